@@ -1,0 +1,10 @@
+namespace Orvix.Engine;
+
+/// <summary>Where a host gets its input from: the window, or a script.</summary>
+public interface IInputSource
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Writes what has happened since the last frame into <see cref="InputDevices"/>.</summary>
+    void Poll();
+}
