@@ -1,0 +1,40 @@
+using System.IO.Compression;
+
+namespace Quarn;
+
+/// <summary>Turns bytes into shareable text and back: Base64 of a raw DEFLATE stream.</summary>
+public static class ByteCompress
+{
+    /// <summary>The most that a text may inflate to; it comes from strangers, and real ones hold a few kilobytes.</summary>
+    public const int MaxInflatedBytes = 16 << 20;
+
+    // Without this switch the standard inflater takes a stream that stops short for a complete one.
+    static ByteCompress() => AppContext.SetSwitch("System.IO.Compression.UseStrictValidation", true);
+
+    public static string CompressToAsciiString(byte[] data)
+    {
+        using var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, CompressionLevel.Optimal))
+            deflater.Write(data, 0, data.Length);
+
+        // For no input the standard deflater writes nothing, where other readers expect an empty final block.
+        byte[] bytes = packed.ToArray();
+        return Convert.ToBase64String(bytes.Length == 0 ? [0x03, 0x00] : bytes);
+    }
+
+    public static byte[] DecompressFromAsciiString(string asciiString)
+    {
+        using var inflater = new DeflateStream(new MemoryStream(Convert.FromBase64String(asciiString)), CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        Span<byte> chunk = stackalloc byte[8192];
+        for (int count = inflater.Read(chunk); count > 0; count = inflater.Read(chunk))
+        {
+            if (plain.Length + count > MaxInflatedBytes)
+                throw new InvalidDataException($"compressed text inflates to more than {MaxInflatedBytes} bytes");
+
+            plain.Write(chunk[..count]);
+        }
+
+        return plain.ToArray();
+    }
+}

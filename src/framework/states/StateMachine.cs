@@ -1,0 +1,203 @@
+namespace Quarn;
+
+/// <summary>Named states and the transitions between them; one run fires at most one transition.</summary>
+public class StateMachine(string name)
+{
+    private readonly StableDictionary<string, State> states = new();
+    private readonly List<StateTransition> allTrans = [];
+    private readonly StableDictionary<string, List<StateTransition>> trans = new();
+    private bool running;
+
+    public string Name { get; } = name;
+
+    public string StartState { get; set; }
+
+    /// <summary>The name of the current state; null before the first run.</summary>
+    public string CurrentState { get; private set; }
+
+    public State this[string stateName] => states[stateName];
+
+    public State NewState(string stateName) => states[stateName] = new State(stateName);
+
+    public StateMachine SetDefaultState(string stateName)
+    {
+        states[stateName].IsDefault = true;
+        return this;
+    }
+
+    public StateTransition Trans()
+    {
+        var transition = new StateTransition();
+        allTrans.Add(transition);
+        return transition;
+    }
+
+    public virtual void Start()
+    {
+        trans.Clear();
+        ExpandSharedSources();
+        IndexTransitions();
+        ChooseStartState();
+        running = true;
+    }
+
+    public virtual void Destroy()
+    {
+        running = false;
+        allTrans.Clear();
+        CurrentState = null;
+    }
+
+    public virtual void Pause() => running = false;
+
+    public virtual void Resume() => running = true;
+
+    /// <summary>Advances by <paramref name="te"/> seconds and tells whether a transition fired.</summary>
+    public virtual bool Run(float te)
+    {
+        if (!running)
+            return false;
+
+        if (CurrentState == null)
+        {
+            CurrentState = StartState;
+            states[CurrentState].RunIn?.Invoke(null);
+        }
+
+        if (CheckTransitions(te))
+            return true;
+
+        if (running)
+        {
+            State state = states[CurrentState];
+            state.DoRun?.Invoke(state, te);
+        }
+
+        return false;
+    }
+
+    public virtual void Run2Stable(float te)
+    {
+        while (Run(te))
+        {
+        }
+    }
+
+    public virtual StateMachine Clone(string newName)
+    {
+        var copy = new StateMachine(newName);
+        CopyTo(copy);
+        return StartState == null ? copy : copy.SetDefaultState(StartState);
+    }
+
+    public virtual void LogAllStates(Action<string> logger)
+    {
+        foreach (State state in states.ValueArray)
+        {
+            Action<State> runIn = state.RunIn;
+            state.RunIn = entered =>
+            {
+                logger(entered == null ? "null " : " => " + entered.Name);
+                runIn?.Invoke(entered);
+            };
+        }
+    }
+
+    public virtual void MergeWith(StateMachine sm) => sm.CopyTo(this);
+
+    private void CopyTo(StateMachine target)
+    {
+        foreach (State state in states.ValueArray)
+        {
+            if (target.states.ContainsKey(state.Name))
+                throw new Exception("state " + state.Name + " already exists");
+
+            target.NewState(state.Name).Run(state.DoRun).OnRunIn(state.RunIn).OnRunOut(state.RunOut);
+        }
+
+        target.allTrans.AddRange(allTrans.ConvertAll(transition => transition.Copy()));
+    }
+
+    // The expanded transitions go behind all the others, which lowers their priority.
+    private void ExpandSharedSources()
+    {
+        foreach (StateTransition shared in allTrans.FindAll(transition => transition.FromState?.Contains('|') == true))
+        {
+            foreach (string source in shared.FromState.Split('|', StringSplitOptions.RemoveEmptyEntries))
+                allTrans.Add(shared.Copy().From(source));
+
+            allTrans.Remove(shared);
+        }
+    }
+
+    private void IndexTransitions()
+    {
+        foreach (StateTransition transition in allTrans)
+        {
+            if (states[transition.FromState] == null || states[transition.ToState] == null)
+            {
+                throw new Exception(
+                    "invalid state transition: " + (transition.FromState ?? "null") + " => " + (transition.ToState ?? "null"));
+            }
+
+            (trans[transition.FromState] ??= []).Add(transition);
+        }
+    }
+
+    private void ChooseStartState()
+    {
+        foreach (State state in states.ValueArray)
+        {
+            if (!state.IsDefault)
+                continue;
+
+            if (StartState != null)
+                states[StartState].IsDefault = false;
+
+            StartState = state.Name;
+        }
+
+        if (StartState == null)
+            throw new Exception("StartState is null since it's not set or the StateMachine has been destroyed.");
+    }
+
+    // Any action may pause or destroy the machine, hence the checks after each.
+    private bool CheckTransitions(float te)
+    {
+        List<StateTransition> candidates = trans[CurrentState];
+        if (candidates == null)
+            return false;
+
+        foreach (StateTransition transition in candidates)
+        {
+            transition.RunTime?.Invoke(te);
+            if (!running)
+                return false;
+
+            State state = states[CurrentState];
+            if (transition.TransitionCondition?.Invoke(state) == true)
+            {
+                Fire(state, transition.ToState);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Fire(State from, string to)
+    {
+        from.RunOut?.Invoke();
+        if (!running)
+            return;
+
+        CurrentState = to;
+        State entered = states[to];
+        entered.RunIn?.Invoke(entered);
+        if (!running || trans[to] is not { } exits)
+            return;
+
+        foreach (StateTransition exit in exits)
+            exit.Reset?.Invoke();
+    }
+}
