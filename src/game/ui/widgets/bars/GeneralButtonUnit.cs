@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>The body of a hint.</summary>
+public abstract class GeneralButtonUnit : Behaviour;

@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>The hint bar in the lower right corner.</summary>
+public sealed class GeneralRightButtonSet : GeneralButtonSet;
