@@ -1,0 +1,61 @@
+namespace Orvix.Engine;
+
+/// <summary>One run of the engine, from a clean state to the quit. There is one at a time.</summary>
+public sealed partial class Host : IDisposable
+{
+    private bool m_Closed;
+
+    public Host(HostOptions options)
+    {
+        Log.Reset(options.LogOutput);
+        App.Reset(options);
+        Preferences.Load();
+        Locale.Reset();
+        Time.Reset();
+        Scatter.Reset(options.Seed);
+        Assets.Reset(options.Content);
+        ScriptTypes.Reset(options.Assemblies);
+        PhysicsLayers.Load();
+        Scenes.Reset();
+        FrameHooks.Reset();
+        Routines.Reset();
+        DelayedCalls.Reset();
+        Tween.Reset();
+    }
+
+    /// <summary>Runs one frame that covers that many seconds.</summary>
+    public void Step(float seconds)
+    {
+        Time.BeginFrame(seconds);
+        Scenes.FinishPendingLoad();
+        Assets.CompleteRequests();
+
+        while (Time.TakeFixedStep())
+        {
+            FrameHooks.Run(Hook.FixedStep);
+        }
+
+        FrameHooks.Run(Hook.Frame);
+        Routines.Run(endOfFrame: false);
+        DelayedCalls.Run();
+
+        Tween.AdvanceAll();
+        FrameHooks.Run(Hook.LateFrame);
+
+        Routines.Run(endOfFrame: true);
+        Scenes.DestroyDoomed();
+    }
+
+    public void SetFocus(bool hasFocus) => Scenes.CallAll(hasFocus ? Hook.FocusGained : Hook.FocusLost);
+
+    /// <summary>The orderly quit: every running behaviour hears of it, and then the preferences are written.</summary>
+    public void Dispose()
+    {
+        if (m_Closed)
+            return;
+
+        m_Closed = true;
+        Scenes.CallAll(Hook.Quit);
+        Preferences.Save();
+    }
+}

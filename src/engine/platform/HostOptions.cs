@@ -1,0 +1,30 @@
+using System.Reflection;
+
+namespace Orvix.Engine;
+
+/// <summary>Everything that a run depends on besides its frame times and its input.</summary>
+public sealed partial record HostOptions
+{
+    public required ContentSet Content { get; init; }
+
+    public required string DataFolder { get; init; }
+
+    public string? CacheFolder { get; init; }
+
+    /// <summary>Where the behaviours that templates name are looked for, besides the engine.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>Null for a different run every time.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Null to ask the system.</summary>
+    public string? SystemLanguage { get; init; }
+
+    /// <summary>Where warnings and errors are printed; null for nowhere.</summary>
+    public TextWriter? LogOutput { get; init; } = Console.Error;
+
+    /// <summary>Null for the system's browser.</summary>
+    public Action<Uri>? LinkOpener { get; init; }
+}

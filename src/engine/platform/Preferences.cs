@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Orvix.Engine;
+
+/// <summary>A small store of values by name, written to the data folder at quit.</summary>
+public static class Preferences
+{
+    private static Dictionary<string, string> s_Values = [];
+    private static bool s_Changed;
+
+    private static string FilePath => Path.Combine(App.PersistentPath, "preferences.json");
+
+    public static bool HasKey(string key) => s_Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => s_Values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        s_Values[key] = value;
+        s_Changed = true;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Save()
+    {
+        if (!s_Changed)
+            return;
+
+        try
+        {
+            string draft = FilePath + ".tmp";
+            File.WriteAllText(draft, JsonSerializer.Serialize(s_Values));
+            File.Move(draft, FilePath, overwrite: true);
+            s_Changed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot write {FilePath}: {exception.Message}");
+        }
+    }
+
+    internal static void Load()
+    {
+        (s_Values, s_Changed) = ([], false);
+        try
+        {
+            if (File.Exists(FilePath))
+                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"cannot read {FilePath}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Orvix.Engine;
+
+/// <summary>Runs a host frame by frame for a test or a tool, and throws at the first alarm that was not expected.</summary>
+public partial class HostDriver : IDisposable
+{
+    private readonly List<(string Text, string StackTrace)> m_Alarms = [];
+    private readonly string? m_TemporaryFolder;
+
+    public HostDriver(HostOptions options)
+    {
+        Host = new Host(options with { LogOutput = null, Seed = options.Seed ?? 1, SystemLanguage = options.SystemLanguage ?? "en-US" });
+        Log.Received += Record;
+    }
+
+    /// <summary>A host over the given content, with a data folder that goes away with it.</summary>
+    public HostDriver(ContentSet content, params System.Reflection.Assembly[] assemblies)
+        : this(new HostOptions { Content = content, DataFolder = Directory.CreateTempSubdirectory("orvix-").FullName, Assemblies = assemblies })
+    {
+        m_TemporaryFolder = App.PersistentPath;
+    }
+
+    public Host Host { get; }
+
+    public float FrameSeconds { get; set; } = 1f / 60f;
+
+    /// <summary>Every line logged so far, of any level.</summary>
+    public List<string> LogLines { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(FrameSeconds);
+            ThrowOnAlarm();
+        }
+    }
+
+    public void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameSeconds));
+
+    /// <summary>Steps until the condition holds, for at most that many seconds of game time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = 30f,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (double end = Time.Real + seconds; !condition(); Step())
+        {
+            if (Time.Real > end)
+                throw new TimeoutException($"waited {seconds} s for {what}");
+        }
+    }
+
+    /// <summary>Runs the action, which must raise an alarm that contains the text; such alarms are then forgiven.</summary>
+    /// <returns>The first such alarm.</returns>
+    public string ExpectError(string text, Action action)
+    {
+        string? heard = null;
+        void Forgive(string line, string stackTrace, LogLevel level)
+        {
+            if (level < LogLevel.Error || !line.Contains(text, StringComparison.Ordinal))
+                return;
+
+            heard ??= line;
+            m_Alarms.RemoveAt(m_Alarms.Count - 1);
+        }
+
+        Log.Received += Forgive;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.Received -= Forgive;
+        }
+
+        ThrowOnAlarm();
+        return heard ?? throw new InvalidOperationException($"no error containing \"{text}\" was logged");
+    }
+
+    public void ThrowOnAlarm()
+    {
+        if (m_Alarms.Count == 0)
+            return;
+
+        string report = string.Join('\n', m_Alarms.Select(alarm => alarm.Text).Distinct().Take(10)) + '\n' + m_Alarms[0].StackTrace;
+        m_Alarms.Clear();
+        throw new InvalidOperationException($"an error was logged in frame {Time.FrameCount}: {report}");
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        if (m_TemporaryFolder != null && Directory.Exists(m_TemporaryFolder))
+            Directory.Delete(m_TemporaryFolder, recursive: true);
+        ThrowOnAlarm();
+    }
+
+    private void Record(string text, string stackTrace, LogLevel level)
+    {
+        LogLines.Add(text);
+        if (level >= LogLevel.Error)
+            m_Alarms.Add((text, stackTrace));
+    }
+}

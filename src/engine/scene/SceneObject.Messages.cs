@@ -1,0 +1,67 @@
+namespace Orvix.Engine;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Calls the method of that name on each behaviour of this object that has one. A hidden object hears nothing.</summary>
+    /// <param name="required">Log an error when nothing has it.</param>
+    public void Send(string method, object? argument = null, bool required = false) =>
+        CheckHeard(Deliver(method, argument), required, method);
+
+    /// <summary>Sends to this object and then to each ancestor.</summary>
+    public void SendUp(string method, object? argument = null, bool required = false)
+    {
+        bool heard = false;
+        for (SceneObject? node = this; node != null; node = node.Parent)
+            heard |= node.Deliver(method, argument);
+        CheckHeard(heard, required, method);
+    }
+
+    /// <summary>Sends to this object and then to its descendants.</summary>
+    public void Broadcast(string method, object? argument = null, bool required = false) =>
+        CheckHeard(DeliverDown(method, argument), required, method);
+
+    /// <summary>Runs the activation hook of the scripts in this tree once more, for an object that is reused without being hidden.</summary>
+    public void BroadcastActivated()
+    {
+        using var behaviours = ScratchList<Behaviour>.Rent();
+        GetAllInChildren(behaviours.Items);
+        foreach (Behaviour behaviour in behaviours.Items)
+        {
+            if (behaviour.IsRunning && !behaviour.Traits.IsEnginePart)
+                behaviour.Call(Hook.Activated);
+        }
+    }
+
+    private bool Deliver(string method, object? argument)
+    {
+        if (!ActiveInHierarchy)
+            return false;
+
+        bool heard = false;
+        for (int i = 0; i < m_Behaviours.Count; i++)
+        {
+            Behaviour behaviour = m_Behaviours[i];
+            if (!behaviour.Traits.IsEnginePart && behaviour.Traits.FindMessage(method, argument != null) is MessageMethod target)
+            {
+                target.Call(behaviour, argument);
+                heard = true;
+            }
+        }
+
+        return heard;
+    }
+
+    private bool DeliverDown(string method, object? argument)
+    {
+        bool heard = Deliver(method, argument);
+        for (int i = 0; i < m_Children.Count; i++)
+            heard |= m_Children[i].DeliverDown(method, argument);
+        return heard;
+    }
+
+    private void CheckHeard(bool heard, bool required, string method)
+    {
+        if (required && !heard && ActiveInHierarchy)
+            Log.Error($"message {method} from {Path} has no receiver");
+    }
+}
