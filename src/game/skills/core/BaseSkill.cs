@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>The root class of every skill.</summary>
+public class BaseSkill;

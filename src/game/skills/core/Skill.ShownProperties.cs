@@ -1,0 +1,65 @@
+namespace Orvix;
+
+// The numbers that the info panels list. They stand still during a level, so that buffs do not show in them.
+public partial class Skill
+{
+    /// <summary>Ordered by the layer of their rows.</summary>
+    public readonly List<SkillProperty> ShowProperties = [];
+
+    private string curCheckId;
+
+    private static bool InLevel => GameCore.I?.Get<LevelManager>()?.m_CurrentLevel != null;
+
+    public void SetShowPropertie(string id, float v)
+    {
+        if (this is not SkillNode { FactoryCreating: true } && InLevel)
+            return;
+
+        if (FindShowProperty(id) is { } shown)
+        {
+            shown.Value = v;
+            return;
+        }
+
+        CsvSkillProperty row = CsvManager.Instance.GetCsvSkillProperty(id);
+        if (row == null || (v == 0 && !row.show_zero))
+            return;
+
+        int index = 0;
+        while (index < ShowProperties.Count && ShowProperties[index].Csv.layer < row.layer)
+            index++;
+        ShowProperties.Insert(index, new SkillProperty { ID = id, Csv = row, Value = v });
+    }
+
+    public void RemoveShowProperty(string id)
+    {
+        curCheckId = id;
+        ShowProperties.RemoveAll(IsPropertyIdFit);
+    }
+
+    public void SetPropertyDecay(string id, float v)
+    {
+        if (InLevel)
+            return;
+
+        if (FindShowProperty(id) is { } shown)
+            shown.Decay = v;
+        else
+            Log.Error("miss SkillProperty id = " + id + ",at SetPropertyDecay");
+    }
+
+    /// <summary>The shown property of that id, or null.</summary>
+    public SkillProperty FindShowProperty(string id)
+    {
+        curCheckId = id;
+        foreach (SkillProperty property in ShowProperties)
+        {
+            if (IsPropertyIdFit(property))
+                return property;
+        }
+
+        return null;
+    }
+
+    private bool IsPropertyIdFit(SkillProperty p) => p.ID == curCheckId;
+}

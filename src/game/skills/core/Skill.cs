@@ -1,0 +1,201 @@
+namespace Orvix;
+
+/// <summary>Anything that acts in a battle for an actor: a set of property components behind one on/off switch.</summary>
+public partial class Skill : BaseSkill, ITimeTask
+{
+    /// <summary>Owns the components that belong to no real skill.</summary>
+    public static Skill EmptySkill = new();
+
+    public int ID;
+    public string UID;
+    public string SkillAniName;
+    public bool LoopFire;
+    public int randomSeed;
+    public SRandom SR;
+
+    public readonly List<PropertyComponent> Components = [];
+
+    /// <summary>Components lent by another organ; they win every look-up but keep their own skill.</summary>
+    public readonly List<PropertyComponent> OverridedComponents = [];
+
+    public ProbabilityComponent ProbabilityComponent;
+    public CritProbabilityComponent CritProbability;
+    public CapacityComponent CapacityComponent;
+    public float SkillEfficacy;
+
+    static Skill() => Statics.Join(() => EmptySkill = new Skill());
+
+    public bool Effect { get; private set; }
+
+    public ProbabilityComponent GetProbabilityComponent => ProbabilityComponent;
+
+    public CritProbabilityComponent GetCritProbabilityComponent => CritProbability;
+
+    /// <summary>The actor that carries this skill; null for buffs, genes and traps.</summary>
+    public Actor ReleaseActor => this switch
+    {
+        SkillNode node => node.Owner,
+        BossSkill bossSkill => bossSkill.BossObj?.Actor,
+        ActorSkill actorSkill => actorSkill.Owner,
+        _ => null,
+    };
+
+    public void AddComponent(PropertyComponent component)
+    {
+        foreach (PropertyComponent held in Components)
+        {
+            if (held.GetType() == component.GetType())
+            {
+                Log.Info($"this {this} add repeate component {component}");
+                return;
+            }
+        }
+
+        Components.Add(component);
+        component.OnCreateAtSkill(this);
+        PointShortcutAt(component);
+    }
+
+    public void RemoveComponent(PropertyComponent component)
+    {
+        component.DetachSkill();
+        Components.Remove(component);
+    }
+
+    public void AddOverrideComponent(PropertyComponent component)
+    {
+        if (OverridedComponents.Contains(component))
+            return;
+
+        OverridedComponents.Add(component);
+        PointShortcutAt(component);
+    }
+
+    public void RemoveOverrideComponent(PropertyComponent component)
+    {
+        if (!OverridedComponents.Remove(component))
+            return;
+
+        if (component == ProbabilityComponent)
+            ProbabilityComponent = GetComponent<ProbabilityComponent>();
+        if (component == CritProbability)
+            CritProbability = GetComponent<CritProbabilityComponent>();
+    }
+
+    public void DetachAllComponents()
+    {
+        for (int i = 0; i < Components.Count; i++)
+            Components[i].DetachSkill();
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        foreach (PropertyComponent component in OverridedComponents)
+        {
+            if (component is T lent)
+                return lent;
+        }
+
+        foreach (PropertyComponent component in Components)
+        {
+            if (component is T own)
+                return own;
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>();
+        return component != null;
+    }
+
+    public bool CheckProbability() => ProbabilityComponent == null || ProbabilityComponent.CheckEffect();
+
+    public bool CheckCirt(int addValue, Actor target) => CritProbability != null && CritProbability.CheckEffect(addValue, target);
+
+    public void SetEffect(bool effect)
+    {
+        if (effect == Effect)
+        {
+            Log.Info($"---- repeate SetEffect {effect} {ID} {GetHashCode()}   当前时间{GameDriver.I.FrameCount}");
+            return;
+        }
+
+        Effect = effect;
+        if (effect)
+            SkillEffect();
+        else
+            SkillUnEffect();
+
+        for (int i = 0; i < Components.Count; i++)
+        {
+            if (effect)
+                Components[i].Effect();
+            else
+                Components[i].UnEffect();
+        }
+    }
+
+    public virtual void SkillEffect()
+    {
+        EventHub.I.OnSkillEarlyWarningLogic += OnSkillEarlyWarningLogic;
+        EventHub.I.NotifySkillEffect(this);
+    }
+
+    public virtual void SkillUnEffect()
+    {
+        EventHub.I.OnSkillEarlyWarningLogic -= OnSkillEarlyWarningLogic;
+        EventHub.I.NotifySkillUnEffect(this);
+        OnRemoveTask();
+    }
+
+    public virtual void OnSkillEarlyWarningLogic(Actor atker, Skill s, Actor target, bool useWorldPos)
+    {
+        if (s != this)
+            return;
+
+        if (TryGetComponent(out SkillRangeWaringComponent telegraph))
+            telegraph.CalSkillRange(atker, target).UseWorldPos = useWorldPos;
+        else
+            Log.Error("not have skill provide skillwarning data at " + s);
+    }
+
+    /// <summary>Returns the skill to the state of a new one. Its owner has already detached the components.</summary>
+    public virtual void OnRelease()
+    {
+        ID = 0;
+        UID = null;
+        SkillAniName = null;
+        SR = null;
+        LoopFire = false;
+        randomSeed = 0;
+
+        foreach (PropertyComponent component in Components)
+            component.ReleaseToPool();
+        Components.Clear();
+        OverridedComponents.Clear();
+        ProbabilityComponent = null;
+        CritProbability = null;
+        CapacityComponent = null;
+        SkillEfficacy = 0;
+        Effect = false;
+
+        ResetAffixSettings();
+        curCheckId = null;
+        ShowProperties.Clear();
+        skillTaskDic.Clear();
+        TaskIds.Clear();
+    }
+
+    public override string ToString() => $"skill, id ={ID},uid = {UID},effect ={Effect}";
+
+    private void PointShortcutAt(PropertyComponent component)
+    {
+        if (component is ProbabilityComponent probability)
+            ProbabilityComponent = probability;
+        else if (component is CritProbabilityComponent crit)
+            CritProbability = crit;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Orvix;
+
+// The links upwards, and everything that follows from changing them.
+public partial class SkillNode
+{
+    /// <summary>0 for a brain, 1 for an organ in a brain's slot, and so on.</summary>
+    public int DeepFormBrain = NoBrainDepth;
+
+    internal SkillNode parentNode;
+    internal BrainNode connectedBrainNode;
+
+    public SkillNode ParentNode
+    {
+        get => parentNode;
+        set
+        {
+            if (value == parentNode)
+                return;
+
+            SkillNode previous = parentNode;
+            parentNode = value;
+            LinkTreeTo(value as BrainNode ?? value?.connectedBrainNode);
+
+            (value ?? previous).GetComponent<DamageEffectComponent>()?.OnDamageEffectComponentRefresh(true);
+            GetComponent<DamageEffectComponent>()?.OnDamageEffectComponentRefresh(true);
+            if (parentNode == null)
+                GetComponent<DamageComponent>()?.OnDamageComponentRefresh();
+        }
+    }
+
+    /// <summary>The brain at the root of the tree; null for a detached organ and for a brain itself.</summary>
+    public BrainNode ConnectedBrainNode
+    {
+        get => connectedBrainNode;
+        set
+        {
+            if (value == connectedBrainNode)
+                return;
+
+            if (value != null)
+                JoinBrain(value);
+            else
+                LeaveBrain();
+        }
+    }
+
+    public virtual void AttachParentNode(SkillNode parent)
+    {
+        ParentNode = parent;
+        CalAbnormalReason();
+    }
+
+    public virtual void DetachFromParentNode(SkillNode parent) => ParentNode = null;
+
+    private void LinkTreeTo(BrainNode brain)
+    {
+        ConnectedBrainNode = brain;
+        for (int i = 0; i < ChildNodes.Count; i++)
+        {
+            if (!ChildNodes[i].IsEmpty())
+                ChildNodes[i].LinkTreeTo(brain);
+        }
+    }
+
+    private void JoinBrain(BrainNode brain)
+    {
+        connectedBrainNode = brain;
+        DeepFormBrain = parentNode.DeepFormBrain + 1;
+        brain.ConnectChildNode(this);
+        CalAbnormalReason();
+        EventHub.I.NotifyOnConnectToBrain(this, brain);
+        onAfterConnectedToBrain?.Invoke();
+    }
+
+    private void LeaveBrain()
+    {
+        // Listeners still need the link, so it is cut last.
+        BrainNode brain = connectedBrainNode;
+        DeepFormBrain = NoBrainDepth;
+        brain.DisConnectChildNode(this);
+        AbnormalEffectReason.Clear();
+        EventHub.I.NotifyOnDisconnectFormBrain(this, brain);
+        onBeforeDisconnectFromBrain?.Invoke();
+        connectedBrainNode = null;
+        onAfterDisconnectedFromBrain?.Invoke(brain);
+    }
+}

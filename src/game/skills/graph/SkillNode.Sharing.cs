@@ -1,0 +1,39 @@
+namespace Orvix;
+
+// Affixes can make the organs below this one borrow the best attack speed or critical chance among them.
+public partial class SkillNode
+{
+    public bool shareChildHighestAttackSpeedNode;
+
+    /// <summary>The organ whose interval the timers of this organ's children and grandchildren follow.</summary>
+    public SkillNode sharedHighestAttackSpeedNode;
+
+    /// <summary>The organ whose critical chance this organ's grandchildren may use.</summary>
+    public SkillNode sharedHighestCritPercentNode;
+
+    public virtual void OnAtkIntervalChanged()
+    {
+        if (shareChildHighestAttackSpeedNode)
+            RefreshHighestAttackSpeedNode();
+        parentNode?.OnAtkIntervalChanged();
+    }
+
+    public virtual void RefreshHighestAttackSpeedNode()
+    {
+        AtkSpeedComponentBase fastest = null;
+        foreach (SkillNode child in ChildNodes)
+        {
+            if (child?.GetComponent<AtkSpeedComponentBase>() is { } timer && (fastest == null || timer.atkInterval < fastest.atkInterval))
+                fastest = timer;
+        }
+
+        sharedHighestAttackSpeedNode = fastest?.SkillNode;
+    }
+
+    internal void ClearSharing()
+    {
+        shareChildHighestAttackSpeedNode = false;
+        sharedHighestAttackSpeedNode = null;
+        sharedHighestCritPercentNode = null;
+    }
+}

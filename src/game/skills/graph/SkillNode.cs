@@ -1,0 +1,197 @@
+namespace Orvix;
+
+/// <summary>An organ: a skill with slots for further organs. Triggers and effectors alternate down a tree.</summary>
+public partial class SkillNode : Skill
+{
+    /// <summary>The depth of an organ that hangs under no brain.</summary>
+    public const int NoBrainDepth = int.MaxValue;
+
+    protected const int PoolCapacity = 256;
+
+    public static readonly ItemPool<SkillNode> Pool =
+        new(() => new SkillNode(), onRelease: node => node.OnRelease(), capacity: PoolCapacity);
+
+    public Actor Owner;
+    public Actor LastOwner;
+
+    /// <summary>Potions that the organ can still take.</summary>
+    public int Durability;
+
+    public bool IsRecent;
+    public bool IsProtected;
+
+    /// <summary>The organ shows on the player's body.</summary>
+    public bool usedInUiShow;
+
+    public bool FactoryCreating;
+    public SkillBigNodeType SkillBigNodeType;
+    public EnumNodeType NodeType;
+
+    /// <summary>The gene that rewards brains of all-different organs applies to this node.</summary>
+    public bool OrganGeneEffect;
+
+    public CsvSkillNode Csv;
+
+    /// <summary>This organ's bit in the interface masks.</summary>
+    public int NodeTypeBitOperation;
+
+    /// <summary>Mask of the kinds that this organ's slots accept.</summary>
+    public int BackConnectType;
+
+    public readonly List<int> BackConnectTypes = [];
+
+    /// <summary>Mask of the kinds whose slots accept this organ.</summary>
+    public int FrontConnectType;
+
+    public readonly List<int> FrontConnectTypes = [];
+
+    /// <summary>The organ's children lend nothing to the entities that it creates.</summary>
+    public bool BeamChildNoEffect;
+
+    public SkillNode CloneBy;
+
+    static SkillNode() => Statics.Join(Pool.Clear);
+
+    public CsvSkillNode CsvSkillNode => Csv;
+
+    public SkillNodeRarity Rarity => (SkillNodeRarity)Csv.Rarity;
+
+    /// <summary>What the organ costs its brain, within the bounds that the player's genes set.</summary>
+    public int Capacity
+    {
+        get
+        {
+            if (CapacityComponent == null)
+                return 0;
+
+            int capacity = CapacityComponent.Capacity;
+            if (Owner is not Player player || player.MinOrganCapacity == -1 || player.MaxOrganCapacity == -1)
+                return capacity;
+
+            return capacity < player.MinOrganCapacity ? player.MinOrganCapacity : Math.Min(capacity, player.MaxOrganCapacity);
+        }
+    }
+
+    public void SetCsv(CsvSkillNode csv, SRandom srand, string uid)
+    {
+        Csv = csv;
+        ID = csv.id;
+        UID = uid;
+        NodeTypeBitOperation = 1 << (int)csv.node_type;
+        randomSeed = srand.Next();
+        SkillBigNodeType = csv.node_big_type;
+        NodeType = csv.node_type;
+        SR = new SRandom(randomSeed);
+        SetCsvData_Internal(csv, SR);
+    }
+
+    public void SetBackConnect()
+    {
+        BackConnectType = 0;
+        BackConnectTypes.Clear();
+        foreach (int kind in CsvManager.Instance.GetCsvBackInterface((int)Csv.node_type).back)
+        {
+            BackConnectType += 1 << kind;
+            BackConnectTypes.Add(kind);
+        }
+
+        FrontConnectType = 0;
+        FrontConnectTypes.Clear();
+        foreach (CsvBackInterface row in CsvManager.Instance.GetCsvBackInterfaces().Values)
+        {
+            if (Array.IndexOf(row.back, (int)NodeType) < 0)
+                continue;
+
+            FrontConnectType += 1 << row.id;
+            FrontConnectTypes.Add(row.id);
+        }
+    }
+
+    /// <summary>The factory's last step.</summary>
+    public virtual void OnCreate()
+    {
+    }
+
+    public void SetOwner(Actor actor)
+    {
+        Owner = actor;
+        if (actor != null)
+            LastOwner = actor;
+    }
+
+    public bool CanEnchant() => Durability > 0;
+
+    /// <summary>Reports that the organ has just acted.</summary>
+    public void NodeTrigger(Actor by) => EventHub.I.NotifySkillNodeTrigger(this, by);
+
+    public bool ExistedInPlan(GameData gd, bool includeChild) =>
+        gd.PlanDatas.Exists(plan => includeChild ? this.AnyInTree(plan.Contains) : plan.Contains(this));
+
+    public bool CheckProtected(bool includeChild) => includeChild ? this.AnyInTree(node => node.IsProtected) : IsProtected;
+
+    /// <summary>A new, unlinked organ of the same row with the same affixes.</summary>
+    public SkillNode Clone()
+    {
+        double? specialValue = SkillAffixSpecials.Count > 0 ? SkillAffixSpecials[0]?.ValueRange : null;
+        SkillNode clone = SkillFactory.I.CreateNewSkillnode(ID, randomSeed, specialValue);
+        for (int slot = 0; slot < SkillAffixes.Count; slot++)
+        {
+            if (SkillAffixes[slot] is { } affix && clone.SkillAffixes[slot] == null)
+                SkillNodeManager.I.AddSkillNodeAffixAtEmptySlot(clone, affix.csv.id, affix.ValueRange, slot);
+        }
+
+        clone.CloneBy = this;
+        return clone;
+    }
+
+    /// <summary>Undoes everything that ties the organ to the game, when it leaves a build or its actor goes.</summary>
+    public void RemoveInsideLogic()
+    {
+        if (!DetachAffixes())
+            return;
+
+        DetachAllComponents();
+        SetOwner(null);
+        sharedHighestCritPercentNode = null;
+        sharedHighestAttackSpeedNode = null;
+    }
+
+    public override void OnRelease()
+    {
+        base.OnRelease();
+        Owner = null;
+        LastOwner = null;
+        AbnormalEffectReason.Clear();
+        Durability = 0;
+        IsRecent = false;
+        IsProtected = false;
+        usedInUiShow = false;
+        FactoryCreating = false;
+        DeepFormBrain = NoBrainDepth;
+        connectedBrainNode = null;
+        parentNode = null;
+        SkillBigNodeType = 0;
+        NodeType = EnumNodeType.None;
+        OrganGeneEffect = false;
+        ChildNodes.Clear();
+        Csv = null;
+        NodeTypeBitOperation = 0;
+        BackConnectType = 0;
+        BackConnectTypes.Clear();
+        FrontConnectType = 0;
+        FrontConnectTypes.Clear();
+        BeamChildNoEffect = false;
+        CloneBy = null;
+        ClearSharing();
+        ReleaseAffixes();
+        DropSubscribers();
+    }
+
+    public override string ToString() => $"{Csv?.DebugName}, id ={ID},uid = {UID},effect ={Effect},owner = {Owner}";
+
+    private void SetCsvData_Internal(CsvSkillNode csv, SRandom sr)
+    {
+        SetMaxChildCount(sr);
+        SetBackConnect();
+    }
+}

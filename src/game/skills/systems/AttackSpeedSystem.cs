@@ -1,0 +1,31 @@
+namespace Orvix;
+
+/// <summary>Advances the timers on entities; each fires at most once a frame and keeps its backlog.</summary>
+public class AttackSpeedSystem : TimeDriveEntityComponentSystem<AtkSpeedComponentBase>
+{
+    protected override void UpdateInside(float dt)
+    {
+        for (int i = 0; i < Components.Count; i++)
+        {
+            AtkSpeedComponentBase timer = Components[i];
+            if (timer.isActived && timer.Skill.Effect && !timer.Pause && !timer.Freeze)
+                Advance(timer, dt);
+        }
+    }
+
+    private static void Advance(AtkSpeedComponentBase timer, float dt)
+    {
+        timer.Count += dt;
+        if (timer.CheckTriggerCondition())
+        {
+            int lease = timer.Lease;
+            timer.TimeDone(timer.Owner.Sender, timer.Owner);
+            if (timer.Lease != lease)
+                return;
+
+            timer.Count -= timer.FinalAtkInterval;
+        }
+
+        timer.RunLoop(dt);
+    }
+}

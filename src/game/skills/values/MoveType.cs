@@ -1,0 +1,9 @@
+namespace Orvix;
+
+/// <summary>The path of a flying entity.</summary>
+public enum MoveType
+{
+    line,
+    spiral,
+    circle,
+}
