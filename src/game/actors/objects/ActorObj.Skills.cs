@@ -1,0 +1,176 @@
+namespace Orvix;
+
+// The three stages of a monster's skill (front, release, back), its telegraph, and the events of its clips.
+public partial class ActorObj
+{
+    public float SkillAniSpeedScale = 1f;
+    public bool showSkillWarningRange;
+    public List<SkillRangeWarning> showingWarning = [];
+
+    private float warningShowLeftTime;
+
+    public bool IsWarningSRsEnabled { get; private set; }
+
+    public string GetReleaseSkillAniName(CsvNPCSkillInfo info) => info.add_skill_affix ? info.ani_name + "_release" : info.ani_name;
+
+    /// <summary>The wind-up, hurried if need be so that the hit does not come later than the warning promises.</summary>
+    public virtual void OnPlayActorSkillFrontAni(Actor actor, Skill s)
+    {
+        if (!IsMine(actor))
+            return;
+
+        actor.CurFireSkill = s;
+        actor.IsSkillState = true;
+        actor.ActorFrontSkill = true;
+        SkillAniSpeedScale = 1f;
+        if (CsvManager.Instance.GetCsvNPCSkillInfo(s.ID) is not { } info)
+        {
+            Log.Error($"没有 NPCSkillInfo 数据，ID:{s.ID}");
+            return;
+        }
+
+        string clip = StageClip(info.fs_ani_name, info, "_fs");
+        float warning = info.warning_time / 1000f;
+        if (info.warning_time > 0)
+        {
+            warningShowLeftTime = 0f;
+            showSkillWarningRange = true;
+            float untilHit = ActorAnimator.GetSkillAniLenth(clip) + ActorAnimator.GetAttackEventTime(GetReleaseSkillAniName(info));
+            if (untilHit > warning)
+                SkillAniSpeedScale = untilHit / warning;
+        }
+
+        AttackWarningEffect(actor, true);
+        ActorAnimator.PlaySkillAni(clip, null, EndFront, SkillAniSpeedScale, warning);
+
+        void EndFront()
+        {
+            actor.ActorFrontSkill = false;
+            AttackWarningEffect(actor, false);
+        }
+    }
+
+    public virtual void OnPlayActorSkillAni(Actor actor, Skill s)
+    {
+        if (IsMine(actor))
+            PlayRelease(actor, CsvManager.Instance.GetCsvNPCSkillInfo(s.ID));
+    }
+
+    public virtual void OnPlayActorSkillBackAni(Actor actor, Skill s)
+    {
+        if (IsMine(actor))
+            PlayBack(actor, CsvManager.Instance.GetCsvNPCSkillInfo(s.ID));
+    }
+
+    /// <summary>Draws the shapes of the telegraph that the skill has just queued.</summary>
+    public void OnSkillEarlyWarning(Actor actor, Skill s)
+    {
+        if (!IsMine(actor) || actor.SkillRangeWarningDic?.GetValueOrDefault(s) is not { Count: > 0 } queue)
+            return;
+
+        SkillRangeWarningData data = queue.Peek();
+        for (int i = 0; i < data.SkillRangeShapeDatas.Length; i++)
+        {
+            SkillRangeWarning warning = ObjectPool<SkillRangeWarning>.I.Get();
+            warning.Show(data, i, this);
+            showingWarning.Add(warning);
+        }
+    }
+
+    /// <summary>Shows or hides the outline that says that an attack is coming.</summary>
+    public void AttackWarningEffect(Actor atker, bool start)
+    {
+        if (atker != Actor || AnimatorOutLine == null)
+            return;
+
+        IsWarningSRsEnabled = start;
+        foreach (SpriteRenderer renderer in ActorOutlineSRList)
+            renderer.Enabled = start;
+        if (start)
+            AnimatorOutLine.SetBool("start_warning", true);
+    }
+
+    /// <summary>The moment of the release clip at which the skill hits.</summary>
+    public virtual void AttackAniInvoke()
+    {
+        if (!IsDead)
+            Actor.SkillDelayFireAction?.Invoke(Actor, this);
+        AttackWarningEffect(Actor, false);
+        ActorAnimator.ResetAniSpeed();
+    }
+
+    public virtual void AddAreaEffectInvoke(string resID) =>
+        EventHub.I.NotifyAddNoLogicAreaEffect(null, BottomTrans.Position, resID, 0f, 1f);
+
+    public virtual void AddAuraEffectInvoke(string resID) =>
+        EventHub.I.NotifyAddNoLogicAreaEffect(this, BottomTrans.Position, resID, 0f, 1f);
+
+    private static string StageClip(string named, CsvNPCSkillInfo info, string suffix) =>
+        string.IsNullOrEmpty(named) ? info.ani_name + suffix : named;
+
+    private void PlayRelease(Actor actor, CsvNPCSkillInfo info)
+    {
+        actor.ActorAtkAni = true;
+        actor.IsSkillState = true;
+        SkillAniSpeedScale = info == null ? 1f : ReleaseSpeed(info);
+        ActorAnimator.PlaySkillAni(
+            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, () => actor.ActorAtkAni = false, SkillAniSpeedScale, 0f);
+
+        // A skill with no wind-up of its own warns during its release.
+        void Begin(bool animated)
+        {
+            if (animated && info != null && ActorAnimator.GetSkillAniLenth(info.ani_name + "_fs") == 0f)
+                AttackWarningEffect(actor, true);
+        }
+    }
+
+    private float ReleaseSpeed(CsvNPCSkillInfo info)
+    {
+        if (info.release_skill_lenth == 0)
+            return 1f;
+
+        float length = ActorAnimator.GetSkillAniLenth(info.ani_name + "_release");
+        if (length == 0f)
+            length = ActorAnimator.GetSkillAniLenth(info.ani_name);
+        return length == 0f ? 1f : length / (info.release_skill_lenth / 1000f);
+    }
+
+    private void PlayBack(Actor actor, CsvNPCSkillInfo info)
+    {
+        actor.ActorBackSkill = true;
+        ActorAnimator.PlaySkillAni(info == null ? "" : StageClip(info.bs_ani_name, info, "_bs"), null, End, 1f, 0f);
+        actor.CurFireSkill = null;
+
+        void End()
+        {
+            actor.ActorBackSkill = false;
+            AttackWarningEffect(actor, false);
+            actor.SkillEnd();
+
+            // The next wind-up may be what cut this stage short, and then it holds the actor now.
+            actor.IsSkillState = actor.ActorFrontSkill;
+            if (actor.ActorFrontSkill)
+                AttackWarningEffect(actor, true);
+        }
+    }
+
+    private void ForgetEndedWarnings()
+    {
+        if (showingWarning.Count > 0)
+            showingWarning.RemoveAll(static warning => !warning.active);
+    }
+
+    private void ShowDueWarning(float deltaTime)
+    {
+        if (!showSkillWarningRange)
+            return;
+
+        warningShowLeftTime -= deltaTime;
+        if (warningShowLeftTime > 0f)
+            return;
+
+        if (!IsDead && Actor.CurFireSkill?.GetComponent<SkillRangeWaringComponent>() != null)
+            EventHub.I.NotifyOnSkillEarlyWarning(Actor, Actor.CurFireSkill, Actor.ChaseTarget, false);
+        showSkillWarningRange = false;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+
+namespace Orvix;
+
+// The lists returned here belong to the cache until the frame or the physics step moves on: read or copy them, never keep
+// or change them. A death earlier in the same frame can leave a released object in one.
+public static partial class MapEx
+{
+    /// <summary>The objects whose centre lies within the circle.</summary>
+    public static List<ActorObj> GetRangeTarget(this MapScene scene, Vector2 pos, float r)
+    {
+        if (TryGetCheckResult(MapCheckType.Range, pos, Vector2.Zero, r, 0f, null, out List<ActorObj> found))
+            return found;
+
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (IsWithin(obj, pos, r))
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>The objects whose body meets the circle.</summary>
+    public static List<ActorObj> GetRangeTargetWithBound(this MapScene scene, Vector2 pos, float r)
+    {
+        if (TryGetCheckResult(MapCheckType.RangeWithBound, pos, Vector2.Zero, r, 0f, null, out List<ActorObj> found))
+            return found;
+
+        SectorPair halves = Sector.Split(pos, Vector2.UnitY, r, 180f);
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (MeetsCircle(obj, pos, r, halves))
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>The objects whose body meets a rectangle that starts at the point and runs along the direction.</summary>
+    public static List<ActorObj> GetRectangleTargetsWithBound(this MapScene scene, Vector2 pos, Vector2 dir, float width, float heigh)
+    {
+        if (TryGetCheckResult(MapCheckType.RectangleWithBound, pos, dir, width, heigh, null, out List<ActorObj> found))
+            return found;
+
+        Rectangle area = new(pos + dir * heigh / 2f, width, heigh, LeftOf(dir), dir);
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (Meets(obj, area))
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>The objects whose body meets a cross centred on the point, each arm <paramref name="height"/> long.</summary>
+    public static List<ActorObj> GetCrossTargetsWithBound(this MapScene scene, Vector2 pos, Vector2 dir, float width, float height)
+    {
+        if (TryGetCheckResult(MapCheckType.CrossWithBound, pos, dir, width, height, null, out List<ActorObj> found))
+            return found;
+
+        Rectangle along = new(pos, width, 2f * height, LeftOf(dir), dir);
+        Rectangle across = new(pos, width, 2f * height, dir, LeftOf(dir));
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (Meets(obj, along) || Meets(obj, across))
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>The objects whose body meets a sector of half angle <paramref name="ha"/> degrees.</summary>
+    public static List<ActorObj> GetActorsInSectorWithBound(this MapScene scene, Vector2 so, float r, float ha, Vector2 dir)
+    {
+        if (TryGetCheckResult(MapCheckType.SectorWithBound, so, dir, r, ha, null, out List<ActorObj> found))
+            return found;
+
+        // The overlap test needs a convex shape, so a sector wider than a half disc is tested as two.
+        Sector whole = new(so, dir, r, ha);
+        SectorPair halves = Sector.Split(so, dir, r, ha);
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (ha <= 90f ? Meets(obj, whole) : Meets(obj, halves.sector1) || Meets(obj, halves.sector2))
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>The objects in the player's sight that the filter accepts; nobody without a filter.</summary>
+    public static List<ActorObj> GetTargetsInSight(this MapScene scene, Func<ActorObj, bool> filter)
+    {
+        Vector2 eye = Player.I?.ActorData.Pos ?? Vector2.Zero;
+        if (TryGetCheckResult(MapCheckType.Sight, eye, Vector2.Zero, 0f, 0f, filter, out List<ActorObj> found) || filter == null)
+            return found;
+
+        foreach (ActorObj obj in scene.ActorObjs)
+        {
+            if (filter(obj) && obj.Actor.CheckActorInPlayerSight())
+                found.Add(obj);
+        }
+
+        return found;
+    }
+
+    /// <summary>Finds the answer to a like query of this frame and step, or stores an empty list for the caller to fill.</summary>
+    public static bool TryGetCheckResult(
+        MapCheckType checkType, Vector2 pos, Vector2 dir, float param1, float param2, Delegate filter, out List<ActorObj> result)
+    {
+        updater ??= GameDriver.I.SceneObject.Add<MapExUpdater>();
+        foreach (ref readonly MapCheckResult entry in CollectionsMarshal.AsSpan(updater.checkResultList))
+        {
+            if (entry.type == checkType
+                && Vector2.Distance(entry.position, pos) <= CheckTolerance
+                && Vector2.Distance(entry.direction, dir) <= CheckTolerance
+                && MathF.Abs(entry.param1 - param1) <= CheckTolerance
+                && MathF.Abs(entry.param2 - param2) <= CheckTolerance
+                && entry.filter == filter
+                && MapExUpdater.IsCurrent(entry))
+            {
+                result = entry.actorObjsResult;
+                return true;
+            }
+        }
+
+        result = TakeOutActorObjList();
+        updater.checkResultList.Add(
+            new MapCheckResult(checkType, pos, dir, param1, param2, filter, Time.FrameCount, MapExUpdater.FixedFrameCount, result));
+        return false;
+    }
+
+    private static Vector2 LeftOf(Vector2 dir) => new(-dir.Y, dir.X);
+
+    private static bool MeetsCircle(ActorObj obj, Vector2 pos, float r, in SectorPair halves)
+    {
+        if (obj.Polygon != null)
+            return Meets(obj, halves.sector1) || Meets(obj, halves.sector2);
+        if (obj.Rectangle is not { } box)
+            return Vector2.DistanceSquared(obj.GetPos(), pos) < r * r;
+
+        Vector2 half = new(box.W / 2f, box.H / 2f);
+        return Vector2.DistanceSquared(Vector2.Clamp(pos, box.Center - half, box.Center + half), pos) <= r * r;
+    }
+
+    private static bool Meets(ActorObj obj, in Rectangle area) => obj.Rectangle is { } box
+        ? GeometryExtension.RectangleIntersectRectangle(area, box)
+        : obj.Polygon != null && GeometryExtension.RectangleIntersectPolygon(area, obj.Polygon);
+
+    private static bool Meets(ActorObj obj, in Sector sector) => obj.Rectangle is { } box
+        ? GeometryExtension.SectorIntersectRectangle(sector, box)
+        : obj.Polygon != null && GeometryExtension.SectorIntersectPolygon(sector, obj.Polygon);
+}
