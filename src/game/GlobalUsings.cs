@@ -4,3 +4,4 @@ global using Orvix.Engine;
 global using Quarn;
 global using Orvix.OpManagement;
 global using Orvix.UI;
+global using Orvix.Facility;

@@ -1,0 +1,4 @@
+namespace Orvix.Facility;
+
+/// <summary>The zone in which the player is within reach of a facility.</summary>
+public class FacilityActiveArea : TriggerArea;

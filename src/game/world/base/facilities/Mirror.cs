@@ -1,0 +1,4 @@
+namespace Orvix.Facility;
+
+/// <summary>Where the player picks a look.</summary>
+public class Mirror : FacilityObj;

@@ -1,0 +1,4 @@
+namespace Orvix.Facility;
+
+/// <summary>The range lift as it brings the player back up.</summary>
+public class RangeSpecial : SpecialReturnFacility;

@@ -1,0 +1,4 @@
+namespace Orvix.Facility;
+
+/// <summary>The printer that sells organs.</summary>
+public class Shop : FacilityObj;

@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>A zone of an elevator that reacts to the player.</summary>
+public class ElevatorTrigger : TriggerArea;

@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>The zone in which the player may take the elevator.</summary>
+public class EnterElevatorTrigger : ElevatorTrigger;

@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>Marks a place where the elite of an elite level may appear.</summary>
+public class ElitePoint : Behaviour;
