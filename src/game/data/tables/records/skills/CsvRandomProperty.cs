@@ -1,0 +1,7 @@
+namespace Orvix;
+
+/// <summary>Names a property that is rolled.</summary>
+public struct CsvRandomProperty
+{
+    public string name;
+}

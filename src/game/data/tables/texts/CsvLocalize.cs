@@ -1,0 +1,32 @@
+namespace Orvix;
+
+/// <summary>A row of a text table: its texts by entry name.</summary>
+public class CsvLocalize
+{
+    /// <summary>The folder of each language.</summary>
+    public static readonly IReadOnlyDictionary<GameLanguage, string> LanguageDic = new Dictionary<GameLanguage, string>
+    {
+        [GameLanguage.Chinese_Simplified] = "zhs",
+        [GameLanguage.Chinese_Traditional] = "zht",
+        [GameLanguage.English] = "en",
+        [GameLanguage.Germany] = "de",
+        [GameLanguage.Japanese] = "jp",
+        [GameLanguage.Russian] = "ru",
+        [GameLanguage.Spanish] = "es",
+        [GameLanguage.Portuguese] = "pt",
+        [GameLanguage.French] = "fr",
+        [GameLanguage.Korean] = "ko",
+    };
+
+    /// <summary>The language file that the row came from; null once the languages are merged.</summary>
+    public string content_name;
+
+    protected readonly Dictionary<string, string> DataDic = [];
+
+    public Dictionary<string, string> Data => DataDic;
+
+    /// <summary>The name under which a merged row keeps an entry of one language, such as "desc_en".</summary>
+    public static string TransName(string name, GameLanguage lang) => name + "_" + LanguageDic[lang];
+
+    public void AddContent(string k, string v) => DataDic.Add(k, v);
+}
