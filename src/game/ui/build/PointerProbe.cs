@@ -1,0 +1,17 @@
+namespace Orvix.UI;
+
+/// <summary>Asks what lies under a screen point, reusing one list.</summary>
+public sealed class PointerProbe
+{
+    private readonly List<SceneObject> m_Hits = [];
+
+    /// <summary>Everything under the point, topmost first; valid until the next call.</summary>
+    public List<SceneObject> All(Vector2 screenPoint)
+    {
+        m_Hits.Clear();
+        Pointer.HitAll(screenPoint, m_Hits);
+        return m_Hits;
+    }
+
+    public SceneObject First(Vector2 screenPoint) => All(screenPoint).Count > 0 ? m_Hits[0] : null;
+}
