@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>A plain skill: everything comes from its row.</summary>
+public sealed class DigestiveFluidBall : BossSkill;

@@ -1,0 +1,52 @@
+namespace Orvix;
+
+/// <summary>The healing fruit that drops when an actor dies with seeds stuck to it.</summary>
+public sealed class SporeFruit : FieldFruit
+{
+    private const string bornAnimName = "born";
+    private const string idleAnimName = "idle";
+    private const string deathAnimName = "death";
+    private const string skillAnimName = "skill";
+
+    private AffixCreateFruitOnTargetDie effectedAffix;
+
+    public float RecoverPercent => effectedAffix?.RecoverPercent ?? 0;
+
+    public float Duration => effectedAffix?.Duration ?? 0;
+
+    public override void Init(Skill createSkill)
+    {
+        base.Init(createSkill);
+        effectedAffix = (createSkill as SkillNode)?.GetAffixElement<AffixCreateFruitOnTargetDie>();
+    }
+
+    public override void ReleaseToPool()
+    {
+        if (active)
+            Pool.I.Release(this);
+    }
+
+    protected override void OnPicked() => ActorManager.I.AddHP(Player.I, (int)(RecoverPercent * Player.I.ActorData.MaxHP), true);
+
+    protected override void Ripen()
+    {
+        if (curTime >= Duration)
+            IsDead = true;
+    }
+
+    protected override void OnAnimStateExit(AnimatorStateInfo state, int layer)
+    {
+        if (state.IsName(bornAnimName))
+            isPickable = true;
+        else if (state.IsName(idleAnimName))
+            isPickable = false;
+        else if (state.IsName(deathAnimName) || state.IsName(skillAnimName))
+            DurationEnd();
+    }
+
+    /// <summary>The idle spore fruits.</summary>
+    public sealed class Pool : FruitPool<SporeFruit>
+    {
+        protected override SporeFruit Load(SceneObject parent) => AssetManager.LoadSporeFruitObj(true, parent);
+    }
+}

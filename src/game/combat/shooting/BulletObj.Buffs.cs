@@ -1,0 +1,58 @@
+namespace Orvix;
+
+public sealed partial class BulletObj
+{
+    private const int BulletListCapacity = 1024;
+
+    /// <summary>Every live bullet that can carry buffs.</summary>
+    public static readonly List<BulletObj> AllBuffableBullets = new(BulletListCapacity);
+
+    /// <summary>For each buff that ground areas hand out, the live bullets that have not taken it yet.</summary>
+    public static readonly Dictionary<BuffComponent, List<BulletObj>> BuffableBullets = [];
+
+    private static readonly List<List<BulletObj>> AllBuffableBulletList = new(32);
+
+    /// <summary>The buffs that the bullet has picked up and leaves on every actor it hits.</summary>
+    public readonly List<BuffComponent> buffComponents = [];
+
+    static BulletObj() => Statics.Join(OnClearScene);
+
+    public bool IsBuffable => !IsPulse && !IsLightning;
+
+    public static void RegisterBuff(BuffComponent buff)
+    {
+        if (BuffableBullets.ContainsKey(buff))
+            return;
+
+        var bullets = new List<BulletObj>(BulletListCapacity);
+        bullets.AddRange(AllBuffableBullets);
+        BuffableBullets[buff] = bullets;
+        AllBuffableBulletList.Add(bullets);
+    }
+
+    public static void OnClearScene()
+    {
+        AllBuffableBullets.Clear();
+        BuffableBullets.Clear();
+        AllBuffableBulletList.Clear();
+    }
+
+    private void JoinBuffRegistries()
+    {
+        if (!IsBuffable)
+            return;
+
+        AllBuffableBullets.Add(this);
+        foreach (List<BulletObj> bullets in AllBuffableBulletList)
+            bullets.Add(this);
+    }
+
+    private void LeaveBuffRegistries()
+    {
+        if (!AllBuffableBullets.Remove(this))
+            return;
+
+        foreach (List<BulletObj> bullets in AllBuffableBulletList)
+            bullets.Remove(this);
+    }
+}
