@@ -58,4 +58,12 @@ public static partial class UIExt
     public static void ShowDummy(this Behaviour mono) => Screens.ShowUI<UIDummy>();
 
     public static void HideDummy(this Behaviour mono) => Screens.CloseUI<UIDummy>();
+
+    /// <summary>Forgets a callback and then runs it, so that it may set another in its place.</summary>
+    public static void RunOnce(ref Action callback)
+    {
+        Action once = callback;
+        callback = null;
+        once?.Invoke();
+    }
 }

@@ -72,4 +72,14 @@ public partial class UIMain
 
     /// <summary>Makes the left stick act as the d-pad.</summary>
     protected void RegistLeftStickDir(float interval = RepeatSeconds) => RegistHotkeyRepeat(Stick.Left, LeftStickDir, interval);
+
+    /// <summary>Makes the right stick scroll, a step a frame.</summary>
+    protected RightStickScrollCtrl RegistRightStickScroll(Action<float> vertical, Action<float> horizontal = null)
+    {
+        RightStickScrollCtrl scroller = SceneObject.GetOrAdd<RightStickScrollCtrl>();
+        scroller.OnScrollVertical = vertical;
+        scroller.OnScrollHorizontal = horizontal;
+        RegistHotkeyInput(Stick.Right, scroller.OnInput);
+        return scroller;
+    }
 }

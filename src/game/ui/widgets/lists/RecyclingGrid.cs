@@ -98,7 +98,7 @@ public abstract class RecyclingGrid<T, D> : Behaviour, IBeginDragHandler, IDragH
         for (int row = topRow; row < m_TopRow; row++)
             MoveBottomRowToTop();
 
-        m_TopRow = TopRowsOutOfView;
+        m_TopRow = topRow;
     }
 
     private void Fill(IEnumerable<D> data)

@@ -1,0 +1,37 @@
+namespace Orvix.UI;
+
+/// <summary>Lies over the home base: the menu button, and one button for whatever the player stands at.</summary>
+public sealed class UIBase : UIMain
+{
+    [Bind] public GeneralKeyboardButton m_KeyboardMenuBtn;
+    [Bind] public GeneralBottomButtonSet m_GeneralBottomButtonSet;
+
+    private Action m_OnClickEnterHandler;
+
+    public void ShowUI() => SetBottomEnterBtn(false, null);
+
+    public void SetBottomEnterBtn(bool b, Action a) => SetContextButton(BtnType.Enter, b, a);
+
+    public void SetBottomUpgradeBtn(bool b, Action a) => SetContextButton(BtnType.Upgrade, b, a);
+
+    public void OnClickEnter() => m_OnClickEnterHandler?.Invoke();
+
+    public void OnClickMenuBtn() => UIManager.Instance.ShowUI<UIMenu>().ShowUI(UIMenu.Mode.Normal);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_KeyboardMenuBtn.OnClickBtn = OnClickMenuBtn;
+        RegistHotkey(Key.Space, OnClickEnter);
+        RegistHotkey(Key.Escape, OnClickMenuBtn);
+        RegistHotkey(PadButton.South, OnClickEnter);
+        RegistHotkey(PadButton.Start, OnClickMenuBtn);
+    }
+
+    private void SetContextButton(BtnType kind, bool shown, Action action)
+    {
+        m_GeneralBottomButtonSet.SetShown(shown);
+        m_OnClickEnterHandler = action;
+        m_GeneralBottomButtonSet.SetEnableBtns(shown ? [(kind, OnClickEnter)] : []);
+    }
+}

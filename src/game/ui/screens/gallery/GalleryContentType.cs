@@ -1,0 +1,8 @@
+namespace Orvix.UI;
+
+/// <summary>The pages of the gallery.</summary>
+public enum GalleryContentType
+{
+    Organ,
+    Gene,
+}

@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>The film that follows the first win of the last trial.</summary>
+public sealed class UIEndding : UIVideo;

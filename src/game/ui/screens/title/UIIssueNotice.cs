@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>A notice whose whole content is its template.</summary>
+public sealed class UIIssueNotice : UIMain;

@@ -1,0 +1,121 @@
+namespace Orvix.UI;
+
+/// <summary>The title screen.</summary>
+public sealed class UIStart : UIMain
+{
+    [Bind] public OrvdButton StartBtn;
+    [Bind] public OrvdButton SettingBtn;
+    [Bind] public OrvdButton CloudBtn;
+    [Bind] public OrvdButton ExitBtn;
+    [Bind] public OrvdButton CreditBtn;
+    [Bind] public OrvdButton ChangeLogBtn;
+    [Bind] public OrvdButton JoinQQGroupBtn;
+    [Bind] public OrvdButton JoinDiscordBtn;
+    [Bind] public SceneObject JoinQQGroupSelObj;
+    [Bind] public SceneObject JoinDiscordSelObj;
+    [Bind] public Label VersionText;
+    [Bind] public ColorBlock ColorBlock;
+    [Bind(Optional = true)] public OrvdButton BDBtn;
+
+    private OrvdButton[] m_MenuBtns;
+    private OrvdButton m_SelBtn;
+    private GamepadBtnState m_GamepadBtnState;
+
+    /// <summary>Which group of buttons the gamepad moves through.</summary>
+    public enum GamepadBtnState
+    {
+        Menu,
+        Contact,
+    }
+
+    public OrvdButton SelectedButton => m_SelBtn;
+
+    public void ShowUI()
+    {
+        SoundManager.Instance.PlayMainMenuBgm();
+        SoundManager.Instance.SetBgmVolumeRecover();
+        VersionText.Text = "version " + GameVersion.BuildVer;
+        SetContactBtn();
+        OnInputModeChanged();
+    }
+
+    public override void ClickGamepadUp() => MoveSelection(m_MenuBtns.Length - 1);
+
+    public override void ClickGamepadDown() => MoveSelection(1);
+
+    public override void ClickGamepadA()
+    {
+        if (m_SelBtn == StartBtn)
+            OpenSaveSlots();
+        else if (m_SelBtn == SettingBtn)
+            OpenSettings();
+        else if (m_SelBtn == CloudBtn)
+            OpenCloud();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        m_MenuBtns = [StartBtn, SettingBtn, CloudBtn];
+        foreach (OrvdButton entry in m_MenuBtns)
+            entry.Action_OnPointerEnter = (button, _) => SetSelBtn(button);
+
+        StartBtn.AddClickOp(OpenSaveSlots);
+        SettingBtn.AddClickOp(OpenSettings);
+        CloudBtn.AddClickOp(OpenCloud);
+        CreditBtn.AddClickOp(() => UIManager.Instance.ShowUI<UICredit>());
+        ChangeLogBtn.AddClickOp(() => UIManager.Instance.ShowUI<UIRoadMap>());
+        ExitBtn.AddClickOp(App.Quit);
+        JoinQQGroupBtn.AddClickOp(() => App.OpenLink(Deployment.Current.ChineseCommunityLink));
+        JoinDiscordBtn.AddClickOp(() => App.OpenLink(Deployment.Current.CommunityLink));
+        BDBtn?.SetShown(false);
+
+        RegistDpadVertical();
+        RegistHotkey(PadButton.South, ClickGamepadA);
+        RegistLeftStickDir();
+    }
+
+    protected override void OnInputModeChanged()
+    {
+        if (m_InputMode == InputMode.Gamepad)
+            m_GamepadBtnState = GamepadBtnState.Menu;
+
+        SetSelBtn(m_SelBtn);
+    }
+
+    protected override void OnLanguageChanged() => SetContactBtn();
+
+    private static void OpenSettings() => UIManager.Instance.ShowUI<UISetting>().ShowUI();
+
+    private static void OpenCloud() => UIManager.Instance.ShowUI<UICloudData>().ShowUI();
+
+    private void OpenSaveSlots()
+    {
+        CloseUI();
+        UIManager.Instance.ShowUI<UISaveData>().ShowUI();
+    }
+
+    private void MoveSelection(int step)
+    {
+        if (m_GamepadBtnState == GamepadBtnState.Menu)
+            SetSelBtn(m_MenuBtns[(Array.IndexOf(m_MenuBtns, m_SelBtn) + step) % m_MenuBtns.Length]);
+    }
+
+    private void SetSelBtn(OrvdButton btn)
+    {
+        m_SelBtn = btn;
+        foreach (OrvdButton entry in m_MenuBtns)
+            entry.TargetGraphic.Color = entry == btn ? ColorBlock.Highlighted : ColorBlock.Normal;
+
+        SetContactBtn();
+    }
+
+    private void SetContactBtn()
+    {
+        bool chinese = GameSetting.instance.GameLanguage == GameLanguage.Chinese_Simplified;
+        JoinQQGroupBtn.SetShown(chinese && !string.IsNullOrEmpty(Deployment.Current.ChineseCommunityLink));
+        JoinDiscordBtn.SetShown(!chinese && !string.IsNullOrEmpty(Deployment.Current.CommunityLink));
+        JoinQQGroupSelObj.SetActive(m_SelBtn == JoinQQGroupBtn);
+        JoinDiscordSelObj.SetActive(m_SelBtn == JoinDiscordBtn);
+    }
+}

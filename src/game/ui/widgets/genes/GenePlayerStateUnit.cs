@@ -1,0 +1,15 @@
+using System.Globalization;
+
+namespace Orvix.UI;
+
+/// <summary>One row of the player's numbers.</summary>
+public sealed class GenePlayerStateUnit : Behaviour
+{
+    [Bind] private Label m_ValueText;
+
+    public void SetValue(int value) => m_ValueText.SetNumber(value);
+
+    public void SetValue(float value) => SetValue(value.ToString("0", CultureInfo.InvariantCulture));
+
+    public void SetValue(string value) => m_ValueText.Text = value;
+}

@@ -1,0 +1,29 @@
+namespace Orvix.UI;
+
+/// <summary>One animated organ of the creature's portrait.</summary>
+public sealed class PlayerUIOrgan : Behaviour
+{
+    [Bind] public Animator Animator;
+
+    public Image Image { get; private set; }
+
+    /// <summary>With <paramref name="offset"/> the sprite hangs from its own pivot, otherwise it is centred.</summary>
+    public void Show(CsvPlayerOrgan csv, bool offset)
+    {
+        Image ??= Animator.SceneObject.Get<Image>();
+        Animator.Controller = AssetManager.LoadPlayerUIOrganAnimatorController(csv.ani_name, SceneObject);
+        Image.Color = Color.Clear;
+        StartRoutine(RevealNextFrame(offset));
+    }
+
+    public void ResetAni() => Animator.Play("idle");
+
+    // The animator needs a frame to put the new sprite in place.
+    private IEnumerator RevealNextFrame(bool offset)
+    {
+        yield return null;
+        Image.Color = Color.White;
+        Image.SetNativeSize();
+        Image.Rect.Pivot = offset && Image.Sprite is { } sprite ? sprite.Pivot / sprite.Rect.Size : new Vector2(0.5f);
+    }
+}
