@@ -51,6 +51,9 @@ public sealed class ContentSet
 
     public bool Contains(string path) => m_Files.ContainsKey(path);
 
+    /// <summary>Whether any path starts with the folder, which ends in a slash.</summary>
+    public bool ContainsFolder(string folder) => m_Files.Keys.Any(path => path.StartsWith(folder, StringComparison.Ordinal));
+
     /// <summary>The file's bytes, or null when there is no such file. Any thread may read.</summary>
     public byte[]? Read(string path)
     {

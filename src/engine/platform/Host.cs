@@ -21,6 +21,10 @@ public sealed partial class Host : IDisposable
         Routines.Reset();
         DelayedCalls.Reset();
         Tween.Reset();
+        InputDevices.Reset(options.Input ?? (IInputSource?)options.Window?.Input ?? new ScriptedInput());
+        Screen.Reset(options);
+        Graphics.Reset(options.Window);
+        Audio.Reset(options.AudioOutput);
     }
 
     /// <summary>Runs one frame that covers that many seconds.</summary>
@@ -29,6 +33,7 @@ public sealed partial class Host : IDisposable
         Time.BeginFrame(seconds);
         Scenes.FinishPendingLoad();
         Assets.CompleteRequests();
+        InputDevices.Poll();
 
         while (Time.TakeFixedStep())
         {
@@ -42,6 +47,8 @@ public sealed partial class Host : IDisposable
         Tween.AdvanceAll();
         FrameHooks.Run(Hook.LateFrame);
 
+        Audio.Advance(Time.Delta);
+        Graphics.DrawFrame();
         Routines.Run(endOfFrame: true);
         Scenes.DestroyDoomed();
     }
@@ -57,5 +64,7 @@ public sealed partial class Host : IDisposable
         m_Closed = true;
         Scenes.CallAll(Hook.Quit);
         Preferences.Save();
+        Audio.Reset(null);
+        Graphics.Close();
     }
 }

@@ -25,6 +25,18 @@ public sealed partial record HostOptions
     /// <summary>Where warnings and errors are printed; null for nowhere.</summary>
     public TextWriter? LogOutput { get; init; } = Console.Error;
 
+    /// <summary>Null to run headless: nothing is drawn unless a picture is taken.</summary>
+    public Window? Window { get; init; }
+
+    /// <summary>The screen of a headless run, in pixels.</summary>
+    public (int Width, int Height) ScreenSize { get; init; } = (960, 540);
+
+    /// <summary>Null for the window's input.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Null to run silent.</summary>
+    public AudioOutput? AudioOutput { get; init; }
+
     /// <summary>Null for the system's browser.</summary>
     public Action<Uri>? LinkOpener { get; init; }
 }

@@ -8,7 +8,13 @@ public partial class HostDriver : IDisposable
 
     public HostDriver(HostOptions options)
     {
-        Host = new Host(options with { LogOutput = null, Seed = options.Seed ?? 1, SystemLanguage = options.SystemLanguage ?? "en-US" });
+        Host = new Host(options with
+        {
+            LogOutput = null,
+            Seed = options.Seed ?? 1,
+            SystemLanguage = options.SystemLanguage ?? "en-US",
+            Input = options.Input ?? Input,
+        });
         Log.Received += Record;
     }
 

@@ -1,0 +1,58 @@
+using NVorbis;
+
+namespace Orvix.Engine;
+
+/// <summary>A sound; whatever extension its key has, the source is the Ogg Vorbis file of the same stem.</summary>
+public sealed class AudioClip : IAsset<AudioClip>
+{
+    private const float LongestKeptSeconds = 8;
+
+    private readonly byte[] m_Encoded;
+
+    private AudioClip(string key, byte[] encoded)
+    {
+        m_Encoded = encoded;
+        Name = Path.GetFileName(key);
+        using VorbisReader reader = OpenStream();
+        (Channels, SampleRate) = (reader.Channels, reader.SampleRate);
+        int frames = checked((int)reader.TotalSamples);
+        Length = frames > 0 ? (float)frames / SampleRate : throw new InvalidDataException("it is empty");
+        if (Length > LongestKeptSeconds || !Audio.IsAudible)
+            return;
+
+        Samples = new float[frames * Channels];
+        reader.ReadSamples(Samples, 0, Samples.Length);
+    }
+
+    /// <summary>The key's file name, with its extension.</summary>
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length { get; }
+
+    internal int Channels { get; }
+
+    internal int SampleRate { get; }
+
+    /// <summary>All of a short clip, interleaved; null for one that is decoded as it plays.</summary>
+    internal float[]? Samples { get; }
+
+    static bool IAsset<AudioClip>.Exists(string key) => Path.GetExtension(key) is ".mp3" or ".ogg" or ".wav" && Assets.Content.Contains(SourceOf(key));
+
+    static AudioClip IAsset<AudioClip>.Load(string key)
+    {
+        try
+        {
+            return new AudioClip(key, Assets.Content.Read(SourceOf(key))!);
+        }
+        catch (Exception error)
+        {
+            // The decoder has no exception type of its own.
+            throw new ContentException(SourceOf(key), 0, $"not a readable Ogg Vorbis sound: {error.Message}");
+        }
+    }
+
+    internal VorbisReader OpenStream() => new(new MemoryStream(m_Encoded), closeOnDispose: true);
+
+    private static string SourceOf(string key) => Path.ChangeExtension(key, ".ogg");
+}

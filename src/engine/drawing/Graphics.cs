@@ -1,0 +1,79 @@
+namespace Orvix.Engine;
+
+/// <summary>Draws the scene: every frame into a window, and without one only when a picture is taken.</summary>
+internal static class Graphics
+{
+    private static IDrawDevice s_Device = new SkiaDevice();
+    private static DrawList s_List = new(new Atlas(s_Device));
+
+    public static bool IsLive { get; private set; }
+
+    /// <summary>The frame that was drawn last.</summary>
+    public static DrawList List => s_List;
+
+    public static void Reset(Window? window)
+    {
+        Close();
+        IsLive = window is not null;
+        s_Device = window?.Device ?? s_Device;
+        s_List = new DrawList(new Atlas(s_Device));
+        RasterCache.Folder = App.CachePath is { } folder ? Path.Combine(folder, "art") : null;
+        if (IsLive)
+            Task.Run(RasterCache.Prune);
+
+        Camera.Main = null;
+        SpritePicture.ForgetFailures();
+        SortingLayers.Load();
+        RenderQueue.Reset();
+    }
+
+    /// <summary>Frees the textures, which must not outlive the window.</summary>
+    public static void Close()
+    {
+        s_List.Atlas.Dispose();
+        IsLive = false;
+        s_Device = new SkiaDevice();
+        s_List = new DrawList(new Atlas(s_Device));
+    }
+
+    /// <summary>Has a worker paint the sprite at its natural size.</summary>
+    public static void Prepare(Sprite sprite)
+    {
+        if (!IsLive)
+            return;
+
+        float scale = DrawList.ArtScaleFor(Camera.Main?.PixelRect.Height ?? Screen.Height);
+        sprite.Picture.Ask(new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent: false);
+    }
+
+    public static void DrawFrame()
+    {
+        if (!IsLive)
+            return;
+
+        Collect(waitForArt: false);
+        s_Device.Render(s_List);
+    }
+
+    public static Raster Capture()
+    {
+        Collect(waitForArt: true);
+        return s_Device.Capture(s_List, Screen.Width, Screen.Height);
+    }
+
+    private static void Collect(bool waitForArt)
+    {
+        s_List.Atlas.WaitsForArt = waitForArt;
+        s_List.Atlas.BeginFrame();
+        if (Camera.Main is not { } camera)
+        {
+            s_List.Begin(new Rect(0, 0, 1, 1), new Rect(Vector2.Zero, Screen.Size), Screen.Height);
+            return;
+        }
+
+        s_List.Begin(camera.View, camera.PixelRect, Screen.Height);
+        s_List.Transform = Matrix3x2.Identity;
+        s_List.Quad(null, s_List.View, camera.Background);
+        RenderQueue.Draw(s_List);
+    }
+}

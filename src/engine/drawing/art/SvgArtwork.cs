@@ -1,0 +1,46 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orvix.Engine;
+
+/// <summary>An SVG drawing in one pose: at rest, or part of the way through a clip.</summary>
+internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progress) : Artwork(drawing.Size)
+{
+    private readonly Lock m_Lock = new();
+    private SKSvg? m_Still;
+
+    public override string CacheName =>
+        clip is null ? drawing.Hash : FormattableString.Invariant($"{drawing.Hash}-{drawing.Clips.IndexOf(clip)}-{progress:F4}");
+
+    public override void Paint(SKCanvas canvas)
+    {
+        if (clip is not null)
+        {
+            using SKSvg frame = Parse();
+            canvas.DrawPicture(frame.Picture);
+            return;
+        }
+
+        // A still is painted again for every tile and size, so it is parsed only once.
+        lock (m_Lock)
+            m_Still ??= Parse();
+        canvas.DrawPicture(m_Still.Picture);
+    }
+
+    private SKSvg Parse()
+    {
+        try
+        {
+            var svg = new SKSvg();
+            if (svg.FromSvg(drawing.ToPlainSvg(clip, progress)) is null)
+                throw new InvalidDataException("there is nothing to draw");
+            if (clip is not null && svg.HasAnimations)
+                svg.SetAnimationTime(TimeSpan.FromSeconds(clip.Begin + progress * clip.Duration));
+            return svg;
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(drawing.Path, 0, error.Message);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Orvix.Engine;
+
+/// <summary>Turns a draw list into pixels.</summary>
+internal interface IDrawDevice
+{
+    ITexture CreateTexture(int width, int height);
+
+    void Render(DrawList list);
+
+    /// <summary>Renders the list and hands back the result.</summary>
+    Raster Capture(DrawList list, int width, int height);
+}

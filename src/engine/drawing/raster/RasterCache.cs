@@ -1,0 +1,83 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
+namespace Orvix.Engine;
+
+/// <summary>Keeps painted art in the user's cache folder by hash and size; a cache that fails is only slower.</summary>
+internal static class RasterCache
+{
+    private const long MaxBytes = 400L << 20;
+
+    /// <summary>Null keeps nothing.</summary>
+    public static string? Folder { get; set; }
+
+    /// <summary>Paints the artwork at a size, or reads what an earlier run painted.</summary>
+    public static Raster Get(Artwork artwork, int width, int height)
+    {
+        string? path = Folder is { } folder && artwork.CacheName is { } name ? Path.Combine(folder, $"{name}-{width}x{height}") : null;
+        if (path is not null && Read(path, width, height) is { } kept)
+            return kept;
+
+        var raster = Raster.Paint(width, height, canvas =>
+        {
+            canvas.Scale(width / artwork.Size.X, height / artwork.Size.Y);
+            artwork.Paint(canvas);
+        });
+        if (path is not null)
+            Write(path, raster);
+        return raster;
+    }
+
+    /// <summary>Deletes the oldest files beyond the size limit.</summary>
+    public static void Prune()
+    {
+        try
+        {
+            long total = 0;
+            FileInfo[] files = Directory.Exists(Folder) ? new DirectoryInfo(Folder).GetFiles() : [];
+            foreach (FileInfo file in files.OrderByDescending(file => file.LastWriteTimeUtc))
+            {
+                total += file.Length;
+                if (total > MaxBytes)
+                    file.Delete();
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static Raster? Read(string path, int width, int height)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+
+            var raster = new Raster(width, height);
+            using var stream = new ZLibStream(File.OpenRead(path), CompressionMode.Decompress);
+            stream.ReadExactly(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+            return stream.ReadByte() < 0 ? raster : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static void Write(string path, Raster raster)
+    {
+        try
+        {
+            // Another thread or process may be writing the same picture.
+            string partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new ZLibStream(File.Create(partial), CompressionLevel.Fastest))
+                stream.Write(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+            File.Move(partial, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

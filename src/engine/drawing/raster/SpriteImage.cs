@@ -1,0 +1,32 @@
+using SkiaSharp;
+
+namespace Orvix.Engine;
+
+/// <summary>One raster of a picture, on its way into the atlas or in it.</summary>
+internal sealed class SpriteImage(ImageKey key)
+{
+    public ImageKey Key { get; } = key;
+
+    /// <summary>The pixels with their rim, and the part of the picture that they cover.</summary>
+    public Lazy<(Raster Pixels, Rect Coverage)>? Job { get; set; }
+
+    public AtlasRegion Region { get; set; }
+
+    /// <summary>The part of the picture that the region shows, from 0 to 1 with y up.</summary>
+    public Rect Coverage { get; set; }
+
+    /// <summary>Whether its job has been put ahead of the art that was merely asked for in advance.</summary>
+    public bool IsUrgent { get; set; }
+
+    public bool IsReady => Region.IsValid;
+
+    public bool IsPending => Job is not null;
+
+    public (Raster Pixels, Rect Coverage) Cut(Raster whole)
+    {
+        SKRectI area = Key.Trimmed ? whole.VisibleArea() : new SKRectI(0, 0, whole.Width, whole.Height);
+        float width = whole.Width;
+        float height = whole.Height;
+        return (whole.WithRim(area), new Rect(area.Left / width, 1 - area.Bottom / height, area.Width / width, area.Height / height));
+    }
+}

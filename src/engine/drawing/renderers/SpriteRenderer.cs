@@ -1,0 +1,61 @@
+namespace Orvix.Engine;
+
+/// <summary>Shows a sprite with its pivot on the object.</summary>
+public sealed class SpriteRenderer : Renderer, ISpriteView
+{
+    private Vector2? m_Size;
+
+    public Sprite? Sprite { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>The drawn size in units: the sprite's own until it is set. The sprite is then sliced, or tiled, to fill it.</summary>
+    public Vector2 Size
+    {
+        get => m_Size ?? Sprite?.Size ?? Vector2.Zero;
+        set => m_Size = value;
+    }
+
+    /// <summary>Whether a set size repeats the sprite in place of stretching it.</summary>
+    public bool Tiled { get; set; }
+
+    /// <summary>The upright rectangle of the world that it covers.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            Rect local = LocalRect;
+            Matrix3x2 matrix = SceneObject.LocalToWorld;
+            Vector2 size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * local.Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * local.Height);
+            return Rect.FromCenter(Vector2.Transform(local.Center, matrix), size);
+        }
+    }
+
+    // A flipped side is negative.
+    private Rect LocalRect
+    {
+        get
+        {
+            Vector2 size = Size * new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1);
+            return Sprite is null ? default : new Rect(-Sprite.Pivot / Sprite.Rect.Size * size, size);
+        }
+    }
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Sprite is null)
+            return;
+
+        list.Transform = SceneObject.LocalToWorld;
+        if (m_Size is not { } size)
+            list.Quad(Sprite, LocalRect, Color, Material);
+        else if (Tiled)
+            list.Quad(Sprite, LocalRect, new Rect(Vector2.Zero, size / Sprite.Size), Color, Material);
+        else
+            list.Sliced(Sprite, LocalRect, 1 / Sprite.PixelsPerUnit, Color, Material);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Orvix.Engine;
+
+/// <summary>Renderers that are drawn by layer, then order, then age.</summary>
+internal sealed class SortedRenderers
+{
+    private readonly List<Renderer> m_Renderers = [];
+    private readonly List<long> m_Keys = [];
+
+    public void Add(Renderer renderer, long sortKey)
+    {
+        m_Renderers.Add(renderer);
+        m_Keys.Add((sortKey << 32) | renderer.Serial);
+    }
+
+    public void Clear()
+    {
+        m_Renderers.Clear();
+        m_Keys.Clear();
+    }
+
+    public void Draw(DrawList list)
+    {
+        CollectionsMarshal.AsSpan(m_Keys).Sort(CollectionsMarshal.AsSpan(m_Renderers));
+        (Rect? clip, float opacity) = (list.Clip, list.Opacity);
+        foreach (Renderer renderer in m_Renderers)
+        {
+            try
+            {
+                renderer.Draw(list);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            if (renderer.DrawsDescendants)
+                (list.Clip, list.Opacity) = (clip, opacity);
+        }
+    }
+}

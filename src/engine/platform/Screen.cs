@@ -1,0 +1,47 @@
+namespace Orvix.Engine;
+
+/// <summary>The surface that the game is shown on, in pixels. A headless one keeps its size whatever mode is asked for.</summary>
+public static class Screen
+{
+    private static Window? s_Window;
+    private static (int Width, int Height) s_HeadlessSize = (960, 540);
+
+    public static int Width => (s_Window?.PixelSize ?? s_HeadlessSize).Width;
+
+    public static int Height => (s_Window?.PixelSize ?? s_HeadlessSize).Height;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The size of the first display.</summary>
+    public static (int Width, int Height) DisplaySize => s_Window is null ? (1920, 1080) : Window.DisplaySize;
+
+    /// <summary>What <see cref="SetMode"/> was last given.</summary>
+    public static (int Width, int Height, bool FullScreen, int RefreshRate) RequestedMode { get; private set; }
+
+    public static bool VSync { get; set; }
+
+    /// <summary>The frames a second to keep to while vertical sync is off; 0 or less for no limit.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    /// <summary>A full screen is a borderless window, so the display keeps its own size and refresh rate.</summary>
+    public static void SetMode(int width, int height, bool fullScreen, int refreshRate = 0)
+    {
+        // Asking again for the same mode leaves a window that the player has resized alone.
+        if ((width, height, fullScreen) != (RequestedMode.Width, RequestedMode.Height, RequestedMode.FullScreen))
+            s_Window?.SetMode(width, height, fullScreen);
+        RequestedMode = (width, height, fullScreen, refreshRate);
+    }
+
+    /// <summary>Draws the scene as it stands, with or without a window.</summary>
+    public static byte[] CapturePng() => Graphics.Capture().ToPng();
+
+    /// <summary>Stands in for the player dragging the edge of the window, in a headless run.</summary>
+    public static void ResizeHeadless(int width, int height) => s_HeadlessSize = (width, height);
+
+    internal static void Reset(HostOptions options)
+    {
+        s_Window = options.Window;
+        s_HeadlessSize = options.ScreenSize;
+        (RequestedMode, VSync, TargetFrameRate) = (default, true, 0);
+    }
+}

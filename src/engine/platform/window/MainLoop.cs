@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Orvix.Engine;
+
+/// <summary>Runs a host in its window in real time, until the game quits or the window is closed.</summary>
+public static class MainLoop
+{
+    // Under vertical sync the limit only matters when the display does not hold frames back, as for a hidden window.
+    private const float SyncedHeadroom = 1.05f;
+    private const float JitterSeconds = 0.0015f;
+
+    public static void Run(Host host, Window window)
+    {
+        bool hadFocus = true;
+        long last = Stopwatch.GetTimestamp();
+        double owed = 0;
+        while (!App.QuitRequested)
+        {
+            float rate = Screen.VSync ? window.RefreshRate : Screen.TargetFrameRate;
+            if (rate > 0)
+                WaitUntil(last, 1 / (Screen.VSync ? rate * SyncedHeadroom : rate));
+
+            long now = Stopwatch.GetTimestamp();
+            owed += Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+
+            // Frames are shown at even intervals even when they start unevenly; the difference is carried over.
+            float seconds = rate > 0 && Math.Abs(owed - 1 / rate) < JitterSeconds ? 1 / rate : (float)Math.Max(owed, 0);
+            owed -= seconds;
+            host.Step(seconds);
+            window.Present(Screen.VSync);
+
+            if (hadFocus != window.Input.HasFocus)
+                host.SetFocus(hadFocus = window.Input.HasFocus);
+        }
+    }
+
+    private static void WaitUntil(long start, double seconds)
+    {
+        double left = seconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
+        if (left > 0)
+            SDL_DelayPrecise((ulong)(left * 1e9));
+    }
+}

@@ -1,0 +1,126 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Orvix.Engine;
+
+/// <summary>The native window with its renderer and its input.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private const SDL_InitFlags Subsystems = SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD;
+    private const int MinWidth = 480;
+    private const int MinHeight = 270;
+    private const float UsualRefreshRate = 60;
+
+    private bool? m_VSync;
+
+    private Window(SDL_Window* handle, SDL_Renderer* renderer)
+    {
+        Handle = handle;
+        Renderer = renderer;
+        Device = new SdlDevice(renderer);
+        Input = new WindowInput(this);
+        SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
+        ReadSize();
+    }
+
+    public (int Width, int Height) PixelSize { get; private set; }
+
+    internal static (int Width, int Height) DisplaySize =>
+        SDL_GetDesktopDisplayMode(SDL_GetPrimaryDisplay()) is var mode && mode is not null
+            ? ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density))
+            : (MinWidth, MinHeight);
+
+    internal SDL_Window* Handle { get; }
+
+    internal SDL_Renderer* Renderer { get; }
+
+    internal SdlDevice Device { get; }
+
+    internal WindowInput Input { get; }
+
+    internal float RefreshRate =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null && mode->refresh_rate > 0
+            ? mode->refresh_rate
+            : UsualRefreshRate;
+
+    /// <summary>Null, with the reason in one line, when there is no display to open it on.</summary>
+    public static Window? TryOpen(string title, int width, int height, out string problem)
+    {
+        // Fingers are read as fingers, and the text field shows what is being composed.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetAppMetadata(title, App.Version, title.ToLowerInvariant());
+        if (!SDL_InitSubSystem(Subsystems))
+        {
+            problem = $"no display is available ({SDL_GetError()})";
+            return null;
+        }
+
+        // SDL falls back on a driver that shows nothing, which is of use only to someone who asked for it.
+        bool unseen = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        if (unseen || !SDL_CreateWindowAndRenderer(title, width, height, flags, &window, &renderer))
+        {
+            problem = unseen ? "no display is available" : $"cannot open a window ({SDL_GetError()})";
+            SDL_QuitSubSystem(Subsystems);
+            return null;
+        }
+
+        problem = "";
+        return new Window(window, renderer);
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        const int Side = 128;
+        using var icon = new SkiaSharp.SKBitmap(Side, Side, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        Raster painted = RasterCache.Get(sprite.Picture.Artwork, Side, Side);
+        fixed (uint* pixels = painted.Pixels)
+            new SkiaSharp.SKPixmap(painted.Info, (nint)pixels).ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+        SDL_Surface* surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        Input.Dispose();
+        SDL_DestroyRenderer(Renderer);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(Subsystems);
+    }
+
+    internal void SetMode(int width, int height, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(Handle, fullScreen);
+        float density = SDL_GetWindowPixelDensity(Handle);
+        (int displayWidth, int displayHeight) = DisplaySize;
+        if (!fullScreen)
+        {
+            // A window larger than the display could not be used to choose a smaller one.
+            float scale = Math.Min(1, Math.Min((float)displayWidth / width, (float)displayHeight / height)) / density;
+            SDL_SetWindowSize(Handle, (int)(width * scale), (int)(height * scale));
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+
+        SDL_SyncWindow(Handle);
+        ReadSize();
+    }
+
+    internal void ReadSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        PixelSize = (Math.Max(width, 1), Math.Max(height, 1));
+    }
+
+    internal void Present(bool vSync)
+    {
+        if (m_VSync != vSync)
+            SDL_SetRenderVSync(Renderer, vSync ? 1 : 0);
+        m_VSync = vSync;
+        SDL_RenderPresent(Renderer);
+    }
+}

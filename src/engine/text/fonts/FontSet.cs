@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Orvix.Engine;
+
+/// <summary>A font family in one weight, with the system's fallbacks for one locale behind it.</summary>
+internal sealed class FontSet
+{
+    private static readonly string[] s_DefaultFamilies = ["DejaVu Sans", "Verdana", "Noto Sans", "Segoe UI", "Helvetica"];
+    private static readonly Dictionary<(string? Family, bool Bold, string Locale), FontSet> s_Sets = [];
+    private static bool s_ReportedMissing;
+
+    private readonly Dictionary<int, Glyph> m_Glyphs = [];
+    private readonly List<FontFace> m_Faces = [];
+    private readonly SKFontStyle m_Style;
+    private readonly bool m_Bold;
+    private readonly string[] m_Languages;
+
+    private FontSet(string? family, bool bold, string locale)
+    {
+        m_Bold = bold;
+        m_Style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
+
+        // Font configuration knows Chinese by region, not by script. Han text in any other locale is the game's Chinese.
+        m_Languages = [locale switch { "zh-Hant" => "zh-TW", "ja" or "ko" => locale, _ => "zh-CN" }];
+        SKTypeface? first = s_DefaultFamilies.Prepend(family).OfType<string>()
+            .Select(name => SKFontManager.Default.MatchFamily(name, m_Style))
+            .FirstOrDefault(typeface => typeface is not null);
+        m_Faces.Add(new FontFace(first ?? SKTypeface.Default, bold));
+    }
+
+    public static FontSet Get(string? family, bool bold)
+    {
+        if (!s_Sets.TryGetValue((family, bold, Locale.Code), out FontSet? set))
+            s_Sets[(family, bold, Locale.Code)] = set = new FontSet(family, bold, Locale.Code);
+        return set;
+    }
+
+    public Glyph Find(int codePoint)
+    {
+        if (!m_Glyphs.TryGetValue(codePoint, out Glyph glyph))
+            m_Glyphs[codePoint] = glyph = Search(codePoint);
+        return glyph;
+    }
+
+    private Glyph Search(int codePoint)
+    {
+        foreach (FontFace face in m_Faces)
+        {
+            if (face.Find(codePoint) is { Id: not 0 } glyph)
+                return glyph;
+        }
+
+        if (SKFontManager.Default.MatchCharacter(null, m_Style, m_Languages, codePoint) is { } fallback
+            && new FontFace(fallback, m_Bold).Find(codePoint) is { Id: not 0 } found)
+        {
+            m_Faces.Add(found.Face);
+            return found;
+        }
+
+        if (!s_ReportedMissing)
+            Log.Warning($"no installed font has U+{codePoint:X4}; on Debian, install fonts-dejavu-core and fonts-noto-cjk");
+        s_ReportedMissing = true;
+        return m_Faces[0].Find(codePoint);
+    }
+}
