@@ -5,3 +5,6 @@ global using Quarn;
 global using Orvix.OpManagement;
 global using Orvix.UI;
 global using Orvix.Facility;
+global using Orvix.TrialManagement;
+global using Orvix.LevelManagement;
+global using Orvix.DropManagement;

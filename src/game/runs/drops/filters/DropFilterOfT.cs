@@ -1,0 +1,7 @@
+namespace Orvix.DropManagement;
+
+/// <summary>A filter that judges the rows of one table and lets all others pass.</summary>
+public abstract class DropFilter<T> : DropFilter
+{
+    public abstract bool Filter(T row);
+}

@@ -1,0 +1,7 @@
+namespace Orvix.DropManagement;
+
+/// <summary>Batteries, which run the shop.</summary>
+public class BatteryDrop : ResourceDrop
+{
+    public override ItemType ItemType => ItemType.Battery;
+}

@@ -1,0 +1,4 @@
+namespace Orvix.DropManagement;
+
+/// <summary>The shared factory of drops.</summary>
+public class DropItemFactory : SingletonObj<DropItemFactory>;

@@ -1,0 +1,26 @@
+namespace Orvix.DropManagement;
+
+/// <summary>An amount of one of the currencies.</summary>
+public abstract class ResourceDrop : DropItem, IDropStack
+{
+    public int Count { get; set; }
+
+    public static ResourceDrop Create(ItemType type, int count)
+    {
+        var drop = (ResourceDrop)Create(type);
+        drop.Count = count;
+        return drop;
+    }
+
+    public override void Write(IWriteableBuffer w)
+    {
+        base.Write(w);
+        w.Write(Count);
+    }
+
+    public override void Read(IReadableBuffer r)
+    {
+        base.Read(r);
+        Count = r.ReadInt();
+    }
+}
