@@ -1,6 +1,6 @@
 namespace Orvix.Engine;
 
-/// <summary>The named layers of "Assets/Settings/Physics.yaml" and which of them meet.</summary>
+/// <summary>The named layers of "Assets/Settings/Physics.yaml", which of them meet, and which are walls.</summary>
 internal static class PhysicsLayers
 {
     private const string SettingsPath = "Assets/Settings/Physics.yaml";
@@ -8,18 +8,22 @@ internal static class PhysicsLayers
     private static readonly int[] s_Masks = new int[32];
     private static List<string> s_Names = ["Default"];
 
-    /// <summary>Without the file there is one layer, which meets itself.</summary>
+    /// <summary>The layers whose solids block bodies and agents, as bits.</summary>
+    public static int Walls { get; private set; }
+
+    /// <summary>Without the file there is one layer, which meets itself and blocks.</summary>
     public static void Load()
     {
         Array.Clear(s_Masks);
-        if (DataFile.Read(SettingsPath) is not DataMap layers)
+        if (DataFile.Read(SettingsPath)?.Only("layers", "walls") is not DataMap settings)
         {
-            (s_Names, s_Masks[0]) = (["Default"], 1);
+            (s_Names, s_Masks[0], Walls) = (["Default"], 1, 1);
             return;
         }
 
-        s_Names = [.. layers.Select(layer => layer.Key)];
-        foreach ((string name, DataNode others) in layers)
+        s_Names = [.. settings.Section("layers").Select(layer => layer.Key)];
+        Walls = settings.Require("walls").AsList().Aggregate(0, (mask, name) => mask | 1 << Read(name));
+        foreach ((string name, DataNode others) in settings.Section("layers"))
         {
             foreach (int other in others.AsList().Select(Read))
             {

@@ -15,12 +15,14 @@ public sealed partial class Host : IDisposable
         Scatter.Reset(options.Seed);
         Assets.Reset(options.Content);
         ScriptTypes.Reset(options.Assemblies);
-        PhysicsLayers.Load();
+        Physics.Reset();
+        Navigation.Reset();
         Scenes.Reset();
         FrameHooks.Reset();
         Routines.Reset();
         DelayedCalls.Reset();
         Tween.Reset();
+        Animated.Reset();
         InputDevices.Reset(options.Input ?? (IInputSource?)options.Window?.Input ?? new ScriptedInput());
         Screen.Reset(options);
         Graphics.Reset(options.Window);
@@ -35,17 +37,17 @@ public sealed partial class Host : IDisposable
         Assets.CompleteRequests();
         InputDevices.Poll();
 
-        while (Time.TakeFixedStep())
-        {
-            FrameHooks.Run(Hook.FixedStep);
-        }
+        Physics.RunSteps();
 
         FrameHooks.Run(Hook.Frame);
         Routines.Run(endOfFrame: false);
         DelayedCalls.Run();
 
+        Navigation.Step(Time.Delta);
+        FrameHooks.Run(Hook.Animate);
         Tween.AdvanceAll();
         FrameHooks.Run(Hook.LateFrame);
+        Animated.PoseNewcomers();
 
         Audio.Advance(Time.Delta);
         Graphics.DrawFrame();

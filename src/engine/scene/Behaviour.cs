@@ -91,6 +91,9 @@ public abstract partial class Behaviour
     /// <summary>A child of the object was added, removed, moved in the order, shown or hidden.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>The engine's own pass between the routines and the late hooks.</summary>
+    private protected virtual void OnAnimate() { }
+
     internal void Attach(SceneObject owner)
     {
         SceneObject = owner;
@@ -159,6 +162,7 @@ public abstract partial class Behaviour
                 case Hook.FixedStep: OnFixedStep(); break;
                 case Hook.Frame: OnFrame(); break;
                 case Hook.LateFrame: OnLateFrame(); break;
+                case Hook.Animate: OnAnimate(); break;
                 case Hook.Created: OnCreated(); break;
                 case Hook.Activated: OnActivated(); break;
                 case Hook.FirstFrame: OnFirstFrame(); break;
@@ -176,6 +180,6 @@ public abstract partial class Behaviour
         }
     }
 
-    /// <summary>Its places in the three per-frame lists.</summary>
+    /// <summary>Its places in the per-frame lists.</summary>
     internal HookSlots HookSlots;
 }

@@ -16,7 +16,7 @@ internal sealed class BehaviourType
     private BehaviourType(Type type)
     {
         m_Type = type;
-        m_FrameHooks = [Overrides("OnFixedStep"), Overrides("OnFrame"), Overrides("OnLateFrame")];
+        m_FrameHooks = [Overrides("OnFixedStep"), Overrides("OnFrame"), Overrides("OnLateFrame"), Overrides("OnAnimate")];
         HasFirstFrame = Overrides("OnFirstFrame");
         HearsChildren = Overrides("OnChildrenChanged");
         IsEnginePart = type.Assembly == typeof(Behaviour).Assembly;

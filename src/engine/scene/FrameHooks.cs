@@ -40,7 +40,7 @@ internal static class FrameHooks
         s_AwaitingFirstFrame.Clear();
     }
 
-    private static HookList[] CreateLists() => [new(Hook.FixedStep), new(Hook.Frame), new(Hook.LateFrame)];
+    private static HookList[] CreateLists() => [new(Hook.FixedStep), new(Hook.Frame), new(Hook.LateFrame), new(Hook.Animate)];
 
     /// <summary>A list that may change while it runs: a leaver leaves a hole, a newcomer waits for the next pass.</summary>
     private sealed class HookList(Hook hook)

@@ -2,12 +2,13 @@ using System.Runtime.CompilerServices;
 
 namespace Orvix.Engine;
 
-/// <summary>The hooks of a <see cref="Behaviour"/>; the three that run every frame come first.</summary>
+/// <summary>The hooks of a <see cref="Behaviour"/>; the four that run every frame come first.</summary>
 internal enum Hook
 {
     FixedStep,
     Frame,
     LateFrame,
+    Animate,
     Created,
     Activated,
     FirstFrame,
@@ -20,7 +21,7 @@ internal enum Hook
 }
 
 /// <summary>One list index for each per-frame hook.</summary>
-[InlineArray(3)]
+[InlineArray(4)]
 internal struct HookSlots
 {
     private int m_First;

@@ -6,6 +6,9 @@ public sealed partial class SceneObject
 
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>How often it has become active in the hierarchy.</summary>
+    internal int Showings { get; private set; }
+
     internal bool IsDestroyed { get; private set; }
     internal bool IsPersistent { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed partial class SceneObject
             return;
 
         ActiveInHierarchy = active;
+        Showings += active ? 1 : 0;
         foreach (SceneObject child in m_Children)
             child.Propagate(active && child.ActiveSelf, changed);
         changed.AddRange(m_Behaviours);

@@ -80,6 +80,12 @@ internal sealed class DataLink(DataSource source, string value, string target) :
     public string Target { get; } = target;
 }
 
+/// <summary>A value that a reader of another format has already made.</summary>
+internal sealed class DataValue(DataSource source, object value) : DataNode(source)
+{
+    public object Value { get; } = value;
+}
+
 /// <summary>Values in a row.</summary>
 public sealed class DataList(DataSource source, IReadOnlyList<DataNode> items) : DataNode(source)
 {

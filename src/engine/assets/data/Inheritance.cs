@@ -17,21 +17,6 @@ internal abstract partial class Inheritance
     /// <param name="resolve">Resolves a nested node, given its name.</param>
     protected abstract void Merge(DataMap into, string name, DataNode value, Func<string, DataMap, DataMap> resolve);
 
-    /// <summary>The inherited map with the entries of another laid over it; "nothing" removes an entry.</summary>
-    protected static DataMap Overlay(DataNode? inherited, DataMap own)
-    {
-        DataMap merged = (inherited as DataMap)?.Copy(own.Source) ?? new DataMap(own.Source);
-        foreach ((string name, DataNode value) in own)
-        {
-            if (value.IsNull)
-                merged.Remove(name);
-            else
-                merged.Set(name, value);
-        }
-
-        return merged;
-    }
-
     private DataMap Expand(DataMap file, DataMap arguments, string scope, int depth)
     {
         DataMap parameters = file.Section("params").Copy();

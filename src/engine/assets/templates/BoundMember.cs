@@ -11,14 +11,15 @@ internal sealed class BoundMember
 
     private BoundMember(MemberInfo info, Type type, Func<object?, object?> get, Action<object?, object?> set)
     {
-        Name = info.Name;
+        Info = info;
         Mark = info.GetCustomAttribute<BindAttribute>();
         Type = type;
         Get = get;
         Set = set;
     }
 
-    public string Name { get; }
+    public MemberInfo Info { get; }
+    public string Name => Info.Name;
     public BindAttribute? Mark { get; }
     public Type Type { get; }
     public Func<object?, object?> Get { get; }

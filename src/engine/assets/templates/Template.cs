@@ -45,7 +45,8 @@ public sealed class Template : IAsset<Template>
 
     static bool IAsset<Template>.Exists(string key) => Assets.Content.Contains(IsMap(key) ? key : key + ".yaml");
 
-    static Template IAsset<Template>.Load(string key) => new(Path.GetFileNameWithoutExtension(key), DataFile.Read(key + ".yaml")!);
+    static Template IAsset<Template>.Load(string key) =>
+        new(Path.GetFileNameWithoutExtension(key), IsMap(key) ? TmxReader.Read(key) : DataFile.Read(key + ".yaml")!);
 
     private static bool IsMap(string key) => key.EndsWith(".tmx", StringComparison.Ordinal);
 }

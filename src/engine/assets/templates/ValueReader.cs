@@ -32,7 +32,7 @@ public sealed class ValueReader
     private ValueMaker Compile(DataNode node, Type type)
     {
         if (node.IsNull)
-            return _ => null;
+            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? throw node.Error($"expected a {type.Name}") : _ => null;
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (ReadConstant(node, type) is object constant)
@@ -50,6 +50,8 @@ public sealed class ValueReader
 
     private static object? ReadConstant(DataNode node, Type type)
     {
+        if (node is DataValue made)
+            return made.Value;
         if (type == typeof(DataNode))
             return node;
         if (type == typeof(string))

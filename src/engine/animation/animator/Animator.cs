@@ -1,0 +1,158 @@
+namespace Orvix.Engine;
+
+/// <summary>
+/// Runs a controller's state machines on its object. Requests take effect in the next animation pass, never inside the call.
+/// Showing the object restarts it from the default state and parameters; being disabled is only a pause.
+/// </summary>
+public sealed class Animator : Animated
+{
+    private readonly List<LayerPlayer> m_Layers = [];
+    private readonly Dictionary<AnimatorState, StateScript[]> m_Scripts = [];
+    private readonly Parameters m_Parameters = new();
+    private int m_Showing = -1;
+
+    /// <summary>A change keeps the states, by name, and the parameters.</summary>
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            field = value;
+            while (m_Layers.Count < value?.Layers.Length)
+                m_Layers.Add(new LayerPlayer(this, m_Layers.Count));
+            for (int i = 0; i < m_Layers.Count; i++)
+                m_Layers[i].Adopt(i < value?.Layers.Length ? value.Layers[i] : null);
+            m_Parameters.Complete(value?.Defaults ?? []);
+        }
+    }
+
+    /// <summary>0 holds time, events and timed exits.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public override IEnumerable<AnimationClip> PlayableClips => Controller?.Clips ?? [];
+
+    internal Parameters Parameters
+    {
+        get
+        {
+            RestartIfShownAgain();
+            return m_Parameters;
+        }
+    }
+
+    /// <summary>The id of a state or parameter name; the same in every run.</summary>
+    public static int Hash(string name)
+    {
+        uint hash = 2166136261;
+        foreach (char letter in name)
+            hash = (hash ^ letter) * 16777619;
+        return (int)hash;
+    }
+
+    /// <summary>Asks for a state. Without a time, asking for the running one changes nothing. An unknown name is ignored.</summary>
+    /// <param name="layer">-1 for the first layer that has it.</param>
+    public void Play(string state, int layer = -1, float? normalizedTime = null) => Play(Hash(state), layer, normalizedTime);
+
+    public void Play(int stateHash, int layer = -1, float? normalizedTime = null)
+    {
+        RestartIfShownAgain();
+        for (int i = 0; i < m_Layers.Count; i++)
+        {
+            if ((layer < 0 || layer == i) && m_Layers[i].Request(stateHash, normalizedTime))
+                return;
+        }
+    }
+
+    public bool HasState(string name) => Controller?.States.Any(state => state.Name == name) ?? false;
+
+    public AnimatorStateInfo CurrentState(int layer = 0)
+    {
+        RestartIfShownAgain();
+        return layer < m_Layers.Count ? m_Layers[layer].Info : default;
+    }
+
+    /// <summary>A trigger stays set until a transition uses it up.</summary>
+    public void SetTrigger(int id) => Parameters.SetTrigger(id, true);
+
+    public void SetTrigger(string name) => SetTrigger(Hash(name));
+
+    public void ResetTrigger(int id) => Parameters.SetTrigger(id, false);
+
+    public void ResetTrigger(string name) => ResetTrigger(Hash(name));
+
+    /// <summary>False also withdraws a trigger of that name.</summary>
+    public void SetBool(int id, bool value)
+    {
+        SetFloat(id, value ? 1f : 0f);
+        if (!value)
+            ResetTrigger(id);
+    }
+
+    public void SetBool(string name, bool value) => SetBool(Hash(name), value);
+
+    public bool GetBool(int id) => GetFloat(id) != 0f || Parameters.IsTriggered(id);
+
+    public bool GetBool(string name) => GetBool(Hash(name));
+
+    public void SetFloat(int id, float value) => Parameters.Set(id, value);
+
+    public void SetFloat(string name, float value) => SetFloat(Hash(name), value);
+
+    public float GetFloat(int id) => Parameters.Get(id);
+
+    public float GetFloat(string name) => GetFloat(Hash(name));
+
+    /// <summary>Runs an animation pass now, callbacks included; 0 seconds only carries out what was asked for.</summary>
+    public void Advance(float seconds)
+    {
+        RestartIfShownAgain();
+        for (int i = 0, showing = m_Showing; i < m_Layers.Count && IsStill(showing); i++)
+            m_Layers[i].Advance(seconds * Speed);
+    }
+
+    protected override void OnActivated()
+    {
+        RestartIfShownAgain();
+        base.OnActivated();
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            Restart();
+    }
+
+    /// <summary>False once a callback has hidden the object, even if it was shown again at once.</summary>
+    internal bool IsStill(int showing) => SceneObject.ActiveInHierarchy && SceneObject.Showings == showing;
+
+    internal StateScript[] ScriptsOf(AnimatorState state)
+    {
+        if (!m_Scripts.TryGetValue(state, out StateScript[]? scripts))
+            m_Scripts[state] = scripts = state.CreateScripts();
+        return scripts;
+    }
+
+    private protected override void OnAnimate() => Advance(Time.Delta);
+
+    private protected override void Pose()
+    {
+        for (int i = 0; i < m_Layers.Count; i++)
+            m_Layers[i].Preview();
+    }
+
+    private void RestartIfShownAgain()
+    {
+        if (m_Showing == SceneObject.Showings)
+            return;
+
+        m_Showing = SceneObject.Showings;
+        Restart();
+    }
+
+    private void Restart()
+    {
+        m_Parameters.Reset(Controller?.Defaults ?? []);
+        foreach (LayerPlayer layer in m_Layers)
+            layer.Restart();
+    }
+}

@@ -1,0 +1,79 @@
+namespace Orvix.Engine;
+
+/// <summary>The moments of a contact.</summary>
+internal enum ContactPhase
+{
+    Begin,
+    Stay,
+    End,
+}
+
+/// <summary>Two colliders that overlap. Each side hears an end only if it heard the beginning.</summary>
+internal sealed class Contact
+{
+    private bool m_IsTrigger;
+    private bool m_FirstKnows;
+    private bool m_SecondKnows;
+
+    public Collider First { get; private set; } = null!;
+    public Collider Second { get; private set; } = null!;
+    public bool IsOver { get; private set; }
+
+    /// <summary>The last physics step in which the two overlapped.</summary>
+    public int SeenInStep { get; set; }
+
+    public void Open(Collider first, Collider second)
+    {
+        (First, Second, IsOver) = (first, second, false);
+        (m_IsTrigger, m_FirstKnows, m_SecondKnows) = (first.IsTrigger || second.IsTrigger, false, false);
+        first.Contacts.Add(this);
+        second.Contacts.Add(this);
+    }
+
+    public void Report()
+    {
+        Report(ref m_FirstKnows, First, Second);
+        Report(ref m_SecondKnows, Second, First);
+    }
+
+    public void End()
+    {
+        if (IsOver)
+            return;
+
+        IsOver = true;
+        First.Contacts.Remove(this);
+        Second.Contacts.Remove(this);
+        if (m_FirstKnows)
+            Tell(ContactPhase.End, First, Second);
+        if (m_SecondKnows)
+            Tell(ContactPhase.End, Second, First);
+    }
+
+    private void Report(ref bool knows, Collider own, Collider other)
+    {
+        if (IsOver)
+            return;
+
+        ContactPhase phase = knows ? ContactPhase.Stay : ContactPhase.Begin;
+        knows = true;
+        Tell(phase, own, other);
+    }
+
+    private void Tell(ContactPhase phase, Collider own, Collider other)
+    {
+        Tell(own.SceneObject, phase, new Collision(own, other));
+        if (own.Body is Body body && body.SceneObject != own.SceneObject)
+            Tell(body.SceneObject, phase, new Collision(own, other));
+    }
+
+    private void Tell(SceneObject hearer, ContactPhase phase, Collision collision)
+    {
+        List<Behaviour> behaviours = hearer.Behaviours;
+        for (int i = 0; i < behaviours.Count && (phase == ContactPhase.End || !IsOver); i++)
+        {
+            if (behaviours[i] is { Traits.IsEnginePart: false, IsCreated: true, IsDestroyed: false } script)
+                script.HearContact(phase, m_IsTrigger, collision);
+        }
+    }
+}
