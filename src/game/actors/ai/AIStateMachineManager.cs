@@ -1,0 +1,45 @@
+namespace Orvix;
+
+/// <summary>Holds every actor's state machine and runs each once a frame while time runs.</summary>
+public sealed class AIStateMachineManager : Component, IUpdate
+{
+    private readonly StableDictionary<string, StateMachine> sms = new();
+
+    public override void Init()
+    {
+        base.Init();
+        GameDriver.I.RegUpdate(this, true);
+    }
+
+    public void OnUpdate(float deltaTime)
+    {
+        // A machine can kill an actor, and so remove a machine: walk the snapshot.
+        foreach (StateMachine sm in sms.ValueArray)
+            sm.Run(deltaTime);
+    }
+
+    public StateMachine Get(string name) => sms[name];
+
+    public void Add(StateMachine sm)
+    {
+        if (sms.ContainsKey(sm.Name))
+            throw new InvalidOperationException("state machine name conflict: " + sm.Name);
+
+        sms[sm.Name] = sm;
+    }
+
+    public void Del(string name)
+    {
+        if (sms[name] is not { } sm)
+            return;
+
+        sms.Remove(name);
+        sm.Destroy();
+    }
+
+    public void Clear()
+    {
+        foreach (string name in sms.KeyArray)
+            Del(name);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>Marks an object of a boss's template as one of its organs.</summary>
+public sealed class BossOrganObj : Behaviour;
