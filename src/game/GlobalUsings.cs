@@ -8,3 +8,5 @@ global using Orvix.Facility;
 global using Orvix.TrialManagement;
 global using Orvix.LevelManagement;
 global using Orvix.DropManagement;
+global using CustomInput;
+global using Orvix.SoundManagement;

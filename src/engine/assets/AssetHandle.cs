@@ -1,7 +1,7 @@
 namespace Orvix.Engine;
 
 /// <summary>One request for an asset; a failed load completes too.</summary>
-public sealed class AssetHandle<T>(string key) : IPending where T : class, IAsset<T>
+public sealed class AssetHandle<T>(string key) : IPending, IAssetHandle where T : class, IAsset<T>
 {
     private Action<AssetHandle<T>>? m_Completed;
 

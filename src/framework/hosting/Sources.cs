@@ -7,11 +7,7 @@ public static class Sources
     private static Func<int> s_TickCount;
     private static Func<Guid> s_NewGuid;
 
-    static Sources()
-    {
-        UseSystem();
-        Statics.Join(UseSystem);
-    }
+    static Sources() => UseSystem();
 
     /// <summary>The local time.</summary>
     public static DateTime Now => s_Now();
@@ -29,6 +25,6 @@ public static class Sources
     }
 
 #pragma warning disable RS0030 // The one place that may read the real sources.
-    private static void UseSystem() => Use(() => DateTime.Now, () => Environment.TickCount, Guid.NewGuid);
+    public static void UseSystem() => Use(() => DateTime.Now, () => Environment.TickCount, Guid.NewGuid);
 #pragma warning restore RS0030
 }

@@ -9,5 +9,5 @@ public class CsvTutorial : CsvBase
 
     public string Name => CM.GetLocalizeTutorial(id).GetContent("name");
 
-    public int[] Pages => CustomInputManager.CurrentInputMode == InputMode.Keyboard ? keyboard_pages : gamepad_pages;
+    public int[] Pages => CustomInputManager.I.CurrentInputMode == InputMode.Keyboard ? keyboard_pages : gamepad_pages;
 }

@@ -1,0 +1,42 @@
+namespace Orvix;
+
+// Deaths, telegraphs and skill animations.
+public partial class EventHub
+{
+    public event Action<Actor, Actor, Skill, ActorRemoveType> OnBeforeActorDied;
+    public event Action<Actor, Actor> OnAfterActorDied;
+    public event Action<ActorObj, ActorMark> OnActorMarkRemove;
+    public event Action<Actor, Skill, Actor, bool> OnSkillEarlyWarningLogic;
+    public event Action<Actor, Skill> OnSkillEarlyWarning;
+    public event Action<Actor, bool> OnSkillActorWarning;
+    public event Action<Skill> OnSkillWarningEnd;
+    public event Action<Actor, Skill> OnPlayActorSkillFrontAni;
+    public event Action<Actor, Skill> OnPlayActorSkillBackAni;
+    public event Action<Actor, Skill> OnPlayActorSkillAni;
+    public event Action<ActorObj, string> OnAnimationEventAct;
+
+    public void NotifyOnBeforeActorDied(Actor actor, Actor attacker, Skill s, ActorRemoveType removeType) =>
+        OnBeforeActorDied?.Invoke(actor, attacker, s, removeType);
+
+    public void NotifyOnAfterActorDied(Actor actor, Actor attacker) => OnAfterActorDied?.Invoke(actor, attacker);
+
+    public void NotifyOnActorMarkRemove(ActorObj actorObj, ActorMark mark) => OnActorMarkRemove?.Invoke(actorObj, mark);
+
+    public void NotifyOnSkillEarlyWarning(Actor actor, Skill s, Actor target, bool useWorldPos)
+    {
+        OnSkillEarlyWarningLogic?.Invoke(actor, s, target, useWorldPos);
+        OnSkillEarlyWarning?.Invoke(actor, s);
+    }
+
+    public void NotifyOnSkillActorWarning(Actor atker, bool start) => OnSkillActorWarning?.Invoke(atker, start);
+
+    public void NotifySkillWarningEnd(Skill s) => OnSkillWarningEnd?.Invoke(s);
+
+    public void NotifylayActorSkillFrontAni(Actor target, Skill s) => OnPlayActorSkillFrontAni?.Invoke(target, s);
+
+    public void NotifylayActorSkillBackAni(Actor target, Skill s) => OnPlayActorSkillBackAni?.Invoke(target, s);
+
+    public void NotifyPlayActorSkillAni(Actor target, Skill s) => OnPlayActorSkillAni?.Invoke(target, s);
+
+    public void NotifyAnimationEventAct(ActorObj target, string event_name) => OnAnimationEventAct?.Invoke(target, event_name);
+}

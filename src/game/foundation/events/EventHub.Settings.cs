@@ -1,0 +1,42 @@
+namespace Orvix;
+
+// One event for each setting that changes.
+public partial class EventHub
+{
+    public event Action OnScreenResolutionChanged;
+    public event Action OnBGMVolumeUpdated;
+    public event Action OnSEVolumeUpdated;
+    public event Action OnEffectAlphaUpdated;
+    public event Action OnLabelPreposeUpdated;
+    public event Action OnFrontInterfaceUpdated;
+    public event Action OnBackInterfaceUpdated;
+    public event Action OnBladderCounterUpdated;
+    public event Action OnShowDamageUpdated;
+    public event Action OnShowMonsterHPBarUpdated;
+    public event Action OnDetailInfoUpdated;
+    public event Action<GameLanguage> OnSetLanguage;
+
+    public void NotifyScreenResolutionChanged() => OnScreenResolutionChanged?.Invoke();
+
+    public void NotifyBGMVolumeUpdated() => OnBGMVolumeUpdated?.Invoke();
+
+    public void NotifySEVolumeUpdated() => OnSEVolumeUpdated?.Invoke();
+
+    public void NotifyEffectAlphaUpdated() => OnEffectAlphaUpdated?.Invoke();
+
+    public void NotifyLabelPreposeUpdated() => OnLabelPreposeUpdated?.Invoke();
+
+    public void NotifyFrontInterfaceUpdated() => OnFrontInterfaceUpdated?.Invoke();
+
+    public void NotifyBackInterfaceUpdated() => OnBackInterfaceUpdated?.Invoke();
+
+    public void NotifyBladderCounterUpdated() => OnBladderCounterUpdated?.Invoke();
+
+    public void NotifyShowDamageUpdated() => OnShowDamageUpdated?.Invoke();
+
+    public void NotifyShowMonsterHPBarUpdated() => OnShowMonsterHPBarUpdated?.Invoke();
+
+    public void NotifyDetailInfoUpdated() => OnDetailInfoUpdated?.Invoke();
+
+    public void NotifySetLanguage(GameLanguage language) => OnSetLanguage?.Invoke(language);
+}

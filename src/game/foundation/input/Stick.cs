@@ -1,0 +1,8 @@
+namespace CustomInput;
+
+/// <summary>The sticks of a gamepad.</summary>
+public enum Stick
+{
+    Left = 0,
+    Right = 1,
+}

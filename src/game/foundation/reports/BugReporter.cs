@@ -1,0 +1,107 @@
+namespace Orvix;
+
+/// <summary>Turns every logged error into a report: a screenshot, a text and a copy of the save, in the error folder.</summary>
+[RunOrder(-200)]
+public partial class BugReporter : Behaviour
+{
+    private const int KeptFiles = 16;
+
+    private static readonly string[] IgnoredTexts = ["callbacks of '<", "GetTransformInfoExpectUpToDate"];
+
+    static BugReporter() => Statics.Join(() => Instance = null);
+
+    public static BugReporter Instance { get; private set; }
+
+    public string LastErrorLog { get; private set; } = "";
+
+    public string SaveErrorPath { get; private set; }
+
+    private static PlatformComponent Files => PlatformSystem.CurrentPlatform;
+
+    /// <summary>Files a report at the end of this frame, whatever was reported before.</summary>
+    public void FrameEndToReport(string logString, string stackTrace, byte[] extraData = null) =>
+        StartRoutine(SaveAndSendError(logString, stackTrace, extraData));
+
+    /// <summary>Deletes all but the newest files of the error folder.</summary>
+    public void ClearPreviousLog()
+    {
+        if (!Files.ExistsDirectory(SaveErrorPath))
+            return;
+
+        foreach (string file in Files.EnumeratorFiles(SaveErrorPath, "*.*", false).OrderBy(File.GetCreationTime).SkipLast(KeptFiles))
+        {
+            if (Files.ExistsFile(file))
+                Files.DeleteFile(file);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        SaveErrorPath = PlatformCfg.PERSISTENT_PATH + "/Error/";
+        ServerIP = Deployment.Current.ReportServers;
+        ClearPreviousLog();
+        Log.Received += OnLog;
+    }
+
+    private static string ReportText(string logString, string stackTrace) => string.Join(
+        "\r\n",
+        logString,
+        stackTrace,
+        "OperatingSystem " + App.SystemDescription,
+        "DeviceType Desktop",
+        "BuildVersion " + GameVersion.BuildVer);
+
+    private static byte[] SaveCopy(GameData game)
+    {
+        var buffer = new WriteBuffer();
+        buffer.Write(new SaveData(game) { DateTime = Sources.Now });
+        return buffer.Data;
+    }
+
+    private void OnLog(string text, string stackTrace, LogLevel level)
+    {
+        if (level < LogLevel.Error || text == LastErrorLog || Array.Exists(IgnoredTexts, text.Contains))
+            return;
+
+        LastErrorLog = text;
+        FrameEndToReport(text, stackTrace);
+    }
+
+    private IEnumerator SaveAndSendError(string logString, string stackTrace, byte[] extraData)
+    {
+        yield return Wait.EndOfFrame;
+        try
+        {
+            MakeReport(ReportText(logString, stackTrace), extraData);
+        }
+        catch (Exception exception)
+        {
+            // As an error this would file the next report, which would fail the same way, for ever.
+            Log.Info("cannot write an error report: " + exception.Message);
+        }
+    }
+
+    private void MakeReport(string text, byte[] extraData)
+    {
+        if (!Files.ExistsDirectory(SaveErrorPath))
+            Files.CreateDirectory(SaveErrorPath);
+
+        DateTime now = Sources.Now;
+        string stem = $"{SaveErrorPath}{UniqueID.Create()}_{now.Month}_{now.Day}";
+        byte[] image = Screen.CapturePng();
+        File.WriteAllBytes(stem + ".png", image);
+        File.WriteAllText(stem + ".txt", text);
+
+        int slot = 0;
+        byte[] save = null;
+        if (GameData.instance is { } game)
+        {
+            (slot, save) = (game.m_SaveDataIndex, SaveCopy(game));
+            File.WriteAllBytes($"{stem}_save{slot}.orvd", save);
+        }
+
+        if (ServerIP.Count > 0)
+            new Thread(() => SocketSend(text, image, slot, save, extraData)) { IsBackground = true }.Start();
+    }
+}
