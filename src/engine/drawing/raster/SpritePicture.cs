@@ -141,7 +141,8 @@ internal sealed class SpritePicture
         return sharpest;
     }
 
-    private Raster Paint(float scale)
+    /// <summary>On any thread. A picture that cannot be painted is blank, and is reported later.</summary>
+    internal Raster Paint(float scale)
     {
         int width = Math.Clamp((int)MathF.Round(Artwork.Size.X * scale), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Round(Artwork.Size.Y * scale), 1, MaxSide);

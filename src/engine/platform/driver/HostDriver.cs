@@ -84,6 +84,14 @@ public partial class HostDriver : IDisposable
         return heard ?? throw new InvalidOperationException($"no error containing \"{text}\" was logged");
     }
 
+    /// <summary>The alarms so far, for a tool that reports them itself; they are then forgiven.</summary>
+    public List<string> TakeAlarms()
+    {
+        List<string> texts = [.. m_Alarms.Select(alarm => alarm.Text)];
+        m_Alarms.Clear();
+        return texts;
+    }
+
     public void ThrowOnAlarm()
     {
         if (m_Alarms.Count == 0)
