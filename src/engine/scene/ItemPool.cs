@@ -1,7 +1,7 @@
 namespace Orvix.Engine;
 
 /// <summary>A stack of spare items with callbacks for making, taking and returning one.</summary>
-public sealed class ItemPool<T>(Func<T> create, Action<T>? onGet = null, Action<T>? onRelease = null, int capacity = 10, int maxSize = 10000)
+public class ItemPool<T>(Func<T> create, Action<T>? onGet = null, Action<T>? onRelease = null, int capacity = 10, int maxSize = 10000)
     where T : class
 {
     private readonly Stack<T> m_Spare = new(capacity);

@@ -168,7 +168,7 @@ public sealed class ActorManager : Component
     private static ActorObj ObjectOf(Actor actor) => actor.ActorData.GetActorObj();
 
     // Once a level's boss is dead nobody loses hit points, so the death scene cannot cost the player the win.
-    private bool IsFightRunning() => LM?.m_CurrentLevel is { m_End: false } and not BossLevel { m_Boss.IsDead: true };
+    private bool IsFightRunning() => LM?.m_CurrentLevel is { m_End: false } and not BossLevel { Boss.IsDead: true };
 
     private static void HoldBossAtLock(Actor boss, int hpBefore)
     {

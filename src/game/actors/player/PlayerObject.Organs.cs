@@ -173,11 +173,11 @@ public sealed partial class PlayerObject
         CsvManager.Instance.GetCsvPlayerOrgan(b_id1) is { } first
         && CsvManager.Instance.GetCsvPlayerOrgan(b_id2)?.player_part_name == first.player_part_name;
 
-    private static int BasicId(SkillNode node) => node.Csv.skill.basic_id;
+    private static int BasicId(SkillNode node) => node.Csv.basic_id;
 
     // An organ recycled in the workshop is back in its pool, with no row, by the time the looks are refreshed.
     private static CsvPlayerOrgan LookOf(SkillNode node) =>
-        node.Csv?.skill == null ? null : CsvManager.Instance.GetCsvPlayerOrgan(BasicId(node));
+        node.Csv == null ? null : CsvManager.Instance.GetCsvPlayerOrgan(BasicId(node));
 
     private static IEnumerable<IGrouping<PlayerPartName, SkillNode>> ByPart(List<SkillNode> nodes) =>
         nodes.Where(node => !string.IsNullOrEmpty(LookOf(node)?.ani_name)).GroupBy(node => LookOf(node).player_part_name);
@@ -198,7 +198,7 @@ public sealed partial class PlayerObject
         if (follows)
         {
             organ.SetFollower(this);
-            organ.SceneObject.SetParent(BattleScene.EffectTrans);
+            organ.SceneObject.SetParent(null);
             organ.SetPos(SceneObject.Position);
         }
 

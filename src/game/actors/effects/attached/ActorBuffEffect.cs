@@ -26,11 +26,11 @@ public sealed class ActorBuffEffect : Behaviour, IPoolItem
     /// <summary>There is one group entity at most: that of the first group to gain layers while none was shown.</summary>
     public void ActorBuffOnAddLayers(List<BuffLayer> layers)
     {
-        if (layers is not { Count: > 0 } || Buff.IsRemoved || m_GroupEffects.Count > 0)
+        if (layers is not { Count: > 0 } || Buff.hasRemove || m_GroupEffects.Count > 0)
             return;
         if (GameDriver.I.PerformanceNow > GameDriver.Performance.High)
             return;
-        if (layers[0].ReleaseSkill is not { } skill || Buff.GetGroup(skill) is not { } group)
+        if (layers[0].ReleaseSkill is not { } skill || Buff.SkillBuffDIc?.GetValueOrDefault(skill) is not { } group)
             return;
 
         ActorBuffGroupEffect entity = ActorBuffGroupEffect.Pool.I.Get();
