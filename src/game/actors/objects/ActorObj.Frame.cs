@@ -32,10 +32,10 @@ public partial class ActorObj
     /// <summary>Physics steps between two collider syncs; a slow machine syncs less often.</summary>
     public int SyncPeriodCount => GameDriver.I.PerformanceNow switch
     {
-        GameDriver.Performance.Full => 1,
-        GameDriver.Performance.High => 2,
-        GameDriver.Performance.Medium => 4,
-        GameDriver.Performance.Low => 8,
+        Performance.Full => 1,
+        Performance.High => 2,
+        Performance.Medium => 4,
+        Performance.Low => 8,
         _ => 16,
     };
 

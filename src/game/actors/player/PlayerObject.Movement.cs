@@ -19,16 +19,16 @@ public sealed partial class PlayerObject
         Vector2 dir = Vector2.Zero;
         existDirInput = false;
 
-        if (input.m_InputMode == InputMode.Keyboard && VirtualStick.Dragging)
+        if (input.CurrentInputMode == InputMode.Keyboard && VirtualStick.Dragging)
         {
             dir = UpdateMoveByVirtualStick();
             existDirInput = !dir.IsNear(Vector2.Zero);
         }
-        else if (input.m_InputMode == InputMode.Gamepad)
+        else if (input.CurrentInputMode == InputMode.Gamepad)
         {
             dir = ReadGamepad(input, out existDirInput);
         }
-        else if (input.m_InputMode == InputMode.Keyboard)
+        else if (input.CurrentInputMode == InputMode.Keyboard)
         {
             dir = Sum(
                 left: input[Key.A].IsPressed || input[Key.LeftArrow].IsPressed,

@@ -28,7 +28,7 @@ public sealed class ActorBuffEffect : Behaviour, IPoolItem
     {
         if (layers is not { Count: > 0 } || Buff.hasRemove || m_GroupEffects.Count > 0)
             return;
-        if (GameDriver.I.PerformanceNow > GameDriver.Performance.High)
+        if (GameDriver.I.PerformanceNow > Performance.High)
             return;
         if (layers[0].ReleaseSkill is not { } skill || Buff.SkillBuffDIc?.GetValueOrDefault(skill) is not { } group)
             return;

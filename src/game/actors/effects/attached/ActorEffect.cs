@@ -70,7 +70,7 @@ public sealed class ActorEffect : GameEntity, IAlphaAjust
     /// <summary>Makes a unit of a buff's visual, unless the machine is too slow for those.</summary>
     public void CreateEffectUnit(Vector2 pos, Vector2 dir, bool isLocalPos)
     {
-        if (GameDriver.I.PerformanceNow > GameDriver.Performance.High)
+        if (GameDriver.I.PerformanceNow > Performance.High)
             return;
 
         ActorEffectUnit unit = AddUnit(isLocalPos ? pos : SceneObject.ToLocal(pos));
