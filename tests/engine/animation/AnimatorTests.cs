@@ -1,0 +1,130 @@
+namespace Orvix.Engine.Tests;
+
+public sealed class AnimatorTests : EngineTest
+{
+    private readonly SceneObject m_Root;
+    private readonly Animator m_Animator;
+
+    public AnimatorTests()
+    {
+        Content.Put("Assets/Animations/Beast.controller.yaml", """
+            scripts: ProbeScript
+            states:
+              born: { length: 0.2, next: idle }
+              idle: { length: 0.1, loop: true, events: { 0.05: Note blink } }
+              bite: { tracks: { Jaw:rotation: { 0: 0, 0.4: 40 } }, events: { 0: Note open, 0.4: Note snap }, speed: haste, next: idle }
+              death: { length: 0.1, next: empty }
+            any: { die: death }
+            layers:
+              overlay:
+                states: { none: {}, swell: { length: 0.2, tracks: { scale: 2 }, next: none } }
+                any: { hit: swell }
+            """);
+        Content.Put("Assets/Animations/Angry.overrideController.yaml", "{ base: Beast, overrides: { bite: { name: maul, length: 0.8 } } }");
+        m_Root = Spawn("""
+            Animator: { Controller: Animations/Beast.controller }
+            Probe: { Hears: enter exit open snap }
+            children: { Jaw: { rotation: 5 } }
+            """);
+        m_Animator = m_Root.Get<Animator>();
+        Driver.FrameSeconds = 0.125f;
+        Driver.Step();
+        Heard();
+    }
+
+    [Fact]
+    public void PlayIsDeferredExitComesBeforeEnterAndTheRunningStateIsNotRestarted()
+    {
+        m_Animator.Play("bite");
+        Assert.Equal("", Heard());
+
+        Driver.Step();
+        m_Animator.Play("bite");
+        Driver.Step();
+        Assert.Equal("Root exit born, Root enter bite, Root open", Heard());
+        Assert.Equal(25f, m_Root.Find("Jaw").LocalRotation, 3);
+
+        Driver.Step(2);
+        Assert.Equal("Root snap, Root exit bite, Root enter idle", Heard());
+        Assert.Equal(5f, m_Root.Find("Jaw").LocalRotation);
+    }
+
+    [Theory]
+    [InlineData("idle")]
+    [InlineData("bite")]
+    [InlineData("born")]
+    public void AStateAskedForInAnExitCallbackIsEnteredAtOnce(string asked)
+    {
+        m_Root.Get<Probe>().Then = what =>
+        {
+            if (what == "exit born")
+                m_Animator.Play(asked);
+        };
+
+        Driver.Step();
+
+        Assert.Equal($"Root exit born, Root enter {asked}", Heard());
+    }
+
+    [Fact]
+    public void HidingReportsNoExitAndShowingRestartsWithoutTriggersEvenFromInsideACallback()
+    {
+        m_Animator.Play("bite");
+        m_Root.Get<Probe>().Then = what =>
+        {
+            if (what != "open")
+                return;
+            m_Animator.SetTrigger("die");
+            m_Root.SetActive(false);
+            m_Root.SetActive(true);
+        };
+
+        Driver.Step(2);
+
+        Assert.Equal("Root exit born, Root enter bite, Root open, Root enter born", Heard());
+        Assert.Equal(5f, m_Root.Find("Jaw").LocalRotation);
+    }
+
+    [Fact]
+    public void ALongFrameRaisesALoopsEventOncePerPassAndSpeedZeroHoldsAll()
+    {
+        m_Root.Get<Probe>().Hears = "blink";
+        m_Animator.Play("idle");
+        m_Animator.Advance(0.32f);
+        Assert.Equal("Root blink, Root blink, Root blink", Heard());
+
+        m_Animator.Speed = 0;
+        Driver.Step(5);
+        Assert.Equal("", Heard());
+    }
+
+    [Fact]
+    public void AnOverlayLeavesTheMainStateAloneAndPutsBackWhatItChanged()
+    {
+        m_Animator.SetFloat("haste", 0.1f);
+        m_Animator.Play("bite");
+        m_Animator.SetTrigger("hit");
+        Driver.Step();
+        Assert.Equal(new Vector2(2), m_Root.LocalScale);
+
+        Driver.Step(4);
+        Assert.Equal(Vector2.One, m_Root.LocalScale);
+        Assert.True(m_Animator.CurrentState().IsName("bite"));
+    }
+
+    [Fact]
+    public void AnOverrideKeepsTheStateAndRepeatsNoEvent()
+    {
+        m_Animator.Play("bite");
+        Driver.Step();
+        Heard();
+
+        var angry = Assets.Load<AnimatorController>("Assets/Animations/Angry.overrideController");
+        m_Animator.Controller = angry;
+        Assert.Equal(0.8f, m_Animator.CurrentState().Length);
+        Driver.Step(5);
+
+        Assert.Equal("Root snap, Root exit bite, Root enter idle", Heard());
+        Assert.Equal(("bite", "maul"), angry.Overrides.Where(pair => pair.Override != null).Select(pair => (pair.Base.Name, pair.Override.Name)).Single());
+    }
+}

@@ -1,0 +1,119 @@
+namespace Orvix.Engine.Tests;
+
+public sealed class TemplateTests : EngineTest
+{
+    public TemplateTests()
+    {
+        Content.Put("Assets/Prefabs/_Lamp.prefab.yaml", """
+            params: { watts: 40, label: lamp $(watts), switch: ~ }
+            Gadget: { m_Power: $watts, m_Label: $label, m_Part: "@Bulb", m_Other: $switch }
+            children:
+              Bulb: { Probe: { Hears: ping } }
+              Shade: { position: [0, 1] }
+            """);
+        Content.Put("Assets/Prefabs/_DeskLamp.prefab.yaml", "{ base: _Lamp, with: { watts: 25 } }");
+    }
+
+    [Fact]
+    public void NestedTemplatesTakeParametersAndKeepTheirOwnLinksInEveryCopy()
+    {
+        Template room = Template.Parse("""
+            children:
+              Switch: {}
+              Left: { base: _DeskLamp, with: { switch: "@Switch" } }
+              Right:
+                base: _DeskLamp
+                with: { watts: 60 }
+                Gadget: { m_Parts: "@Right/*" }
+                children: { Shade: ~, Cord: {} }
+            """);
+        room.Instantiate();
+        SceneObject root = room.Instantiate();
+        Gadget left = root.Find("Left").Get<Gadget>(), right = root.Find("Right").Get<Gadget>();
+
+        Assert.Equal((25, "lamp 25", 60, "lamp 60"), (left.m_Power, left.m_Label, right.m_Power, right.m_Label));
+        Assert.Same(root.Find("Switch"), left.m_Other);
+        Assert.Null(right.m_Other);
+        Assert.Same(root.Find("Right/Bulb"), right.m_Part.SceneObject);
+        Assert.Equal(["Bulb", "Cord"], right.m_Parts.Select(part => part.Name));
+    }
+
+    [Fact]
+    public void ACloneOfABranchHasItsOwnInnerLinksAndListenersAndSharesTheOuterOnes()
+    {
+        SceneObject root = Spawn("""
+            children:
+              Switch: {}
+              Model: { base: _Lamp, with: { switch: "@Switch" }, active: false, Gadget: { m_Used: "@Model/Bulb:Note:ping" } }
+            """);
+
+        SceneObject clone = root.Find("Model").Clone(root);
+        clone.Find("Bulb").Name = "NewBulb";
+        clone.Get<Gadget>().m_Used.Raise();
+
+        Assert.False(clone.ActiveSelf);
+        Assert.Same(root.Find("Switch"), clone.Get<Gadget>().m_Other);
+        Assert.Equal("NewBulb ping", Heard());
+    }
+
+    [Theory]
+    [InlineData("tag: a\nGizmo: {}", 2, "no Behaviour called Gizmo")]
+    [InlineData("Gadget:\n  m_Power: 1\n  m_Powr: 2", 3, "no bound field m_Powr")]
+    [InlineData("Gadget:\n  m_Power: lots", 2, "not a whole number")]
+    [InlineData("Gadget:\n  m_Part: \"@Nowhere\"", 2, "leads nowhere")]
+    [InlineData("Gadget:\n  m_Part: \"@.\"", 2, "has no Probe")]
+    [InlineData("base: _Lamp\nwith: { volts: 3 }", 2, "no parameter \"volts\"")]
+    [InlineData("base: Broken", 1, "inherits from itself")]
+    [InlineData("tag: a\nSpriteRenderer: { Sprite: Gone.png }", 2, "cannot load")]
+    [InlineData("tag: a\n  layer: b: c", 2, "")]
+    public void ABrokenTemplateGivesOneErrorWithItsFileAndLine(string yaml, int line, string problem)
+    {
+        Content.Put("Assets/Prefabs/Broken.prefab.yaml", yaml);
+
+        string error = Driver.ExpectError(problem, () => Assert.Null(Assets.Load<Template>("Assets/Prefabs/Broken.prefab")));
+        Assets.Load<Template>("Assets/Prefabs/Broken.prefab");
+
+        Assert.StartsWith($"Assets/Prefabs/Broken.prefab.yaml:{line}: ", error);
+        Assert.Single(Driver.LogLines);
+    }
+
+    [Fact]
+    public void RequiredFieldsThatAreLeftOutAreReported() =>
+        Assert.Contains("Gadget.m_Part is not bound", Assert.Single(Template.Parse("Gadget: {}").UnboundFields));
+
+    [Fact]
+    public void AKeyCannotLeaveTheContentFolder()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(App.PersistentPath, "Assets")).FullName;
+        File.WriteAllText(Path.Combine(folder, "in.txt"), "\uFEFFinside");
+        File.WriteAllText(Path.Combine(App.PersistentPath, "out.txt"), "outside");
+        var content = new ContentSet(folder);
+
+        Assert.Equal("inside", content.ReadText("Assets/in.txt"));
+        Assert.All(["Assets/../out.txt", "Assets/IN.txt", Path.Combine(App.PersistentPath, "out.txt")], key => Assert.Null(content.Read(key)));
+    }
+
+    [Fact]
+    public void ANewSceneReplacesAllButPersistentRootsAndCreatesEverythingBeforeAnyFirstFrame()
+    {
+        Content.Put("Assets/Scenes/Main.scene.yaml", "children: { A: { Probe: &p { Hears: created first } }, B: { Probe: *p } }");
+        Spawn("{}", "Gone");
+        Spawn("{}", "Kept").Persist();
+
+        Scenes.LoadAsync("Main");
+        Driver.Step();
+
+        Assert.Equal(["Kept", "A", "B"], Scenes.Roots.Select(root => root.Name));
+        Assert.Equal("A created, B created, A first, B first", Heard());
+    }
+
+    internal sealed class Gadget : Behaviour
+    {
+        [Bind] public Probe m_Part = null;
+        [Bind(Optional = true)] public int m_Power = 0;
+        [Bind(Optional = true)] public string m_Label = null;
+        [Bind(Optional = true)] public SceneObject m_Other = null;
+        [Bind(Optional = true)] public List<SceneObject> m_Parts = null;
+        [Bind(Optional = true)] public Signal m_Used = new();
+    }
+}

@@ -1,0 +1,97 @@
+namespace Orvix.Engine.Tests;
+
+public sealed class NavigationTests : EngineTest
+{
+    // A wall across the middle, with a slit at y = 2 to 3 and a wide gap above y = 15.
+    private const string Yard = """
+        NavSurface: { AgentType: 1, Area: [0, 0, 20, 20] }
+        NavSurface#big: { AgentType: 3, Area: [0, 0, 20, 20] }
+        children:
+          Low: { layer: Map, position: [10, 1], BoxCollider: { Size: [2, 2] } }
+          High: { layer: Map, position: [10, 9], BoxCollider: { Size: [2, 12] } }
+        """;
+
+    private readonly SceneObject m_Yard;
+
+    public NavigationTests() => m_Yard = Spawn(Yard);
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void AnAgentGoesRoundWallsThroughGapsOfItsSizeAndArrivesExactly(int type, bool takesTheLongWay)
+    {
+        NavAgent agent = AgentAt(new Vector2(3, 6), type);
+        var goal = new Vector2(16.37f, 6.11f);
+        agent.Destination = goal;
+        Driver.Step(5);
+        Assert.Equal(new Vector2(3, 6), agent.SceneObject.Position);
+
+        Build();
+        float highest = 0;
+        Driver.RunUntil(() =>
+        {
+            Vector2 position = agent.SceneObject.Position;
+            highest = MathF.Max(highest, position.Y);
+            Assert.Equal(0, Physics.OverlapPoint(position, new Collider[1]));
+            return position == goal;
+        }, seconds: 7);
+
+        Assert.Equal(takesTheLongWay, highest > 15);
+    }
+
+    [Fact]
+    public void PointsInAWallStandForTheNearestGround()
+    {
+        Build();
+        NavAgent agent = AgentAt(Vector2.One);
+
+        agent.Warp(new Vector2(10.6f, 9));
+        AssertNear(new Vector2(11.3f, 9), agent.SceneObject.Position, 0.15f);
+
+        agent.Destination = new Vector2(50, 9);
+        Driver.Run(3);
+        AssertNear(new Vector2(20, 9), agent.SceneObject.Position, 0.15f);
+    }
+
+    [Fact]
+    public void BeingDisabledIsAPauseThatIgnoresOrdersWhileBeingHiddenForgetsThem()
+    {
+        Build();
+        NavAgent agent = AgentAt(Vector2.One);
+        agent.Destination = new Vector2(1, 18);
+        agent.Enabled = false;
+        agent.Destination = new Vector2(5, 1);
+        Driver.Run(1);
+        agent.Enabled = true;
+        Driver.Run(1);
+        AssertNear(new Vector2(1, 6), agent.SceneObject.Position, 0.01f);
+
+        agent.SceneObject.SetActive(false);
+        agent.SceneObject.SetActive(true);
+        Driver.Run(1);
+        AssertNear(new Vector2(1, 6), agent.SceneObject.Position, 0.01f);
+    }
+
+    [Fact]
+    public void AgentsOnOneSpotPartUnlessTheyDoNotAvoidOthers()
+    {
+        Build();
+        var spot = new Vector2(4, 10);
+        NavAgent first = AgentAt(spot), second = AgentAt(spot), ghost = AgentAt(spot);
+        ghost.AvoidsOthers = false;
+
+        Driver.Run(1);
+
+        Assert.InRange(Vector2.Distance(first.SceneObject.Position, second.SceneObject.Position), 0.65f, 0.75f);
+        Assert.Equal(spot, ghost.SceneObject.Position);
+    }
+
+    private static NavAgent AgentAt(Vector2 position, int type = 1)
+    {
+        SceneObject walker = Spawn($"NavAgent: {{ Speed: 5, AgentType: {type} }}");
+        walker.Position = position;
+        return walker.Get<NavAgent>();
+    }
+
+    private void Build() => m_Yard.GetAll<NavSurface>().ForEach(surface => surface.Build());
+}

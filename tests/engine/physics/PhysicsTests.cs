@@ -1,0 +1,114 @@
+namespace Orvix.Engine.Tests;
+
+public sealed class PhysicsTests : EngineTest
+{
+    private const string Ball = "{ layer: Actor, Body: { Blocked: true }, CircleCollider: { Radius: 0.5 }, Probe: { Hears: begin end bump part } }";
+
+    public PhysicsTests() => Driver.FrameSeconds = Time.FixedDelta = 0.125f;
+
+    [Fact]
+    public void AContactSurvivesReshapingAndEndsInsideTheCallThatHidesOneSide()
+    {
+        SceneObject ball = Spawn(Ball, "Ball");
+        PolygonCollider blob = Spawn("{ layer: Actor, PolygonCollider: { IsTrigger: true }, Probe: { Hears: begin stay end } }", "Blob").Get<PolygonCollider>();
+
+        for (int i = 1; i <= 3; i++)
+        {
+            blob.PathCount = 0;
+            blob.SetPath(0, [new(0, 0), new(i, 0), new(0, i)]);
+            Driver.Step();
+        }
+
+        Assert.Equal("Ball begin Blob, Blob begin Ball, Blob stay Ball, Blob stay Ball", Heard());
+        ball.SetActive(false);
+        Assert.Equal("Ball end Blob, Blob end Ball", Heard());
+        ball.SetActive(true);
+        Driver.Step();
+        Assert.Equal("Ball begin Blob, Blob begin Ball", Heard());
+    }
+
+    [Theory]
+    [InlineData("layer: Bullet, CircleCollider: { Radius: 0.2, Offset: [0.6, 0] }", true)]
+    [InlineData("layer: Default, CircleCollider: {}", false)]
+    [InlineData("layer: Map, BoxCollider: { Size: 20 }", true)]
+    [InlineData("layer: Map, position: [0.8, 0.8], rotation: -45, BoxCollider: { Size: [9, 1] }", false)]
+    [InlineData("layer: Map, position: [0.8, 0.8], rotation: 45, BoxCollider: { Size: [9, 1] }", true)]
+    [InlineData("layer: Map, PolygonCollider: { Points: [[-2, 2], [-2, -2], [2, -2], [2, 2], [1, 2], [1, -1], [-1, -1], [-1, 2]] }", false)]
+    [InlineData("layer: Map, scale: 0, BoxCollider: {}", false)]
+    public void ShapesMeetOnlyWhereTheyOverlapAndTheirLayersAllow(string other, bool meets)
+    {
+        Spawn(Ball, "Ball");
+        Spawn($"{{ {other} }}", "Other");
+
+        Driver.Step();
+
+        Assert.Equal(meets ? "Ball bump Other" : "", Heard());
+    }
+
+    [Fact]
+    public void AHandlerThatHidesItsObjectHearsNoFurtherBeginnings()
+    {
+        SceneObject shot = Spawn("{ layer: Bullet, Body: {}, Probe: { Hears: begin }, children: { Tip: { layer: Bullet, BoxCollider: { IsTrigger: true } } } }", "Shot");
+        shot.Get<Probe>().Then = what => shot.SetActive(!what.StartsWith("begin") && shot.ActiveSelf);
+        Spawn("{ layer: Actor, BoxCollider: { Size: [4, 0.2] } }", "Foe");
+        Spawn("{ layer: Actor, BoxCollider: { Size: [0.2, 4] } }", "Foe");
+
+        Driver.Step();
+
+        Assert.Equal("Shot begin Foe", Heard());
+    }
+
+    [Fact]
+    public void AFastBlockedBodySlidesAlongAThinWallAndOverItsSeams()
+    {
+        Spawn("{ layer: Map, EdgeCollider: { Points: [[2, -9], [2, 1]] }, EdgeCollider#2: { Points: [[2, 1], [2, 9]] } }", "Wall");
+        SceneObject ball = Spawn(Ball, "Ball");
+
+        ball.Get<Body>().MovePosition(new Vector2(-5, 0));
+        ball.Get<Body>().MovePosition(new Vector2(6, 4));
+        Driver.Step();
+
+        AssertNear(new Vector2(1.5f, 4), ball.Get<Body>().Position);
+        Assert.Equal("Ball bump Wall", Heard());
+        AssertNear(-Vector2.UnitX, ball.Get<Probe>().LastNormal);
+    }
+
+    [Fact]
+    public void BetweenStepsTheObjectGlidesButAStepSeesTheTruePoseAndAWriteCancelsAMove()
+    {
+        SceneObject ball = Spawn(Ball);
+        Body body = ball.Get<Body>();
+        ball.Get<Probe>().Then = what =>
+        {
+            if (what == "step")
+                body.MovePosition(ball.Position + Vector2.UnitX);
+        };
+        Driver.FrameSeconds = Time.FixedDelta / 2;
+
+        Driver.Step(7);
+        Assert.Equal((3f, 2.5f), (body.Position.X, ball.Position.X));
+
+        ball.Get<Probe>().Then = null;
+        body.MovePosition(new Vector2(9, 9));
+        ball.Position = new Vector2(-1, 0);
+        Driver.Step(2);
+        Assert.Equal((-1f, -1f), (body.Position.X, ball.Position.X));
+    }
+
+    [Fact]
+    public void CastsGiveHitsNearestFirstAndATrueNormalFromATouchingStart()
+    {
+        Spawn("{ layer: Actor, position: [9, 0], CircleCollider: { Radius: 1, IsTrigger: true } }", "Far");
+        Spawn("{ layer: Map, position: [4, 0], BoxCollider: { Size: 2 } }", "Near");
+        var hits = new CastHit[4];
+
+        Assert.Equal(2, Physics.Raycast(Vector2.Zero, new Vector2(7, 0), hits));
+        Assert.Equal([("Near", 3f), ("Far", 8f)], hits[..2].Select(hit => (hit.Collider.SceneObject.Name, hit.Distance)));
+
+        Assert.Equal(1, Physics.CircleCast(new Vector2(0, 1.3f), 0.5f, Vector2.UnitX, 20, hits, Physics.MaskOf("Map")));
+        Assert.Equal(2.6f, hits[0].Distance, 3);
+
+        Assert.Equal(1, Physics.CircleCast(new Vector2(2.5f, 0), 0.5f, Vector2.UnitY, 0.1f, hits));
+        Assert.Equal((0f, -Vector2.UnitX), (hits[0].Distance, hits[0].Normal));
+    }
+}

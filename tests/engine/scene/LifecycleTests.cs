@@ -1,0 +1,159 @@
+using System.Collections;
+
+namespace Orvix.Engine.Tests;
+
+public sealed class LifecycleTests : EngineTest
+{
+    private const string Family = """
+        Probe: &all { Hears: created activated deactivated destroyed }
+        children:
+          Shown: { Probe: *all }
+          Hidden: { active: false, Probe: *all }
+        """;
+
+    [Fact]
+    public void CreationRunsInsideInstantiateAndAHiddenChildWaitsUntilItIsShown()
+    {
+        SceneObject root = Spawn(Family);
+        Assert.Equal("Shown created, Root created, Shown activated, Root activated", Heard());
+
+        root.Find("Hidden").SetActive(true);
+        root.Find("Hidden").SetActive(true);
+        Assert.Equal("Hidden created, Hidden activated", Heard());
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrameAndReachesHiddenChildrenThatWereCreated()
+    {
+        SceneObject root = Spawn(Family);
+        root.Find("Shown").SetActive(false);
+        Heard();
+
+        root.Destroy();
+        Assert.True(root.Exists());
+        Driver.Step();
+
+        Assert.Equal("Root deactivated, Root destroyed, Shown destroyed", Heard());
+        Assert.False(root.Find("Hidden").Get<Probe>().Exists());
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
+    public void AFrameRunsItsHooksInOrderAndGoesOnAfterOneThrows()
+    {
+        Spawn("Probe: {}").Get<Probe>().Then = what => _ = what == "frame" ? throw new InvalidOperationException("boom") : 0;
+        Probe probe = Spawn("Probe: { Hears: first step frame routine late end }").Get<Probe>();
+        Spawn("EarlyProbe: { Hears: frame }", "Early");
+        probe.StartRoutine(Steps());
+        Driver.FrameSeconds = 0.05f;
+
+        Driver.ExpectError("boom", () => Driver.Step());
+
+        Assert.Equal("Root first, Root step, Root step, Early frame, Root frame, Root routine, Root late, Root end", Heard());
+
+        IEnumerator Steps()
+        {
+            yield return null;
+            probe.Note("routine");
+            yield return Wait.EndOfFrame;
+            probe.Note("end");
+        }
+    }
+
+    [Fact]
+    public void AnObjectThatHidesItselfAtCreationGetsNoOtherHook()
+    {
+        SceneObject root = Spawn("{ active: false, Probe: { Hears: created activated deactivated first frame } }");
+        root.Get<Probe>().Then = _ => root.SetActive(false);
+
+        root.SetActive(true);
+        Driver.Step(2);
+
+        Assert.Equal("Root created", Heard());
+    }
+
+    [Fact]
+    public void ARoutineStartsAtOnceWaitsItsSecondsAndDiesForGoodWhenHidden()
+    {
+        Probe probe = Spawn("Probe: {}").Get<Probe>();
+        int ticks = 0;
+        Driver.FrameSeconds = 0.25f;
+        Routine routine = probe.StartRoutine(Tick());
+        Assert.Equal(1, ticks);
+
+        Driver.Step(4);
+        Assert.Equal(3, ticks);
+
+        probe.SceneObject.SetActive(false);
+        probe.SceneObject.SetActive(true);
+        Driver.Step(4);
+        Assert.Equal((3, true), (ticks, routine.IsDone));
+
+        IEnumerator Tick()
+        {
+            for (ticks++; ; ticks++)
+                yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    [Fact]
+    public void MessagesTravelUpAndDownButNotToHiddenObjects()
+    {
+        SceneObject root = Spawn(Family.Replace("created activated deactivated destroyed", "hello"));
+
+        root.Broadcast("Note", "hello down");
+        root.Find("Shown").SendUp("Note", "hello up");
+
+        Assert.Equal("Root hello down, Shown hello down, Shown hello up, Root hello up", Heard());
+        Driver.ExpectError("no receiver", () => root.Send("Nothing", required: true));
+    }
+
+    [Fact]
+    public void PlacementFollowsTurnedMirroredAndFlattenedParents()
+    {
+        SceneObject root = Spawn("{ position: [10, 0], rotation: 90, scale: 2, children: { Hand: { position: [1, 0] } } }");
+        SceneObject hand = root.Find("Hand");
+        Assert.Equal(new Vector2(10, 2), hand.Position);
+
+        hand.Right = new Vector2(-3, 0);
+        hand.Right = Vector2.Zero;
+        Assert.Equal(-Vector2.UnitX, hand.Right);
+
+        root.LocalRotation = 0;
+        root.LocalScale = new Vector2(-1, 1);
+        Assert.Equal(new Vector2(9, 0), hand.Position);
+
+        root.LocalScale = Vector2.Zero;
+        hand.Position = new Vector2(3, 3);
+        Assert.True(float.IsFinite(hand.LocalPosition.X));
+    }
+
+    [Fact]
+    public void ATweensCallbackMayStartTheNextAndAKilledOneNeverCompletes()
+    {
+        float value = 0;
+        Tween second = null;
+        Driver.FrameSeconds = 0.25f;
+        Tween.To(0, 8, 0.5f, v => value = v).OnComplete(() => second = Tween.To(8, 0, 1, v => value = v).OnComplete(() => value = -1));
+
+        Driver.Step(3);
+        second.Kill();
+        Driver.Step(8);
+
+        Assert.Equal(6, value);
+    }
+
+    [Fact]
+    public void APoolRefusesASecondReturn()
+    {
+        var pool = new ItemPool<object>(() => new object());
+        object item = pool.Get();
+        pool.Release(item);
+
+        Assert.Throws<InvalidOperationException>(() => pool.Release(item));
+        Assert.Same(item, pool.Get());
+    }
+
+    [RunOrder(-1)]
+    private sealed class EarlyProbe : Probe;
+}
