@@ -23,6 +23,7 @@ public sealed partial class Host : IDisposable
         DelayedCalls.Reset();
         Tween.Reset();
         Animated.Reset();
+        Interface.Reset();
         InputDevices.Reset(options.Input ?? (IInputSource?)options.Window?.Input ?? new ScriptedInput());
         Screen.Reset(options);
         Graphics.Reset(options.Window);
@@ -39,6 +40,7 @@ public sealed partial class Host : IDisposable
 
         Physics.RunSteps();
 
+        Pointer.Update();
         FrameHooks.Run(Hook.Frame);
         Routines.Run(endOfFrame: false);
         DelayedCalls.Run();
@@ -48,6 +50,7 @@ public sealed partial class Host : IDisposable
         Tween.AdvanceAll();
         FrameHooks.Run(Hook.LateFrame);
         Animated.PoseNewcomers();
+        Interface.Settle();
 
         Audio.Advance(Time.Delta);
         Graphics.DrawFrame();

@@ -1,11 +1,14 @@
 namespace Orvix.UI;
 
 /// <summary>Translates a label whose template text is a key, and again whenever the language changes.</summary>
+[Requires(typeof(Label))]
 public sealed class UIAutoLocalizer : Behaviour
 {
     [Bind(Optional = true)] private Label textCom;
+    [Bind(Shorthand = "caption")] private string originText;
 
-    private string originText;
+    /// <summary>The key that it translates.</summary>
+    public string Key => originText ?? (textCom ?? SceneObject.Get<Label>()).Text;
 
     public void UpdateLocalizationText() => textCom.Text = originText.Localize();
 
@@ -13,8 +16,8 @@ public sealed class UIAutoLocalizer : Behaviour
 
     protected override void OnCreated()
     {
+        originText = Key;
         textCom ??= SceneObject.Get<Label>();
-        originText = textCom.Text;
         UpdateLocalizationText();
         SingletonObj<EventHub>.I.OnSetLanguage += OnLanguageChanged;
     }

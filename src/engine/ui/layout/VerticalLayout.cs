@@ -1,0 +1,4 @@
+namespace Orvix.Engine;
+
+/// <summary>A column of children, from the top down.</summary>
+public sealed class VerticalLayout() : LineLayout(1);
