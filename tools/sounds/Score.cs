@@ -1,0 +1,83 @@
+namespace Orvix.Tools;
+
+/// <summary>One sound to render: bare tones, notes for instruments, or both.</summary>
+internal sealed class Score
+{
+    private const float MusicLevel = -20;
+    private const float EffectLevel = -18;
+    private const string ChordsEntry = "Chords";
+    private const string FromEntry = "From";
+
+    public Score(string name, DataMap map, Dictionary<string, Instrument> instruments, bool isMusic)
+    {
+        map.Only("Level", "Reverb", "Tones", "Tempo", "Swing", "Play", "Sections", "Order");
+        Name = name;
+        IsMusic = isMusic;
+        Level = (isMusic ? MusicLevel : EffectLevel) + (map["Level"]?.AsFloat() ?? 0);
+        Reverb = map["Reverb"]?.AsFloat() ?? 0;
+        Tones = map["Tones"] is { } tones ? ValueReader.Read<Tone[]>(tones) : [];
+        StepSeconds = 60 / (map["Tempo"]?.AsFloat() ?? 150) / Pattern.StepsPerBeat;
+        Swing = map["Swing"]?.AsFloat() ?? 0;
+
+        int start = 0;
+        if (map["Play"] is { } only)
+            start += AddSection(only.AsMap(), start, instruments);
+        foreach (DataNode section in map["Order"]?.AsList() ?? [])
+            start += AddSection(Resolve(section, map.Section("Sections")), start, instruments);
+    }
+
+    public string Name { get; }
+
+    public bool IsMusic { get; }
+
+    /// <summary>The loudness that it is brought to, in decibels.</summary>
+    public float Level { get; }
+
+    /// <summary>The share of the bare tones that is sent to the reverberation.</summary>
+    public float Reverb { get; }
+
+    public Tone[] Tones { get; }
+
+    public float StepSeconds { get; }
+
+    /// <summary>The share of a step by which every second step is late.</summary>
+    public float Swing { get; }
+
+    public OrderedDictionary<Instrument, List<Note>> Parts { get; } = [];
+
+    public float TimeOf(int step) => (step + step % 2 * Swing) * StepSeconds;
+
+    private static DataMap Resolve(DataNode name, DataMap sections)
+    {
+        DataMap section = sections[name.AsText()]?.AsMap() ?? throw name.Error($"there is no section {name.AsText()}");
+        if (section[FromEntry] is not { } from)
+            return section;
+
+        DataMap others = sections.Copy();
+        others.Remove(name.AsText());
+        DataMap merged = Resolve(from, others).Copy();
+        foreach ((string entry, DataNode value) in section)
+            merged.Set(entry, value);
+        return merged;
+    }
+
+    /// <summary>Each pattern repeats to fill the section, which has a bar for each chord or else is as long as its longest pattern.</summary>
+    private int AddSection(DataMap section, int start, Dictionary<string, Instrument> instruments)
+    {
+        Chord[] chords = section[ChordsEntry] is { } written ? Chord.ReadAll(written) : [];
+        List<(Instrument Instrument, Pattern Pattern)> lines =
+        [
+            .. section.Where(line => line.Key is not (ChordsEntry or FromEntry) && !line.Value.IsNull).Select(line =>
+                (instruments.GetValueOrDefault(line.Key) ?? throw line.Value.Error($"there is no instrument {line.Key}"), new Pattern(line.Value))),
+        ];
+        int length = chords.Length > 0 ? chords.Length * Pattern.StepsPerBar : lines.Max(line => line.Pattern.Steps);
+        foreach ((Instrument instrument, Pattern pattern) in lines)
+        {
+            Parts.TryAdd(instrument, []);
+            Parts[instrument].AddRange(pattern.Play(chords, instrument.Octave, chords.Length > 0 ? length : pattern.Steps)
+                .Select(note => note with { Step = start + note.Step }));
+        }
+
+        return length;
+    }
+}
