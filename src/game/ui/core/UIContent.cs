@@ -7,7 +7,7 @@ public class UIContent : Behaviour
 
     public InputMode m_InputMode => CIM.CurrentInputMode;
 
-    protected override void OnCreated() => SingletonObj<EventHub>.I.OnSetLanguage += OnSetLanguage;
+    protected override void OnCreated() => EventHub.I.OnSetLanguage += OnSetLanguage;
 
     protected override void OnFrame()
     {
@@ -15,7 +15,7 @@ public class UIContent : Behaviour
             OnInputModeChanged();
     }
 
-    protected override void OnDestroyed() => SingletonObj<EventHub>.I.OnSetLanguage -= OnSetLanguage;
+    protected override void OnDestroyed() => EventHub.I.OnSetLanguage -= OnSetLanguage;
 
     protected virtual void OnLanguageChanged()
     {

@@ -7,7 +7,7 @@ public sealed partial class UIManager
 
     private void SubscribeToGameEvents()
     {
-        EventHub hub = SingletonObj<EventHub>.I;
+        EventHub hub = EventHub.I;
         hub.OnRangeLevelEnd += OnRangeLevelEnd;
         hub.OnRestartTutorialLevel += OnRestartTutorialLevel;
         hub.OnShowTrialResult += OnShowTrialResult;
@@ -97,11 +97,11 @@ public sealed partial class UIManager
 
         ShowUI<UIDialog>().ShowUI(row.dialog, () =>
         {
-            SingletonObj<EventHub>.I.NotifyDialogEnd();
+            EventHub.I.NotifyDialogEnd();
             if (GameData.instance.m_GuideTaskData == task)
                 ShowUI<UITaskBrief>().ShowUI();
         });
     }
 
-    private static CsvTask TaskRow(GuideTaskData task) => CsvManager.GetCsvTask(task.GuideTaskType);
+    private static CsvTask TaskRow(GuideTaskData task) => CsvManager.Instance.GetCsvTask(task.GuideTaskType);
 }

@@ -39,7 +39,7 @@ public sealed partial class UIManager
 
         SortUI(screen);
         UpdateUILayer();
-        SingletonObj<EventHub>.I.NotifyShowUI(id);
+        EventHub.I.NotifyShowUI(id);
         return (T)screen;
     }
 

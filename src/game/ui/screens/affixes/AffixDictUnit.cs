@@ -19,12 +19,12 @@ public sealed class AffixDictUnit : UIContent, IPointerEnterHandler
 
     /// <summary>The tiers of a family, lowest first.</summary>
     public static List<CsvSkillAffix> TiersOf(int basicID) =>
-        [.. CsvManager.CsvSkillAffixDic.Values.Where(row => row.basic_id == basicID).OrderBy(row => row.lv)];
+        [.. CsvManager.Instance.CsvSkillAffixDic.Values.Where(row => row.basic_id == basicID).OrderBy(row => row.lv)];
 
     public void ShowData(int id)
     {
         ID = id;
-        m_ContentText.Text = ReplaceAsMark.Replace(CsvManager.GetCsvLocalizeSkillAffix(id).GetContent("desc"), "#");
+        m_ContentText.Text = ReplaceAsMark.Replace(CsvManager.Instance.GetCsvLocalizeSkillAffix(id).GetContent("desc"), "#");
         m_TierText.Text = TiersOf(id) switch
         {
             [] => "",

@@ -24,7 +24,7 @@ public sealed class UIAffixDictionary : UIMain
     public IReadOnlyList<AffixDictUnit> Rows => m_AffixDictUnits;
 
     public static int BasicIDToGroupID(int basicID) =>
-        CsvManager.CsvSkillAffixDic.Values.First(row => row.basic_id == basicID).group_id[0];
+        CsvManager.Instance.CsvSkillAffixDic.Values.First(row => row.basic_id == basicID).group_id[0];
 
     public void ShowUI(EnumNodeType organ, IEnumerable<int> ids)
     {

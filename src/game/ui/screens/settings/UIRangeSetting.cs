@@ -44,7 +44,7 @@ public sealed class UIRangeSetting : UIMain
     {
         GameSetting settings = GameSetting.instance;
         if (settings.RangeSceneHP != OrlHpOption || settings.RangeSceneFrequencyOption != OrlFrequencyOption)
-            SingletonObj<EventHub>.I.NotifyRefreshRangeScene();
+            EventHub.I.NotifyRefreshRangeScene();
 
         CloseUI();
     }

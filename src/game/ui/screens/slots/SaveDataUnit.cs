@@ -87,7 +87,7 @@ public sealed class SaveDataUnit : UIContent, IPointerEnterHandler
         ThumbnailImg.Sprite = AssetManager.LoadLocationImage(location, SceneObject);
         DateText.Text = save.DateTime.ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
         TimeText.Text = save.DateTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
-        DescText.Text = run == null ? "基地".Localize() : CsvManager.GetCsvArea(run.m_AreaID)?.Name;
+        DescText.Text = run == null ? "基地".Localize() : CsvManager.Instance.GetCsvArea(run.m_AreaID)?.Name;
         HardCoreObj.SetActive(save.GameData.m_ExpertMode);
     }
 }

@@ -32,13 +32,13 @@ public sealed partial class UISaveData
         if (gd.m_TutorialBattle2Finished && !gd.m_TutorialLevelUpAndEnchantTaken)
             GTM.TakeLevelUpOrganFacility2();
 
-        SingletonObj<EventHub>.I.NotifyShowTaskOnEnterGame();
+        EventHub.I.NotifyShowTaskOnEnterGame();
     }
 
     private void EnterRun(GameData gd)
     {
         if (gd.m_TrialData.m_TrialEnd)
-            SingletonObj<EventHub>.I.NotifyShowTrialResult();
+            EventHub.I.NotifyShowTrialResult();
         else
             Resume(gd.m_TrialData);
 

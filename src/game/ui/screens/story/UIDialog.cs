@@ -41,7 +41,7 @@ public sealed class UIDialog : UIMain
     public void ShowUI(int dialogID, Action onDialogEnd = null)
     {
         m_OnDialogEnd = onDialogEnd;
-        StartLine(CsvManager.GetCsvDialog(dialogID));
+        StartLine(CsvManager.Instance.GetCsvDialog(dialogID));
     }
 
     public void OnClickBtn()
@@ -51,7 +51,7 @@ public sealed class UIDialog : UIMain
             StopTyping();
             ShowWholeLine();
         }
-        else if (CsvManager.GetCsvDialog(m_Dialog.next_id) is { } next)
+        else if (CsvManager.Instance.GetCsvDialog(m_Dialog.next_id) is { } next)
         {
             StartLine(next);
         }

@@ -10,7 +10,7 @@ public sealed class UIStory : UIMain
 
     public void ShowUI(int id)
     {
-        m_Text.Text = CsvManager.GetLocalizeStory(id).GetContent("content");
+        m_Text.Text = CsvManager.Instance.GetLocalizeStory(id).GetContent("content");
         m_Scroll.ScrollToStart();
     }
 

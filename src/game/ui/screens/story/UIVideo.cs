@@ -31,13 +31,13 @@ public abstract class UIVideo : UIMain, IPointerClickHandler
     private void Skip()
     {
         m_VideoPlayer.Pause();
-        EndPlay();
+        EndPlay(m_VideoPlayer);
     }
 
-    private void EndPlay()
+    private void EndPlay(VideoPlayer player)
     {
-        m_VideoPlayer.Ended -= EndPlay;
-        m_VideoPlayer.Stop();
+        player.Ended -= EndPlay;
+        player.Stop();
         UIExt.RunOnce(ref m_OnVideoEnd);
     }
 }

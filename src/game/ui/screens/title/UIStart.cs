@@ -65,7 +65,7 @@ public sealed class UIStart : UIMain
         CloudBtn.AddClickOp(OpenCloud);
         CreditBtn.AddClickOp(() => UIManager.Instance.ShowUI<UICredit>());
         ChangeLogBtn.AddClickOp(() => UIManager.Instance.ShowUI<UIRoadMap>());
-        ExitBtn.AddClickOp(App.Quit);
+        ExitBtn.AddClickOp(() => App.Quit());
         JoinQQGroupBtn.AddClickOp(() => App.OpenLink(Deployment.Current.ChineseCommunityLink));
         JoinDiscordBtn.AddClickOp(() => App.OpenLink(Deployment.Current.CommunityLink));
         BDBtn?.SetShown(false);

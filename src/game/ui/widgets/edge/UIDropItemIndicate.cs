@@ -28,7 +28,7 @@ public sealed class UIDropItemIndicate : Behaviour
 
     public void OnAfterAtorDestory(SceneObject obj) => Tips.Find(tip => tip.toItem == obj)?.End();
 
-    protected override void OnCreated() => SingletonObj<EventHub>.I.OnShowDropScreenEdgTips += OnShowSceenEdge;
+    protected override void OnCreated() => EventHub.I.OnShowDropScreenEdgTips += OnShowSceenEdge;
 
-    protected override void OnDestroyed() => SingletonObj<EventHub>.I.OnShowDropScreenEdgTips -= OnShowSceenEdge;
+    protected override void OnDestroyed() => EventHub.I.OnShowDropScreenEdgTips -= OnShowSceenEdge;
 }

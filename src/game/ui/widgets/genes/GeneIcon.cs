@@ -73,7 +73,7 @@ public sealed class GeneIcon : UIContent, IPoolItem, IBeginDragHandler, IDragHan
     {
         base.OnCreated();
         m_IconBtn.AddClickOp(() => Action_OnClickIconBtn?.Invoke(this));
-        SingletonObj<EventHub>.I.OnGeneProtectedUpdated += OnGeneProtectedUpdated;
+        EventHub.I.OnGeneProtectedUpdated += OnGeneProtectedUpdated;
     }
 
     private void OnGeneProtectedUpdated(Gene gene)

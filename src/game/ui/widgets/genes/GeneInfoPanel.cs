@@ -37,7 +37,7 @@ public sealed class GeneInfoPanel : UIContent
     protected override void OnCreated()
     {
         base.OnCreated();
-        SingletonObj<EventHub>.I.OnDetailInfoUpdated += () =>
+        EventHub.I.OnDetailInfoUpdated += () =>
         {
             if (SceneObject.ActiveInHierarchy && m_Gene != null)
                 WriteDescription();

@@ -9,7 +9,7 @@ public sealed class OrganIconMark : Behaviour
 
     public void SetData(int id)
     {
-        if (CsvManager.GetCsvSkillOrganInfo(id) is not { } type)
+        if (CsvManager.Instance.GetCsvSkillOrganInfo(id) is not { } type)
             return;
 
         m_IconImg.Sprite = AssetManager.LoadOrganMark(type.info_item_icon, SceneObject);

@@ -19,7 +19,7 @@ public sealed class CommonInfoPanel : UIContent
         ShowIconOf(res.ItemType);
         if (res.ItemType == ItemType.LabPoint)
         {
-            CsvArea area = CsvManager.GetCsvArea(res.ID);
+            CsvArea area = CsvManager.Instance.GetCsvArea(res.ID);
             TitleText.Text = area.PointName;
             DescText.Text = area.PointDesc;
             LabPointIcon.Sprite = AssetManager.LoadLabPointIcon(area.point_icon, SceneObject);

@@ -17,7 +17,7 @@ public sealed class GeneralResourceIcon : Behaviour
         LabPointObj.SetActive(type == ItemType.LabPoint);
         BatteryObj.SetActive(type == ItemType.Battery);
         if (areaID is { } id)
-            LabPointIcon.Sprite = AssetManager.LoadLabPointIcon(CsvManager.GetCsvArea(id).coin_icon, SceneObject);
+            LabPointIcon.Sprite = AssetManager.LoadLabPointIcon(CsvManager.Instance.GetCsvArea(id).coin_icon, SceneObject);
 
         m_NumText.SetNumber(num);
     }

@@ -19,8 +19,8 @@ public sealed class UIAutoLocalizer : Behaviour
         originText = Key;
         textCom ??= SceneObject.Get<Label>();
         UpdateLocalizationText();
-        SingletonObj<EventHub>.I.OnSetLanguage += OnLanguageChanged;
+        EventHub.I.OnSetLanguage += OnLanguageChanged;
     }
 
-    protected override void OnDestroyed() => SingletonObj<EventHub>.I.OnSetLanguage -= OnLanguageChanged;
+    protected override void OnDestroyed() => EventHub.I.OnSetLanguage -= OnLanguageChanged;
 }

@@ -31,7 +31,7 @@ public sealed class BarrageCtrl : Behaviour
     protected override void OnCreated()
     {
         m_UnitPool = new ItemPool<BarrageUnit>(CreateRow, OnGetRow, OnReleaseRow, 0);
-        SingletonObj<EventHub>.I.OnLootDropItem += OnLootDropItem;
+        EventHub.I.OnLootDropItem += OnLootDropItem;
     }
 
     protected override void OnFrame()

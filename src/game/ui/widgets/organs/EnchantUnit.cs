@@ -42,7 +42,7 @@ public sealed class EnchantUnit : UIContent
     protected override void OnCreated()
     {
         base.OnCreated();
-        SingletonObj<EventHub>.I.OnDetailInfoUpdated += OnDetailInfoUpdated;
+        EventHub.I.OnDetailInfoUpdated += OnDetailInfoUpdated;
     }
 
     protected override void OnDeactivated()

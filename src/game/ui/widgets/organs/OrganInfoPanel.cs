@@ -98,8 +98,8 @@ public class OrganInfoPanel : UIContent
         base.OnCreated();
         SwitchOn.OnClickBtn = () => SetShowInfo(true);
         SwitchOff.OnClickBtn = () => SetShowInfo(false);
-        SingletonObj<EventHub>.I.OnFrontInterfaceUpdated += OnInterfaceSettingChanged;
-        SingletonObj<EventHub>.I.OnBackInterfaceUpdated += OnInterfaceSettingChanged;
+        EventHub.I.OnFrontInterfaceUpdated += OnInterfaceSettingChanged;
+        EventHub.I.OnBackInterfaceUpdated += OnInterfaceSettingChanged;
     }
 
     protected override void OnFrame()

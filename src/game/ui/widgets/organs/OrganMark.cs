@@ -17,7 +17,7 @@ public sealed class OrganMark : UIContent
 
     public void Show(int organID)
     {
-        m_organInfo = CsvManager.GetCsvSkillOrganInfo(organID);
+        m_organInfo = CsvManager.Instance.GetCsvSkillOrganInfo(organID);
         SpriteIcon.Sprite = Load(m_organInfo.info_item_icon);
         SpriteBg.Sprite = Load(m_organInfo.info_item_bg);
         m_ImageSwitch.SetSwitch(m_organInfo.node_big_type == SkillBigNodeType.Trigger);

@@ -74,7 +74,7 @@ public sealed class OrganPropertyUnit : Behaviour
     // Adding zero turns a negative zero, which would be written "-0", into a plain one.
     private static string Fixed(float value, int precision) => (value + 0f).ToString($"f{precision}", CultureInfo.InvariantCulture);
 
-    private static bool HasTexts(CsvSkillProperty row) => CsvManager.GetCsvLocalizeSkillProperty(row.id) != null;
+    private static bool HasTexts(CsvSkillProperty row) => CsvManager.Instance.GetCsvLocalizeSkillProperty(row.id) != null;
 
     private static string SuffixOf(CsvSkillProperty row) => HasTexts(row) ? row.Suffix : "";
 

@@ -32,11 +32,11 @@ public sealed class PlayerUIShow : Behaviour
         Pose();
     }
 
-    public void ShowBySkillNodeId(int id) => ShowByBasicId(CsvManager.GetCsvSkillNode(id).basic_id);
+    public void ShowBySkillNodeId(int id) => ShowByBasicId(CsvManager.Instance.GetCsvSkillNode(id).basic_id);
 
     public void ShowByBasicId(int id)
     {
-        if (CsvManager.GetCsvPlayerOrgan(id) is not { } look)
+        if (CsvManager.Instance.GetCsvPlayerOrgan(id) is not { } look)
         {
             Log.Error($"miss CsvPlayerOrgan  id = {id},basic id {id}");
             return;

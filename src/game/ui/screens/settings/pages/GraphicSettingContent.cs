@@ -59,10 +59,10 @@ public sealed class GraphicSettingContent : SettingContent<GraphicSettingType>
             GSM.SetFPS((FPS)content);
     }
 
-    private IEnumerable<Resolution> ResolutionsThatFit() => Enum.GetValues<Resolution>().Where(resolution =>
+    private static IEnumerable<Resolution> ResolutionsThatFit() => Enum.GetValues<Resolution>().Where(resolution =>
     {
-        var (width, height) = GSM.ResolutionData[resolution];
-        return resolution == Resolution.W960_H540 || (width <= Screen.DisplaySize.X && height <= Screen.DisplaySize.Y);
+        var (width, height) = GameSettingManager.ResolutionData[resolution];
+        return resolution == Resolution.W960_H540 || (width <= Screen.DisplaySize.Width && height <= Screen.DisplaySize.Height);
     });
 
     private void RefreshAvailableRows()
