@@ -51,8 +51,8 @@ public class SkillTimeTask : IPoolItem, IPoolItemWithInitialCapacity
     /// <summary>The shared pool, filled ahead of the first volley.</summary>
     public class Pool : Pool<SkillTimeTask>
     {
-        public override bool initialStack => true;
+        protected override bool initialStack => true;
 
-        public override int initialCapacity => 200;
+        protected override int initialCapacity => 200;
     }
 }

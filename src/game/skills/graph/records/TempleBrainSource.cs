@@ -1,0 +1,8 @@
+namespace Orvix;
+
+/// <summary>What lent a temporary brain.</summary>
+public enum TempleBrainSource
+{
+    None,
+    Gene,
+}
