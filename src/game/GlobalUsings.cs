@@ -10,3 +10,4 @@ global using Orvix.LevelManagement;
 global using Orvix.DropManagement;
 global using CustomInput;
 global using Orvix.SoundManagement;
+global using Orvix.Geometry;

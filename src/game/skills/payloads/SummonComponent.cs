@@ -1,0 +1,130 @@
+namespace Orvix;
+
+/// <summary>Creates allies around its trigger, up to a number alive at once.</summary>
+public partial class SummonComponent : PropertyComponent, IEffectComponent
+{
+    private const string CountProperty = "fertility";
+    private const string MaxCountProperty = "summon_max_count";
+
+    /// <summary>Actor rows, used in turn.</summary>
+    public int[] ids;
+
+    public int curIdIndex;
+    public float orlcount;
+    public float affixAddScale;
+
+    /// <summary>Summons for each firing; the fraction is lost.</summary>
+    public float CurCount;
+
+    public int orlMaxCount;
+    public int affixAddMaxCount;
+    public int MaxCount;
+
+    /// <summary>Change of the count for each level of depth below the first, as a fraction.</summary>
+    public float orlDecay;
+
+    public float affixdecayAddScale;
+    public SkillNode SkillNode;
+
+    /// <summary>The summons that are alive.</summary>
+    public readonly List<Actor> Childs = [];
+
+    // Set by boss skills.
+    public bool useCustomOffset;
+    public Vector2 customOffset;
+    public bool UseTriggerPos;
+
+    // Set by affixes and genes.
+    public bool randomAtScene;
+    public bool atEnemyCenterPos;
+    public int CanHitTimes;
+    public float AffixAddMoveSpeedScale;
+    public bool ClonePlayerNodeTree;
+    public int AffixEnemyHatchAddAdsorbLimit;
+    public bool AffixCanAbsortFriend;
+    public bool isDisableByGene;
+
+    public float Decay => SkillNode?.ConnectedBrainNode != null ? orlDecay * (SkillNode.DeepFormBrain - 1) * (1 + affixdecayAddScale) : 0;
+
+    public float GetSummmonCount => MathF.Max(0, (1 + Decay) * (1 + affixAddScale) * orlcount * (SkillNode?.ParentNode?.SkillEfficacy ?? 1));
+
+    public override void OnCreateAtSkill(Skill skill)
+    {
+        base.OnCreateAtSkill(skill);
+        SkillNode = skill as SkillNode;
+        if (SkillNode != null)
+        {
+            SkillNode.onAfterAdded += OnAfterAdded;
+            SkillNode.onAfterRemoved += OnAfterRemoved;
+        }
+
+        RefreshValue();
+    }
+
+    public override void DetachSkill()
+    {
+        if (SkillNode == null)
+            return;
+
+        SkillNode.onAfterAdded -= OnAfterAdded;
+        SkillNode.onAfterRemoved -= OnAfterRemoved;
+        if (SkillNode.ParentNode != null)
+            SkillNode.ParentNode.onAfterDamageEffectComponentRefresh -= RefreshValue;
+        SkillNode = null;
+    }
+
+    public override void Effect() => EventHub.I.OnRemoveActor += OnRemoveActor;
+
+    public override void UnEffect()
+    {
+        EventHub.I.OnRemoveActor -= OnRemoveActor;
+        Childs.Clear();
+    }
+
+    public void RefreshValue()
+    {
+        CurCount = GetSummmonCount;
+        MaxCount = orlMaxCount + affixAddMaxCount;
+        Skill.SetShowPropertie(CountProperty, CurCount);
+        Skill.SetShowPropertie(MaxCountProperty, MaxCount);
+        if (Decay != 0)
+            Skill.SetPropertyDecay(CountProperty, Decay);
+        SkillNode?.CalAbnormalReason();
+    }
+
+    public void AffixAddCountCount(float addScale)
+    {
+        affixAddScale += addScale;
+        RefreshValue();
+    }
+
+    public void AffixAddMaxCount(int c)
+    {
+        affixAddMaxCount += c;
+        RefreshValue();
+    }
+
+    public void AffixAddDecayScale(float scale)
+    {
+        affixdecayAddScale += scale;
+        RefreshValue();
+    }
+
+    private void OnAfterAdded()
+    {
+        RefreshValue();
+        SkillNode.ParentNode.onAfterDamageEffectComponentRefresh += RefreshValue;
+    }
+
+    private void OnAfterRemoved(SkillNode formerParent)
+    {
+        formerParent.onAfterDamageEffectComponentRefresh -= RefreshValue;
+        RefreshValue();
+    }
+
+    private void OnRemoveActor(Actor actor, ActorRemoveType type)
+    {
+        if (actor.SummonerSKill == Skill)
+            Childs.Remove(actor);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Orvix;
+
+/// <summary>The eight directions of a grid.</summary>
+public enum Dir
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    UpLeft,
+    UpRight,
+    DownLeft,
+    DownRight,
+}

@@ -1,0 +1,4 @@
+namespace Orvix.Geometry;
+
+/// <summary>The shared pool of actor outlines.</summary>
+public class PolygonPool : GeometryPool<Polygon>;
