@@ -82,4 +82,18 @@ public partial class UIMain
         RegistHotkeyInput(Stick.Right, scroller.OnInput);
         return scroller;
     }
+
+    protected void RegistFourWays()
+    {
+        RegistDpadVertical();
+        RegistDpadHorizontal();
+        RegistLeftStickDir();
+    }
+
+    /// <summary>Guards a hotkey that needs the screen's data: all hotkeys of a frame run, even after one has closed it.</summary>
+    protected Action WhileShown(Action action) => () =>
+    {
+        if (IsShown)
+            action();
+    };
 }

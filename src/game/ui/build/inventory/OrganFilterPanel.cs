@@ -74,9 +74,8 @@ public class OrganFilterPanel : UIContent
 
     public void GamepadSelUnit(int value)
     {
-        var units = AllUnits;
-        if (GridStep.TryMove(units.IndexOf(m_CurrentHighlightUnit), value, units.Count, m_HorizentalNum, out int target))
-            Highlight(units[target]);
+        if (AllUnits.NeighbourInGrid(m_CurrentHighlightUnit, value, m_HorizentalNum) is { } unit)
+            Highlight(unit);
     }
 
     public void SelectCurrentHighlight()

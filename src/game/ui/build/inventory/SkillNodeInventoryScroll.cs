@@ -15,13 +15,13 @@ public class SkillNodeInventoryScroll : VerticalInfinityScroll<SkillNodeIcon, Sk
 
     public void SetPool(PrefabPool<SkillNodeIcon> p) => m_Pool = p;
 
-    public override void Setup(IList<SkillNode> data)
+    public override void Setup(IEnumerable<SkillNode> data)
     {
         ForgetStates();
         base.Setup(data);
     }
 
-    public override void Refresh(IList<SkillNode> data)
+    public override void Refresh(IEnumerable<SkillNode> data)
     {
         ForgetStates();
         base.Refresh(data);
@@ -66,7 +66,7 @@ public class SkillNodeInventoryScroll : VerticalInfinityScroll<SkillNodeIcon, Sk
         else if (toIndex < m_FirstIndex)
             SetContentAnchoredPosition(GetContentAnchoredPosition() - new Vector2(0f, Height));
 
-        SkillNode node = Datas[toIndex];
+        SkillNode node = Items[toIndex];
         return Icons.Find(icon => icon.SkillNode == node);
     }
 

@@ -1,7 +1,7 @@
 namespace Orvix.UI;
 
 /// <summary>The organ filters as a screen of their own, so that the gamepad can work them.</summary>
-public class UIOrganFilterGamepad : DPadScreen
+public class UIOrganFilterGamepad : UIMain
 {
     [Bind] private OrganFilterPanel m_OrganFilterPanel;
     [Bind] private GeneralButtonSet m_BtnSet;
@@ -12,9 +12,8 @@ public class UIOrganFilterGamepad : DPadScreen
     protected override void OnCreated()
     {
         base.OnCreated();
-        m_BtnSet.SetEnableBtns((BtnType.Back, ClickGamepadB));
         RegistHotkey(PadButton.South, ClickGamepadA);
-        RegistBack(ClickGamepadB);
+        RegistBack(ClickGamepadB, m_BtnSet);
         RegistFourWays();
         m_OrganFilterPanel.OnSetFirstFilter = filter => OnSetFirstFilter?.Invoke(filter);
         m_OrganFilterPanel.OnSetOrganType = type => OnSetOrganType?.Invoke(type);
@@ -22,15 +21,15 @@ public class UIOrganFilterGamepad : DPadScreen
 
     public void ShowUI(FirstFilter orderType, EnumNodeType nodeType) => m_OrganFilterPanel.ShowData(orderType, nodeType);
 
-    protected override void ClickGamepadUp() => m_OrganFilterPanel.GamepadSelUnit(-m_OrganFilterPanel.HorizentalNum);
+    public override void ClickGamepadUp() => m_OrganFilterPanel.GamepadSelUnit(-m_OrganFilterPanel.HorizentalNum);
 
-    protected override void ClickGamepadDown() => m_OrganFilterPanel.GamepadSelUnit(m_OrganFilterPanel.HorizentalNum);
+    public override void ClickGamepadDown() => m_OrganFilterPanel.GamepadSelUnit(m_OrganFilterPanel.HorizentalNum);
 
-    protected override void ClickGamepadLeft() => m_OrganFilterPanel.GamepadSelUnit(-1);
+    public override void ClickGamepadLeft() => m_OrganFilterPanel.GamepadSelUnit(-1);
 
-    protected override void ClickGamepadRight() => m_OrganFilterPanel.GamepadSelUnit(1);
+    public override void ClickGamepadRight() => m_OrganFilterPanel.GamepadSelUnit(1);
 
-    protected override void ClickGamepadA() => m_OrganFilterPanel.SelectCurrentHighlight();
+    public override void ClickGamepadA() => m_OrganFilterPanel.SelectCurrentHighlight();
 
-    protected override void ClickGamepadB() => CloseUI();
+    public override void ClickGamepadB() => CloseUI();
 }

@@ -88,14 +88,14 @@ public class BrainPageIcon : UIContent
     }
 
     public void RefreshExpandeCost() =>
-        m_ExpandCostText.ShowPrice(m_ExpandCostNAText, GameData.instance.GetBrainExpandCost(), GameData.instance.m_Cell);
+        m_ExpandCostText.SetPrice(m_ExpandCostNAText, GameData.instance.GetBrainExpandCost(), GameData.instance.m_Cell);
 
     public void UpdateBrainNodeCount()
     {
         if (BrainNode == null || !Selected || !SceneObject.ActiveInHierarchy)
             return;
 
-        m_ConnectedNodeText.ShowRatio(BrainNode.CurCapacity, BrainNode.MaxCapacity);
+        m_ConnectedNodeText.SetRatio(BrainNode.CurCapacity, BrainNode.MaxCapacity);
         m_GeneConnectedNodeText.Text = m_ConnectedNodeText.Text;
     }
 

@@ -92,11 +92,11 @@ public abstract class OrganMapScreen : PannedMapScreen
         if (node == null)
             return;
 
-        OrganInfoPanel.SceneObject.SetActive(true);
+        OrganInfoPanel.SetShown(true);
         OrganInfoPanel.ShowData(node);
     }
 
-    public void HideNodeInfo() => OrganInfoPanel.SceneObject.SetActive(false);
+    public void HideNodeInfo() => OrganInfoPanel.SetShown(false);
 
     public void ShowBrainSelect() => BrainUnit.SetSelState(NodeSelState.Selected);
 

@@ -103,9 +103,9 @@ public partial class SkillNodeIcon : UIContent, IPoolItem, IConnectedByLine
         foreach (var image in ImgAutoTranses)
             image.SetType(node.SkillBigNodeType);
 
-        int frame = node.Csv.master_replica ? MasterReplicaFrame : node.Rarity - 1;
+        int frame = node.Csv.master_replica ? MasterReplicaFrame : (int)node.Rarity - 1;
         for (int i = 0; i < m_RarityImgs.Length; i++)
-            m_RarityImgs[i].SceneObject.SetActive(i == frame);
+            m_RarityImgs[i].SetShown(i == frame);
 
         m_FrameObj.SetActive(mode == Mode.MainMap);
         m_PortTrans.SetActive(mode == Mode.Inventory);
@@ -159,7 +159,7 @@ public partial class SkillNodeIcon : UIContent, IPoolItem, IConnectedByLine
 
         for (int i = 0; i < m_PortPointUnits.Count; i++)
         {
-            m_PortPointUnits[i].SceneObject.SetActive(i < count);
+            m_PortPointUnits[i].SetShown(i < count);
             m_PortPointUnits[i].SetCompatible(CompatibleState.Default);
         }
     }

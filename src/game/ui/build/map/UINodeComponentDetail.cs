@@ -52,7 +52,7 @@ public class UINodeComponentDetail : PannedMapScreen
 
     public void SetSkillNodeMapAnchoredPosition(Vector2 position) => SetMapAnchoredPosition(position);
 
-    protected override void ClickGamepadB() => CloseUI();
+    public override void ClickGamepadB() => CloseUI();
 
     protected override Vector2 PixelsToMap(Vector2 pixels) =>
         pixels / new Vector2(CanvasLayout.Width, CanvasLayout.Height) * new Vector2(CanvasLayout.StandardWidth, CanvasLayout.StandardHeight);

@@ -22,7 +22,7 @@ public class BrainCapacityExpand : UIContent
     {
         base.OnCreated();
         m_ExpandBtn.AddClickOp(ClickExpandBtn, true);
-        m_Ani.Regist(AnimatorStateType.OnStateExit, OnAniStateExit);
+        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnAniStateExit);
         SingletonObj<EventHub>.I.OnCellNumUpdated += RefreshCost;
     }
 
@@ -32,13 +32,13 @@ public class BrainCapacityExpand : UIContent
         m_BrainNode = brain;
         m_AniPlaying = false;
         m_WaitAniEnd = null;
-        m_CurrentCapacity.ShowNumber(brain.MaxCapacity);
+        m_CurrentCapacity.SetNumber(brain.MaxCapacity);
         m_CanExpandObj.SetActive(brain.CanExpandCapacity);
         m_MaxObj.SetActive(!brain.CanExpandCapacity);
         if (!brain.CanExpandCapacity)
             return;
 
-        m_NextCapacity.ShowNumber(brain.MaxCapacity + 1);
+        m_NextCapacity.SetNumber(brain.MaxCapacity + 1);
         RefreshCost();
     }
 
@@ -53,7 +53,7 @@ public class BrainCapacityExpand : UIContent
     private void RefreshCost()
     {
         if (SceneObject.ActiveInHierarchy && m_BrainNode is { CanExpandCapacity: true })
-            m_ExpandCost.ShowPrice(m_ExpandCostNA, GameData.instance.GetBrainCapacityExpandCost(m_BrainNode), GameData.instance.m_Cell);
+            m_ExpandCost.SetPrice(m_ExpandCostNA, GameData.instance.GetBrainCapacityExpandCost(m_BrainNode), GameData.instance.m_Cell);
     }
 
     private void ClickExpandBtn()

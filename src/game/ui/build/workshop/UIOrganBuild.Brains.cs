@@ -24,7 +24,7 @@ public partial class UIOrganBuild
             ShowBrainUneffectTip(BrainNode.UnEffectReason);
 
         bool expandable = RecycleUnlocked && !BrainNode.TempBrain;
-        BrainCapacityExpand.SceneObject.SetActive(expandable);
+        BrainCapacityExpand.SetShown(expandable);
         if (expandable)
             BrainCapacityExpand.ShowData(BrainNode);
     }
@@ -91,7 +91,7 @@ public partial class UIOrganBuild
         for (int i = 0; i < BrainPageIcons.Count; i++)
         {
             var tab = BrainPageIcons[i];
-            tab.SceneObject.SetActive(i < shown);
+            tab.SetShown(i < shown);
             if (i < brains.Count)
                 tab.ShowData(brains[i]);
             else

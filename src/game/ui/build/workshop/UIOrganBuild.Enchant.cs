@@ -106,7 +106,7 @@ public partial class UIOrganBuild
         if (guiding && !organChosen)
             target = SkillNodeIcons.Find(IsEnchantable) ?? SkillNodeInventoryScroll.Icons.Find(IsEnchantable);
 
-        EnchantGuideNodeTip.SceneObject.SetActive(target != null);
+        EnchantGuideNodeTip.SetShown(target != null);
         if (target == null)
             return;
 

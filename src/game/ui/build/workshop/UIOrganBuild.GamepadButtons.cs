@@ -17,7 +17,7 @@ public partial class UIOrganBuild
         _ => null,
     };
 
-    protected override void ClickGamepadA()
+    public override void ClickGamepadA()
     {
         if (CurrentGamepadOpTarget == GamepadOpTarget.None)
             return;
@@ -34,7 +34,7 @@ public partial class UIOrganBuild
         SetGamepadOpState(GamepadOnMap ? GamepadOpState.SelectReplaceOrConnectOnInventory : GamepadOpState.SelectReplaceOrConnectOnMap);
     }
 
-    protected override void ClickGamepadB()
+    public override void ClickGamepadB()
     {
         switch (CurrentGamepadOpState)
         {
@@ -53,7 +53,7 @@ public partial class UIOrganBuild
         }
     }
 
-    protected override void ClickGamepadUp()
+    public override void ClickGamepadUp()
     {
         if (CurrentGamepadOpState == GamepadOpState.SelectOnInventory)
             ClickDeleteAllBtn();
@@ -61,9 +61,9 @@ public partial class UIOrganBuild
             OnClickBrainCapacityExpand(BrainNode);
     }
 
-    protected override void ClickGamepadDown() => ClickDeleteLockBtn();
+    public override void ClickGamepadDown() => ClickDeleteLockBtn();
 
-    protected override void ClickGamepadRight()
+    public override void ClickGamepadRight()
     {
         if (CurrentGamepadOpState == GamepadOpState.SelectOnInventory)
             ShowOrganTypeFilterGamepad();
@@ -71,17 +71,17 @@ public partial class UIOrganBuild
             OnClickBrainExpand();
     }
 
-    protected override void ClickGamepadLeftShoulder() => SwitchInventoryByGamepad(InventoryType.Single);
+    public override void ClickGamepadLeftShoulder() => SwitchInventoryByGamepad(InventoryType.Single);
 
-    protected override void ClickGamepadRightShoulder() => SwitchInventoryByGamepad(InventoryType.Component);
+    public override void ClickGamepadRightShoulder() => SwitchInventoryByGamepad(InventoryType.Component);
 
-    protected override void ClickGamepadLeftTrigger() => SwitchBrainByGamepad(-1);
+    public override void ClickGamepadLeftTrigger() => SwitchBrainByGamepad(-1);
 
-    protected override void ClickGamepadRightTrigger() => SwitchBrainByGamepad(1);
+    public override void ClickGamepadRightTrigger() => SwitchBrainByGamepad(1);
 
-    protected override void ClickGamepadSelect() => PickedComponent?.ShowDetail();
+    public override void ClickGamepadSelect() => PickedComponent?.ShowDetail();
 
-    protected override void ClickGamepadLeftStick() => ClickEnchantBtn();
+    public override void ClickGamepadLeftStick() => ClickEnchantBtn();
 
     private void RegistGamepad()
     {
@@ -89,15 +89,15 @@ public partial class UIOrganBuild
         RegistHotkeyInput(Stick.Right, OnRightStickMovePersistent);
         RegistHotkey(PadButton.South, ClickGamepadA);
         RegistHotkey(PadButton.East, ClickGamepadB);
-        RegistHotkey(PadButton.LeftShoulder, WhileOpen(ClickGamepadLeftShoulder));
-        RegistHotkey(PadButton.RightShoulder, WhileOpen(ClickGamepadRightShoulder));
-        RegistHotkey(PadButton.LeftTrigger, WhileOpen(ClickGamepadLeftTrigger));
-        RegistHotkey(PadButton.RightTrigger, WhileOpen(ClickGamepadRightTrigger));
-        RegistHotkey(PadButton.LeftStick, WhileOpen(ClickGamepadLeftStick));
-        RegistHotkeyOnRelease(PadButton.Select, WhileOpen(ClickGamepadSelect));
-        RegistHotkey(PadButton.DpadUp, WhileOpen(ClickGamepadUp));
-        RegistHotkey(PadButton.DpadDown, WhileOpen(ClickGamepadDown));
-        RegistHotkey(PadButton.DpadRight, WhileOpen(ClickGamepadRight));
+        RegistHotkey(PadButton.LeftShoulder, WhileShown(ClickGamepadLeftShoulder));
+        RegistHotkey(PadButton.RightShoulder, WhileShown(ClickGamepadRightShoulder));
+        RegistHotkey(PadButton.LeftTrigger, WhileShown(ClickGamepadLeftTrigger));
+        RegistHotkey(PadButton.RightTrigger, WhileShown(ClickGamepadRightTrigger));
+        RegistHotkey(PadButton.LeftStick, WhileShown(ClickGamepadLeftStick));
+        RegistHotkeyOnRelease(PadButton.Select, WhileShown(ClickGamepadSelect));
+        RegistHotkey(PadButton.DpadUp, WhileShown(ClickGamepadUp));
+        RegistHotkey(PadButton.DpadDown, WhileShown(ClickGamepadDown));
+        RegistHotkey(PadButton.DpadRight, WhileShown(ClickGamepadRight));
         RegistHotkeyRepeat(Stick.Left, OnDirectionMoveInInventory, RepeatSeconds);
         RegistByLength(PadButton.West, OnPressX, OnShortPressX, OnChangeToLongPressX, OnLongPressX);
         RegistByLength(PadButton.North, OnPressY, OnShortPressY, OnChangeToLongPressY, OnLongPressY);
@@ -108,7 +108,7 @@ public partial class UIOrganBuild
     private void RegistByLength(PadButton button, Action<bool> downUp, Action shortPress, Action held, Action longPress)
     {
         RegistHotkey(button, downUp);
-        RegistHotkeyShortLongPress(button, WhileOpen(shortPress), ShortPressSeconds, WhileOpen(longPress), LongPressSeconds, WhileOpen(held));
+        RegistHotkeyShortLongPress(button, WhileShown(shortPress), ShortPressSeconds, WhileShown(longPress), LongPressSeconds, WhileShown(held));
     }
 
     private bool GraftPicks() => (LastGamepadOpTarget, CurrentGamepadOpTarget) switch

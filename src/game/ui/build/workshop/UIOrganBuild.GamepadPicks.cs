@@ -415,6 +415,6 @@ public partial class UIOrganBuild
     private NodeComponentUnit GetOffsetNodeComponentUnit(NodeComponentUnit unit, StickDir dir)
     {
         int step = dir == StickDir.Up ? -1 : dir == StickDir.Down ? 1 : 0;
-        return GridStep.TryNeighbour(InventoryComponentUnits, unit, step, out var neighbour) ? neighbour : null;
+        return InventoryComponentUnits.Neighbour(unit, step);
     }
 }

@@ -85,7 +85,7 @@ public partial class UIOrganBuild
         NodeSortValueToTargetEmptyNode(a, slot).CompareTo(NodeSortValueToTargetEmptyNode(b, slot));
 
     /// <summary>By organ type, then by kind, the rarer first.</summary>
-    private static long SkillNodeSortValue(SkillNode node) => (long)node.Csv.node_type * 1_000_000 + node.Csv.basic_id * 10L + (3 - node.Rarity);
+    private static long SkillNodeSortValue(SkillNode node) => (long)node.Csv.node_type * 1_000_000 + node.Csv.basic_id * 10L + (3 - (int)node.Rarity);
 
     private static long NodeSortValueToTargetNode(SkillNode node, SkillNode target) =>
         (long)SkillNodeEx.SkillNodeCanReplace(node, target) * FitRank + SkillNodeSortValue(node);
@@ -112,8 +112,8 @@ public partial class UIOrganBuild
         NextPageBtn.AddClickOp(() => ChangeSkillNodePage(1), true);
         OrganFilterBtn.AddClickOp(ClickOrganFilterBtn, true);
         DeleteAllBtn.AddClickOp(ClickDeleteAllBtn, true);
-        IntoInventoryAni.Regist(AnimatorStateType.OnStateEnter, OnInventoryAniStateEnter);
-        IntoInventoryAni.Regist(AnimatorStateType.OnStateExit, OnInventoryAniStateExit);
+        IntoInventoryAni.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, OnInventoryAniStateEnter);
+        IntoInventoryAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnInventoryAniStateExit);
         if (OrganFilterPanel == null)
             return;
 
@@ -196,7 +196,7 @@ public partial class UIOrganBuild
         return (filteredSkillNodes.Count - 1) / NodeCountPerPage;
     }
 
-    private void UpdatePageString() => pageTextCom.ShowRatio(nodePageIndex + 1, GetMaxInventoryGenePageIndex() + 1);
+    private void UpdatePageString() => pageTextCom.SetRatio(nodePageIndex + 1, GetMaxInventoryGenePageIndex() + 1);
 
     /// <summary>Turns to the organ's page and gives its cell; null when the filters hide it. A turn forgets the marks.</summary>
     private SkillNodeIcon ShowPageOf(SkillNode node)
@@ -248,7 +248,7 @@ public partial class UIOrganBuild
 
     private void ShowFirstFilterIcon()
     {
-        FirstFilterTypeIcon.SceneObject.SetActive(FirstFilterType != FirstFilter.Default);
+        FirstFilterTypeIcon.SetShown(FirstFilterType != FirstFilter.Default);
         FirstFilterTypeIcon.Sprite = FirstFilterType switch
         {
             FirstFilter.Replica => ReplicaFilterSprite,
@@ -261,7 +261,7 @@ public partial class UIOrganBuild
     private void ShowFilterOrganTypeIcon() => OrganFilterIcon.Sprite = FilterOrganType == EnumNodeType.None
         ? AllTypeOrganSprite
         : AssetManager.LoadOrganMark(
-            GetCom<CsvManager>().GetCsvSkillOrganInfo((int)FilterOrganType).info_item_icon, OrganFilterIcon.SceneObject);
+            CsvManager.Instance.GetCsvSkillOrganInfo((int)FilterOrganType).info_item_icon, OrganFilterIcon.SceneObject);
 
     private void ShowOrganTypeFilterGamepad()
     {

@@ -326,6 +326,6 @@ public partial class UIOrganBuild
     /// <summary>The slot an organ is about to leave, and where it is on the map.</summary>
     private readonly record struct Vacancy(SkillNode Parent, int Index, Vector2 Place)
     {
-        public static Vacancy Of(SkillNodeIcon icon) => new(icon.SkillNode.parentNode, icon.SkillNode.ChildIndex, icon.Rect.AnchoredPosition);
+        public static Vacancy Of(SkillNodeIcon icon) => new(icon.SkillNode.parentNode, icon.SkillNode.SlotIndex, icon.Rect.AnchoredPosition);
     }
 }

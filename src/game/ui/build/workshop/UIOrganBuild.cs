@@ -4,7 +4,6 @@ namespace Orvix.UI;
 public partial class UIOrganBuild : OrganMapScreen
 {
     private const int ReplicaTutorial = 5;
-    private const float RepeatSeconds = 0.3f;
     private const float ShortPressSeconds = 0.3f;
     private const float LongPressSeconds = 1.5f;
 
@@ -30,7 +29,7 @@ public partial class UIOrganBuild : OrganMapScreen
         SetUpInventories();
         SetUpBrains();
         Subscribe();
-        RecycleAni.Regist(AnimatorStateType.OnStateExit, OnRecycleAniStateExit);
+        RecycleAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnRecycleAniStateExit);
         m_EnchantBtn.AddClickOp(ClickEnchantBtn, true);
         RegistKeyboard();
         RegistGamepad();
@@ -39,7 +38,7 @@ public partial class UIOrganBuild : OrganMapScreen
     public virtual void ShowUI()
     {
         m_GameData = GameData.instance;
-        CellNumText.ShowNumber(m_GameData.m_Cell);
+        CellNumText.SetNumber(m_GameData.m_Cell);
         BrainIndex = 0;
         SetEnchantObj(false);
         WorkshopAreaTrans.AnchoredPosition = OpeningMapPosition;
@@ -69,7 +68,7 @@ public partial class UIOrganBuild : OrganMapScreen
     {
         nodeInventoryAni = false;
         componentInventoryAni = false;
-        RecycleAni.SceneObject.SetActive(false);
+        RecycleAni.SetShown(false);
         m_GameData = null;
         base.CloseUI();
         SingletonObj<EventHub>.I.NotifyRefreshOrganEffect();
@@ -80,7 +79,7 @@ public partial class UIOrganBuild : OrganMapScreen
 
     public void RefreshNodeInfo()
     {
-        OrganInfoPanel.SceneObject.SetActive(true);
+        OrganInfoPanel.SetShown(true);
         OrganInfoPanel.Refresh();
     }
 
@@ -101,7 +100,7 @@ public partial class UIOrganBuild : OrganMapScreen
             return;
 
         UIManager.Instance.CloseUI<UIOrganFilterGamepad>();
-        OrganFilterPanel?.SceneObject.SetActive(false);
+        OrganFilterPanel?.SetShown(false);
         if (m_InputMode == InputMode.Gamepad)
         {
             // The pad takes over from whatever the pointer had selected or was carrying.
@@ -154,17 +153,10 @@ public partial class UIOrganBuild : OrganMapScreen
     {
         RegistHotkey(Key.Escape, ClickEscape);
         RegistHotkey(Key.LeftCtrl, OnSetSkillNodeComponentOpState);
-        RegistHotkey(Key.E, WhileOpen(ClickRecycleBtn));
+        RegistHotkey(Key.E, WhileShown(ClickRecycleBtn));
         RegistHotkey(Key.Z, ClickOrganInfoPanelSwitch);
         RegistHotkey(Key.T, ClickDeleteLockBtn);
     }
-
-    /// <summary>Every hotkey of a frame runs, even after an earlier one has closed the screen.</summary>
-    private Action WhileOpen(Action hotkey) => () =>
-    {
-        if (m_GameData != null)
-            hotkey();
-    };
 
     private void SetBottomBtnDefault()
     {
@@ -175,15 +167,15 @@ public partial class UIOrganBuild : OrganMapScreen
     private void OnPlayerCellNumUpdated()
     {
         if (m_GameData != null)
-            CellNumText.ShowNumber(m_GameData.m_Cell);
+            CellNumText.SetNumber(m_GameData.m_Cell);
     }
 
     private void ShowRecycleCellNum(int num)
     {
-        RecycleAni.SceneObject.SetActive(false);
-        RecycleAni.SceneObject.SetActive(true);
-        RecycleAniNumText.ShowNumber(num);
+        RecycleAni.SetShown(false);
+        RecycleAni.SetShown(true);
+        RecycleAniNumText.SetNumber(num);
     }
 
-    private void OnRecycleAniStateExit(AnimatorStateInfo info, int layer) => RecycleAni.SceneObject.SetActive(false);
+    private void OnRecycleAniStateExit(AnimatorStateInfo info, int layer) => RecycleAni.SetShown(false);
 }

@@ -11,6 +11,8 @@ public abstract class GeneralButtonSet : UIContent
     /// <summary>The first hint of that kind, whatever its input mode.</summary>
     public GeneralButtonTag this[BtnType type] => Array.Find(btnTags, tag => tag.BtnType == type);
 
+    public bool IsEnabled(BtnType type) => Array.IndexOf(m_EnableBtns, type) >= 0;
+
     public void SetEnableBtns(params (BtnType Type, Action Action)[] pairs)
     {
         ClearBtnListener();

@@ -1,7 +1,7 @@
 namespace Orvix.UI;
 
 /// <summary>One step button of a count selector.</summary>
-public sealed class CountAjustBtn : UIContent, IPointerEnterHandler
+public class CountAjustBtn : UIContent, IPointerEnterHandler
 {
     private const float AlphaHitThreshold = 0.1f;
 

@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>A step button of the gene creation count.</summary>
+public class GeneCreationCountBtn : CountAjustBtn;

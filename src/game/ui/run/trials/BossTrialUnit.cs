@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>A boss trial on an area's map.</summary>
+public class BossTrialUnit : TrialUnit;

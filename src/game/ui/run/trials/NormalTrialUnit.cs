@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>An ordinary trial on an area's map.</summary>
+public class NormalTrialUnit : TrialUnit;
