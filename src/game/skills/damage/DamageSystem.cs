@@ -64,7 +64,7 @@ public partial class DamageSystem : Component
     private bool Lands(Skill skill, Actor atker, Actor target, bool isDOT)
     {
         Level level = LMG.m_CurrentLevel;
-        if (target?.ActorData is not { } data || level == null || level.m_End || level is BossLevel { m_Boss.IsDead: true })
+        if (target?.ActorData is not { } data || level == null || level.m_End || level is BossLevel { Boss.IsDead: true })
             return false;
 
         if (data.ImmuneDamage)
@@ -133,6 +133,6 @@ public partial class DamageSystem : Component
         if (target is not Player || atker is Player || atker?.GetRootSummoner() is Player)
             return 1;
 
-        return LMG.m_CurrentLevel.m_LevelData?.CsvDifficultyData is { } difficulty ? difficulty.damage / 100f : 1;
+        return LMG.m_CurrentLevel.LevelData?.CsvDifficultyData is { } difficulty ? difficulty.damage / 100f : 1;
     }
 }

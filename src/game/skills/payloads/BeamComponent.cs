@@ -94,7 +94,7 @@ public partial class BeamComponent : PropertyComponent, IEffectComponent, IPrope
     private void LinkAllInRange(Actor origin, Actor sender, GameEntity trigger)
     {
         // A new beam can kill, and so shorten the list or end the trigger.
-        List<ActorObj> actors = MapSceneManager.I.CurMap.ActorObjs;
+        List<ActorObj> actors = MapSceneManager.CurMap.ActorObjs;
         for (int i = 0; i < actors.Count && trigger.active; i++)
         {
             ActorObj obj = actors[i];

@@ -244,7 +244,7 @@ public class BulletEffectComponent : PropertyComponent, IEffectComponent, IEffec
         curCheckEntity = e;
         bool scattered = bulletType != BulletType.Pulse && sender.ActorData is { DifficultyGravity: true };
         AutoAttackDirLogic logic = scattered ? AutoAttackDirLogic.Randoom : AutoAttackDirLogic;
-        return MapEx.GetAttackDir(MapSceneManager.I.CurMovableMap, sender, pos, logic, m_CanBeTarget, null);
+        return MapEx.GetAttackDir(MapSceneManager.CurMovableMap, sender, pos, logic, m_CanBeTarget, null);
     }
 
     /// <summary>The shared pool.</summary>

@@ -11,7 +11,7 @@ internal struct EnemyCenterCache
     {
         if (enemyCenterPosUpdateFrame != Time.FrameCount)
         {
-            enemyCenterPos = MapEx.GetEnemyCenterPos(MapSceneManager.I.CurMap, sender, radius, around, null);
+            enemyCenterPos = MapEx.GetEnemyCenterPos(MapSceneManager.CurMap, sender, radius, around, null);
             enemyCenterPosUpdateFrame = Time.FrameCount;
         }
 

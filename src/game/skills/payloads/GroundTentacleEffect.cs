@@ -28,7 +28,7 @@ public class GroundTentacleEffect : PropertyComponent, IEffectComponent
         m_Origin = (e as ActorObj)?.Actor;
         wrap.Dir = WarnedAim.TryTake(atker, Skill, out WarnedAim warned)
             ? warned.Direction
-            : MapEx.GetAttackDir(MapSceneManager.I.CurMovableMap, atker, wrap.StartPos, AutoAttackDirLogic, m_IsNotOrigin, null);
+            : MapEx.GetAttackDir(MapSceneManager.CurMovableMap, atker, wrap.StartPos, AutoAttackDirLogic, m_IsNotOrigin, null);
         EventHub.I.NotifyOnEntityShoot(wrap);
     }
 }

@@ -44,8 +44,8 @@ public class HatchComponent : PropertyComponent, IEffectComponent
 
     public Vector2 GetHetchPos(Actor sender, GameEntity trigger)
     {
-        MapScene map = MapSceneManager.I.CurMap;
-        Vector2 center = MapEx.GetRandomPosAtMapRing(MapSceneManager.I.CurMovableMap, trigger.GetPos(), 1, 2, Skill.SR);
+        MapScene map = MapSceneManager.CurMap;
+        Vector2 center = MapEx.GetRandomPosAtMapRing(MapSceneManager.CurMovableMap, trigger.GetPos(), 1, 2, Skill.SR);
         return HatchPosType switch
         {
             HatchPosType.EnemyCenter => m_EnemyCenter.Find(sender, center, HatchRange),
@@ -58,7 +58,7 @@ public class HatchComponent : PropertyComponent, IEffectComponent
         };
     }
 
-    private Vector2 Around(Vector2 pos, float range = 1) => MapEx.GetRandomPosAtMap(MapSceneManager.I.CurMovableMap, pos, range, Skill.SR);
+    private Vector2 Around(Vector2 pos, float range = 1) => MapEx.GetRandomPosAtMap(MapSceneManager.CurMovableMap, pos, range, Skill.SR);
 
     private Vector2 Beside(ActorObj found, Vector2 otherwise) => found != null ? Around(found.GetPos()) : otherwise;
 

@@ -75,7 +75,7 @@ public class MeleeComponent : PropertyComponent, IEffectComponent, IEffectCompon
     }
 
     private Vector2 Aim(Actor atker, Vector2 pos, Func<Actor, bool> filter, Vector2? fallback) =>
-        MapEx.GetAttackDir(MapSceneManager.I.CurMovableMap, atker, pos, AutoAttackDirLogic, filter, fallback);
+        MapEx.GetAttackDir(MapSceneManager.CurMovableMap, atker, pos, AutoAttackDirLogic, filter, fallback);
 
     private void Strike(Actor atker, Vector2 hitDir, Vector2 pos)
     {

@@ -56,7 +56,7 @@ public class MuscleComponent : PropertyComponent, IEffectComponent, IeffectCheck
 
     public bool CheckEffectCondition(Actor sender, GameEntity trigger) => trigger is ActorObj { IsDead: false } obj && MuscleType switch
     {
-        MuscleType.Dash => obj.CanDash,
+        MuscleType.Dash => obj.CanDash(),
         MuscleType.GhostState => !obj.Actor.ActorData.IsGhostState,
         MuscleType.Shell => !obj.Actor.Buffs.Exists(buff => buff is ShdBuff),
         _ => false,
@@ -74,7 +74,7 @@ public class MuscleComponent : PropertyComponent, IEffectComponent, IeffectCheck
     private void FreezeEnemies(Actor sender)
     {
         List<ActorObj> targets = MapEx.TakeOutActorObjList();
-        targets.AddRange(MapEx.GetRangeTarget(MapSceneManager.I.CurMap, triggerObj.GetPos(), Skill.GetComponent<RangeComponent>().Range));
+        targets.AddRange(MapEx.GetRangeTarget(MapSceneManager.CurMap, triggerObj.GetPos(), Skill.GetComponent<RangeComponent>().Range));
         targets.RemoveAll(IsInvalidTarget);
         foreach (ActorObj target in targets)
             GiveOwnBuff(sender, target.Actor, null);

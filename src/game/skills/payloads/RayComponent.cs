@@ -81,7 +81,7 @@ public class RayComponent : PropertyComponent, IEffectComponent, IEffectComponen
             return;
 
         curCheckAttacker = sender;
-        ActorObj nearest = MapEx.FindNearestActorFromPos(MapSceneManager.I.CurMap, pos, m_CanHit);
+        ActorObj nearest = MapEx.FindNearestActorFromPos(MapSceneManager.CurMap, pos, m_CanHit);
         if (nearest != null && Vector2.Distance(nearest.GetPos(), pos) <= RayRange)
             CreateRay(sender, nearest.Actor);
     }
@@ -102,7 +102,7 @@ public class RayComponent : PropertyComponent, IEffectComponent, IEffectComponen
     private void Sort(Actor sender, Vector2 pos)
     {
         nearObs.Clear();
-        foreach (ActorObj obj in MapSceneManager.I.CurMap.ActorObjs)
+        foreach (ActorObj obj in MapSceneManager.CurMap.ActorObjs)
         {
             if (obj.IsDead || !ActorEx.IsEnemy(sender, obj.Actor))
                 continue;

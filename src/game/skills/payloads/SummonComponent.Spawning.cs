@@ -77,7 +77,7 @@ public partial class SummonComponent
     private static void ApplyLevelData(Actor actor)
     {
         if (Player.I is { } player && ActorEx.IsEnemy(player, actor) && actor.GetRootSummoner() != player
-            && GameCore.I.Get<LevelManager>().m_CurrentLevel?.m_LevelData is { } levelData)
+            && GameCore.I.Get<LevelManager>().m_CurrentLevel?.LevelData is { } levelData)
         {
             ActorManager.I.ApplyLevelData(actor, levelData);
         }
@@ -85,7 +85,7 @@ public partial class SummonComponent
 
     private Vector2 PickPosition(Actor sender, Vector2 origin, int count)
     {
-        ICanMoveRange map = MapSceneManager.I.CurMovableMap;
+        ICanMoveRange map = MapSceneManager.CurMovableMap;
         if (randomAtScene)
             return MapEx.GetRandomPosAtMap(map, Skill.SR, 1);
 

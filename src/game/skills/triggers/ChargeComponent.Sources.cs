@@ -99,7 +99,7 @@ public partial class ChargeComponent
 
     private void OnAddActorBuffLayers(ActorBuff buff, List<BuffLayer> layers)
     {
-        if (OwnerActor == null || buff.buffEffectType != BuffEffectType.DeBuff || buff.IsRemoving || layers.Count == 0)
+        if (OwnerActor == null || buff.buffEffectType != BuffEffectType.DeBuff || buff.onRemoveing || layers.Count == 0)
             return;
 
         Skill skill = layers[0].ReleaseSkill;

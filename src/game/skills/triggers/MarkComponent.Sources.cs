@@ -73,7 +73,7 @@ public partial class MarkComponent
 
     private void OnOneGroupLayerOver(ActorBuff buff, BuffLayerGroup group, Skill skill, Actor sender, Actor owner)
     {
-        if (IsParent(skill) && MapSceneManager.I.CurMap?.GetActorObj(owner) is { } obj)
+        if (IsParent(skill) && MapSceneManager.CurMap?.GetActorObj(owner) is { } obj)
             EffectInside(sender, obj, skill);
     }
 

@@ -67,8 +67,8 @@ public class DamageEffectComponent : PropertyComponent
 
     private float Calculate()
     {
-        if (SkillNode?.Owner?.ActorData is { IsDamageEffectReplacedByMoveSpeed: true } runner)
-            return runner.CurMoveSpeed * runner.MoveSpeedDamageEffectPercent;
+        if (SkillNode?.Owner is { IsDamageEffectReplacedByMoveSpeed: true } runner)
+            return runner.ActorData.CurMoveSpeed * runner.MoveSpeedDamageEffectPercent;
 
         float scale = basicEffectScale + extraBaseEffectScale;
         if (SkillNode is { ConnectedBrainNode: { } brain, Owner: Player player })

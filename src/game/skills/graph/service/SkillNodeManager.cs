@@ -133,7 +133,7 @@ public partial class SkillNodeManager : Component
 
     private void OnLevelEndLogic(bool win)
     {
-        if (MapSceneManager.I.CurMap is not { } map)
+        if (MapSceneManager.CurMap is not { } map)
             return;
 
         // Stopping one actor can remove others, so walk a copy.
