@@ -23,7 +23,7 @@ internal static class Program
             Content = new ContentSet(ContentSet.LocateFolder()),
             DataFolder = Path.Combine(UserFolders.Data, Title),
             CacheFolder = Path.Combine(UserFolders.Cache, Title),
-            Assemblies = [typeof(TypeByName).Assembly],
+            Assemblies = [GameHost.Assembly],
             Arguments = args,
             Window = window,
             AudioOutput = audio,
@@ -31,7 +31,7 @@ internal static class Program
         if (Assets.Load<Sprite>("Assets/Art/Icon.png") is { } icon)
             window.SetIcon(icon);
 
-        Scenes.Load("Boot");
+        GameHost.Boot();
         MainLoop.Run(host, window);
         return App.ExitCode;
     }

@@ -1,19 +1,23 @@
 namespace Orvix;
 
-/// <summary>One run of the game on the engine, from clean statics to the quit; a seed makes it repeat exactly.</summary>
-public sealed class GameHost : IDisposable
+/// <summary>Starts the game, from clean statics, on an engine host that was made with <see cref="Assembly"/>.</summary>
+public static class GameHost
 {
     public const string BootScene = "Boot";
+
+    /// <summary>Starts the services at once, without the boot scene's warming up.</summary>
     public const string MainScene = "Main";
 
     private static readonly DateTime PinnedStart = new(2030, 1, 1, 12, 0, 0);
 
-    /// <summary>Prepares the engine; nothing of the game runs before <see cref="Boot"/>.</summary>
-    public GameHost(HostOptions options)
+    /// <summary>Where the behaviours of the game's templates are.</summary>
+    public static System.Reflection.Assembly Assembly => typeof(GameHost).Assembly;
+
+    /// <summary>With a seed, the clock, the tick count and new ids follow the frames, and the run repeats exactly.</summary>
+    public static void Prepare(int? seed = null)
     {
-        Engine = new Host(options with { Assemblies = [typeof(GameHost).Assembly, .. options.Assemblies] });
-        if (options.Seed is int seed)
-            PinSources(seed);
+        if (seed is int pinned)
+            PinSources(pinned);
         else
             Sources.UseSystem();
 
@@ -21,24 +25,23 @@ public sealed class GameHost : IDisposable
         Diagnostics.Error = Log.Error;
     }
 
-    public Host Engine { get; }
-
-    /// <summary>Loads the first scene. The main scene starts the services at once, without the boot scene's warming up.</summary>
-    public void Boot(string scene = BootScene) => Scenes.Load(scene);
-
-    public void Step(float seconds) => Engine.Step(seconds);
-
-    /// <summary>The orderly quit, which stores the settings and the play time.</summary>
-    public void Dispose() => Engine.Dispose();
+    /// <summary>Starts a run as a player gets it.</summary>
+    public static void Boot()
+    {
+        Prepare();
+        Scenes.Load(BootScene);
+    }
 
     private static void PinSources(int seed)
     {
         var ids = new SRandom(seed);
-        Sources.Use(() => PinnedStart.AddSeconds(Time.Real), () => seed + (int)(Time.Real * 1000), () =>
+        Sources.Use(() => PinnedStart.AddSeconds(Time.Real), () => seed + (int)(Time.Real * 1000), NextId);
+
+        Guid NextId()
         {
             byte[] bytes = new byte[16];
             ids.NextBytes(bytes);
             return new Guid(bytes);
-        });
+        }
     }
 }

@@ -1,0 +1,27 @@
+namespace Orvix.Tools;
+
+/// <summary>Every column is a member of its record, and every line has all of its cells; the reader lets both pass in silence.</summary>
+internal sealed class TableColumns : Rule
+{
+    public override bool NeedsServices => false;
+
+    public override IEnumerable<string> Findings(CheckedContent content)
+    {
+        foreach ((string file, Type record) in CsvManager.Instance.TableFiles)
+        {
+            RawTable table = content.Table(file);
+            foreach (CsvColumn column in CsvColumn.Bind(record, table.Header).Where(column => column.Kind == null))
+                yield return $"{table.Path}: {record.Name} has no member \"{column.Name}\"";
+
+            // An absent text or array column leaves null where the game expects an empty value.
+            foreach (var member in record.GetFields().Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
+            {
+                if (!table.Header.Contains(member.Name))
+                    yield return $"{table.Path}: the column \"{member.Name}\" is missing";
+            }
+
+            foreach (RawRow row in table.Rows.Where(row => row.Cells.Length != table.Header.Length))
+                yield return row.Finding($"{row.Cells.Length} cells under a header of {table.Header.Length}");
+        }
+    }
+}
