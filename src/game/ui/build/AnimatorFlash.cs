@@ -4,5 +4,5 @@ namespace Orvix.UI;
 public static class AnimatorFlash
 {
     public static void HideOnExit(this Animator animator) =>
-        animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, _) => animator.SetShown(false));
+        animator.Regist(StateType.OnStateExit, (_, _) => animator.SetShown(false));
 }

@@ -5,6 +5,9 @@ public sealed class PointerProbe
 {
     private readonly List<SceneObject> m_Hits = [];
 
+    /// <summary>Where the pointer is, in screen pixels.</summary>
+    public static Vector2 Position => InputDevices.Mouse?.Position ?? Vector2.Zero;
+
     /// <summary>Everything under the point, topmost first; valid until the next call.</summary>
     public List<SceneObject> All(Vector2 screenPoint)
     {

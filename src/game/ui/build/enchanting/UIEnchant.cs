@@ -36,7 +36,7 @@ public partial class UIEnchant : UIMain
         m_AffixDictionaryBtn.AddClickOp(ShowAffix, true);
         m_RetriveBtn.AddClickOp(ClickRetrivePotionBtn, true);
         m_CreateBtn.AddClickOp(ClickCreatePotionBtn, true);
-        SingletonObj<EventHub>.I.OnPotionPointNumUpdated += ShowPotionPoints;
+        EventHub.I.OnPotionPointNumUpdated += ShowPotionPoints;
 
         RegistBack(CloseUI, m_RightButtonSet);
         RegistHotkey(Key.E, WhileShown(ClickRetrivePotionBtn));
@@ -67,7 +67,7 @@ public partial class UIEnchant : UIMain
         ShowPotionList();
 
         if (m_GameData.m_GuideTaskData?.GuideTaskType == GuideTaskType.OrganEnchant && m_SkillNode.ID == GuideOrganId)
-            SingletonObj<EventHub>.I.NotifySpecialEvent("EnterEnchantWith1600103");
+            EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
     }
 
     public override void CloseUI()

@@ -47,8 +47,8 @@ public class GeneCreationPanel : UIContent
         m_LevelDownBtn.AddClickOp(ClickLevelDownBtn, true);
         m_LevelUpBtn.AddClickOp(ClickLevelUpBtn, true);
         m_CreationBtn.AddClickOp(ClickGeneCreationBtn, true);
-        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnAniStateExit);
-        SingletonObj<EventHub>.I.OnGeneFragmentNumUpdated += OnGeneFragmentNumUpdated;
+        m_Ani.Regist(StateType.OnStateExit, OnAniStateExit);
+        EventHub.I.OnGeneFragmentNumUpdated += OnGeneFragmentNumUpdated;
     }
 
     public void ShowPanel()

@@ -25,5 +25,5 @@ public class PointerFloatingGeneIcon : UIContent
         SceneObject.SetActive(false);
     }
 
-    private void UpdatePosition() => SceneObject.Position = Camera.Main.ScreenToWorld(CIM.MouseData.Position);
+    private void UpdatePosition() => SceneObject.Position = Camera.Main.ScreenToWorld(PointerProbe.Position);
 }

@@ -8,7 +8,7 @@ public class PushLooseAni : Behaviour
     protected override void OnCreated()
     {
         m_Ani = SceneObject.Get<Animator>();
-        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, OnStateEnter);
+        m_Ani.Regist(StateType.OnStateEnter, OnStateEnter);
         var button = SceneObject.Get<OrvdButton>();
         button.Action_OnPointerDown = (_, _) => Push();
         button.Action_OnPointerUp = (_, _) => m_Ani.SetTrigger("loose");

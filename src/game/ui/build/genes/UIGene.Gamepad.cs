@@ -20,7 +20,7 @@ public partial class UIGene
 
     private List<Gene> ActiveList => ListOf(m_PanelState == PanelState.PluggedIn);
 
-    public void GamepadSetSelPanelByGene() => m_PanelState = m_SelGene is { m_PluggedIn: true } ? PanelState.PluggedIn : PanelState.Inventory;
+    public void GamepadSetSelPanelByGene() => m_PanelState = m_SelGene is { PluggedIn: true } ? PanelState.PluggedIn : PanelState.Inventory;
 
     public override void ClickGamepadA()
     {
@@ -33,7 +33,7 @@ public partial class UIGene
         if (m_SelGene is not { } gene)
             return;
 
-        bool pluggedIn = gene.m_PluggedIn;
+        bool pluggedIn = gene.PluggedIn;
         int index = ListOf(pluggedIn).IndexOf(gene);
         if (TogglePlugged(gene))
             SetSelectUnit(SuccessorAt(pluggedIn, index));

@@ -139,13 +139,13 @@ public partial class UIGene
     /// <summary>The gamepad's selection runs over the whole list, so the page follows it.</summary>
     private void TurnToPageOf(Gene gene)
     {
-        int index = ListOf(gene.m_PluggedIn).IndexOf(gene);
+        int index = ListOf(gene.PluggedIn).IndexOf(gene);
         if (index < 0)
             return;
 
-        if (gene.m_PluggedIn && index / PluggedInPageSize != pluggedInGenePageIndex)
+        if (gene.PluggedIn && index / PluggedInPageSize != pluggedInGenePageIndex)
             ChangePluggedInPage(index / PluggedInPageSize - pluggedInGenePageIndex);
-        else if (!gene.m_PluggedIn && index / InventoryPageSize != inventoryGenePageIndex)
+        else if (!gene.PluggedIn && index / InventoryPageSize != inventoryGenePageIndex)
             ChangeGeneInventoryPage(index / InventoryPageSize - inventoryGenePageIndex);
     }
 

@@ -26,7 +26,7 @@ public partial class UIGene
 
     private static BtnType LockButtonFor(Gene gene) => gene.IsProtected ? BtnType.DeleteUnlock : BtnType.DeleteLock;
 
-    private bool TogglePlugged(Gene gene) => gene.m_PluggedIn ? UnplugGene(gene) : PlugInGene(gene);
+    private bool TogglePlugged(Gene gene) => gene.PluggedIn ? UnplugGene(gene) : PlugInGene(gene);
 
     private bool PlugInGene(Gene gene)
     {
@@ -90,7 +90,7 @@ public partial class UIGene
 
     private void RetriveGene(Gene gene)
     {
-        bool pluggedIn = gene.m_PluggedIn;
+        bool pluggedIn = gene.PluggedIn;
         int index = ListOf(pluggedIn).IndexOf(gene);
         int refund = GDM.GetGeneRetrive(gene.Csv.slot);
         GDM.RetriveGene(gene);

@@ -39,8 +39,8 @@ public partial class UIGene : GeneSlotsScreen
         RegistHotkey(Key.E, ClickRetriveGene);
         RegistHotkey(Key.T, ClickDeleteLock);
         RegistGamepad();
-        SingletonObj<EventHub>.I.OnGeneFragmentNumUpdated += OnGeneFragmentNumUpdated;
-        SingletonObj<EventHub>.I.OnLevelUpGeneSlot += OnLevelUpGeneSlot;
+        EventHub.I.OnGeneFragmentNumUpdated += OnGeneFragmentNumUpdated;
+        EventHub.I.OnLevelUpGeneSlot += OnLevelUpGeneSlot;
     }
 
     public void ShowUI()
@@ -140,7 +140,7 @@ public partial class UIGene : GeneSlotsScreen
 
         m_LeftButtonSet.SetEnableBtns(
             (BtnType.RetriveGene, ClickRetriveGene),
-            (m_SelGene.m_PluggedIn ? BtnType.InPocketGene : BtnType.Install, () => TogglePlugged(m_SelGene)),
+            (m_SelGene.PluggedIn ? BtnType.InPocketGene : BtnType.Install, () => TogglePlugged(m_SelGene)),
             (LockButtonFor(m_SelGene), ClickDeleteLock));
         m_LeftButtonSet.SetTextOnBtn(BtnType.RetriveGene, TextUtils.GeneFragmentNumText(GDM.GetGeneRetrive(m_SelGene.Csv.slot)));
     }

@@ -38,7 +38,7 @@ public class BrainPageIcon : UIContent
         m_GeneIconBtn.AddClickOp(ClickBrain, true);
         m_ExpandBtn.AddClickOp(() => Action_OnClickExpandIcon?.Invoke(), true);
 
-        var hub = SingletonObj<EventHub>.I;
+        var hub = EventHub.I;
         hub.OnConnectToBrain += OnConnectToBrain;
         hub.OnDisconnectFromBrain += OnDisconnectFromBrain;
         hub.OnBrainMaxCapacityChange += OnBrainMaxCapacityChange;
@@ -48,7 +48,7 @@ public class BrainPageIcon : UIContent
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        var hub = SingletonObj<EventHub>.I;
+        var hub = EventHub.I;
         hub.OnConnectToBrain -= OnConnectToBrain;
         hub.OnDisconnectFromBrain -= OnDisconnectFromBrain;
         hub.OnBrainMaxCapacityChange -= OnBrainMaxCapacityChange;

@@ -69,7 +69,7 @@ public partial class SkillNodeIcon : UIContent, IPoolItem, IConnectedByLine
     {
         base.OnCreated();
         BindPointer();
-        SingletonObj<EventHub>.I.OnSkillNodeProtectedUpdated += OnSkillNodeProtectedUpdated;
+        EventHub.I.OnSkillNodeProtectedUpdated += OnSkillNodeProtectedUpdated;
     }
 
     public virtual void OnGet()

@@ -5,6 +5,7 @@ public class SkillNodeLineUnit : SkillWorkshopUnit, IPoolItem
 {
     [Bind] public UIRect Rect;
     [Bind] public ImageSwitch ImageSwitch;
+    [Bind(Optional = true)] private SceneObject m_SynapseObj;
 
     private UIRect leftTrans;
     private UIRect rightTrans;
@@ -27,6 +28,7 @@ public class SkillNodeLineUnit : SkillWorkshopUnit, IPoolItem
         leftTrans = left;
         rightTrans = right;
         ImageSwitch.SetSwitch(isNotEmpty);
+        m_SynapseObj?.SetActive(isNotEmpty);
         UpdateOnUI();
     }
 

@@ -22,8 +22,8 @@ public class BrainCapacityExpand : UIContent
     {
         base.OnCreated();
         m_ExpandBtn.AddClickOp(ClickExpandBtn, true);
-        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnAniStateExit);
-        SingletonObj<EventHub>.I.OnCellNumUpdated += RefreshCost;
+        m_Ani.Regist(StateType.OnStateExit, OnAniStateExit);
+        EventHub.I.OnCellNumUpdated += RefreshCost;
     }
 
     public void ShowData(BrainNode brain)

@@ -43,5 +43,5 @@ public class PointerFloatingNodeUnit : SubTreeView
 
     public void SetDraggingReplaceState(DraggingReplaceState state) => this.FindIcon(SkillNode)?.SetDraggingReplaceState(state);
 
-    public void UpdatePosition() => SceneObject.Position = Camera.Main.ScreenToWorld(CIM.MouseData.Position);
+    public void UpdatePosition() => SceneObject.Position = Camera.Main.ScreenToWorld(PointerProbe.Position);
 }

@@ -250,7 +250,7 @@ public partial class UIOrganBuild
         if (DraggedMapIcon == null)
             return;
 
-        Vector2 pointer = CIM.MouseData.Position;
+        Vector2 pointer = PointerProbe.Position;
         Rect area = CanvasLayout.CanvasRect;
         var direction = new Vector2(EdgePush(pointer.X, area.XMin, area.XMax), EdgePush(pointer.Y, area.YMin, area.YMax));
         if (direction != Vector2.Zero)

@@ -112,8 +112,8 @@ public partial class UIOrganBuild
         NextPageBtn.AddClickOp(() => ChangeSkillNodePage(1), true);
         OrganFilterBtn.AddClickOp(ClickOrganFilterBtn, true);
         DeleteAllBtn.AddClickOp(ClickDeleteAllBtn, true);
-        IntoInventoryAni.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, OnInventoryAniStateEnter);
-        IntoInventoryAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnInventoryAniStateExit);
+        IntoInventoryAni.Regist(StateType.OnStateEnter, OnInventoryAniStateEnter);
+        IntoInventoryAni.Regist(StateType.OnStateExit, OnInventoryAniStateExit);
         if (OrganFilterPanel == null)
             return;
 
@@ -332,7 +332,9 @@ public partial class UIOrganBuild
 
     private void SortContent(Func<SkillNode, long> organKey, Func<NodeComponentUnit, int> entryKey)
     {
-        m_GameData.SkillNodeInventory = [.. m_GameData.SkillNodeInventory.OrderBy(organKey)];
+        SkillNode[] sorted = [.. m_GameData.SkillNodeInventory.OrderBy(organKey)];
+        m_GameData.SkillNodeInventory.Clear();
+        m_GameData.SkillNodeInventory.AddRange(sorted);
         ShowInventoryNodeList();
         InventoryComponentUnits.QuarnSort(entryKey);
         for (int i = 0; i < InventoryComponentUnits.Count; i++)

@@ -29,7 +29,7 @@ public partial class UIOrganBuild : OrganMapScreen
         SetUpInventories();
         SetUpBrains();
         Subscribe();
-        RecycleAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnRecycleAniStateExit);
+        RecycleAni.Regist(StateType.OnStateExit, OnRecycleAniStateExit);
         m_EnchantBtn.AddClickOp(ClickEnchantBtn, true);
         RegistKeyboard();
         RegistGamepad();
@@ -43,7 +43,7 @@ public partial class UIOrganBuild : OrganMapScreen
         SetEnchantObj(false);
         WorkshopAreaTrans.AnchoredPosition = OpeningMapPosition;
         ShowUIInternal();
-        SingletonObj<EventHub>.I.NotifySpecialEvent("ShowUIOrgan");
+        EventHub.I.NotifySpecialEvent("ShowUIOrgan");
 
         groupOpEnabled = false;
         ShowFirstFilterIcon();
@@ -71,7 +71,7 @@ public partial class UIOrganBuild : OrganMapScreen
         RecycleAni.SetShown(false);
         m_GameData = null;
         base.CloseUI();
-        SingletonObj<EventHub>.I.NotifyRefreshOrganEffect();
+        EventHub.I.NotifyRefreshOrganEffect();
         GetCom<SaveDataManager>().SaveInGame();
     }
 
@@ -140,7 +140,7 @@ public partial class UIOrganBuild : OrganMapScreen
 
     private void Subscribe()
     {
-        var hub = SingletonObj<EventHub>.I;
+        var hub = EventHub.I;
         hub.OnCellNumUpdated += OnPlayerCellNumUpdated;
         hub.OnBrainUnEffect += OnBrainUnEffect;
         hub.OnBrainReEffect += OnBrainReEffect;

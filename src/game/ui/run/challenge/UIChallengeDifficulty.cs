@@ -17,7 +17,7 @@ public class UIChallengeDifficulty : CountDialog
         base.OnCreated();
         m_BottomBtnSet.SetEnableBtns((BtnType.Select, ClickSelectBtn), (BtnType.Back, ClickBackBtn));
         RegistHotkey(Key.Space, WhileShown(ClickSelectBtn));
-        SingletonObj<EventHub>.I.OnChallengeDifficultyUpdated += RefreshDifficulty;
+        EventHub.I.OnChallengeDifficultyUpdated += RefreshDifficulty;
     }
 
     public void ShowUI()

@@ -61,7 +61,7 @@ public class UIChallengeSelection : UIMain
         m_EscapeBtn.Action_OnPointerDown = (_, _) => StartEscape();
         m_EscapeBtn.Action_OnPointerUp = (_, _) => ResetEscape();
         m_EscapeBtn.Action_OnPointerExit = (_, _) => ResetEscape();
-        m_OpenAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnOpenAniStateExit);
+        m_OpenAni.Regist(StateType.OnStateExit, OnOpenAniStateExit);
         m_GainHealAni.HideOnExit();
         RegistHotkeys();
     }
@@ -170,7 +170,7 @@ public class UIChallengeSelection : UIMain
         bool boss = m_TrialData.CurrentLevel.LevelType == LevelType.ChallengeBoss;
         bool sameMap = !boss && !afterBoss;
 
-        var maps = SingletonObj<MapSceneManager>.I;
+        var maps = MapSceneManager.I;
         if (sameMap)
         {
             maps.SetBattleMap(LM.CreateLevel(m_TrialData), MapMode.Challenge);

@@ -24,7 +24,7 @@ public class BladderCounterUnit : UIContent
     {
         base.OnCreated();
         m_FullAni.HideOnExit();
-        SingletonObj<EventHub>.I.OnSkillCharge += OnSkillCharge;
+        EventHub.I.OnSkillCharge += OnSkillCharge;
     }
 
     public void SetData(Skill skill, ICharge charge)

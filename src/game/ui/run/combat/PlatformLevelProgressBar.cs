@@ -13,8 +13,8 @@ public class PlatformLevelProgressBar : LevelProgressBar
     protected override void OnCreated()
     {
         LM = GameCore.I.Get<LevelManager>();
-        SingletonObj<EventHub>.I.OnPlatformFinish += OnPlatformFinish;
-        m_ProgressFinishAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, _) => m_ProgressFinishedObj.SetActive(false));
+        EventHub.I.OnPlatformFinish += OnPlatformFinish;
+        m_ProgressFinishAni.Regist(StateType.OnStateExit, (_, _) => m_ProgressFinishedObj.SetActive(false));
     }
 
     protected override void OnFrame()

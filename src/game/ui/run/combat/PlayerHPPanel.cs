@@ -20,7 +20,7 @@ public class PlayerHPPanel : Behaviour
 
     protected override void OnCreated()
     {
-        var hub = SingletonObj<EventHub>.I;
+        var hub = EventHub.I;
         hub.OnActorAddHP += (actor, _) => MarkDirty(actor);
         hub.OnActorMaxHPUpdated += MarkDirty;
         hub.OnActorReduceHP += (target, _, _, _) => MarkDirty(target);

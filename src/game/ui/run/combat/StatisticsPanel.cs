@@ -76,7 +76,7 @@ public class StatisticsPanel : UIContent
     public void RefreshData()
     {
         GameData data = GameData.instance;
-        var ranking = data.m_SkillStatistics
+        var ranking = data.SkillStatistics
             .Where(entry => entry.Key.SkillBigNodeType == m_NodeType && data.BrainNodes.Contains(entry.Key.connectedBrainNode))
             .OrderByDescending(entry => entry.Value)
             .ToList();

@@ -49,7 +49,7 @@ public partial class UICombat
 
     private void Subscribe()
     {
-        var hub = SingletonObj<EventHub>.I;
+        var hub = EventHub.I;
         hub.OnBladderCounterUpdated += OnBladderCounterUpdated;
         hub.OnStartLevel += OnStartLevel;
         hub.OnLevelEndLogic += _ => m_CountDownObj.SetActive(false);
@@ -65,7 +65,7 @@ public partial class UICombat
         hub.OnStartClearScene += start => OnClearingScene = start;
         hub.OnTributeProgressUpdate += RefreshChallengeInfo;
         hub.OnCakeExplosion += () => BirthdayCakeFullScreenExplosion.SetShown(true);
-        HurtAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnHurtAniStateExit);
+        HurtAni.Regist(StateType.OnStateExit, OnHurtAniStateExit);
     }
 
     private void OnStartLevel()

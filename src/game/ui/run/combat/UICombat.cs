@@ -187,7 +187,7 @@ public partial class UICombat : UIMain
         else if (m_ReadStoryEnable)
             InvokeReadStory();
         else if (m_ActiveSkill != null)
-            SingletonObj<EventHub>.I.NotifyUseActiveSkill(m_ActiveSkill);
+            EventHub.I.NotifyUseActiveSkill(m_ActiveSkill);
     }
 
     private void InvokeEnterLevel()
@@ -205,13 +205,13 @@ public partial class UICombat : UIMain
             m_OnReadStory?.Invoke();
     }
 
-    private void OnClickActiveSkill(ActiveSkillUnit unit) => SingletonObj<EventHub>.I.NotifyUseActiveSkill(unit.Skill);
+    private void OnClickActiveSkill(ActiveSkillUnit unit) => EventHub.I.NotifyUseActiveSkill(unit.Skill);
 
     private void OnClickEscape()
     {
         if (m_InRange)
         {
-            SingletonObj<EventHub>.I.NotifyManualEndRangeLevel();
+            EventHub.I.NotifyManualEndRangeLevel();
             return;
         }
 

@@ -27,7 +27,7 @@ public class UIParagon : UIMain
         RegistHotkey(PadButton.DpadDown, ClickGamepadDown);
         RegistLeftStickDir();
         RegistBack(CloseUI, m_BottomButtonSet);
-        SingletonObj<EventHub>.I.OnCellNumUpdated += ShowCells;
+        EventHub.I.OnCellNumUpdated += ShowCells;
     }
 
     public void ShowUI()

@@ -47,7 +47,7 @@ public class UISkin : UIMain
     public override void CloseUI()
     {
         base.CloseUI();
-        SingletonObj<EventHub>.I.NotifyRefreshOrganEffectBySkinData();
+        EventHub.I.NotifyRefreshOrganEffectBySkinData();
         GetCom<SaveDataManager>().SaveInGame();
     }
 
@@ -66,7 +66,7 @@ public class UISkin : UIMain
         return unit;
     }
 
-    private int LookOf(PlayerPartName part) => m_GameData.GetSkinData().GetValueOrDefault(part);
+    private int LookOf(PlayerPartName part) => m_GameData.GetSkinData.GetValueOrDefault(part);
 
     private void ShowEquipList()
     {

@@ -31,9 +31,9 @@ public class UIJackpotChest : UIMain
     {
         base.OnCreated();
         m_IconPool = new PartPool<JackpotItemIcon>(() => AssetManager.LoadGeneralUnits<JackpotItemIcon>(true, m_IconParentTrans));
-        m_ChestAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnChestAniStateExit);
-        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnUIAniStateExit);
-        m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, OnUIAniStateEnter);
+        m_ChestAni.Regist(StateType.OnStateExit, OnChestAniStateExit);
+        m_Ani.Regist(StateType.OnStateExit, OnUIAniStateExit);
+        m_Ani.Regist(StateType.OnStateEnter, OnUIAniStateEnter);
     }
 
     public void ShowUI(List<DropItem> dropItems)
@@ -127,6 +127,6 @@ public class UIJackpotChest : UIMain
             return;
 
         CloseUI();
-        SingletonObj<EventHub>.I.NotifyDropAllItemsAndAutoPickUp(m_DropItems);
+        EventHub.I.NotifyDropAllItemsAndAutoPickUp(m_DropItems);
     }
 }

@@ -33,7 +33,7 @@ public class UITrialResult : LootScreen
     /// <summary>A way out has been chosen; further input is ignored.</summary>
     private bool m_End;
 
-    private static MapSceneManager Maps => SingletonObj<MapSceneManager>.I;
+    private static MapSceneManager Maps => MapSceneManager.I;
 
     private bool LootStillToShow => m_Stage == ResultPage && MakeSureLootResult();
 

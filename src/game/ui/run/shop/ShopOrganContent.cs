@@ -39,9 +39,9 @@ public class ShopOrganContent : UIContent
         base.OnCreated();
         m_RefreshBtn.AddClickOp(() => OnClickRefreshBtn?.Invoke(), true);
         m_HighRefreshBtn.AddClickOp(() => OnClickHighRefreshBtn?.Invoke(), true);
-        m_PrintAni.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, _) => m_Printing = false);
-        SingletonObj<EventHub>.I.OnBatteryNumUpdated += RefreshCost;
-        SingletonObj<EventHub>.I.OnLevelUpShop += RefreshCost;
+        m_PrintAni.Regist(StateType.OnStateExit, (_, _) => m_Printing = false);
+        EventHub.I.OnBatteryNumUpdated += RefreshCost;
+        EventHub.I.OnLevelUpShop += RefreshCost;
     }
 
     public void ShowData(bool open)
@@ -53,7 +53,7 @@ public class ShopOrganContent : UIContent
         }
 
         // The list stacks its rows from the bottom up, so the first row object holds the last slots.
-        var rows = GameData.instance.m_ShopData.m_ShopOrgans.Chunk(ShopOrganUnitSet.SET_CAPACITY).Reverse().ToList();
+        var rows = GameData.instance.m_ShopData.Organs.Chunk(ShopOrganUnitSet.SET_CAPACITY).Reverse().ToList();
         m_ShopOrganUnitSets.ShowEach(rows, CreateRow, (row, slots) => row.ShowData(slots, open));
         Units = [.. Enumerable.Reverse(m_ShopOrganUnitSets).SelectMany(row => row.ShownUnits)];
         ShowSelect(SelectedShopOrganUnit is { Selectable: true } ? SelectedShopOrganUnit : Units[0]);
@@ -95,9 +95,9 @@ public class ShopOrganContent : UIContent
 
         m_ShopOrganInfoPanel.SetShown(unit.ForSale);
         if (unit.ForSale)
-            m_ShopOrganInfoPanel.ShowData(unit.m_ShopOrgan.m_SkillNode);
+            m_ShopOrganInfoPanel.ShowData(unit.m_ShopOrgan.SkillNode);
 
-        m_PrintedObj.SetActive(unit.m_ShopOrgan.m_Printed);
+        m_PrintedObj.SetActive(unit.m_ShopOrgan.Printed);
         m_ExpandableObj.SetActive(unit.Expandable);
     }
 

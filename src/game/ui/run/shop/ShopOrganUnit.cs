@@ -43,9 +43,9 @@ public class ShopOrganUnit : UIContent
     /// <summary>Of the locked slots only the first can be unlocked.</summary>
     public bool Expandable => m_ShopOrgan == GameData.instance.m_ShopData.FirstLocked;
 
-    public bool ForSale => m_ShopOrgan is { m_Locked: false, m_Printed: false, m_SkillNode: not null };
+    public bool ForSale => m_ShopOrgan is { Locked: false, Printed: false, SkillNode: not null };
 
-    public bool Selectable => !m_ShopOrgan.m_Locked || Expandable;
+    public bool Selectable => !m_ShopOrgan.Locked || Expandable;
 
     protected override void OnCreated()
     {
@@ -65,13 +65,13 @@ public class ShopOrganUnit : UIContent
         m_SelBtn.Interactable = Selectable;
         m_ExpandableSlotObj.SetActive(Expandable);
         m_LockedSlotObj.SetActive(!Selectable);
-        m_PrintedObj.SetActive(!slot.m_Locked && slot.m_Printed);
+        m_PrintedObj.SetActive(!slot.Locked && slot.Printed);
         m_ForSaleObj.SetActive(ForSale);
         m_SelForSaleBtnsObj.SetActive(ForSale);
         if (Expandable)
             ShowUnlockPrice();
         else if (ForSale)
-            ShowOffer(slot.m_SkillNode, slot.Price());
+            ShowOffer(slot.SkillNode, slot.Price());
     }
 
     public void SetSelected(bool selected)

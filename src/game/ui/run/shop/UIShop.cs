@@ -41,8 +41,8 @@ public class UIShop : UIMain
         m_ShopOrganContent.OnClickRefreshBtn = ClickRefresh;
         m_ShopOrganContent.OnClickHighRefreshBtn = ClickHighRefresh;
         m_ShopOrganContent.SetBottomBtnSale = () => m_BottomBtnSet.SetEnableBtns((BtnType.Back, CloseUI));
-        SingletonObj<EventHub>.I.OnCellNumUpdated += WhileShown(RefreshCellNum).Invoke;
-        SingletonObj<EventHub>.I.OnBatteryNumUpdated += WhileShown(RefreshBatteryNum).Invoke;
+        EventHub.I.OnCellNumUpdated += WhileShown(RefreshCellNum).Invoke;
+        EventHub.I.OnBatteryNumUpdated += WhileShown(RefreshBatteryNum).Invoke;
         RegistHotkeys();
     }
 
@@ -126,7 +126,7 @@ public class UIShop : UIMain
     {
         m_Waiting = true;
         yield return m_ShopOrganContent.PlayPrintAni();
-        SkillNode organ = slot.m_SkillNode;
+        SkillNode organ = slot.SkillNode;
         bool printed = GDM.PrintShopOrgan(slot);
         m_ShopOrganContent.ShowData(false);
         m_Waiting = false;

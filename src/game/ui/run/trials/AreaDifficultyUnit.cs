@@ -27,7 +27,7 @@ public class AreaDifficultyUnit : UIContent, IPointerEnterHandler
         base.OnCreated();
         m_AddBtn.OnClickBtn = () => OnClickAdd?.Invoke(this);
         m_MinusBtn.OnClickBtn = () => OnClickMinus?.Invoke(this);
-        SingletonObj<EventHub>.I.OnAreaDifficultyUpdate += OnAreaDifficultyUpdate;
+        EventHub.I.OnAreaDifficultyUpdate += OnAreaDifficultyUpdate;
     }
 
     public void SetCsv(CsvDifficultyAffix record) => Csv = record;

@@ -49,7 +49,7 @@ public abstract class TrialUnit : UIContent
 
     private void SetUnlocked()
     {
-        bool completed = GameData.instance.GetAreaData(m_CsvTrial.area).m_CompletedTrials.Contains(m_TrialID);
+        bool completed = GameData.instance.GetAreaData(m_CsvTrial.area).CompletedTrials.Contains(m_TrialID);
         m_UnlockedBtn.SetShown(Unlocked && !completed);
         m_PassedBtn.SetShown(Unlocked && completed);
         m_LockedBtn.SetShown(!Unlocked);

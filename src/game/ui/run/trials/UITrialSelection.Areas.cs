@@ -56,8 +56,8 @@ public partial class UITrialSelection
         m_AreaDownBtn.AddClickOp(ClickAreaDownBtn, true);
         m_AreaUpBtn.AddClickOp(ClickAreaUpBtn, true);
         m_DynamicBtn.AddClickOp(ClickDynamicBtn, true);
-        SingletonObj<EventHub>.I.OnDynamicDifficultyUpdated += RefreshDynamicDifficulty;
-        SingletonObj<EventHub>.I.OnEnterGameWithData += () => m_SelectedAreaUnit = null;
+        EventHub.I.OnDynamicDifficultyUpdated += RefreshDynamicDifficulty;
+        EventHub.I.OnEnterGameWithData += () => m_SelectedAreaUnit = null;
     }
 
     private TrialAreaUnit CreateAreaUnit(CsvArea area)
