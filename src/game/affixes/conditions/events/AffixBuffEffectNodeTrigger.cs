@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>A condition that never holds.</summary>
+public sealed class AffixBuffEffectNodeTrigger : AffixCondition;

@@ -1,0 +1,23 @@
+namespace Orvix;
+
+/// <summary>Leaves a lingering burn, for the value in milliseconds, on the enemies that the organ's beam hits.</summary>
+public sealed class AffixBeamDotEffect : AffixEffectAtOnce
+{
+    private const int BeamDotBuffId = 13;
+
+    public override void OnNodeEffect(SkillNode node) => Hub.OnBeamHitActor += OnBeamHitActor;
+
+    public override void OnNodeUnEffect(SkillNode node) => Hub.OnBeamHitActor -= OnBeamHitActor;
+
+    private void OnBeamHitActor(Skill skill, Actor sender, List<ActorObj> targets)
+    {
+        if (!CurEffect || skill != SkillNode)
+            return;
+
+        foreach (ActorObj target in targets)
+        {
+            if (IsLivingEnemy(sender, target))
+                BuffManager.I.AddBuff(BeamDotBuffId, SkillNode, sender, target.Actor, EffectValue / 1000, 0);
+        }
+    }
+}

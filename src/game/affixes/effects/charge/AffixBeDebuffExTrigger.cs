@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>Keeps its value and state, and changes nothing.</summary>
+public sealed class AffixBeDebuffExTrigger : AffixEffectAtOnce;

@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>The organ's children never hit critically.</summary>
+public sealed class AffixChildNoCritEffect() : AffixChildCritVerdict(critical: false);

@@ -1,0 +1,14 @@
+namespace Orvix;
+
+/// <summary>The freeze turns the player to stone instead, for the value in milliseconds.</summary>
+public sealed class FreezeSelfHardenGeneFuncSkill()
+    : ActiveSkillModifier<FreezeGeneFuncSkill>(GeneFuncType.ActiveSkillWidget_Freeze_SelfPetrify)
+{
+    protected override void Modify(FreezeGeneFuncSkill skill, int value)
+    {
+        skill.petrifyDuration = value / 1000f;
+        skill.replacedByPetrify = true;
+    }
+
+    protected override void Restore(FreezeGeneFuncSkill skill) => skill.replacedByPetrify = false;
+}
