@@ -9,6 +9,8 @@ public sealed class Label : Graphic
     // Slack against rounding, which would wrap the last word of a label that is exactly as wide as its text.
     private const float WidthSlack = 0.5f;
 
+    private static readonly Color s_Ivory = Color.FromBytes(0xf4, 0xec, 0xd6);
+
     private readonly TextLayout m_Layout = new()
     {
         FontSize = DefaultSize,
@@ -21,7 +23,7 @@ public sealed class Label : Graphic
     private float? m_PreferredWidth;
     private (float Width, float Height)? m_PreferredHeight;
 
-    public Label() => RaycastTarget = false;
+    public Label() => (Color, RaycastTarget) = (s_Ivory, false);
 
     [Bind(Shorthand = "text")]
     public string Text

@@ -18,7 +18,6 @@ public sealed class GeneralButtonText : Behaviour
 
     public void SetText(string t, VisableMask visableMask = VisableMask.All)
     {
-        // Shown first: a caption that is still to be created would take the new text for its translation key.
         SceneObject.SetActive(visableMask == VisableMask.All || (visableMask & m_VisableMask) != 0);
         m_Text ??= SceneObject.Get<Label>();
         m_Text.Text = t;
