@@ -35,16 +35,18 @@ internal static class SvgForms
 
     public static void Expand(XElement tree)
     {
+        float inkScale = SvgValues.Number(tree.AncestorsAndSelf().Last(), "data-ink-scale") ?? 1;
+
         // Innermost first, so that a form's markings are final when they move.
         List<XElement> forms = [.. tree.Descendants().Where(element => element.Attribute("data-form") is not null).Reverse()];
         for (int i = 0; i < forms.Count; i++)
-            Expand(forms[i], $"_form{i}");
+            Expand(forms[i], $"_form{i}", inkScale);
     }
 
-    private static void Expand(XElement form, string clipId)
+    private static void Expand(XElement form, string clipId, float inkScale)
     {
         string[] colors = form.Attribute("data-form")!.Value.Split(' ');
-        float ink = SvgValues.Number(form, "data-ink") ?? DefaultInkWidth;
+        float ink = (SvgValues.Number(form, "data-ink") ?? DefaultInkWidth) * inkScale;
         var shape = new XElement(form.Name, s_Geometry.Select(name => form.Attribute(name)));
         Vector2 nudge = -SizeOf(shape) * (SvgValues.Number(form, "data-nudge") ?? DefaultNudge) * new Vector2(0.7f, 1.2f);
 

@@ -83,10 +83,10 @@ public sealed partial class PlayerObject
     private static Vector2 ReadGamepad(CustomInputManager input, out bool any)
     {
         Vector2 pad = Sum(
-            left: input[GamepadButton.DpadLeft].IsPressed,
-            right: input[GamepadButton.DpadRight].IsPressed,
-            up: input[GamepadButton.DpadUp].IsPressed,
-            down: input[GamepadButton.DpadDown].IsPressed,
+            left: input[PadButton.DpadLeft].IsPressed,
+            right: input[PadButton.DpadRight].IsPressed,
+            up: input[PadButton.DpadUp].IsPressed,
+            down: input[PadButton.DpadDown].IsPressed,
             out any);
 
         Vector2 stick = input[Stick.Left].Value;

@@ -44,7 +44,7 @@ public sealed partial class PlayerObject
         }
         else if (active)
         {
-            foreach (int id in save.GetSkinData().Values)
+            foreach (int id in save.GetSkinData.Values)
                 AddOrganEffect(id);
         }
     }
