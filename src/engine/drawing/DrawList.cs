@@ -60,6 +60,8 @@ public sealed partial class DrawList
     /// <summary>How many screen pixels one unit of the current coordinates covers, along each axis.</summary>
     public Vector2 PixelsPerUnit => new(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
 
+    internal Color ClearColor { get; set; }
+
     internal Atlas Atlas { get; }
 
     internal GlyphCache Glyphs { get; }
@@ -83,6 +85,7 @@ public sealed partial class DrawList
         m_Batches.Clear();
         m_VertexCount = 0;
         m_IndexCount = 0;
+        ClearColor = Color.Black;
         View = view;
         m_WorldToPixels = Matrix3x2.CreateTranslation(-view.Min)
             * Matrix3x2.CreateScale(pixelRect.Width / view.Width, -pixelRect.Height / view.Height)

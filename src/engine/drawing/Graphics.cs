@@ -73,7 +73,12 @@ internal static class Graphics
 
         s_List.Begin(camera.View, camera.PixelRect, Screen.Height);
         s_List.Transform = Matrix3x2.Identity;
-        s_List.Quad(null, s_List.View, camera.Background);
+
+        // Clearing is much cheaper than a quad, but would paint the bars too.
+        if (camera.PixelRect.Size == Screen.Size)
+            s_List.ClearColor = camera.Background;
+        else
+            s_List.Quad(null, s_List.View, camera.Background);
         RenderQueue.Draw(s_List);
     }
 }

@@ -28,9 +28,16 @@ public sealed class Material : IAsset<Material>
 
     static Material IAsset<Material>.Load(string key)
     {
-        Material material = ValueReader.Read<Material>(DataFile.Read(key + ".yaml")!);
-        material.Name = Path.GetFileNameWithoutExtension(key);
-        return material;
+        DataMap map = DataFile.Read(key + ".yaml")!.Only(nameof(Blend), nameof(Look), nameof(Tint), nameof(Texture), nameof(Scroll));
+        return new Material
+        {
+            Name = Path.GetFileNameWithoutExtension(key),
+            Blend = map[nameof(Blend)]?.AsEnum<BlendMode>() ?? BlendMode.Normal,
+            Look = map[nameof(Look)]?.AsEnum<SpriteLook>() ?? SpriteLook.Plain,
+            Tint = map[nameof(Tint)] is { } tint ? ValueReader.Read<Color>(tint) : Color.White,
+            Texture = map[nameof(Texture)] is { } texture ? Assets.Require<Sprite>(texture) : null,
+            Scroll = map[nameof(Scroll)]?.AsFloat() ?? 0,
+        };
     }
 
     public float GetFloat(string name) => m_Floats.GetValueOrDefault(name);

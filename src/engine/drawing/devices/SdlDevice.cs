@@ -15,7 +15,7 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
     public void Render(DrawList list)
     {
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_SetRenderDrawColorFloat(renderer, list.ClearColor.R, list.ClearColor.G, list.ClearColor.B, 1);
         SDL_RenderClear(renderer);
         fixed (DeviceVertex* vertices = list.Vertices)
         fixed (int* indices = list.Indices)

@@ -13,7 +13,7 @@ internal sealed class SkiaDevice : IDrawDevice
 
     public Raster Capture(DrawList list, int width, int height) => Raster.Paint(width, height, canvas =>
     {
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(new SKColorF(list.ClearColor.R, list.ClearColor.G, list.ClearColor.B));
         foreach (DrawBatch batch in list.Batches)
             Draw(canvas, list, batch);
     });

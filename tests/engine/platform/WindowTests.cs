@@ -1,0 +1,144 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Orvix.Engine.Tests;
+
+/// <summary>A real SDL window on the driver that needs no display.</summary>
+public sealed unsafe class WindowTests : IDisposable
+{
+    private readonly DirectoryInfo m_Data = Directory.CreateTempSubdirectory("orvix-");
+    private readonly ContentSet m_Content = new();
+    private readonly Window m_Window;
+    private readonly HostDriver m_Driver;
+
+    public WindowTests()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
+        m_Window = Window.TryOpen("Test", 640, 360, out string problem) ?? throw new InvalidOperationException(problem);
+        m_Driver = new HostDriver(new HostOptions { Content = m_Content, DataFolder = m_Data.FullName, Window = m_Window, Input = m_Window.Input });
+        m_Driver.Step();
+    }
+
+    public void Dispose()
+    {
+        m_Driver.Dispose();
+        m_Window.Dispose();
+        m_Data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ATapWithinOneFrameShowsBothEdgesForThatFrameOnly()
+    {
+        Push(new() { key = new() { type = SDL_EVENT_KEY_DOWN, scancode = SDL_Scancode.SDL_SCANCODE_KP_5, down = true } });
+        Push(new() { key = new() { type = SDL_EVENT_KEY_UP, scancode = SDL_Scancode.SDL_SCANCODE_KP_5 } });
+        Keyboard keys = InputDevices.Keyboard;
+
+        m_Driver.Step();
+        Assert.Equal((true, true, false), (keys.WasPressed(Key.Numpad5), keys.WasReleased(Key.Numpad5), keys.IsHeld(Key.Numpad5)));
+        m_Driver.Step();
+        Assert.False(keys.WasPressed(Key.Numpad5) || keys.WasReleased(Key.Numpad5));
+        Assert.Equal(Enumerable.Range(0, 111), Enum.GetValues<Key>().Select(key => (int)key));
+    }
+
+    [Fact]
+    public void ComposedTextIsReplacedByWhatIsCommitted()
+    {
+        fixed (byte* composing = "にほ\0"u8, committed = "日本\0"u8)
+        {
+            Push(new() { edit = new() { type = SDL_EVENT_TEXT_EDITING, text = composing } });
+            m_Driver.Step(2);
+            Assert.Equal(("にほ", ""), (InputDevices.Keyboard.Composition, InputDevices.Keyboard.TypedText));
+
+            Push(new() { text = new() { type = SDL_EVENT_TEXT_INPUT, text = committed } });
+            m_Driver.Step();
+            Assert.Equal(("", "日本"), (InputDevices.Keyboard.Composition, InputDevices.Keyboard.TypedText));
+        }
+    }
+
+    [Fact]
+    public void OnlyTheFirstFingerIsThePointer()
+    {
+        static void Touch(SDL_EventType type, int finger, float x) =>
+            Push(new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)finger, x = x, y = 0.25f } });
+
+        Touch(SDL_EVENT_FINGER_DOWN, 1, 0.5f);
+        Touch(SDL_EVENT_FINGER_DOWN, 2, 0.9f);
+        Touch(SDL_EVENT_FINGER_UP, 2, 0.9f);
+        m_Driver.Step();
+        Assert.Equal((new Vector2(320, 270), true), (InputDevices.Mouse.Position, InputDevices.Mouse.IsHeld(MouseButton.Left)));
+
+        Touch(SDL_EVENT_FINGER_CANCELED, 1, 0.5f);
+        m_Driver.Step();
+        Assert.True(InputDevices.Mouse.WasReleased(MouseButton.Left));
+    }
+
+    [Fact]
+    public void GamepadsComeAndGoAndTheOneUsedLastCounts()
+    {
+        SDL_JoystickID first = AttachGamepad(), second = AttachGamepad();
+        m_Driver.Step();
+
+        SDL_SetJoystickVirtualAxis(SDL_GetJoystickFromID(first), (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_LEFTY, short.MinValue);
+        SDL_SetJoystickVirtualAxis(SDL_GetJoystickFromID(first), (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, 3000);
+        m_Driver.Step();
+        Assert.Equal((Vector2.UnitY, Vector2.Zero), (InputDevices.Gamepad.LeftStick, InputDevices.Gamepad.RightStick));
+
+        SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(second), (int)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_SOUTH, true);
+        m_Driver.Step();
+        Assert.Equal((true, Vector2.Zero), (InputDevices.Gamepad.WasPressed(PadButton.South), InputDevices.Gamepad.LeftStick));
+
+        SDL_DetachVirtualJoystick(second);
+        m_Driver.Step();
+        Assert.False(InputDevices.Gamepad.IsHeld(PadButton.South));
+        SDL_DetachVirtualJoystick(first);
+        m_Driver.Step();
+        Assert.Null(InputDevices.Gamepad);
+    }
+
+    [Fact]
+    public void TheWindowShowsSpritesAfterAResizeAndAfterLosingItsTextures()
+    {
+        m_Content.Put("Assets/a.svg", """<svg viewBox="0 0 64 64"><rect width="64" height="32" fill="#f00"/></svg>""");
+        new SceneObject("Camera").Add<Camera>().Background = Color.Blue;
+        new SceneObject("Sprite").Add<SpriteRenderer>().Sprite = Assets.Load<Sprite>("Assets/a.png");
+        m_Driver.Step();
+
+        Screen.SetMode(800, 540, fullScreen: false);
+        Push(new() { type = (uint)SDL_EVENT_RENDER_DEVICE_RESET });
+        m_Driver.Step();
+
+        Raster screen = Graphics.Capture();
+        Assert.Equal((800, 540, 800), (Screen.Width, Screen.Height, screen.Width));
+        Assert.Equal((0xff0000ff, 0xffff0000), (screen.Pixels[254 * 800 + 400], screen.Pixels[286 * 800 + 400]));
+    }
+
+    [Fact]
+    public void TheMainLoopKeepsToTheTargetRateAndEndsWhenTheWindowIsClosed()
+    {
+        (Screen.VSync, Screen.TargetFrameRate) = (false, 30);
+        (double start, int frames) = (Time.Real, Time.FrameCount);
+        Tween.To(0f, 1f, 0.3f, _ => { }).OnComplete(() => Push(new() { type = (uint)SDL_EVENT_WINDOW_CLOSE_REQUESTED }));
+
+        MainLoop.Run(m_Driver.Host, m_Window);
+
+        Assert.InRange((Time.FrameCount - frames) / (Time.Real - start), 0, 30.5);
+    }
+
+    private static void Push(SDL_Event e) => Assert.True(SDL_PushEvent(&e));
+
+    private static SDL_JoystickID AttachGamepad()
+    {
+        var description = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = 6,
+            nbuttons = 15,
+        };
+        return SDL_AttachVirtualJoystick(&description);
+    }
+}
