@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Orvix.Engine;
@@ -12,6 +13,8 @@ public static class MainLoop
 
     public static void Run(Host host, Window window)
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         bool hadFocus = true;
         long last = Stopwatch.GetTimestamp();
         double owed = 0;
@@ -34,6 +37,13 @@ public static class MainLoop
             if (hadFocus != window.Input.HasFocus)
                 host.SetFocus(hadFocus = window.Input.HasFocus);
         }
+    }
+
+    // The first signal lets the game save; a second one ends it there and then.
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.QuitRequested;
+        App.Quit();
     }
 
     private static void WaitUntil(long start, double seconds)

@@ -7,10 +7,10 @@ namespace Orvix.Engine;
 /// <summary>Turns the window's events into the state of the input devices.</summary>
 internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposable
 {
+    private const int CandidateGap = 24;
+
     private readonly Gamepads m_Gamepads = new();
     private SDL_FingerID? m_Finger;
-    private bool m_TextEntry;
-    private bool m_PointerVisible = true;
 
     public bool HasFocus { get; private set; } = true;
 
@@ -38,12 +38,25 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
 
     private void ApplyRequests()
     {
-        if (m_PointerVisible != InputDevices.PointerVisible)
-            _ = (m_PointerVisible = InputDevices.PointerVisible) ? SDL_ShowCursor() : SDL_HideCursor();
-        if (m_TextEntry == InputDevices.TextEntry)
-            return;
+        if (InputDevices.PointerVisible && !SDL_CursorVisible())
+            SDL_ShowCursor();
+        else if (!InputDevices.PointerVisible && SDL_CursorVisible())
+            SDL_HideCursor();
 
-        _ = (m_TextEntry = InputDevices.TextEntry) ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+        if (InputDevices.TextEntry && !SDL_TextInputActive(window.Handle))
+            StartTextEntry();
+        else if (!InputDevices.TextEntry && SDL_TextInputActive(window.Handle))
+            SDL_StopTextInput(window.Handle);
+    }
+
+    // The input method's list of candidates opens where the field was clicked.
+    private void StartTextEntry()
+    {
+        float x, y;
+        SDL_GetMouseState(&x, &y);
+        var area = new SDL_Rect { x = (int)x, y = (int)y, w = 1, h = CandidateGap };
+        SDL_SetTextInputArea(window.Handle, &area, 0);
+        SDL_StartTextInput(window.Handle);
         InputDevices.Keyboard!.Composition = "";
     }
 

@@ -92,7 +92,10 @@ public sealed class TextField : Button
 
     private void Edit(Keyboard keyboard)
     {
-        if (keyboard.IsHeld(Key.LeftCtrl) || keyboard.IsHeld(Key.RightCtrl) || keyboard.IsHeld(Key.LeftMeta))
+        // A quick shortcut can be over within one frame.
+        bool WasDown(Key key) => keyboard.IsHeld(key) || keyboard.WasReleased(key);
+
+        if (WasDown(Key.LeftCtrl) || WasDown(Key.RightCtrl) || WasDown(Key.LeftMeta))
             RunShortcut(keyboard);
         else if (keyboard.WasTyped(Key.Backspace))
             Erase(m_Caret - StepBack, StepBack);
