@@ -1,7 +1,7 @@
 namespace Orvix;
 
 /// <summary>A limb or overlay of an actor's template that joins in the actor's animation, flashes and tints.</summary>
-public sealed class ActorPart : Behaviour
+public class ActorPart : Behaviour
 {
     [Bind(Optional = true)] public bool hasWhiteEffect = true;
     [Bind(Optional = true)] public bool resetOnDisable;

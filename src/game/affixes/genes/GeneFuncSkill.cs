@@ -80,7 +80,7 @@ public abstract class GeneFuncSkill(GeneFuncType funcType)
     {
         if (NoStack && ExistGeneEffect)
         {
-            Log.Info($"exist geneeffect id={gene.m_ID}, func id ={FuncType}");
+            Log.Info($"exist geneeffect id={gene.ID}, func id ={FuncType}");
             return;
         }
 
@@ -94,7 +94,7 @@ public abstract class GeneFuncSkill(GeneFuncType funcType)
     {
         if (NoStack && !ExistGeneEffect)
         {
-            Log.Info($"not exist geneeffect id={gene.m_ID}, func id ={FuncType}");
+            Log.Info($"not exist geneeffect id={gene.ID}, func id ={FuncType}");
             return;
         }
 

@@ -198,7 +198,7 @@ public abstract class AreaEffectBase : GameEntity, IAlphaAjust
 
     private void PickUpDrops()
     {
-        var drops = MapSceneManager.CurMap.MapDropItems;
+        List<MapDropItem> drops = MapSceneManager.CurMap.GetMapDropItems;
         for (int i = 0; i < drops.Count; i++)
         {
             if (Vector2.Distance(drops[i].GetPos(), GetPos()) <= CurRange + drops[i].ColliderRadius)

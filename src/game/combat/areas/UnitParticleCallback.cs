@@ -5,7 +5,7 @@ public sealed class UnitParticleCallback : Behaviour
 {
     private IGroundParticle GroundAreaEffect;
 
-    protected override void OnCreated() => SceneObject.Get<ParticleEmitter>().Stopped += OnStopped;
+    protected override void OnCreated() => SceneObject.Get<ParticleEmitter>().Stopped.Add(OnStopped);
 
     private void OnStopped()
     {

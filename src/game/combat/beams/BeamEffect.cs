@@ -52,7 +52,7 @@ public sealed partial class BeamEffect : GameEntity, IUpdate, IAlphaAjust
     public Actor m_startActor => m_start switch
     {
         ActorObj obj => obj.Actor,
-        ActorEffect effect => effect.FollowActor?.Actor,
+        ActorEffect effect => effect.FollowActorObj?.Actor,
         ActorBuffGroupEffect group => group.ActorBuff?.Owner,
         _ => null,
     };
@@ -135,6 +135,7 @@ public sealed partial class BeamEffect : GameEntity, IUpdate, IAlphaAjust
     {
         base.OnCreated();
         LineRenderer = SceneObject.GetOrAdd<LineRenderer>();
+        LineRenderer.Tiled = true;
         LineRenderer.StartWidth = LineRenderer.EndWidth = witdh = SkillConstSetting.Setting.BeamWidth / 100f;
         HeadRender = SceneObject.Find("head").Get<SpriteRenderer>();
         TailRender = SceneObject.Find("tail").Get<SpriteRenderer>();
@@ -206,11 +207,11 @@ public sealed partial class BeamEffect : GameEntity, IUpdate, IAlphaAjust
     /// <summary>Beams by entity name; all are made from the one beam template.</summary>
     public sealed class Pool : GroupObjectPool<BeamEffect>
     {
-        private SceneObject m_Container;
+        private readonly PoolContainer m_Container = new(nameof(BeamEffect));
 
         protected override BeamEffect CreateNewOne(string groupName)
         {
-            BeamEffect beam = AssetManager.LoadBeam(groupName, true, m_Container ??= new SceneObject("BeamEffect"))?.Get<BeamEffect>();
+            BeamEffect beam = AssetManager.LoadBeam(groupName, true, m_Container.SceneObject)?.Get<BeamEffect>();
             if (beam == null)
                 Log.Error("can not find beam obj " + groupName);
 

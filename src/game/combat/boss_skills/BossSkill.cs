@@ -33,7 +33,7 @@ public class BossSkill : Skill, IUpdate
     {
         Csv = csv;
         ID = csv.id;
-        UID = FC.CreateUID;
+        UID = FC.CreateUID();
         randomSeed = srand.Next();
         SR = new SRandom(randomSeed);
     }
@@ -87,7 +87,7 @@ public class BossSkill : Skill, IUpdate
     /// <summary>Gives the boss a new brain with one free slot.</summary>
     protected BrainNode AddBrain(int index)
     {
-        BrainNode brain = SkillFactory.CreateBrain(RootBrainId, Seed, index, false);
+        BrainNode brain = SkillFactory.I.CreateBrain(RootBrainId, Seed, index, false);
         ActorManager.I.AddSkillNode(Boss, brain);
         brain.SetChildCount(1);
         return brain;
@@ -96,7 +96,7 @@ public class BossSkill : Skill, IUpdate
     /// <summary>Gives the boss a new organ that is not connected yet.</summary>
     protected SkillNode AddOrgan(int id)
     {
-        SkillNode organ = SkillFactory.CreateNewSkillnode(id, Seed, null);
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, Seed, null);
         ActorManager.I.AddSkillNode(Boss, organ);
         return organ;
     }
@@ -126,13 +126,13 @@ public class BossSkill : Skill, IUpdate
         return true;
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         GameDriver.I.RegUpdate(this, true);
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         GameDriver.I.RegUpdate(this, false);

@@ -116,7 +116,7 @@ public partial class ActorBuff : Skill
         {
             if (!BuffManager.I.CheckActorBuffExit(CsvActorBuff, ReleaseSkill, t, out ActorBuff copy))
             {
-                copy = SkillFactory.CreateActorBuff(CsvActorBuff, ReleaseSkill, Releaser, t);
+                copy = SkillFactory.I.CreateActorBuff(CsvActorBuff, ReleaseSkill, Releaser, t);
                 copy.ResName = ResName;
                 BuffManager.I.AddBuff(copy);
                 copy.SetEffect(true);

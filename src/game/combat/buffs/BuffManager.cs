@@ -92,7 +92,7 @@ public sealed class BuffManager : Component, IUpdate
         CsvActorBuff csv, Skill releaseskill, Actor sender, Actor target,
         float duration, float effectValue, int layer, Action<ActorBuff> BeforeExecute)
     {
-        ActorBuff buff = SkillFactory.CreateActorBuff(csv, releaseskill, sender, target);
+        ActorBuff buff = SkillFactory.I.CreateActorBuff(csv, releaseskill, sender, target);
         BeforeExecute?.Invoke(buff);
         buff.SetEffect(true);
         if (csv.entity_id != 0)

@@ -1,7 +1,7 @@
 namespace Orvix;
 
-/// <summary>Recognises the hits of one attacker with one skill.</summary>
-public record struct DamageMark(Actor Atker, Skill ReleaseSkill)
+/// <summary>Remembers who damaged an actor, and with what.</summary>
+public readonly record struct DamageMark(Actor Atker, Skill ReleaseSkill)
 {
-    public readonly bool Check(Skill s, Actor actor) => s == ReleaseSkill && actor == Atker;
+    public bool Check(Skill skill, Actor actor) => ReleaseSkill == skill && Atker == actor;
 }

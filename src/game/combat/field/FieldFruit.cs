@@ -54,7 +54,7 @@ public abstract class FieldFruit : GameEntity
     {
         base.OnCreated();
         animator ??= SceneObject.GetInChildren<Animator>(true);
-        AnimatorStateBehaviourExt.Regist(animator, StateType.OnStateExit, OnAnimStateExit);
+        animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnAnimStateExit);
     }
 
     protected override void OnFrame()
@@ -97,13 +97,13 @@ public abstract class FieldFruit : GameEntity
     /// <summary>A pool of one template's fruits, kept under an object named after their class.</summary>
     public abstract class FruitPool<T> : ObjectPool<T> where T : FieldFruit
     {
-        private SceneObject m_Container;
+        private readonly PoolContainer m_Container = new(typeof(T).Name);
 
         protected abstract T Load(SceneObject parent);
 
         protected override T CreateNewOne()
         {
-            T fruit = Load(m_Container ??= new SceneObject(typeof(T).Name));
+            T fruit = Load(m_Container.SceneObject);
             if (fruit == null)
                 Log.Error("can not find beam obj ");
 

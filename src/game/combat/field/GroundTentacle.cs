@@ -24,7 +24,7 @@ public sealed class GroundTentacle : GameEntity
     {
         base.OnCreated();
         Animator = SceneObject.GetInChildren<Animator>(true);
-        AnimatorStateBehaviourExt.Regist(Animator, StateType.OnStateExit, (_, _) => ReleaseToPool());
+        Animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, _) => ReleaseToPool());
     }
 
     protected override void OnGetInside()

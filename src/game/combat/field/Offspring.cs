@@ -17,7 +17,7 @@ public sealed class Offspring : FieldSummon
         if (!IsCheckDue(deltaTime, SkillConstSetting.Setting.OffspringCheckInterval))
             return;
 
-        if (IsDead || Actor.ActorData.State == ActorState.NearDeath || Actor.Removeing)
+        if (IsDead || Actor.ActorData.ActorState == ActorState.NearDeath || Actor.Removeing)
             return;
 
         if (FindTarget() is { } target)

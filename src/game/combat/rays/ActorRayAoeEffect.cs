@@ -5,7 +5,7 @@ public sealed class ActorRayAoeEffect : Behaviour
 {
     public void OnSpriteSequencesExit(SpriteSequencesAnimator.AnimatorState state)
     {
-        if (state.StateNameHash == ActorAniStateType.Idle.GetHash())
+        if (state.StateNameHash == ActorAniStateType.Idle.ToHash())
             SceneObject.SendUp("End");
     }
 }

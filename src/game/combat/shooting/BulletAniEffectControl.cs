@@ -57,12 +57,9 @@ public sealed class BulletAniEffectControl : Behaviour, IPoolItem, IAlphaAjust
     /// <summary>Flashes by template name; a bullet without such a template has no flash.</summary>
     public sealed class Pool : GroupObjectPool<BulletAniEffectControl>
     {
-        private SceneObject m_Container;
+        private readonly PoolContainer m_Container = new(nameof(BulletAniEffectControl));
 
-        protected override BulletAniEffectControl CreateNewOne(string groupName)
-        {
-            m_Container ??= new SceneObject("BulletAniEffectControl");
-            return AssetManager.LoadBulletEffectPrefabs(groupName, true, m_Container)?.Get<BulletAniEffectControl>();
-        }
+        protected override BulletAniEffectControl CreateNewOne(string groupName) =>
+            AssetManager.LoadBulletEffectPrefabs(groupName, true, m_Container.SceneObject)?.Get<BulletAniEffectControl>();
     }
 }

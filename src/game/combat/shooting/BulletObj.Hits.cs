@@ -143,7 +143,7 @@ public sealed partial class BulletObj
 
     private bool IsTrackTarget(ActorObj actorObj) => actorObj?.Actor != null && actorObj.Actor == MoveComponent.TrackTarget;
 
-    private bool CanAttack(Actor actor) => actor.CanSelectAsAtkTarget(Sender, BulletEffectComponent.Skill);
+    private bool CanAttack(Actor actor) => actor.CanSelectAsAtkTarget(Sender, CreateSkill);
 
     private void ChainOrEnd(ActorObj from)
     {

@@ -32,7 +32,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     public BulletEffectComponent BulletEffectComponent { get; private set; }
 
-    public RayComponent RayComponent => BulletEffectComponent?.Skill?.GetComponent<RayComponent>();
+    public RayComponent RayComponent { get; private set; }
 
     public DurationComponent DurationComponent => GetPropertyComponent<DurationComponent>();
 
@@ -42,9 +42,10 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     private bool IsLightning => Kind == BulletType.Lightning;
 
-    private BulletType Kind => BulletEffectComponent?.bulletType ?? default;
+    // Both are kept from the shot: the component of a dead shooter is pooled, and may shoot something else by now.
+    private BulletType Kind { get; set; }
 
-    private CsvBulletEffect Row => BulletEffectComponent?.CsvBulletEffect;
+    private CsvBulletEffect Row { get; set; }
 
     /// <summary>The share of its life that the bullet has left.</summary>
     private float LifeLeft => DurationComponent is { } duration ? duration.LeftTime / duration.Duration : 1;
@@ -54,6 +55,9 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         data = shot;
         HasInit = true;
         BulletEffectComponent = shot.BulletEffectComponent;
+        Kind = BulletEffectComponent.bulletType;
+        Row = BulletEffectComponent.CsvBulletEffect;
+        RayComponent = shot.RayComponent;
         MoveComponent = GetPropertyComponent<MoveComponent>();
         Sender = shot.Atker;
         Trigger = shot.Trigger;
@@ -104,8 +108,8 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     public void SetAlphaEffect()
     {
-        if (active && BulletEffectComponent != null)
-            m_Tint.Apply(this, BulletEffectComponent.Skill);
+        if (active)
+            m_Tint.Apply(this, CreateSkill);
     }
 
     public override void DurationEnd()
@@ -143,7 +147,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     public void PlayDestroyEffect()
     {
-        if (active && GameDriver.I.PerformanceNow <= GameDriver.Performance.Medium)
+        if (active && GameDriver.I.PerformanceNow <= Performance.Medium)
             PlayEffect(deathName, GetPos());
     }
 
@@ -260,7 +264,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         effect.SceneObject.Position = position;
         effect.SceneObject.LocalScale = SceneObject.LocalScale;
         effect.SceneObject.Right = SceneObject.Right;
-        effect.Init(BulletEffectComponent.Skill as SkillNode);
+        effect.Init(CreateSkill as SkillNode);
     }
 
     /// <summary>Bullets by template name.</summary>

@@ -39,7 +39,7 @@ public readonly partial struct DoShootAct(PosAndDirInfo[,] shootInfo)
         if (entity.GetPropertyComponent<MoveComponent>() is not { } move)
             return;
 
-        move.StartPos = wrap.StartPos;
+        move.startPos = wrap.StartPos;
         if (move.MoveType == MoveType.circle)
             StartCircling(entity, move, wrap, item);
     }

@@ -40,6 +40,6 @@ public abstract class AffixPersistentBuff : AffixEffectAtOnce
             GiveBuffs(actor);
 
         if (entity is ActorEffect { ActorBuff.persistent: true } effect)
-            effect.Duration = float.MaxValue;
+            effect.GetPropertyComponent<DurationComponent>()?.Duration = float.MaxValue;
     }
 }

@@ -12,7 +12,7 @@ public sealed class AffixMuscleRepelEnemy : AffixEffectMult
         using Snapshot<ActorObj> nearby = Around(target);
         foreach (ActorObj obj in nearby.Items)
         {
-            if (IsLivingEnemy(target, obj) && obj.CanRepel)
+            if (IsLivingEnemy(target, obj) && obj.CanRepel())
                 Hub.NotifyActorRepel(obj.Actor, center + NearbyRadius * (obj.GetPos() - center).Normalized());
         }
     }

@@ -25,13 +25,13 @@ public sealed class BigJump : BossSkill
             downPos = landing;
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnAnimationEventAct += OnAnimationEventAct;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnAnimationEventAct -= OnAnimationEventAct;

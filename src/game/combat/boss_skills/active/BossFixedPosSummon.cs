@@ -15,14 +15,14 @@ public class BossFixedPosSummon : BossSkill
         EventHub.I.NotifyAddBossFixedPosSummon([.. Actors], Boss, this);
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnRemoveActor += OnRemoveActor;
         EventHub.I.OnAddFixdBossPosSummon += OnAddFixdBossPosSummon;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnRemoveActor -= OnRemoveActor;

@@ -9,7 +9,7 @@ public sealed class Gardening : BossSkill
 
     private static void Prepare(Actor plant)
     {
-        if (plant.SkillNodes.ElementAtOrDefault(SummoningOrganIndex)?.GetComponent<SummonComponent>() is { } summon)
+        if (plant.AllSkillNodes.ElementAtOrDefault(SummoningOrganIndex)?.GetComponent<SummonComponent>() is { } summon)
             summon.UseTriggerPos = true;
         else
             Log.Error("pls check SummonComponent skill");

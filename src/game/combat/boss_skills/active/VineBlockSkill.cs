@@ -10,13 +10,13 @@ public sealed class VineBlockSkill : BossFixedPosSummon
 
     public override void OnCreate() => DamageComponent = GetComponent<DamageComponent>();
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnActorColliderEnter += OnActorColliderEnter;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnActorColliderEnter -= OnActorColliderEnter;

@@ -63,8 +63,8 @@ public sealed class BirthdayCake : ActorObj
     {
         base.OnCreated();
         CandleIdleLeth = CandleAnimator.Controller.Clips.First(clip => clip.Name == effectAniName).Length;
-        AnimatorStateBehaviourExt.Regist(CakeAniamtor, StateType.OnStateEnter, OnCakeStateEnter);
-        AnimatorStateBehaviourExt.Regist(CandleAnimator, StateType.OnStateExit, OnCandleStateExit);
+        CakeAniamtor.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, OnCakeStateEnter);
+        CandleAnimator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnCandleStateExit);
         FireLObjOrlPos = FireLObj.LocalPosition;
         FireSObjOrlPos = FireSObj.LocalPosition;
         ShowCandle(false);

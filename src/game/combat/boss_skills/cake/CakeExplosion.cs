@@ -11,7 +11,7 @@ public sealed class CakeExplosion : Behaviour
 
     public void AniEnd() => SceneObject.SetActive(false);
 
-    protected override void OnCreated() => AnimatorStateBehaviourExt.Regist(Ani, StateType.OnStateExit, OnStateExit);
+    protected override void OnCreated() => Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnStateExit);
 
     private void OnStateExit(AnimatorStateInfo state, int layer)
     {

@@ -33,7 +33,7 @@ public sealed class HappyBirthdayCakeSkill : BossSkill
         MakeBossImmune(Duration);
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnRemoveActor += OnRemoveActor;
@@ -41,7 +41,7 @@ public sealed class HappyBirthdayCakeSkill : BossSkill
         GetComponent<SummonComponent>().useCustomOffset = true;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnRemoveActor -= OnRemoveActor;

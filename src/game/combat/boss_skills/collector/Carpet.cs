@@ -61,7 +61,7 @@ public sealed class Carpet : GameEntity
 
     public static Carpet FindOccupiedInstance(Actor actor) => carpetInstanceList.Find(carpet => carpet.OccupiedActor == actor);
 
-    public bool IsInStateTwo() => boss?.ActorData != null && boss.ActorData.HPPercent <= stateTwoHPPercent;
+    public bool IsInStateTwo() => boss?.ActorData != null && boss.GetHPPercent <= stateTwoHPPercent;
 
     public void Activate()
     {
@@ -84,7 +84,7 @@ public sealed class Carpet : GameEntity
     public void TurnOffSpotLight()
     {
         animator.SetBool(IsSpotLightOnParamName, false);
-        spotLightAnimator.SetTrigger(ActorAniParamType.DeathTrigger.GetHash());
+        spotLightAnimator.SetTrigger(ActorAniParamType.DeathTrigger.ToHash());
     }
 
     /// <summary>The animation event of the lit carpet: brings the lasers out, pointing away from the arena's centre.</summary>
@@ -121,7 +121,7 @@ public sealed class Carpet : GameEntity
     protected override void OnCreated()
     {
         base.OnCreated();
-        AnimatorStateBehaviourExt.Regist(spotLightAnimator, StateType.OnStateExit, OnSpotLightStateExit);
+        spotLightAnimator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnSpotLightStateExit);
     }
 
     protected override void OnActivated()
@@ -203,11 +203,11 @@ public sealed class Carpet : GameEntity
 
     private void OnSpotLightStateExit(AnimatorStateInfo state, int layer)
     {
-        if (state.NameHash == ActorAniStateType.Idle.GetHash())
+        if (state.NameHash == ActorAniStateType.Idle.ToHash())
         {
             canDealDamage = false;
         }
-        else if (state.NameHash == ActorAniStateType.Death.GetHash())
+        else if (state.NameHash == ActorAniStateType.Death.ToHash())
         {
             spotLightAnimator.SceneObject.SetActive(false);
             ActivedLaserGroup?.SetActive(false);

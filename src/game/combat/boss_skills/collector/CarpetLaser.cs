@@ -41,8 +41,8 @@ public sealed class CarpetLaser : Behaviour
         m_Lights = [AnimatorOf("LaserLight_1"), AnimatorOf("LaserLight_2"), AnimatorOf("LaserLight_3")];
         collider2d = SceneObject.Get<Collider>();
         carpet = SceneObject.GetInParent<Carpet>();
-        AnimatorStateBehaviourExt.Regist(animator, StateType.OnStateExit, OnEmitterStateExit);
-        AnimatorStateBehaviourExt.Regist(lightBeginAnimator, StateType.OnStateExit, OnLightStateExit);
+        animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnEmitterStateExit);
+        lightBeginAnimator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnLightStateExit);
     }
 
     protected override void OnActivated()
@@ -67,7 +67,7 @@ public sealed class CarpetLaser : Behaviour
     private Animator AnimatorOf(string child) => SceneObject.Find(child).Get<Animator>();
 
     private float ClipLength(ActorAniStateType state) =>
-        lightBeginAnimator.Controller.Clips.FirstOrDefault(clip => clip.Name == state.GetName())?.Length ?? 0;
+        lightBeginAnimator.Controller.Clips.FirstOrDefault(clip => clip.Name == state.ToName())?.Length ?? 0;
 
     private void ShowLights(bool show)
     {
@@ -83,29 +83,29 @@ public sealed class CarpetLaser : Behaviour
 
     private void OnEmitterStateExit(AnimatorStateInfo state, int layer)
     {
-        if (state.NameHash != ActorAniStateType.Born.GetHash())
+        if (state.NameHash != ActorAniStateType.Born.ToHash())
             return;
 
         ShowLights(true);
         foreach (Animator light in m_Lights)
         {
-            light.SetFloat(ActorAniParamType.BornSpeed.GetHash(), bornSpeed);
-            light.SetFloat(ActorAniParamType.IdleSpeed.GetHash(), idleSpeed);
-            light.SetFloat(ActorAniParamType.DeathSpeed.GetHash(), deadSpeed);
+            light.SetFloat(ActorAniParamType.BornSpeed.ToHash(), bornSpeed);
+            light.SetFloat(ActorAniParamType.IdleSpeed.ToHash(), idleSpeed);
+            light.SetFloat(ActorAniParamType.DeathSpeed.ToHash(), deadSpeed);
         }
     }
 
     private void OnLightStateExit(AnimatorStateInfo state, int layer)
     {
-        if (state.NameHash == ActorAniStateType.Born.GetHash())
+        if (state.NameHash == ActorAniStateType.Born.ToHash())
         {
             carpet.IsLaserRotating = true;
         }
-        else if (state.NameHash == ActorAniStateType.Idle.GetHash())
+        else if (state.NameHash == ActorAniStateType.Idle.ToHash())
         {
             EndShow();
         }
-        else if (state.NameHash == ActorAniStateType.Death.GetHash())
+        else if (state.NameHash == ActorAniStateType.Death.ToHash())
         {
             collider2d.Enabled = false;
             isHiding = false;
@@ -124,7 +124,7 @@ public sealed class CarpetLaser : Behaviour
             return;
 
         carpet.IsLaserRotating = false;
-        animator.SetTrigger(ActorAniParamType.DeathTrigger.GetHash());
+        animator.SetTrigger(ActorAniParamType.DeathTrigger.ToHash());
         carpet.TurnOffSpotLight();
     }
 }

@@ -38,7 +38,7 @@ public sealed class CollectionSkill : BossSkill
         }
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         summonComponent = GetComponent<SummonComponent>();
@@ -46,7 +46,7 @@ public sealed class CollectionSkill : BossSkill
         EventHub.I.OnSkillNodeTrigger += OnSkillNodeTrigger;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnRemoveActor -= OnRemoveActor;
@@ -78,7 +78,7 @@ public sealed class CollectionSkill : BossSkill
     {
         // One brain per id: a second loss of the same exhibit replaces the first.
         RemoveSkillNode(collected.id);
-        BrainNode brain = AddBrain(Boss.BrainNodes.Count);
+        BrainNode brain = AddBrain(Boss.Brains.Count);
         List<SkillNode> organs = [];
         SkillNode previous = brain;
         int index = 0;

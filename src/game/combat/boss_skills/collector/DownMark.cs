@@ -9,7 +9,7 @@ public sealed class DownMark : Behaviour, IPoolItem
     private Animator animator;
     private bool hasAttacked;
 
-    public void End() => animator.SetTrigger(ActorAniParamType.DeathTrigger.GetHash());
+    public void End() => animator.SetTrigger(ActorAniParamType.DeathTrigger.ToHash());
 
     public void attack()
     {
@@ -35,21 +35,21 @@ public sealed class DownMark : Behaviour, IPoolItem
     protected override void OnCreated()
     {
         animator = SceneObject.GetInChildren<Animator>(true);
-        AnimatorStateBehaviourExt.Regist(animator, StateType.OnStateExit, OnStateExit);
+        animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnStateExit);
     }
 
     private void OnStateExit(AnimatorStateInfo state, int layer)
     {
-        if (state.NameHash == ActorAniStateType.Death.GetHash())
+        if (state.NameHash == ActorAniStateType.Death.ToHash())
             Pool.I.Release(this);
     }
 
     /// <summary>The idle marks.</summary>
     public sealed class Pool : ObjectPool<DownMark>
     {
-        private SceneObject m_Container;
+        private readonly PoolContainer m_Container = new(nameof(DownMark));
 
         protected override DownMark CreateNewOne() =>
-            AssetManager.LoadSkillWarningPrefabs("DownMark", true, m_Container ??= new SceneObject("DownMark")).Get<DownMark>();
+            AssetManager.LoadSkillWarningPrefabs("DownMark", true, m_Container.SceneObject).Get<DownMark>();
     }
 }

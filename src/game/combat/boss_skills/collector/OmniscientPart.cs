@@ -20,8 +20,6 @@ public sealed class OmniscientPart : ActorPart
     protected override void OnCreated()
     {
         base.OnCreated();
-        animator = SceneObject.Get<Animator>();
-        spriteRenderer = SceneObject.Get<SpriteRenderer>();
         EventHub.I.OnAddActor += OnAddActor;
         EventHub.I.OnRemoveActor += OnRemoveActor;
     }

@@ -13,7 +13,7 @@ public sealed class ShowIsOnTeleportSkill : TeleportSkill
             TelegraphAt(atker, target, Target ?? Boss.ActorData.Pos);
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         targetPlatform = MapSceneManager.CurMap.SceneObject.GetInChildren<OmniscientPlatform>();

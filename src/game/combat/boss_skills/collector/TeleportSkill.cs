@@ -54,13 +54,13 @@ public abstract class TeleportSkill : BossSkill
         Glide(DownStartTime, DownStartPos, DownEndPos);
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnAnimationEventAct += OnAnimationEventAct;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         EventHub.I.OnAnimationEventAct -= OnAnimationEventAct;
         GiveBackMark();

@@ -12,10 +12,10 @@ public sealed class Dinner : BossSkillPassivity
         int id = Csv.summon_id is [int first, ..] ? first : 0;
         for (int i = 0; i < Count; i++)
         {
-            if (ActorFactory.CreateActor(id, Vector2.Zero) is not { } actor)
+            if (ActorFactory.I.CreateActor(id, Vector2.Zero) is not { } actor)
                 continue;
 
-            actor.ActorBrainBanWorkAtBorn = true;
+            actor.ActorData.ActorBrainBanWorkAtBorn = true;
             actor.SummonerSKill = this;
             actors.Add(actor);
         }
@@ -23,7 +23,7 @@ public sealed class Dinner : BossSkillPassivity
         EventHub.I.NotifyAddDinnerActor([.. actors]);
     }
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         foreach (Actor actor in actors)
@@ -32,7 +32,7 @@ public sealed class Dinner : BossSkillPassivity
             if (actor.IsDead || ActorExtension.GetActorObj(actor) is not { } obj)
                 continue;
 
-            foreach (BrainNode brain in actor.BrainNodes)
+            foreach (BrainNode brain in actor.Brains)
                 SkillNodeManager.I.SkillNodeWork(obj, brain);
         }
 
@@ -40,7 +40,7 @@ public sealed class Dinner : BossSkillPassivity
         EventHub.I.OnRemoveActor += OnRemoveActor;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnActorColliderEnter -= OnActorColliderEnter;

@@ -22,13 +22,13 @@ public abstract class PrincessBeamLink : PeriodicPassivity
 
     protected override void OnPeriod() => BeamComponent.Effect(Boss, BossObj);
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         EventHub.I.OnBeamHitActor += OnBeamHitActor;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         base.SkillUnEffect();
         EventHub.I.OnBeamHitActor -= OnBeamHitActor;

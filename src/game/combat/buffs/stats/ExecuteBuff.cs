@@ -11,7 +11,7 @@ public sealed class ExecuteBuff : StatBuff
         if (target == null || target.IsDead)
             return;
 
-        float healthShare = target.ActorData.HPPercent / 100f;
+        float healthShare = target.GetHPPercent / 100f;
         foreach (ActorBuff buff in target.Buffs)
         {
             if (buff.ReleaseSkill != ReleaseSkill)
@@ -28,7 +28,7 @@ public sealed class ExecuteBuff : StatBuff
 
     protected override void Add(float amount) => m_ExecuteValue += amount;
 
-    protected override void SkillEffect()
+    public override void SkillEffect()
     {
         base.SkillEffect();
         m_Watched = ActorExtension.GetActorObj(Owner);
@@ -36,7 +36,7 @@ public sealed class ExecuteBuff : StatBuff
             m_Watched.onReduceHP += OnActorReduceHP;
     }
 
-    protected override void SkillUnEffect()
+    public override void SkillUnEffect()
     {
         if (m_Watched != null)
             m_Watched.onReduceHP -= OnActorReduceHP;
