@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>A flash is an animated object that plays when it is shown and then hides itself.</summary>

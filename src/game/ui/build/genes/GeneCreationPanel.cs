@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>Spends gene fragments on new random genes of a chosen size.</summary>

@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>Animates a button down and up with the pointer, or by itself for a gamepad press.</summary>

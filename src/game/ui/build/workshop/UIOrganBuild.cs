@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>The workshop, where the player grafts organs onto the creature's brains.</summary>

@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>The pause between two challenge levels: take one more hardship, heal, or escape with the tributes.</summary>

@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>The marks of a platform level, and a bar for the platform the player stands on.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Orvix.AnimatorStateBehaviour;
 
 namespace Orvix.UI;
 

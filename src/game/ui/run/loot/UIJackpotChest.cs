@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>Opens a jackpot chest: its items fly out one by one, each riding a particle, and are then handed over.</summary>

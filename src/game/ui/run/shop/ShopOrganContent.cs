@@ -1,3 +1,5 @@
+using static Orvix.AnimatorStateBehaviour;
+
 namespace Orvix.UI;
 
 /// <summary>The printer's shelf, and the panel that describes the selected slot.</summary>
