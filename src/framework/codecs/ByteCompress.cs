@@ -8,9 +8,6 @@ public static class ByteCompress
     /// <summary>The most that a text may inflate to; it comes from strangers, and real ones hold a few kilobytes.</summary>
     public const int MaxInflatedBytes = 16 << 20;
 
-    // Without this switch the standard inflater takes a stream that stops short for a complete one.
-    static ByteCompress() => AppContext.SetSwitch("System.IO.Compression.UseStrictValidation", true);
-
     public static string CompressToAsciiString(byte[] data)
     {
         using var packed = new MemoryStream();
@@ -22,6 +19,7 @@ public static class ByteCompress
         return Convert.ToBase64String(bytes.Length == 0 ? [0x03, 0x00] : bytes);
     }
 
+    /// <summary>A stream that stops short fails too, thanks to the strict validation that the build switches on.</summary>
     public static byte[] DecompressFromAsciiString(string asciiString)
     {
         using var inflater = new DeflateStream(new MemoryStream(Convert.FromBase64String(asciiString)), CompressionMode.Decompress);

@@ -1,0 +1,71 @@
+namespace Quarn.Tests;
+
+public class SRandomTests
+{
+    [Theory]
+    [InlineData(1, new[] { 787814235, 446536433, 2047446447, 542114668, 1948695961 })]
+    [InlineData(-1, new[] { 787814235, 446536433, 2047446447, 542114668, 1948695961 })]
+    [InlineData(int.MaxValue, new[] { 1976681210, 551155468, 2145952471, 324791282, 261666074 })]
+    [InlineData(int.MinValue, new[] { 1976681210, 551155468, 2145952471, 324791282, 261666074 })]
+    public void A_seed_gives_its_known_sequence(int seed, int[] expected) => Assert.Equal(expected, Draw(new SRandom(seed), 5, r => r.Next()));
+
+    [Fact]
+    public void Ranges_and_fractions_give_their_known_values()
+    {
+        Assert.Equal([92, 25, 99, 15, 12, 62, 78, 69, 81, 76], Draw(new SRandom(0), 10, r => r.Next100()));
+        Assert.Equal([0.3668545910002918, 0.20793473031741322, 0.9534165486476461], Draw(new SRandom(1), 3, r => r.NextDouble()));
+    }
+
+    [Fact]
+    public void Only_a_choice_between_two_or_more_draws_unless_the_operation_always_does()
+    {
+        Assert.Equal(0, Draws.TakenBy(r => Assert.Equal((5, 5, true), (r.Next(5, 5), r.Next(5, 6), r.NextProbability(1, 1)))));
+        Assert.Equal(2, Draws.TakenBy(r => Assert.Equal((0, 0), (r.Next(0), r.Next(1)))));
+        Assert.Equal(2, Draws.TakenBy(r => Assert.Equal((3, -1), (r.NextRoll100(300), r.NextRoll100(-150)))));
+        Assert.Equal(0, Draws.TakenBy(r => Assert.Throws<ArgumentOutOfRangeException>(() => r.Next(1, 0))));
+    }
+
+    [Fact]
+    public void A_stored_generator_takes_240_bytes_and_draws_on_where_it_was()
+    {
+        var original = new SRandom(77);
+        Draw(original, 70, r => r.Next());
+        var bytes = new WriteBuffer();
+        original.Serialize(bytes);
+        SRandom restored = original.Clone<SRandom>();
+
+        Assert.Equal(240, bytes.Available);
+        Assert.Equal(Hex.Bytes("4D000000 0F000000 2E000000 38000000"), bytes.Data[..16]);
+        Assert.Equal(Draw(original, 100, r => r.Next()), Draw(restored, 100, r => r.Next()));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0, int.MaxValue, 9)]
+    [InlineData(-1, int.MaxValue, -1, 0)]
+    public void An_entry_out_of_range_still_picks_within_range_and_stays_in_the_table(int entry, int partner, int kept, int pick)
+    {
+        int[] table = new int[56];
+        (table[1], table[32]) = (entry, partner);
+        var state = new WriteBuffer();
+        Array.ForEach([0, 0, 31], state.Write);
+        state.Write(table);
+        var generator = new SRandom();
+        generator.Deserialize(new RingBuffer(state.Data));
+
+        Assert.Equal(pick, generator.Next(0, 10));
+        state.Clear();
+        generator.Serialize(state);
+        Assert.Equal(kept, BitConverter.ToInt32(state.Data, 20));
+    }
+
+    [Fact]
+    public void The_shared_helpers_never_pick_a_weight_of_zero_or_a_value_twice()
+    {
+        Assert.Equal([1, 3], RandomUtils.RandomMulti([0, 5, 0, 1], 2, canRepeat: false).Order());
+        Assert.Equal([3, 4, 5, 6], RandomUtils.RandomNextN(3, 7, 4).Order());
+        Assert.Equal("Shouldn't reach here", Assert.Throws<Exception>(() => RandomUtils.RandomOne([0, 0])).Message);
+        Assert.Equal("a器", RandomUtils.NameLengthCut("a器官", 4));
+    }
+
+    private static T[] Draw<T>(SRandom generator, int count, Func<SRandom, T> draw) => [.. Enumerable.Range(0, count).Select(_ => draw(generator))];
+}

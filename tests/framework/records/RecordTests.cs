@@ -1,0 +1,132 @@
+namespace Quarn.Tests;
+
+public class RecordTests
+{
+    [Fact]
+    public void A_file_is_a_presence_byte_and_one_block_for_each_level_of_the_record()
+    {
+        Assert.Equal(Hex.Bytes("01 05000000 01 2A000000"), FileOf(new Small { Flag = true, Number = 42 }));
+        Assert.Equal(Hex.Bytes("01 05000000 00 07000000 01000000 00"), FileOf(new Derived { Number = 7 }));
+    }
+
+    [Fact]
+    public void Collections_have_a_presence_byte_and_a_count()
+    {
+        var record = new Large
+        {
+            Day = DayOfWeek.Tuesday,
+            Date = new DateTime(5),
+            Numbers = [1, 2],
+            Names = new() { ["a"] = 3 },
+            Bytes = [],
+            Grid = [[null, new Small()], null],
+        };
+        byte[] expected = Hex.Bytes(
+            "01 43000000 02000000 0500000000000000 01 02000000 01000000 02000000 01 01000000 0100000061 03000000 01 00000000"
+            + "01 02000000 01 02000000 00 01 05000000 0009000000 00 00");
+
+        Assert.Equal(expected, FileOf(record));
+        Assert.Equal(expected, FileOf(record.Clone<Large>()));
+    }
+
+    [Fact]
+    public void An_older_shorter_block_leaves_the_later_fields_alone_even_with_more_bytes_behind_it()
+    {
+        RingBuffer reader = Hex.Reader("01 01000000 01 01000000 01");
+        Derived record = reader.Read<Derived>();
+
+        Assert.Equal((true, 9, true, 0), (record.Flag, record.Number, record.Extra, reader.Available));
+    }
+
+    [Fact]
+    public void Every_truncation_fails_with_the_overflow_error()
+    {
+        byte[] file = FileOf(new Large { Numbers = [1], Names = new() { ["a"] = 3 }, Bytes = [7], Grid = [[new Small()]], Next = new() });
+        for (int length = 0; length < file.Length; length++)
+            Assert.EndsWith("overflow", Assert.Throws<EndOfStreamException>(() => new RingBuffer(file[..length]).Read<Large>()).Message);
+    }
+
+    [Fact]
+    public void A_count_beyond_the_file_fails_although_its_elements_would_read_as_absent()
+    {
+        RingBuffer reader = Hex.Reader("01 14000000 00000000 0000000000000000 00 00 00 01 00000010");
+
+        Assert.Equal("RingBuffer peeking overflow", Assert.Throws<EndOfStreamException>(() => reader.Read<Large>()).Message);
+    }
+
+    [Fact]
+    public void Endless_nesting_fails_with_an_error_that_can_be_caught()
+    {
+        byte[] level = Hex.Bytes("01 FFFFFF7F 00000000 0000000000000000 00 00 00 00");
+        var reader = new RingBuffer([.. Enumerable.Repeat(level, 200_000).SelectMany(bytes => bytes)]);
+
+        Assert.Throws<InsufficientExecutionStackException>(() => reader.Read<Large>());
+    }
+
+    [Fact]
+    public void A_block_that_is_left_open_is_an_error() =>
+        Assert.Equal("state != State.None", Assert.Throws<InvalidOperationException>(() => FileOf(new Unclosed())).Message);
+
+    private static byte[] FileOf(SerializableData record)
+    {
+        var w = new WriteBuffer();
+        w.Write(record);
+        return w.Data;
+    }
+
+    private class Small : SerializableData
+    {
+        public bool Flag;
+        public int Number = 9;
+
+        protected override void Sync()
+        {
+            BeginSync();
+            SyncBool(ref Flag);
+            SyncInt(ref Number);
+            EndSync();
+        }
+    }
+
+    private sealed class Derived : Small
+    {
+        public bool Extra;
+
+        protected override void Sync()
+        {
+            base.Sync();
+            BeginSync();
+            SyncBool(ref Extra);
+            EndSync();
+        }
+    }
+
+    private sealed class Large : SerializableData
+    {
+        public DayOfWeek Day;
+        public DateTime Date;
+        public List<int> Numbers = [99];
+        public Dictionary<string, int> Names;
+        public byte[] Bytes;
+        public Small[][] Grid;
+        public Large Next;
+
+        protected override void Sync()
+        {
+            BeginSync();
+            SyncEnum(ref Day);
+            SyncDateTime(ref Date);
+            SyncListInt(ref Numbers);
+            SyncDictSI(ref Names);
+            SyncArrayByte(ref Bytes);
+            SyncArrayArrayObj(ref Grid);
+            SyncObj(ref Next);
+            EndSync();
+        }
+    }
+
+    private sealed class Unclosed : SerializableData
+    {
+        protected override void Sync() => BeginSync();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Quarn.Tests;
+
+public class StateMachineTests
+{
+    private readonly List<string> m_Calls = [];
+    private readonly StateMachine m_Machine = new("test");
+
+    public StateMachineTests()
+    {
+        foreach (string name in (string[])["a", "b", "c"])
+        {
+            m_Machine.NewState(name)
+                .OnRunIn(state => m_Calls.Add($"in {name}:{state?.Name}"))
+                .OnRunOut(() => m_Calls.Add("out " + name))
+                .Run((_, _) => m_Calls.Add("run " + name));
+        }
+
+        m_Machine.SetDefaultState("a");
+    }
+
+    [Fact]
+    public void One_run_fires_one_transition_and_those_with_several_sources_are_asked_last()
+    {
+        m_Machine.Trans().From("a||b").To("c").When(_ => true).OnTimeElapsed(_ => m_Calls.Add("shared"));
+        m_Machine.Trans().From("a").To("b").When(_ => true).OnReset(() => m_Calls.Add("reset a"));
+        m_Machine.Trans().From("b").To("a").OnReset(() => m_Calls.Add("reset b"));
+        m_Machine.Start();
+
+        Assert.Equal([true, true, false], [m_Machine.Run(1), m_Machine.Run(1), m_Machine.Run(1)]);
+        Assert.Equal(["in a:", "out a", "in b:b", "reset b", "shared", "out b", "in c:c", "run c"], m_Calls);
+    }
+
+    [Fact]
+    public void An_action_may_destroy_its_machine_in_mid_run()
+    {
+        m_Machine.Trans().From("a").To("b").When(_ => true).OnTimeElapsed(_ => m_Machine.Destroy());
+        m_Machine.Start();
+
+        Assert.False(m_Machine.Run(1));
+        Assert.Equal(["in a:"], m_Calls);
+    }
+
+    [Fact]
+    public void The_last_default_state_starts_and_a_clone_runs_on_its_own()
+    {
+        m_Machine.SetDefaultState("b");
+        m_Machine.Trans().From("b").To("c").When(_ => true);
+        m_Machine.Start();
+        StateMachine clone = m_Machine.Clone("clone");
+        var both = new StateMachineCombination("both", clone).MakeSelfDumb();
+        both.Start();
+        both.Run2Stable(1);
+
+        Assert.Equal(("b", null, "c"), (m_Machine.StartState, m_Machine.CurrentState, clone.CurrentState));
+        Assert.Equal("state a already exists", Assert.Throws<Exception>(() => clone.MergeWith(m_Machine)).Message);
+    }
+
+    [Theory]
+    [InlineData("a", "nowhere", "invalid state transition: a => nowhere")]
+    [InlineData(null, "a", "invalid state transition: null => a")]
+    public void A_transition_must_join_two_states(string? from, string to, string message)
+    {
+        m_Machine.Trans().From(from).To(to);
+
+        Assert.Equal(message, Assert.Throws<Exception>(m_Machine.Start).Message);
+    }
+
+    [Fact]
+    public void Running_allocates_nothing()
+    {
+        var machine = new StateMachine("quiet");
+        machine.NewState("a").AsDefault();
+        machine.Trans().From("a").To("a").When(_ => true);
+        machine.Start();
+        machine.Run(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        machine.Run(1);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
