@@ -1,0 +1,24 @@
+namespace Orvix.Tools;
+
+/// <summary>The look of an organ has a part to sit on and a controller, and sorts among the player's own layers.</summary>
+internal sealed class OrganLooks : Rule
+{
+    private const int LowestLayer = 1 - ActorObj.PlayerOrganMiddleLayer;
+    private const int HighestLayer = ActorObj.PlayersSrtingOrderEnd - ActorObj.PlayerSortingOrderStart - ActorObj.PlayerOrganMiddleLayer - 1;
+
+    public override IEnumerable<string> Findings(CheckedContent content)
+    {
+        foreach (RawRow row in content.Rows("SkillNode/PlayerOrgan.csv"))
+        {
+            CsvPlayerOrgan look = CsvManager.Instance.GetCsvPlayerOrgan(int.Parse(row.Key, System.Globalization.CultureInfo.InvariantCulture));
+            if (look.player_part_name == PlayerPartName.None)
+                yield return row.Finding("it has no player_part_name");
+            if (Assets.Load<AnimatorController>(AssetManager.GetPlayerOrganMachinePath(look.ani_name)) == null)
+                yield return row.Finding($"ani_name: there is no controller {look.ani_name}");
+            if (((int[])[look.layer_back, look.layer_left, look.layer_front]).Any(layer => layer is < LowestLayer or > HighestLayer))
+                yield return row.Finding($"its layers must lie within {LowestLayer} to {HighestLayer}");
+            if (look.is_summon != (CsvManager.Instance.GetCsvSkillNode(look.id)?.node_type == EnumNodeType.Summon))
+                yield return row.Finding("is_summon must be set for summoning organs, and for no others");
+        }
+    }
+}
