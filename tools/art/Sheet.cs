@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvix.Tools;
@@ -29,7 +30,8 @@ internal sealed class Sheet(int zoom, bool showsOutlines, SpriteLook look)
 
     public Raster Paint()
     {
-        Raster[] rasters = [.. m_Cells.AsParallel().AsOrdered().Select(cell => SpriteLooks.Apply(look, cell.Sprite.Picture.Paint(zoom)))];
+        Raster[] rasters =
+            [.. m_Cells.AsParallel().AsOrdered().Select(cell => SpriteLooks.Apply(look, cell.Sprite.Picture.Paint(zoom)))];
         SpritePicture.ReportFailures();
         int width = m_Cells.Select(cell => Math.Max(cell.Area.Right, cell.Area.Left + StillWidth)).Append(3 * StillWidth).Max();
         return Raster.Paint(width + Gap, m_Bottom + Gap, canvas =>
@@ -44,7 +46,7 @@ internal sealed class Sheet(int zoom, bool showsOutlines, SpriteLook look)
     {
         using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans"), 10);
         using var paint = new SKPaint { Color = new SKColor(0x24, 0x3b, 0x46), IsAntialias = true };
-        using var image = SKImage.FromPixelCopy(raster.Info, System.Runtime.InteropServices.MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+        using var image = SKImage.FromPixelCopy(raster.Info, MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
         canvas.DrawRect(area, paint);
         canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
         paint.Color = new SKColor(0x93, 0xaa, 0xb2);

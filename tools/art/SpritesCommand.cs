@@ -30,7 +30,8 @@ internal sealed unsafe class SpritesCommand : Command
         DirectoryInfo data = Directory.CreateTempSubdirectory("orvix-");
         try
         {
-            using var host = new Host(new HostOptions { Content = Drawings(), DataFolder = data.FullName, Window = window, Seed = 1 });
+            using var host =
+                new Host(new HostOptions { Content = Drawings(), DataFolder = data.FullName, Window = window, Seed = 1 });
             return Measure(host, window);
         }
         finally
@@ -54,8 +55,8 @@ internal sealed unsafe class SpritesCommand : Command
         }
 
         double ratio = Median(engine) / Median(bare);
-        Console.WriteLine(FormattableString.Invariant(
-            $"{Graphics.List.Vertices.Length / 4} sprites in {Graphics.List.Batches.Length} batch on {SDL_GetRendererName(window.Renderer)}: ")
+        Console.WriteLine(
+            $"{Graphics.List.Vertices.Length / 4} sprites on {SDL_GetRendererName(window.Renderer)}: "
             + FormattableString.Invariant($"{Median(engine):F2} ms a frame, {Median(bare):F2} ms bare, ratio {ratio:F2}"));
         return ratio <= AllowedRatio && Graphics.List.Batches.Length == 1;
     }

@@ -22,10 +22,13 @@ internal sealed partial record Chord(int Root, int[] Intervals)
     [GeneratedRegex("^([A-G][#b]?)(.*)$")]
     private static partial Regex NamePattern { get; }
 
-    public static Chord[] ReadAll(DataNode node) => Array.ConvertAll(node.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries), name =>
+    public static Chord[] ReadAll(DataNode node) =>
+        [.. node.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => Read(name, node))];
+
+    private static Chord Read(string name, DataNode node) =>
         NamePattern.Match(name) is { Success: true } match && s_Kinds.TryGetValue(match.Groups[2].Value, out int[]? intervals)
             ? new Chord(Note.PitchClass(match.Groups[1].Value), intervals)
-            : throw node.Error($"\"{name}\" is not a chord"));
+            : throw node.Error($"\"{name}\" is not a chord");
 
     /// <summary>Its triad climbed from 1 for the root, so that 4 is the octave; in semitones above the octave's C.</summary>
     public int Tone(int number) => Root - (Root > HighestRoot ? 12 : 0) + Intervals[(number - 1) % 3] + (number - 1) / 3 * 12;

@@ -1,6 +1,8 @@
 namespace Orvix.Tools;
 
-/// <summary>Turns a score into finished frames: each part at its level, in a room, at an even loudness and never clipping.</summary>
+/// <summary>
+/// Turns a score into finished frames: each part at its level, in a room, at an even loudness and never clipping.
+/// </summary>
 internal static class Mixdown
 {
     // Vorbis overshoots a little.
@@ -10,11 +12,13 @@ internal static class Mixdown
     private const float EffectRoomSeconds = 0.8f;
     private const int FadeFrames = 400;
 
-    public static float LoudnessOf(Score score, Vector2[] frames) => score.IsMusic ? Loudness.Sounding(frames) : Loudness.Loudest(frames);
+    public static float LoudnessOf(Score score, Vector2[] frames) =>
+        score.IsMusic ? Loudness.Sounding(frames) : Loudness.Loudest(frames);
 
     public static Vector2[] Render(Score score)
     {
-        List<(Vector2[] Frames, Instrument Mix)> tracks = [.. score.Parts.Select(part => (RenderPart(score, part.Key, part.Value), part.Key))];
+        List<(Vector2[] Frames, Instrument Mix)> tracks =
+            [.. score.Parts.Select(part => (RenderPart(score, part.Key, part.Value), part.Key))];
         if (score.Tones.Length > 0)
             tracks.Add((RenderTones(score), new Instrument { Reverb = score.Reverb }));
 

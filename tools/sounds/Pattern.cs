@@ -33,7 +33,9 @@ internal sealed partial class Pattern
             }
             else
             {
-                Match match = WordPattern.Match(word) is { Success: true } found ? found : throw source.Error($"\"{word}\" is not a note");
+                Match match = WordPattern.Match(word) is { Success: true } found
+                    ? found
+                    : throw source.Error($"\"{word}\" is not a note");
                 length = match.Groups[2].Success ? int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture) : length;
                 Add(match.Groups[1].Value, length);
             }

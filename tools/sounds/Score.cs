@@ -61,14 +61,18 @@ internal sealed class Score
         return merged;
     }
 
-    /// <summary>Each pattern repeats to fill the section, which has a bar for each chord or else is as long as its longest pattern.</summary>
+    /// <summary>
+    /// Each pattern repeats to fill the section, which has a bar for each chord or else is as long as its longest pattern.
+    /// </summary>
     private int AddSection(DataMap section, int start, Dictionary<string, Instrument> instruments)
     {
         Chord[] chords = section[ChordsEntry] is { } written ? Chord.ReadAll(written) : [];
         List<(Instrument Instrument, Pattern Pattern)> lines =
         [
             .. section.Where(line => line.Key is not (ChordsEntry or FromEntry) && !line.Value.IsNull).Select(line =>
-                (instruments.GetValueOrDefault(line.Key) ?? throw line.Value.Error($"there is no instrument {line.Key}"), new Pattern(line.Value))),
+                (
+                    instruments.GetValueOrDefault(line.Key) ?? throw line.Value.Error($"there is no instrument {line.Key}"),
+                    new Pattern(line.Value))),
         ];
         int length = chords.Length > 0 ? chords.Length * Pattern.StepsPerBar : lines.Max(line => line.Pattern.Steps);
         foreach ((Instrument instrument, Pattern pattern) in lines)

@@ -14,5 +14,6 @@ internal sealed class ScoreBook
 
     public List<Score> Scores { get; } = [];
 
-    private static DataMap Read(string file) => DataFile.Parse(File.ReadAllText(file), new DataSource(Path.GetFileName(file), 1)).AsMap();
+    private static DataMap Read(string file) =>
+        DataFile.Parse(File.ReadAllText(file), new DataSource(Path.GetFileName(file), 1)).AsMap();
 }

@@ -41,14 +41,17 @@ internal sealed class SoundsCommand : Command
         string path = Path.Combine(assets, "Sound", score.IsMusic ? "Music" : "SE", score.Name + ".ogg");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Encode(frames, stereo: score.IsMusic, path);
-        return FormattableString.Invariant(
-            $"{score.Name,-18} {frames.Length / Synth.SampleRate,6:F2} s  {Mixdown.LoudnessOf(score, frames),6:F1} dB  peak {Loudness.Peak(frames),5:F1} dB");
+        float seconds = frames.Length / Synth.SampleRate;
+        float level = Mixdown.LoudnessOf(score, frames);
+        return FormattableString.Invariant($"{score.Name,-18} {seconds,6:F2} s {level,6:F1} dB, peak {Loudness.Peak(frames):F1}");
     }
 
     // The fixed serial number makes the same score give the same bytes.
     private static void Encode(Vector2[] frames, bool stereo, string path)
     {
-        IEnumerable<float> samples = stereo ? frames.SelectMany(frame => new[] { frame.X, frame.Y }) : frames.Select(frame => frame.X);
+        IEnumerable<float> samples = stereo
+            ? frames.SelectMany(frame => new[] { frame.X, frame.Y })
+            : frames.Select(frame => frame.X);
         string[] options = ["--quiet", "--raw", $"--raw-chan={(stereo ? 2 : 1)}", "--quality=3", "--serial=1", "--output", path, "-"];
         try
         {

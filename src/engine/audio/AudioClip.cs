@@ -37,7 +37,8 @@ public sealed class AudioClip : IAsset<AudioClip>
     /// <summary>All of a short clip, interleaved; null for one that is decoded as it plays.</summary>
     internal float[]? Samples { get; }
 
-    static bool IAsset<AudioClip>.Exists(string key) => Path.GetExtension(key) is ".mp3" or ".ogg" or ".wav" && Assets.Content.Contains(SourceOf(key));
+    static bool IAsset<AudioClip>.Exists(string key) =>
+        Path.GetExtension(key) is ".mp3" or ".ogg" or ".wav" && Assets.Content.Contains(SourceOf(key));
 
     static AudioClip IAsset<AudioClip>.Load(string key)
     {

@@ -15,7 +15,8 @@ public sealed class AudioMixer : IAsset<AudioMixer>
             string? lowPass = settings["lowPass"]?.AsText();
             if (lowPass is not null)
                 m_Parameters[lowPass] = 1;
-            m_Groups.Add(new AudioGroup(this, path, (settings["volume"]?.AsFloat() ?? 1) * (parent?.Gain ?? 1), lowPass ?? parent?.LowPass));
+            m_Groups.Add(
+                new AudioGroup(this, path, (settings["volume"]?.AsFloat() ?? 1) * (parent?.Gain ?? 1), lowPass ?? parent?.LowPass));
         }
     }
 

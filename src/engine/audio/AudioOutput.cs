@@ -25,7 +25,8 @@ public sealed unsafe class AudioOutput : IDisposable
 
         var output = new AudioOutput();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = VoiceMix.SampleRate };
-        output.m_Stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(output.m_Mix));
+        output.m_Stream =
+            SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(output.m_Mix));
         if (output.m_Stream is not null && SDL_ResumeAudioStreamDevice(output.m_Stream))
             return output;
 

@@ -1,6 +1,8 @@
 namespace Orvix.Engine;
 
-/// <summary>Plays its clip and any number of one-shots; volume, pause and stop act on all of them, and deactivation stops them.</summary>
+/// <summary>
+/// Plays its clip and any number of one-shots; volume, pause and stop act on all of them, and deactivation stops them.
+/// </summary>
 public sealed class AudioSource : Behaviour
 {
     private Playback? m_Main;

@@ -1,6 +1,8 @@
 namespace Orvix.Engine;
 
-/// <summary>Asks for art ahead of need. In a window, loading a sprite or flip-book (or what names one) has workers paint it.</summary>
+/// <summary>
+/// Asks for art ahead of need. In a window, loading a sprite or flip-book (or what names one) has workers paint it.
+/// </summary>
 public static class Art
 {
     /// <summary>Loads every drawing whose key starts with the prefix, with all its clips; headless it does nothing.</summary>

@@ -11,7 +11,14 @@ public sealed partial class DrawList
             return;
 
         SpriteImage image = ImageOf(sprite ?? Sprite.White, dest.Size, material, trimmed: true);
-        Add(image.Region, material, dest.Min + dest.Size * image.Coverage.Min, dest.Size * image.Coverage.Size, Vector2.Zero, Vector2.One, tint);
+        Add(
+            image.Region,
+            material,
+            dest.Min + dest.Size * image.Coverage.Min,
+            dest.Size * image.Coverage.Size,
+            Vector2.Zero,
+            Vector2.One,
+            tint);
     }
 
     /// <summary>Shows a part of a sprite, from 0 to 1 with y up; outside that range the sprite repeats.</summary>
@@ -31,12 +38,21 @@ public sealed partial class DrawList
                 var cell = new Vector2(x, y);
                 var from = Vector2.Max(min, cell);
                 var to = Vector2.Min(max, cell + Vector2.One);
-                Add(region, material, dest.Min + (from - uv.Min) * unitsPerUv, (to - from) * unitsPerUv, from - cell, to - cell, tint);
+                Add(
+                    region,
+                    material,
+                    dest.Min + (from - uv.Min) * unitsPerUv,
+                    (to - from) * unitsPerUv,
+                    from - cell,
+                    to - cell,
+                    tint);
             }
         }
     }
 
-    /// <summary>Stretches a sprite's middle and keeps its border, which shrinks only where the rectangle is too small for it.</summary>
+    /// <summary>
+    /// Stretches a sprite's middle and keeps its border, which shrinks only where the rectangle is too small for it.
+    /// </summary>
     public void Sliced(Sprite? sprite, Rect dest, float unitsPerPixel, Color color, Material? material = null)
     {
         if (sprite is null || sprite.Border == Vector4.Zero)
@@ -77,11 +93,13 @@ public sealed partial class DrawList
         Vector2 size = sprite.FixedScale ? Vector2.One : SizeOfWhole(sprite, vertices[indices[0]], vertices[indices[1]]);
         AtlasRegion region = ImageOf(sprite, size, material, trimmed: false).Region;
         BlendMode blend = material?.Blend ?? BlendMode.Normal;
-        int first = Reserve(region.Page!, blend, vertices.Length, indices.Length, out Span<DeviceVertex> outVertices, out Span<int> outIndices);
+        int first = Reserve(
+            region.Page!, blend, vertices.Length, indices.Length, out Span<DeviceVertex> outVertices, out Span<int> outIndices);
         for (int i = 0; i < vertices.Length; i++)
         {
             MeshVertex vertex = vertices[i];
-            outVertices[i] = new DeviceVertex(Vector2.Transform(vertex.Position, ToPixels), Tint(vertex.Color, material), region.At(vertex.Uv));
+            outVertices[i] =
+                new DeviceVertex(Vector2.Transform(vertex.Position, ToPixels), Tint(vertex.Color, material), region.At(vertex.Uv));
         }
 
         for (int i = 0; i < indices.Length; i++)
@@ -101,7 +119,8 @@ public sealed partial class DrawList
     {
         tint = Tint(color, material);
         (Vector2 across, Vector2 up) = SidesOf(dest.Size);
-        return tint.W > 0 && across != Vector2.Zero && up != Vector2.Zero && Shows(Vector2.Transform(dest.Min, ToPixels), across, up);
+        return tint.W > 0 && across != Vector2.Zero && up != Vector2.Zero
+            && Shows(Vector2.Transform(dest.Min, ToPixels), across, up);
     }
 
     private (Vector2 Across, Vector2 Up) SidesOf(Vector2 size) =>
@@ -110,6 +129,14 @@ public sealed partial class DrawList
     private void Add(AtlasRegion region, Material? material, Vector2 min, Vector2 size, Vector2 uvMin, Vector2 uvMax, Vector4 tint)
     {
         (Vector2 across, Vector2 up) = SidesOf(size);
-        AddQuad(region.Page!, material?.Blend ?? BlendMode.Normal, Vector2.Transform(min, ToPixels), across, up, region.At(uvMin), region.At(uvMax), tint);
+        AddQuad(
+            region.Page!,
+            material?.Blend ?? BlendMode.Normal,
+            Vector2.Transform(min, ToPixels),
+            across,
+            up,
+            region.At(uvMin),
+            region.At(uvMax),
+            tint);
     }
 }

@@ -9,7 +9,8 @@ public sealed partial class DrawList
     /// <summary>The window height at which one authored pixel is one screen pixel.</summary>
     private const float AuthoredHeight = 540;
     private const float MaxArtScale = 2;
-    private const float MaxEnlargedSide = 2048;
+    private const float MaxEnlargedStill = 2048;
+    private const float MaxEnlargedFrame = 640;
 
     private readonly List<DrawBatch> m_Batches = [];
     private DeviceVertex[] m_Vertices = new DeviceVertex[4096];
@@ -58,7 +59,10 @@ public sealed partial class DrawList
     public Rect View { get; private set; }
 
     /// <summary>How many screen pixels one unit of the current coordinates covers, along each axis.</summary>
-    public Vector2 PixelsPerUnit => new(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
+    public Vector2 PixelsPerUnit =>
+        new(new Vector2(ToPixels.M11, ToPixels.M12).Length(), new Vector2(ToPixels.M21, ToPixels.M22).Length());
+
+    private float ArtScale { get; set; } = 1;
 
     internal Color ClearColor { get; set; }
 
@@ -74,12 +78,14 @@ public sealed partial class DrawList
 
     internal ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(m_Batches);
 
-    /// <summary>The scale at which art of its natural size is painted for a window, in sixths so that resizing seldom repaints.</summary>
+    /// <summary>
+    /// The scale at which art of its natural size is painted for a window, in sixths so that resizing seldom repaints.
+    /// </summary>
     internal static float ArtScaleFor(float height) => Math.Clamp(MathF.Round(height / AuthoredHeight * 6) / 6, 0.5f, MaxArtScale);
 
-    private float ArtScale { get; set; } = 1;
-
-    /// <summary>Starts a frame that shows <paramref name="view"/> in a rectangle of the screen, measured from the bottom left.</summary>
+    /// <summary>
+    /// Starts a frame that shows <paramref name="view"/> in a rectangle of the screen, measured from the bottom left.
+    /// </summary>
     internal void Begin(Rect view, Rect pixelRect, int screenHeight)
     {
         m_Batches.Clear();
@@ -97,17 +103,19 @@ public sealed partial class DrawList
         Opacity = 1;
     }
 
-    /// <summary>Picks the raster for a sprite whose whole picture covers <paramref name="size"/> of the current coordinates.</summary>
+    /// <summary>
+    /// Picks the raster for a sprite whose whole picture covers <paramref name="size"/> of the current coordinates.
+    /// </summary>
     private SpriteImage ImageOf(Sprite sprite, Vector2 size, Material? material, bool trimmed)
     {
         Vector2 authored = sprite.Picture.Artwork.Size;
         Vector2 zoom = Vector2.Abs(size) * PixelsPerUnit * m_ArtPixelsPerPixel / authored;
-        float scale = sprite.FixedScale ? 1 : ArtScale * ZoomStep(Math.Max(zoom.X, zoom.Y), Math.Max(authored.X, authored.Y));
+        float scale = sprite.FixedScale ? 1 : ArtScale * ZoomStep(Math.Max(zoom.X, zoom.Y), sprite.Picture);
         return sprite.Picture.Resolve(new ImageKey(scale, material?.Look ?? SpriteLook.Plain, trimmed), Atlas);
     }
 
     // Art that is drawn much larger or smaller than it was authored gets a raster of its own, in steps of two.
-    private float ZoomStep(float zoom, float longSide)
+    private float ZoomStep(float zoom, SpritePicture picture)
     {
         float step = zoom switch
         {
@@ -117,7 +125,8 @@ public sealed partial class DrawList
             < 2.6f => 2,
             _ => 4,
         };
-        while (step > 1 && longSide * ArtScale * step > MaxEnlargedSide)
+        float longSide = Math.Max(picture.Artwork.Size.X, picture.Artwork.Size.Y) * ArtScale;
+        while (step > 1 && longSide * step > (picture.IsFrame ? MaxEnlargedFrame : MaxEnlargedStill))
             step /= 2;
         return step;
     }
@@ -129,7 +138,8 @@ public sealed partial class DrawList
     }
 
     /// <summary>Adds a parallelogram given in screen pixels by its bottom left corner and its two sides.</summary>
-    internal void AddQuad(AtlasPage page, BlendMode blend, Vector2 corner, Vector2 across, Vector2 up, Vector2 uvMin, Vector2 uvMax, Vector4 color)
+    internal void AddQuad(
+        AtlasPage page, BlendMode blend, Vector2 corner, Vector2 across, Vector2 up, Vector2 uvMin, Vector2 uvMax, Vector4 color)
     {
         int first = Reserve(page, blend, 4, 6, out Span<DeviceVertex> vertices, out Span<int> indices);
         vertices[0] = new DeviceVertex(corner, color, uvMin);
@@ -153,7 +163,8 @@ public sealed partial class DrawList
     }
 
     /// <summary>Makes room in the current batch, or a new one, and gives the index of the first new vertex in it.</summary>
-    private int Reserve(AtlasPage page, BlendMode blend, int vertexCount, int indexCount, out Span<DeviceVertex> vertices, out Span<int> indices)
+    private int Reserve(
+        AtlasPage page, BlendMode blend, int vertexCount, int indexCount, out Span<DeviceVertex> vertices, out Span<int> indices)
     {
         if (m_Batches is not [.., var last] || last.Page != page || last.Blend != blend || last.Clip != m_PixelClip)
         {

@@ -43,7 +43,8 @@ internal static class Graphics
             return;
 
         float scale = DrawList.ArtScaleFor(Camera.Main?.PixelRect.Height ?? Screen.Height);
-        sprite.Picture.Ask(new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent: false);
+        sprite.Picture.Ask(
+            new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent: false);
     }
 
     public static void DrawFrame()

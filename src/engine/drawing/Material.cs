@@ -28,7 +28,8 @@ public sealed class Material : IAsset<Material>
 
     static Material IAsset<Material>.Load(string key)
     {
-        DataMap map = DataFile.Read(key + ".yaml")!.Only(nameof(Blend), nameof(Look), nameof(Tint), nameof(Texture), nameof(Scroll));
+        DataMap map =
+            DataFile.Read(key + ".yaml")!.Only(nameof(Blend), nameof(Look), nameof(Tint), nameof(Texture), nameof(Scroll));
         return new Material
         {
             Name = Path.GetFileNameWithoutExtension(key),

@@ -38,7 +38,9 @@ public sealed class Sprite : IAsset<Sprite>
     /// <summary>The margins that slicing keeps, in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; }
 
-    /// <summary>The edge of the largest solid shape, in units around the pivot; empty when nothing is drawn. Do not change it.</summary>
+    /// <summary>
+    /// The edge of the largest solid shape, in units around the pivot; empty when nothing is drawn. Do not change it.
+    /// </summary>
     public Vector2[] Outline => m_Outline ??= TraceOutline();
 
     internal static Sprite White { get; } = Painted(4, canvas => canvas.Clear(SKColors.White));
@@ -70,7 +72,8 @@ public sealed class Sprite : IAsset<Sprite>
         if (clip is not null)
             return Assets.Load<Flipbook>(key)?.Frames[0];
 
-        Sprite? sprite = Assets.Load<ArtFile>(SpriteAtlas.Split(file) is (var atlas, { } name) ? SpriteAtlas.KeyOf(atlas, name) : file)?.Still;
+        Sprite? sprite =
+            Assets.Load<ArtFile>(SpriteAtlas.Split(file) is (var atlas, { } name) ? SpriteAtlas.KeyOf(atlas, name) : file)?.Still;
         if (sprite is not null)
             Graphics.Prepare(sprite);
         return sprite;
@@ -94,8 +97,11 @@ public sealed class Sprite : IAsset<Sprite>
 
     internal Sprite Copy() => new(Name, Picture, Pivot, PixelsPerUnit, Border);
 
-    private static Sprite Painted(float side, Action<SKCanvas> paint) =>
-        new("", new SpritePicture(new PaintedArtwork(new Vector2(side), paint)), new Vector2(side / 2), side, Vector4.Zero) { FixedScale = true };
+    private static Sprite Painted(float side, Action<SKCanvas> paint)
+    {
+        var picture = new SpritePicture(new PaintedArtwork(new Vector2(side), paint));
+        return new Sprite("", picture, new Vector2(side / 2), side, Vector4.Zero) { FixedScale = true };
+    }
 
     private Vector2[] TraceOutline()
     {

@@ -12,7 +12,8 @@ public sealed class SpriteAtlas : IAsset<SpriteAtlas>
     public string Name => Path.GetFileNameWithoutExtension(m_Key);
 
     static bool IAsset<SpriteAtlas>.Exists(string key) =>
-        Split(key).Atlas is var atlas && atlas.EndsWith(Extension, StringComparison.Ordinal) && Assets.Content.ContainsFolder(FolderOf(atlas));
+        Split(key).Atlas is var atlas && atlas.EndsWith(Extension, StringComparison.Ordinal)
+            && Assets.Content.ContainsFolder(FolderOf(atlas));
 
     static SpriteAtlas IAsset<SpriteAtlas>.Load(string key) => new(Split(key).Atlas);
 

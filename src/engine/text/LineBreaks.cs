@@ -1,6 +1,8 @@
 namespace Orvix.Engine;
 
-/// <summary>Where a line may end: at spaces and hyphens, and between Chinese or Japanese characters unless that strands punctuation.</summary>
+/// <summary>
+/// Where a line may end: at spaces and hyphens, and between Chinese or Japanese characters unless that strands punctuation.
+/// </summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = ",.!?:;)]}%…‥、。，．！？：；）］｝」』】》〉〕”’％ー～・々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";

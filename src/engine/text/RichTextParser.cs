@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Orvix.Engine;
 
-/// <summary>Cuts a text into characters and inline sprites; a tag may stay open, and what is no known tag is shown as it is.</summary>
+/// <summary>
+/// Cuts a text into characters and inline sprites; a tag may stay open, and what is no known tag is shown as it is.
+/// </summary>
 internal static class RichTextParser
 {
     /// <summary>The code point that stands for an inline sprite.</summary>
@@ -63,7 +65,8 @@ internal static class RichTextParser
                 s_Colors.TryPop(out _);
                 style = style with { Color = s_Colors.TryPeek(out Color outer) ? outer : null };
                 return true;
-            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) && float.IsFinite(size):
+            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size)
+                && float.IsFinite(size):
                 s_Sizes.Push(style);
                 style = WithSize(style, value, size);
                 return true;

@@ -8,6 +8,9 @@ public sealed partial class TextLayout
     private const float MaxGlyphPixels = 256;
     private const float SmallTextPixels = 40;
 
+    private float m_LastZoom;
+    private bool m_IsZooming;
+
     /// <summary>Draws in the list's current coordinates; a colour tag replaces the colour but keeps its alpha.</summary>
     public void Draw(DrawList list, Rect box, Color color)
     {
@@ -15,8 +18,16 @@ public sealed partial class TextLayout
             return;
 
         float size = FittedFontSize(box.Size);
+        float zoom = size * list.PixelsPerUnit.Y;
+        m_IsZooming = MathF.Abs(zoom - m_LastZoom) > 0.01f && m_LastZoom > 0 && !list.Atlas.WaitsForArt;
+        m_LastZoom = zoom;
         if (UnderlayColor.A > 0)
-            DrawPass(list, new Rect(box.Min + UnderlayOffset, box.Size), size, UnderlayColor.WithAlpha(UnderlayColor.A * color.A), backing: true);
+            DrawPass(
+                list,
+                new Rect(box.Min + UnderlayOffset, box.Size),
+                size,
+                UnderlayColor.WithAlpha(UnderlayColor.A * color.A),
+                backing: true);
 
         // The outline fades sooner than the letters, which would otherwise darken as it shows through them.
         if (OutlineWidth > 0 && OutlineColor.A > 0)
@@ -24,10 +35,14 @@ public sealed partial class TextLayout
         DrawPass(list, box, size, color, backing: false);
     }
 
-    // Small text gets quarter pixels; larger text gets steps of 3%, so that an animated scale makes few images.
-    private static float Quantise(float pixels) => pixels <= SmallTextPixels
-        ? Math.Max(MathF.Round(pixels * 4) / 4, 1)
-        : Math.Min(MathF.Pow(2, MathF.Round(MathF.Log2(pixels) * 24) / 24), MaxGlyphPixels);
+    // Text that is growing or shrinking is stretched from a few sizes, or every frame would fill the atlas further.
+    private float Quantise(float pixels)
+    {
+        float stepped = m_IsZooming ? MathF.Pow(2, MathF.Ceiling(MathF.Log2(pixels) * 3) / 3)
+            : pixels <= SmallTextPixels ? MathF.Round(pixels * 4) / 4
+            : MathF.Round(pixels);
+        return Math.Clamp(stepped, 1, MaxGlyphPixels);
+    }
 
     private void DrawPass(DrawList list, Rect box, float size, Color color, bool backing)
     {
@@ -58,11 +73,10 @@ public sealed partial class TextLayout
         new Rect(pen.X, pen.Y - Descent * size, SpriteHeight * size * sprite.Size.X / sprite.Size.Y, SpriteHeight * size),
         Color.White.WithAlpha(alpha));
 
-    private static void DrawGlyph(DrawList list, in TextItem item, Vector2 pen, float size, float grow, Color color)
+    private void DrawGlyph(DrawList list, in TextItem item, Vector2 pen, float size, float grow, Color color)
     {
         Matrix3x2 toPixels = list.ToPixels;
-        float exactPixels = size * list.PixelsPerUnit.Y;
-        float pixels = Quantise(exactPixels);
+        float pixels = Quantise(size * list.PixelsPerUnit.Y);
         Vector2 origin = Vector2.Transform(pen, toPixels);
         Vector2 right = new Vector2(toPixels.M11, toPixels.M12) * (size / pixels);
         Vector2 up = new Vector2(toPixels.M21, toPixels.M22) * (size / pixels);
@@ -78,11 +92,20 @@ public sealed partial class TextLayout
         }
 
         float growPixels = MathF.Round(Math.Min(grow / size, 1) * pixels * 4) / 4;
-        (AtlasRegion region, SKRectI area) = list.Glyphs.Get(new GlyphCache.Key(item.Glyph, pixels, growPixels, item.Style.Italic, phase));
+        (AtlasRegion region, SKRectI area) =
+            list.Glyphs.Get(new GlyphCache.Key(item.Glyph, pixels, growPixels, item.Style.Italic, phase));
         if (!area.IsEmpty)
         {
             Vector2 corner = origin + right * area.Left - up * area.Bottom;
-            list.AddQuad(region.Page!, BlendMode.Normal, corner, right * area.Width, up * area.Height, region.BottomLeft, region.TopRight, list.Premultiply(color));
+            list.AddQuad(
+                region.Page!,
+                BlendMode.Normal,
+                corner,
+                right * area.Width,
+                up * area.Height,
+                region.BottomLeft,
+                region.TopRight,
+                list.Premultiply(color));
         }
     }
 }

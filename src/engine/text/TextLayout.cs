@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
 
-/// <summary>A text with its style, broken into lines again only when something changes. Lengths are in the units of its box.</summary>
+/// <summary>
+/// A text with its style, broken into lines again only when something changes. Lengths are in the units of its box.
+/// </summary>
 public sealed partial class TextLayout
 {
     // In ems, the same for every face, so that a layout does not move with the language.
@@ -100,8 +102,12 @@ public sealed partial class TextLayout
         float size = FittedFontSize(box.Size);
         int item = m_Items.FindIndex(candidate => candidate.Index >= index) is >= 0 and int found ? found : m_Items.Count;
         Line line = m_Lines.FindLast(candidate => candidate.Start <= item);
-        float x = item < line.End ? m_Items[item].X : line.End > line.Start ? m_Items[line.End - 1].X + m_Items[line.End - 1].Advance : 0;
-        return new Rect(PenAt(box, line, size) + new Vector2(x, -Descent * line.Scale) * size, new Vector2(0, (Ascent + Descent) * line.Scale * size));
+        float x = item < line.End
+            ? m_Items[item].X
+            : line.End > line.Start ? m_Items[line.End - 1].X + m_Items[line.End - 1].Advance : 0;
+        return new Rect(
+            PenAt(box, line, size) + new Vector2(x, -Descent * line.Scale) * size,
+            new Vector2(0, (Ascent + Descent) * line.Scale * size));
     }
 
     /// <summary>The index of the text whose caret is nearest to a point.</summary>
@@ -139,7 +145,8 @@ public sealed partial class TextLayout
 
     private void Shape()
     {
-        var wanted = new Shaping(Text, FontSize, Font, Bold, Italic, Wrap, RichText, Locale.Code, new Vector4(CharacterSpacing, WordSpacing, LineSpacing, ParagraphSpacing));
+        var spacings = new Vector4(CharacterSpacing, WordSpacing, LineSpacing, ParagraphSpacing);
+        var wanted = new Shaping(Text, FontSize, Font, Bold, Italic, Wrap, RichText, Locale.Code, spacings);
         if (m_Shaped == wanted)
             return;
 
@@ -149,7 +156,8 @@ public sealed partial class TextLayout
         for (int i = 0; i < items.Length; i++)
         {
             ref TextItem item = ref items[i];
-            item.Scale = Math.Clamp(((item.Style.Size ?? FontSize) * item.Style.SizeFactor + item.Style.SizeStep) / FontSize, 0.05f, 20);
+            item.Scale =
+                Math.Clamp(((item.Style.Size ?? FontSize) * item.Style.SizeFactor + item.Style.SizeStep) / FontSize, 0.05f, 20);
             if (item.CodePoint == '\n')
                 continue;
 
@@ -188,7 +196,7 @@ public sealed partial class TextLayout
         {
             if (items[i].CodePoint == '\n')
                 return i + 1;
-            if (i > start && !(items[i].Style.NoBreak && items[i - 1].Style.NoBreak) && LineBreaks.Allowed(items[i - 1].CodePoint, items[i].CodePoint))
+            if (i > start && MayBreakBetween(items[i - 1], items[i]))
                 lastChance = i;
 
             x += items[i].Advance;
@@ -201,6 +209,9 @@ public sealed partial class TextLayout
 
         return items.Length;
     }
+
+    private static bool MayBreakBetween(in TextItem before, in TextItem after) =>
+        !(before.Style.NoBreak && after.Style.NoBreak) && LineBreaks.Allowed(before.CodePoint, after.CodePoint);
 
     private int AddLine(int start, int end)
     {

@@ -39,7 +39,8 @@ public sealed class AudioTests : EngineTest
     [InlineData("Master/SE/hurt.mp3", "")]
     [InlineData("Master/S", "")]
     public void GroupsAreFoundByWholeStepsOfTheirPath(string path, string names) =>
-        Assert.Equal(names, string.Join(' ', Assets.Load<AudioMixer>("Assets/Main.mixer").FindGroups(path).Select(group => group.Name)));
+        Assert.Equal(
+            names, string.Join(' ', Assets.Load<AudioMixer>("Assets/Main.mixer").FindGroups(path).Select(group => group.Name)));
 
     [Theory]
     [InlineData(0)]

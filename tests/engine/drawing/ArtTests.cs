@@ -18,7 +18,8 @@ public sealed class ArtTests : DrawingTest
         Sprite sprite = Assets.Load<SpriteAtlas>("Assets/Icons.spriteatlas[a]").GetSprite("a");
         sprite.Name = "renamed";
 
-        Assert.Equal((new Vector2(80, 40), new Vector2(20, 10), new Vector2(5, 2.5f)), (sprite.Rect.Size, sprite.Pivot, sprite.Size));
+        Assert.Equal(
+            (new Vector2(80, 40), new Vector2(20, 10), new Vector2(5, 2.5f)), (sprite.Rect.Size, sprite.Pivot, sprite.Size));
         Assert.Equal(new Vector4(1, 4, 3, 2), sprite.Border);
         Assert.Equal("a", Assets.Load<Sprite>("Assets/Icons.spriteatlas[a]").Name);
         Assert.Null(Assets.Load<SpriteAtlas>("Assets/Icons.spriteatlas").GetSprite("b"));
@@ -63,7 +64,8 @@ public sealed class ArtTests : DrawingTest
         Spawn("SpriteRenderer: { Sprite: x/a.png }");
         Spawn("{ position: [4, 0], SpriteRenderer: { Sprite: x/b.png#hop } }");
 
-        Assert.Equal("ff0000 202020 800000 00ff00 000000", ColorsAt(new(0, 0), new(0, 0.53f), new(0.19f, -0.33f), new(4, 1), new(4, 0)));
+        Assert.Equal(
+            "ff0000 202020 800000 00ff00 000000", ColorsAt(new(0, 0), new(0, 0.53f), new(0.19f, -0.33f), new(4, 1), new(4, 0)));
     }
 
     [Theory]
@@ -90,7 +92,8 @@ public sealed class ArtTests : DrawingTest
     public void TheCacheFollowsTheSourceSurvivesDamageAndStaysEmptyUntilSomethingIsDrawn()
     {
         string folder = RasterCache.Folder = Path.Combine(App.PersistentPath, "cache");
-        Content.Put("Assets/a.svg", Slider).Put("Assets/same.svg", Slider).Put("Assets/b.svg", Slider.Replace("#ff0000", "#00ff00"));
+        Content.Put("Assets/a.svg", Slider).Put("Assets/same.svg", Slider).Put(
+            "Assets/b.svg", Slider.Replace("#ff0000", "#00ff00"));
         SpriteRenderer renderer = Spawn("SpriteRenderer: { Sprite: a.png }").Get<SpriteRenderer>();
         Driver.Step(3);
         Assert.False(Directory.Exists(folder));

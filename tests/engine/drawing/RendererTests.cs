@@ -89,7 +89,8 @@ public sealed class RendererTests : DrawingTest
     public void AParticleIsReadableAtOnceFliesTheSameAtAnyFrameRateAndOutlivesAStop(int framesPerSecond)
     {
         Driver.FrameSeconds = 1f / framesPerSecond;
-        ParticleEmitter emitter = Spawn("ParticleEmitter: { Speed: 4, Spread: 0, Gravity: [0, -8], SizeOverLife: { 0: 0, 1: 4 } }").Get<ParticleEmitter>();
+        ParticleEmitter emitter = Spawn(
+            "ParticleEmitter: { Speed: 4, Spread: 0, Gravity: [0, -8], SizeOverLife: { 0: 0, 1: 4 } }").Get<ParticleEmitter>();
         int stops = 0;
         emitter.Stopped.Add(() => stops++);
         var live = new Particle[4];

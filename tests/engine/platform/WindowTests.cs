@@ -19,7 +19,8 @@ public sealed unsafe class WindowTests : IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_JOYSTICK_ALLOW_BACKGROUND_EVENTS, "1");
         m_Window = Window.TryOpen("Test", 640, 360, out string problem) ?? throw new InvalidOperationException(problem);
-        m_Driver = new HostDriver(new HostOptions { Content = m_Content, DataFolder = m_Data.FullName, Window = m_Window, Input = m_Window.Input });
+        m_Driver = new HostDriver(
+            new HostOptions { Content = m_Content, DataFolder = m_Data.FullName, Window = m_Window, Input = m_Window.Input });
         m_Driver.Step();
     }
 

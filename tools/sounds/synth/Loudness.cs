@@ -8,7 +8,8 @@ internal static class Loudness
     // Blocks 20 dB below the loudest are pauses.
     private const float PausePower = 0.01f;
 
-    public static float Peak(Vector2[] frames) => 20 * MathF.Log10(frames.Max(frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))));
+    public static float Peak(Vector2[] frames) =>
+        20 * MathF.Log10(frames.Max(frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))));
 
     /// <summary>Of the loudest tenth of a second.</summary>
     public static float Loudest(Vector2[] frames) => 10 * MathF.Log10(BlockPowers(frames).Max());

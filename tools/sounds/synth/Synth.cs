@@ -51,7 +51,8 @@ internal sealed class Synth
             float time = i / SampleRate;
             float progress = time / (tone.Glide ?? length);
             float level = Envelope(tone, time, held);
-            float step = (tone.Pitch?.At(progress) ?? noteHertz) * ratio * Semitones(tone.Vibrato.Y * Cycle(tone.Vibrato.X, time)) / SampleRate;
+            float step = (tone.Pitch?.At(progress) ?? noteHertz) * ratio * Semitones(
+                tone.Vibrato.Y * Cycle(tone.Vibrato.X, time)) / SampleRate;
             left += step / spread;
             right += step * spread;
 

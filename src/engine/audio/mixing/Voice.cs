@@ -2,7 +2,9 @@ using NVorbis;
 
 namespace Orvix.Engine;
 
-/// <summary>Renders one clip on the audio thread. It waits for its first steering, so that a volume set after the start applies.</summary>
+/// <summary>
+/// Renders one clip on the audio thread. It waits for its first steering, so that a volume set after the start applies.
+/// </summary>
 internal sealed class Voice(AudioClip clip)
 {
     private const int StreamBlockFrames = 2048;

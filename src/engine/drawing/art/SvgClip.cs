@@ -77,7 +77,8 @@ internal sealed class SvgClip
             return null;
 
         bool loops = timed.Exists(e => (string?)e.Attribute("repeatCount") == "indefinite");
-        return new SvgClip(new XElement("clip", new XAttribute("name", "main"), new XAttribute("dur", length), new XAttribute("loop", loops)));
+        return new SvgClip(
+            new XElement("clip", new XAttribute("name", "main"), new XAttribute("dur", length), new XAttribute("loop", loops)));
     }
 
     public void Pose(XElement whole, float progress)

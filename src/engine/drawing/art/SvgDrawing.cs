@@ -25,7 +25,8 @@ internal sealed partial class SvgDrawing
         (ViewBox, Size) = ReadFrame();
         Pivot = SvgValues.Point(Root, "data-pivot") ?? ViewBox.Center;
 
-        Root.AddFirst(source.SearchOrder.Skip(1).Distinct().Reverse().SelectMany(library => library.Root.Elements(s_Svg + "style")));
+        Root.AddFirst(
+            source.SearchOrder.Skip(1).Distinct().Reverse().SelectMany(library => library.Root.Elements(s_Svg + "style")));
         CopyReferencedParts(source);
         m_Palette.Resolve(Root);
         foreach (XElement element in Root.Descendants())

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Orvix.Engine;
 
-/// <summary>Turns a shape marked "data-form" into a lit solid: ink behind, shade, the base nudged to the light, markings inside.</summary>
+/// <summary>
+/// Turns a shape marked "data-form" into a lit solid: ink behind, shade, the base nudged to the light, markings inside.
+/// </summary>
 internal static class SvgForms
 {
     private const float DefaultInkWidth = 1.75f;
@@ -28,7 +30,8 @@ internal static class SvgForms
             [['#', ..] flat] => $"{flat} {flat}",
             [['#', ..], ['#', ..]] => form.Value,
             [var ramp] when palette.Find(ramp) is { } color => $"{color} {palette.Find(ramp + "-shade") ?? color}",
-            _ => throw SvgValues.Error(shape, $"data-form takes a ramp of the palette, or a base and a shade, not \"{form.Value}\""),
+            _ =>
+                throw SvgValues.Error(shape, $"data-form takes a ramp of the palette, or a base and a shade, not \"{form.Value}\""),
         };
         form.Value = $"{colors} {palette.Find("ink") ?? "black"}";
     }
@@ -82,7 +85,8 @@ internal static class SvgForms
             case "rect":
                 return new Vector2(Number("width"), Number("height"));
             default:
-                using (SKPath? path = SKPath.ParseSvgPathData((string?)shape.Attribute("d") ?? $"M{shape.Attribute("points")?.Value}"))
+                string data = (string?)shape.Attribute("d") ?? $"M{shape.Attribute("points")?.Value}";
+                using (SKPath? path = SKPath.ParseSvgPathData(data))
                     return path is null ? Vector2.Zero : new Vector2(path.TightBounds.Width, path.TightBounds.Height);
         }
     }

@@ -54,7 +54,8 @@ internal sealed partial class SvgPalette
             [var color] when element.Name.LocalName == "color" => (color, color, color),
             [['$', ..] other] => (other + "-light", other, other + "-shade"),
             [var first, var second, var third] => (first, second, third),
-            _ => throw SvgValues.Error(element, "a color's value is one colour; a ramp's is light, base and shade, or another ramp"),
+            _ =>
+                throw SvgValues.Error(element, "a color's value is one colour; a ramp's is light, base and shade, or another ramp"),
         };
         m_Colors.TryAdd(name + "-light", light);
         m_Colors.TryAdd(name, middle);

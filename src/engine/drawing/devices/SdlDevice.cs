@@ -8,8 +8,11 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 {
     public ITexture CreateTexture(int width, int height)
     {
-        SDL_Texture* texture = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
-        return texture is null ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}") : new Texture(texture);
+        SDL_Texture* texture =
+            SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        return texture is null
+            ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}")
+            : new Texture(texture);
     }
 
     public void Render(DrawList list)
@@ -31,8 +34,8 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
                     BlendMode.Multiply => SDL_BlendMode.SDL_BLENDMODE_MUL,
                     _ => SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED,
                 });
-                SDL_RenderGeometry(
-                    renderer, texture, (SDL_Vertex*)(vertices + batch.FirstVertex), batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
+                var first = (SDL_Vertex*)(vertices + batch.FirstVertex);
+                SDL_RenderGeometry(renderer, texture, first, batch.VertexCount, indices + batch.FirstIndex, batch.IndexCount);
             }
         }
     }
@@ -46,7 +49,15 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 
         var raster = new Raster(surface->w, surface->h);
         fixed (uint* pixels = raster.Pixels)
-            SDL_ConvertPixels(surface->w, surface->h, surface->format, surface->pixels, surface->pitch, SDL_PIXELFORMAT_RGBA32, (nint)pixels, raster.Width * 4);
+            SDL_ConvertPixels(
+                surface->w,
+                surface->h,
+                surface->format,
+                surface->pixels,
+                surface->pitch,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                raster.Width * 4);
         SDL_DestroySurface(surface);
         foreach (ref uint pixel in raster.Pixels.AsSpan())
             pixel |= 0xff000000;

@@ -34,7 +34,8 @@ internal sealed class SkiaDevice : IDrawDevice
         }
 
         using var image = SKImage.FromPixels(page.Info, page.GetPixels());
-        using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using SKShader shader =
+            image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, texels, colors);
         using var paint = new SKPaint { Shader = shader };
         paint.BlendMode = batch.Blend switch
@@ -51,7 +52,8 @@ internal sealed class SkiaDevice : IDrawDevice
 
     private sealed class Texture(int width, int height) : ITexture
     {
-        public SKBitmap Bitmap { get; } = new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        public SKBitmap Bitmap { get; } =
+            new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
 
         public unsafe void Write(int x, int y, Raster pixels)
         {

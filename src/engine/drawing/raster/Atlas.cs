@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Orvix.Engine;
 
-/// <summary>The textures that sprites and glyphs are packed into at run time; pages that go unused are dropped when it is full.</summary>
+/// <summary>
+/// The textures that sprites and glyphs are packed into at run time; pages that go unused are dropped when it is full.
+/// </summary>
 internal sealed class Atlas(IDrawDevice device) : IDisposable
 {
     private const int PageSide = 2048;

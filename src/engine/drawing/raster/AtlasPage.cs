@@ -20,7 +20,8 @@ internal sealed class AtlasPage(ITexture texture, int width, int height) : IDisp
     public AtlasRegion? TryAdd(Raster pixels)
     {
         int index = m_Shelves.FindIndex(shelf =>
-            shelf.Height >= pixels.Height && shelf.Height <= pixels.Height * 5 / 4 + ShelfStep && shelf.Used + pixels.Width <= width);
+            shelf.Height >= pixels.Height && shelf.Height <= pixels.Height * 5 / 4 + ShelfStep
+                && shelf.Used + pixels.Width <= width);
         if (index < 0)
         {
             if (m_Top + pixels.Height > height || pixels.Width > width)
@@ -35,7 +36,8 @@ internal sealed class AtlasPage(ITexture texture, int width, int height) : IDisp
         m_Shelves[index] = (y, shelfHeight, x + pixels.Width);
         Texture.Write(x, y, pixels);
         var size = new Vector2(width, height);
-        return new AtlasRegion(this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);
+        return new AtlasRegion(
+            this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);
     }
 
     public void Dispose()

@@ -26,7 +26,8 @@ internal sealed class Raster(int width, int height)
         return raster;
     }
 
-    public byte AlphaAt(int x, int y) => x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : (byte)(Pixels[y * Width + x] >> 24);
+    public byte AlphaAt(int x, int y) =>
+        x < 0 || y < 0 || x >= Width || y >= Height ? (byte)0 : (byte)(Pixels[y * Width + x] >> 24);
 
     /// <summary>The part that is not transparent, with one pixel to spare on each side.</summary>
     public SKRectI VisibleArea()
@@ -36,14 +37,19 @@ internal sealed class Raster(int width, int height)
         {
             ReadOnlySpan<uint> row = Pixels.AsSpan(y * Width, Width);
             int first = row.IndexOfAnyExcept(0u);
+            int end = row.LastIndexOfAnyExcept(0u) + 1;
             if (first >= 0)
-                area = new SKRectI(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+                area = new SKRectI(Math.Min(area.Left, first), Math.Min(area.Top, y), Math.Max(area.Right, end), y + 1);
         }
 
-        return area.Right == 0 ? new SKRectI(0, 0, 1, 1) : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), new SKRectI(0, 0, Width, Height));
+        return area.Right == 0
+            ? new SKRectI(0, 0, 1, 1)
+            : SKRectI.Intersect(SKRectI.Inflate(area, 1, 1), new SKRectI(0, 0, Width, Height));
     }
 
-    /// <summary>A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas.</summary>
+    /// <summary>
+    /// A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas.
+    /// </summary>
     public Raster WithRim(SKRectI area)
     {
         var copy = new Raster(area.Width + 2, area.Height + 2);

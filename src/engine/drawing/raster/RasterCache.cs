@@ -14,7 +14,9 @@ internal static class RasterCache
     /// <summary>Paints the artwork at a size, or reads what an earlier run painted.</summary>
     public static Raster Get(Artwork artwork, int width, int height)
     {
-        string? path = Folder is { } folder && artwork.CacheName is { } name ? Path.Combine(folder, $"{name}-{width}x{height}") : null;
+        string? path = Folder is { } folder && artwork.CacheName is { } name
+            ? Path.Combine(folder, $"{name}-{width}x{height}")
+            : null;
         if (path is not null && Read(path, width, height) is { } kept)
             return kept;
 

@@ -27,6 +27,7 @@ internal sealed class SpriteImage(ImageKey key)
         SKRectI area = Key.Trimmed ? whole.VisibleArea() : new SKRectI(0, 0, whole.Width, whole.Height);
         float width = whole.Width;
         float height = whole.Height;
-        return (whole.WithRim(area), new Rect(area.Left / width, 1 - area.Bottom / height, area.Width / width, area.Height / height));
+        var coverage = new Rect(area.Left / width, 1 - area.Bottom / height, area.Width / width, area.Height / height);
+        return (whole.WithRim(area), coverage);
     }
 }

@@ -28,6 +28,8 @@ internal sealed class SpritePicture
 
     public Artwork Artwork { get; }
 
+    public bool IsFrame => m_Neighbours.Length > 1;
+
     /// <summary>A small raster for outlines and hit tests.</summary>
     public Raster Mask
     {

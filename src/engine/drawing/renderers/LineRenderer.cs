@@ -108,8 +108,10 @@ public sealed class LineRenderer : Renderer
     private void Fill(DrawList list)
     {
         Color color = StartColor.WithAlpha(StartColor.A * FillAlpha);
+        MeshVertex Corner(int joint) => new(s_Joints[joint].Position, default, color);
+
         for (int i = 2; i < s_Joints.Count - 1; i++)
-            list.Triangles(null, [new(s_Joints[0].Position, default, color), new(s_Joints[i - 1].Position, default, color), new(s_Joints[i].Position, default, color)], [0, 1, 2], Material);
+            list.Triangles(null, [Corner(0), Corner(i - 1), Corner(i)], [0, 1, 2], Material);
     }
 
     // The sides fade out over one screen pixel, which smooths them.
@@ -135,7 +137,9 @@ public sealed class LineRenderer : Renderer
     // An atlas cannot wrap, so a segment is cut wherever the texture starts again.
     private void DrawTextured(DrawList list, Sprite texture, Joint from, Joint to)
     {
-        float repeatLength = Tiled ? Math.Max(Math.Max(StartWidth, EndWidth), 0.01f) * texture.Size.X / texture.Size.Y : s_Joints[^1].Distance;
+        float repeatLength = Tiled
+            ? Math.Max(Math.Max(StartWidth, EndWidth), 0.01f) * texture.Size.X / texture.Size.Y
+            : s_Joints[^1].Distance;
         float offset = Material!.ScrollOffset % 1;
         float start = from.Distance / repeatLength - offset;
         float end = to.Distance / repeatLength - offset;
@@ -164,6 +168,9 @@ public sealed class LineRenderer : Renderer
     private readonly record struct Joint(Vector2 Position, Vector2 Normal, float Distance)
     {
         public Joint Towards(Joint other, float share) =>
-            new(Vector2.Lerp(Position, other.Position, share), Vector2.Lerp(Normal, other.Normal, share), float.Lerp(Distance, other.Distance, share));
+            new(
+                Vector2.Lerp(Position, other.Position, share),
+                Vector2.Lerp(Normal, other.Normal, share),
+                float.Lerp(Distance, other.Distance, share));
     }
 }

@@ -13,7 +13,9 @@ public sealed class SpriteRenderer : Renderer, ISpriteView
 
     public bool FlipY { get; set; }
 
-    /// <summary>The drawn size in units: the sprite's own until it is set. The sprite is then sliced, or tiled, to fill it.</summary>
+    /// <summary>
+    /// The drawn size in units: the sprite's own until it is set. The sprite is then sliced, or tiled, to fill it.
+    /// </summary>
     public Vector2 Size
     {
         get => m_Size ?? Sprite?.Size ?? Vector2.Zero;
@@ -30,7 +32,8 @@ public sealed class SpriteRenderer : Renderer, ISpriteView
         {
             Rect local = LocalRect;
             Matrix3x2 matrix = SceneObject.LocalToWorld;
-            Vector2 size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * local.Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * local.Height);
+            Vector2 size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * local.Width)
+                + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * local.Height);
             return Rect.FromCenter(Vector2.Transform(local.Center, matrix), size);
         }
     }

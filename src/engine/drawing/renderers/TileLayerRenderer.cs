@@ -1,6 +1,8 @@
 namespace Orvix.Engine;
 
-/// <summary>Shows a grid of one-unit cells from the object's position up and to the right; only those in view cost anything.</summary>
+/// <summary>
+/// Shows a grid of one-unit cells from the object's position up and to the right; only those in view cost anything.
+/// </summary>
 public sealed class TileLayerRenderer : Renderer
 {
     private float m_LargestTile = 1;

@@ -1,6 +1,8 @@
 namespace Orvix.Engine;
 
-/// <summary>All running renderers; each frame it hands the visible ones to their sorting groups and draws the rest in order.</summary>
+/// <summary>
+/// All running renderers; each frame it hands the visible ones to their sorting groups and draws the rest in order.
+/// </summary>
 internal static class RenderQueue
 {
     private static readonly List<Renderer> s_Running = [];

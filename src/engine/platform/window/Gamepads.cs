@@ -29,8 +29,9 @@ internal sealed unsafe class Gamepads : IDisposable
             case SDL_EVENT_GAMEPAD_BUTTON_DOWN or SDL_EVENT_GAMEPAD_BUTTON_UP when ButtonOf(e.gbutton.Button) is { } button:
                 Use(e.gbutton.which, deliberately: e.gbutton.down)?.Set(button, e.gbutton.down);
                 break;
-            case SDL_EVENT_GAMEPAD_AXIS_MOTION when Use(e.gaxis.which, Math.Abs((int)e.gaxis.value) > PressPoint * short.MaxValue) is { } pad:
-                ReadAxes(SDL_GetGamepadFromID(e.gaxis.which), pad);
+            case SDL_EVENT_GAMEPAD_AXIS_MOTION:
+                if (Use(e.gaxis.which, deliberately: MathF.Abs(e.gaxis.value) > PressPoint * short.MaxValue) is { } pad)
+                    ReadAxes(SDL_GetGamepadFromID(e.gaxis.which), pad);
                 break;
         }
     }

@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Orvix.Engine;
@@ -75,10 +76,10 @@ public sealed unsafe class Window : IDisposable
     public void SetIcon(Sprite sprite)
     {
         const int Side = 128;
-        using var icon = new SkiaSharp.SKBitmap(Side, Side, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Unpremul);
+        using var icon = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         Raster painted = RasterCache.Get(sprite.Picture.Artwork, Side, Side);
         fixed (uint* pixels = painted.Pixels)
-            new SkiaSharp.SKPixmap(painted.Info, (nint)pixels).ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+            new SKPixmap(painted.Info, (nint)pixels).ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
         SDL_Surface* surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);

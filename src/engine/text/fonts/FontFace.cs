@@ -7,7 +7,8 @@ internal sealed class FontFace(SKTypeface typeface, bool wantsBold)
 {
     private const float MeasuringSize = 256;
 
-    private readonly SKFont m_Font = new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private readonly SKFont m_Font =
+        new(typeface, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
     private readonly Dictionary<(ushort, ushort), float> m_Kerning = [];
 
     /// <summary>Glyph 0 when the face lacks the character.</summary>

@@ -13,7 +13,8 @@ internal sealed class GlyphCache(Atlas atlas)
     /// <summary>The glyph's region, and the pixels that it covers around the pen, y down; empty for a blank.</summary>
     public (AtlasRegion Region, SKRectI Area) Get(Key key)
     {
-        if (!m_Images.TryGetValue(key, out (AtlasRegion Region, SKRectI Area) image) || !(image.Region.IsValid || image.Area.IsEmpty))
+        if (
+            !m_Images.TryGetValue(key, out (AtlasRegion Region, SKRectI Area) image) || !(image.Region.IsValid || image.Area.IsEmpty))
             m_Images[key] = image = Paint(key);
         return image;
     }
