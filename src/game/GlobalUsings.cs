@@ -11,3 +11,7 @@ global using Orvix.DropManagement;
 global using CustomInput;
 global using Orvix.SoundManagement;
 global using Orvix.Geometry;
+global using Orvix.GuideTaskManagement;
+global using Orvix.AchievementManagement;
+global using Orvix.ParagonManagement;
+global using Orvix.BuildData;

@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace Orvix;
+
+/// <summary>A games service that keeps saved games and achievement reports in a folder, which the player may have synced.</summary>
+/// <remarks>Like a remote one, it answers on a later frame, whether or not the game is frozen.</remarks>
+public class LocalGamesService : Behaviour
+{
+    public const string AchievementsFile = "achievements.txt";
+
+    public static string Folder => Path.Combine(App.PersistentPath, Deployment.Current.CloudFolder);
+
+    public void Authenticate(Action<SavedGameRequestStatus> done) => Answer(() => done(SavedGameRequestStatus.Success));
+
+    /// <summary>A name that was never written opens as an empty saved game.</summary>
+    public void Open(string name, Action<SavedGameRequestStatus, SavedGameMetadata> done) => Request(done, () =>
+    {
+        string path = PathOf(name, ".json");
+        SavedGameMetadata stored = File.Exists(path) ? JsonSerializer.Deserialize<SavedGameMetadata>(File.ReadAllBytes(path)) : null;
+        return new SavedGameMetadata(name, stored?.Description ?? "", stored?.PlayedTime ?? TimeSpan.Zero);
+    });
+
+    public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> done) => Request(done, () =>
+    {
+        string path = PathOf(game.Name, ".bin");
+        return File.Exists(path) ? File.ReadAllBytes(path) : [];
+    });
+
+    public void CommitUpdate(SavedGameMetadata update, byte[] data, byte[] coverPng, Action<SavedGameRequestStatus, SavedGameMetadata> done) =>
+        Request(done, () =>
+        {
+            Directory.CreateDirectory(Folder);
+            SafeFile.WriteAllBytes(PathOf(update.Name, ".bin"), data);
+            SafeFile.WriteAllBytes(PathOf(update.Name, ".json"), JsonSerializer.SerializeToUtf8Bytes(update));
+            if (coverPng != null)
+                SafeFile.WriteAllBytes(PathOf(update.Name, ".png"), coverPng);
+            return update;
+        });
+
+    public void ReportProgress(string achievementID, double percent, Action<bool> done) => Request<object>(
+        (status, _) => done?.Invoke(status == SavedGameRequestStatus.Success),
+        () =>
+        {
+            Directory.CreateDirectory(Folder);
+            File.AppendAllText(Path.Combine(Folder, AchievementsFile), FormattableString.Invariant($"{achievementID} {percent}\n"));
+            return null;
+        });
+
+    private static string PathOf(string name, string extension) => Path.Combine(Folder, name + extension);
+
+    private static IEnumerator NextFrame(Action answer)
+    {
+        yield return null;
+        answer();
+    }
+
+    private void Request<T>(Action<SavedGameRequestStatus, T> done, Func<T> work) where T : class
+    {
+        SavedGameRequestStatus status = SavedGameRequestStatus.Success;
+        T result = null;
+        try
+        {
+            result = work();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"The cloud folder {Folder} failed: {e.Message}");
+            status = e is JsonException ? SavedGameRequestStatus.CloudDamaged : SavedGameRequestStatus.CloudUnavailable;
+        }
+
+        Answer(() => done(status, result));
+    }
+
+    private void Answer(Action answer) => StartRoutine(NextFrame(answer));
+}

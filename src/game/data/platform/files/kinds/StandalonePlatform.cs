@@ -1,0 +1,4 @@
+namespace Orvix;
+
+/// <summary>A computer without a games service.</summary>
+public class StandalonePlatform : FileSystemPlatform;

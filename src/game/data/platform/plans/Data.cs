@@ -1,0 +1,159 @@
+namespace Orvix.BuildData;
+
+/// <summary>The codec of a plan file: a build's organ trees and genes, complete enough to be rebuilt without its save.</summary>
+public class Data
+{
+    /// <summary>Far deeper than any real build; a file from anywhere must not be able to overflow the stack.</summary>
+    public const int MaxDepth = 200;
+
+    private const int PlayerActorID = 10001;
+
+    private GameData m_GameData;
+    private PlanData m_PlanData;
+    private ActorManager AM;
+    private SkillNodeManager m_Organs;
+
+    public void Init(GameData gd, PlanData pd)
+    {
+        m_GameData = gd;
+        m_PlanData = pd;
+    }
+
+    public byte[] Write()
+    {
+        using var stream = new MemoryStream();
+        using var bw = new BinaryWriter(stream);
+        bw.Write(GameVersion.BuildVer);
+        foreach (SkillNodeTreeData tree in m_PlanData.Trees)
+            WriteNode(bw, tree);
+        bw.Write(false);
+
+        bw.Write(m_GameData.m_CurrentGeneSlotLevel);
+        bw.Write(m_PlanData.GeneUIds.Count);
+        foreach (var uid in m_PlanData.GeneUIds)
+        {
+            Gene gene = m_GameData.m_GenePluggedIn.Concat(m_GameData.m_GeneInventory).First(owned => owned.Uid == uid);
+            bw.Write(gene.m_ID);
+            bw.Write(gene.m_Seed);
+        }
+
+        return stream.ToArray();
+    }
+
+    /// <summary>Builds a viewing save and player, and makes them the active ones; false when another version wrote the plan.</summary>
+    public bool Read(BinaryReader br, out GameData gd, out string v)
+    {
+        AM = GameCore.I.Get<ActorManager>();
+        m_Organs = GameCore.I.Get<SkillNodeManager>();
+        gd = new GameData();
+        gd.ForBD();
+        GameData.SetActiveGameData(gd);
+        Player.SetPlayer((Player)ActorFactory.I.CreateActor(PlayerActorID, Vector2.Zero));
+
+        v = br.ReadString();
+        while (br.ReadBoolean())
+            ReadNode(br, depth: 0);
+        ReadGenes(br, gd);
+        return v == GameVersion.BuildVer;
+    }
+
+    private static void WriteAffix(BinaryWriter bw, SkillAffix affix)
+    {
+        bw.Write(affix?.csv.id ?? 0);
+        if (affix != null)
+            bw.Write(affix.ValueRange);
+    }
+
+    private static SkillAffix ReadAffix(BinaryReader br) =>
+        br.ReadInt32() is not 0 and var id ? SkillAffixFactory.I.Create(id, br.ReadDouble()) : null;
+
+    private static void ReadGenes(BinaryReader br, GameData gd)
+    {
+        gd.SetDataByBuild_GeneSlotLevel(br.ReadInt32());
+        for (int left = br.ReadInt32(); left > 0; left--)
+        {
+            Gene gene = Gene.CreateGene(br.ReadInt32(), br.ReadInt32());
+            gene.PluggedIn = true;
+            gd.m_GenePluggedIn.Add(gene);
+        }
+
+        GeneFuncManager genes = GameCore.I.Get<GeneFuncManager>();
+        foreach (Gene gene in gd.m_GenePluggedIn)
+            genes.RecoverGeneEffect(Player.I, gene);
+    }
+
+    private void WriteNode(BinaryWriter bw, SkillNodeTreeData tree)
+    {
+        SkillNode organ = m_GameData.AllSkillNodes.First(owned => owned.UID == tree.uid);
+        bw.Write(true);
+        bw.Write(organ.ID);
+        bw.Write(organ.randomSeed);
+        bw.Write(organ.SkillAffixes.Count);
+        bw.Write(organ.SkillAffixSpecials.Count);
+        bw.Write(organ.InvisibleAffix != null);
+        bw.Write(organ is BrainNode);
+        if (organ is BrainNode brain)
+        {
+            bw.Write(brain.Index);
+            bw.Write(brain.TempBrain);
+        }
+
+        foreach (SkillAffix affix in organ.SkillAffixes)
+            WriteAffix(bw, affix);
+        foreach (SkillAffix special in organ.SkillAffixSpecials)
+            bw.Write(special.ValueRange);
+        if (organ.InvisibleAffix != null)
+            WriteAffix(bw, organ.InvisibleAffix);
+
+        SkillNodeTreeData[] children = [.. tree.ChildTreeDatas.Where(child => child != null)];
+        bw.Write(children.Length);
+        foreach (SkillNodeTreeData child in children)
+            WriteNode(bw, child);
+    }
+
+    private SkillNode ReadNode(BinaryReader br, int depth)
+    {
+        if (depth > MaxDepth)
+            throw new InvalidDataException("The plan's organs are nested too deeply.");
+
+        int id = br.ReadInt32();
+        int seed = br.ReadInt32();
+        int affixSlots = br.ReadInt32();
+        int specialAffixes = br.ReadInt32();
+        bool hasInvisibleAffix = br.ReadBoolean();
+        SkillNode organ = br.ReadBoolean()
+            ? SkillFactory.I.CreateBrain(id, seed, br.ReadInt32(), br.ReadBoolean())
+            : CreateBareOrgan(id, seed);
+        AM.AddSkillNode(Player.I, organ);
+
+        for (int i = 0; i < affixSlots; i++)
+        {
+            if (ReadAffix(br) is { } affix)
+                m_Organs.AddSkillNodeAffixAtEmptySlot(organ, affix);
+        }
+
+        for (int i = 0; i < specialAffixes; i++)
+            organ.SkillAffixSpecials[i].UpdateValue(br.ReadDouble());
+        if (hasInvisibleAffix)
+            m_Organs.AddInvisibleAffix(organ, ReadAffix(br));
+
+        for (int slot = 0, count = br.ReadInt32(); slot < count; slot++)
+        {
+            if (!br.ReadBoolean())
+                throw new InvalidDataException("The plan lacks an organ that it announces.");
+            m_Organs.ConnectBySystem(organ, ReadNode(br, depth + 1), slot);
+        }
+
+        return organ;
+    }
+
+    private SkillNode CreateBareOrgan(int id, int seed)
+    {
+        if (CsvManager.Instance.GetCsvSkillNode(id) == null)
+            throw new InvalidDataException($"The plan names the unknown organ {id}.");
+
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, seed);
+        m_Organs.RemoveAllAffix(organ, true);
+        return organ;
+    }
+}

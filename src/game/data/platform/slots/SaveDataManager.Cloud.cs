@@ -1,0 +1,56 @@
+namespace Orvix;
+
+// The cloud copy is, for each slot in turn, its index, its file's length and that file.
+public partial class SaveDataManager
+{
+    public static DateTime? GetNearestSaveDataTimeFromCloudData(byte[] data) =>
+        SplitCloudData(data).Max(file => file.Length == 0 ? null : Decode(file)?.DateTime);
+
+    public byte[] MakeCloudData()
+    {
+        var blob = new WriteBuffer();
+        for (int index = 0; index < SaveDataCount; index++)
+        {
+            string path = GetSaveDataPath(index);
+            byte[] file = Files.ExistsFile(path) ? Files.ReadFileAllBytes(path) : [];
+            blob.Write(index);
+            blob.Write(file.Length);
+            blob.Write(file, 0, file.Length);
+        }
+
+        return blob.Data;
+    }
+
+    /// <summary>Writes the copy's slots over the local ones; a slot that it lacks stays as it is.</summary>
+    /// <exception cref="InvalidDataException">The copy is damaged; no file has been touched.</exception>
+    public void LoadCloudData(byte[] data)
+    {
+        byte[][] files = SplitCloudData(data);
+        for (int index = 0; index < files.Length; index++)
+        {
+            if (files[index].Length > 0)
+                Files.WriteFileAllBytes(GetSaveDataPath(index), files[index]);
+        }
+    }
+
+    private static byte[][] SplitCloudData(byte[] data)
+    {
+        if (data.Length == 0)
+            return [];
+
+        var blob = new RingBuffer(data);
+        var files = new byte[SaveDataCount][];
+        for (int index = 0; index < SaveDataCount; index++)
+        {
+            if (blob.Available < 2 * sizeof(int) || blob.ReadInt() != index)
+                throw new InvalidDataException("save index Error");
+
+            int length = blob.ReadInt();
+            if (length < 0 || length > blob.Available)
+                throw new InvalidDataException("save length Error");
+            files[index] = blob.ReadBytes(length);
+        }
+
+        return files;
+    }
+}

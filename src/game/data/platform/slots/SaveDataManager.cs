@@ -1,0 +1,143 @@
+namespace Orvix;
+
+/// <summary>Lists, creates, writes, loads and deletes the four save slots.</summary>
+public partial class SaveDataManager : Component
+{
+    public const int SaveDataCount = 4;
+
+    public readonly string SaveDataDir = Path.Combine(PlatformCfg.PERSISTENT_PATH, "savedata");
+
+    /// <summary>False from the end of a trial until its result screen is left.</summary>
+    public bool m_SaveEnable = true;
+
+    private readonly bool[] m_Damaged = new bool[SaveDataCount];
+    private AchievementManager AM;
+
+    private static PlatformComponent Files => PlatformSystem.CurrentPlatform;
+
+    public static string GetSaveDataName(int index) => $"save{index}.orvd";
+
+    public static SaveData Load(string path) => Decode(Files.ReadFileAllBytes(path));
+
+    public static void Save(SaveData saveData, string path)
+    {
+        var buffer = new WriteBuffer();
+        buffer.Write(saveData);
+        Files.WriteFileAllBytes(path, buffer.Data);
+        Log.Info("Save data success at " + path);
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        AM = GetCom<AchievementManager>();
+        MakeSureDirExist();
+    }
+
+    public string GetSaveDataPath(int index) => Path.Combine(SaveDataDir, GetSaveDataName(index));
+
+    /// <summary>The four slots; one that is empty or damaged is null.</summary>
+    public SaveData[] LoadAllSaveDatas()
+    {
+        var slots = new SaveData[SaveDataCount];
+        for (int index = 0; index < SaveDataCount; index++)
+        {
+            slots[index] = TryLoadSlot(index);
+            if (slots[index]?.GameData is not { } game)
+                continue;
+
+            game.m_SaveDataIndex = index;
+            AM?.CheckAchievementOnLoad(game);
+        }
+
+        return slots;
+    }
+
+    /// <summary>The slot has a file that could not be read when the slots were last loaded.</summary>
+    public bool IsDamaged(int index) => m_Damaged[index];
+
+    public SaveData CreateNewSaveData(int index, bool skip, bool expert) => WriteSlot(new SaveData(index, skip, expert), index);
+
+    public SaveData CreateNewSaveDataForTest(int index, bool expert)
+    {
+        var slot = new SaveData(index, true, expert);
+        slot.GameData.ForTest();
+        return WriteSlot(slot, index);
+    }
+
+    public void DeleteSaveData(int index)
+    {
+        if (Files.ExistsFile(GetSaveDataPath(index)))
+            Files.DeleteFile(GetSaveDataPath(index));
+        m_Damaged[index] = false;
+    }
+
+    /// <summary>A save point: writes the active slot and the achievements.</summary>
+    public void SaveInGame()
+    {
+        if (GameData.instance is not { } game)
+            return;
+
+        if (!m_SaveEnable)
+        {
+            Log.Error("refuse to save by trial progress");
+            return;
+        }
+
+        game.m_TrialData?.AddGameTime();
+        try
+        {
+            WriteSlot(new SaveData(game), game.m_SaveDataIndex);
+            AM?.SaveData();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Save points lie in the middle of elevator rides: the old file stands, and the ride must still arrive.
+            Log.Error("save failed: " + e.Message);
+            UIExt.ShowGeneralTip("保存失败");
+        }
+    }
+
+    public void SetSaveEnable() => m_SaveEnable = true;
+
+    public void SetSaveDisable() => m_SaveEnable = false;
+
+    /// <summary>When the newest readable slot was saved.</summary>
+    public DateTime? GetNearestSaveDataTime() => Enumerable.Range(0, SaveDataCount).Max(index => TryLoadSlot(index)?.DateTime);
+
+    private static SaveData Decode(byte[] file) => new RingBuffer(file).Read<SaveData>();
+
+    private void MakeSureDirExist()
+    {
+        if (!Files.ExistsDirectory(SaveDataDir))
+            Files.CreateDirectory(SaveDataDir);
+    }
+
+    private SaveData WriteSlot(SaveData slot, int index)
+    {
+        slot.DateTime = Sources.Now;
+        slot.Desc = SaveData.DefaultDesc;
+        Save(slot, GetSaveDataPath(index));
+        return slot;
+    }
+
+    private SaveData TryLoadSlot(int index)
+    {
+        m_Damaged[index] = false;
+        string path = GetSaveDataPath(index);
+        if (!Files.ExistsFile(path))
+            return null;
+
+        try
+        {
+            return Load(path) is { GameData: not null } slot ? slot : throw new InvalidDataException("it holds no game");
+        }
+        catch (Exception e)
+        {
+            // Whatever is wrong with this file, it stays as it is and the other slots stay playable.
+            Log.Warning($"Cannot read {path}: {e.Message}");
+            m_Damaged[index] = true;
+            return null;
+        }
+    }
+}

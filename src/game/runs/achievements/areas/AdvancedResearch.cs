@@ -1,0 +1,4 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Complete the second area.</summary>
+public class AdvancedResearch() : TrialWinAchievement(areaID: 2);

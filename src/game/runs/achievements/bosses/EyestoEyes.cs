@@ -1,0 +1,8 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Kill this boss with three kinds of summoning organ connected.</summary>
+public class EyestoEyes() : KillBossAchievement(40004)
+{
+    protected override bool Condition() =>
+        ConnectedOrgans.Where(organ => organ.NodeType == EnumNodeType.Summon).DistinctBy(organ => organ.Csv.basic_id).Count() >= 3;
+}

@@ -1,0 +1,9 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Kill one boss under some condition.</summary>
+public abstract class KillBossAchievement(int bossID) : Achievement(AchievementCheck.KillBoss)
+{
+    public override bool CheckOnKillBoss(Boss boss) => boss.Csv.id == bossID && Condition();
+
+    protected abstract bool Condition();
+}

@@ -1,0 +1,9 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Win a level with the acrobat's gene plugged in.</summary>
+public class Acrobatics : LevelWinAchievement
+{
+    private const int GeneID = 50505;
+
+    public override bool CheckOnLevelWin() => Save.m_GenePluggedIn.Exists(gene => gene.m_ID == GeneID);
+}

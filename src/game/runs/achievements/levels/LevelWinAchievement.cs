@@ -1,0 +1,4 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Win a level in some special way.</summary>
+public abstract class LevelWinAchievement() : Achievement(AchievementCheck.LevelWin);

@@ -1,0 +1,25 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Win levels with four different grand genes.</summary>
+public class Versatility : LevelWinAchievement
+{
+    private List<int> m_GrandGenes = [];
+
+    public override bool CheckOnLevelWin()
+    {
+        Gene grand = Save.m_GenePluggedIn.Find(gene => gene.Csv.grand);
+        if (grand == null || m_GrandGenes.Contains(grand.m_ID))
+            return false;
+
+        m_GrandGenes.Add(grand.m_ID);
+        return m_GrandGenes.Count >= 4;
+    }
+
+    protected override void Sync()
+    {
+        base.Sync();
+        BeginSync();
+        SyncListInt(ref m_GrandGenes);
+        EndSync();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orvix.AchievementManagement;
+
+/// <summary>Discover a hundred and forty organs.</summary>
+public class OrganCollector() : Achievement(AchievementCheck.CollectOrgan)
+{
+    public static bool IsReachedBy(GameData save) => save.m_DiscoveredSkillNodes.Count >= 140;
+
+    public override bool CheckOnCollectOrgan() => IsReachedBy(Save);
+}
