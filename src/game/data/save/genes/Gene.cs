@@ -41,9 +41,9 @@ public partial class Gene : SerializableData
 
     public CsvGene Csv => m_Csv ??= CsvManager.Instance.GetCsvGene(m_ID);
 
-    public GeneFuncType GeneFuncID => m_funcID != 0 ? m_funcID : m_funcID = GeneFuncManager.GetFuncType(Csv);
+    public GeneFuncType GeneFuncID => m_funcID != 0 ? m_funcID : m_funcID = GeneFuncManager.Ins.GetFuncType(Csv);
 
-    public GeneFuncSkill GeneFuncSkillInstance => GeneFuncManager.GetGeneFuncSkill(this);
+    public GeneFuncSkill GeneFuncSkillInstance => GeneFuncManager.Ins.GetGeneFuncSkill(this);
 
     public bool IsEffecting { get; set; }
 

@@ -34,7 +34,7 @@ public static partial class SkillNodeEx
     public static bool HasNoAffix(this SkillNode node) => node == null || !node.Affixes(true, true, false).Any();
 
     public static bool HasNoNonBloodVessalAffix(this SkillNode node) =>
-        node == null || node.Affixes(true, true, false).All(affix => affix.IsPureBloodVessalAffix);
+        node == null || node.Affixes(true, true, false).All(affix => affix.IsPureBloodVessalAffix());
 
     /// <summary>The rows that fit the organ, tested against its affixes at the moment of enumeration.</summary>
     /// <param name="conflictExisted">Whether a group shared with a normal affix rules a row out.</param>
