@@ -1,0 +1,87 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Orvix.Tests;
+
+public sealed class BugReporterTests : IDisposable
+{
+    private readonly TemporaryFolder m_Folder = new();
+
+    private string ErrorFolder => m_Folder["Error"];
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Fact]
+    public void An_error_leaves_a_picture_a_text_and_the_save_and_by_default_goes_nowhere()
+    {
+        using var game = new HeadlessGame(new GameSetup { DataFolder = m_Folder.Path });
+        game.EnterNewSlot(slot: 2);
+        Log.Warning("harmless");
+        Fail(game, "broken");
+        Fail(game, "broken");
+
+        string stem = Assert.Single(Directory.GetFiles(ErrorFolder, "*.txt"))[..^4];
+        Assert.Matches(@"^broken\r\n[\s\S]*\r\nOperatingSystem .+\r\nDeviceType Desktop\r\nBuildVersion [\d.]+$", File.ReadAllText(stem + ".txt"));
+        Assert.Equal("PNG"u8, File.ReadAllBytes(stem + ".png").AsSpan(1, 3));
+        Assert.Equal(2, new RingBuffer(File.ReadAllBytes(stem + "_save2.orvd")).Read<SaveData>().GameData.m_SaveDataIndex);
+        Assert.Empty(BugReporter.Instance.ServerIP);
+    }
+
+    [Fact]
+    public async Task A_report_reaches_the_first_configured_server_that_takes_it()
+    {
+        // The port is fixed, so each test process listens on a loopback address of its own.
+        string address = $"127.1.{(Environment.ProcessId >> 8) & 255}.{Environment.ProcessId & 255}";
+        using var server = new TcpListener(IPAddress.Parse(address), BugReporter.Port);
+        server.Start();
+        File.WriteAllText(m_Folder[Deployment.FileName], $$"""{ "ReportServers": ["localhost", "127.2.0.1", "{{address}}"] }""");
+        using (HeadlessGame game = Start())
+            Fail(game, "broken");
+
+        using TcpClient client = await server.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(30));
+        using var received = new MemoryStream();
+        await client.GetStream().CopyToAsync(received);
+        var message = new RingBuffer(received.ToArray());
+
+        Assert.Equal((GameVersion.BuildVer, 2, 0), (message.ReadString(), message.ReadInt(), message.ReadInt()));
+        Assert.StartsWith("broken\r\n", message.ReadString());
+        Assert.Equal(1, message.ReadInt());
+        Assert.Equal(File.ReadAllBytes(Directory.GetFiles(ErrorFolder, "*.png")[0]), message.ReadBytes(message.ReadInt()));
+        Assert.Equal(0, message.Available);
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_does_not_file_another()
+    {
+        File.WriteAllText(ErrorFolder, "a file is in the way");
+        using HeadlessGame game = Start();
+        Fail(game, "broken");
+        game.Step(5);
+
+        Assert.Single(game.LogLines, line => line.StartsWith("cannot write an error report"));
+    }
+
+    [Fact]
+    public void The_start_keeps_the_sixteen_newest_files()
+    {
+        Directory.CreateDirectory(ErrorFolder);
+        for (int age = 0; age < 20; age++)
+        {
+            string file = Path.Combine(ErrorFolder, $"{age:00}.txt");
+            File.WriteAllText(file, "");
+            File.SetCreationTime(file, new DateTime(2020, 1, 30 - age));
+        }
+
+        using HeadlessGame game = Start();
+
+        Assert.Equal(Enumerable.Range(0, 16).Select(age => $"{age:00}.txt"), Directory.GetFiles(ErrorFolder).Select(Path.GetFileName).Order());
+    }
+
+    private static void Fail(HeadlessGame game, string text)
+    {
+        game.ExpectError(text, () => Log.Error(text));
+        game.Step();
+    }
+
+    private HeadlessGame Start() => Workbench.Start(new GameSetup { DataFolder = m_Folder.Path, Arguments = Workbench.Arguments });
+}

@@ -1,0 +1,38 @@
+namespace Orvix.Tests;
+
+public class EventHubTests
+{
+    private readonly EventHub m_Hub = new();
+    private readonly List<string> m_Heard = [];
+
+    [Fact]
+    public void A_raiser_of_several_events_keeps_their_order_and_reads_each_list_when_its_turn_comes()
+    {
+        m_Hub.OnLevelEndLogicInChallenge += (_, _) => m_Heard.Add("challenge");
+        m_Hub.OnLevelEndLogic += win =>
+        {
+            m_Heard.Add("end " + win);
+            m_Hub.OnLevelEndLogicInTrial += (_, _) => m_Heard.Add("trial");
+        };
+
+        m_Hub.NotifyLevelEnd(null, true);
+        m_Hub.NotifyLevelStop();
+
+        Assert.Equal(["end True", "trial", "challenge", "end False"], m_Heard);
+    }
+
+    [Fact]
+    public void A_bullet_hit_is_framed_by_the_general_hit_events_and_allocates_nothing()
+    {
+        int order = 0;
+        m_Hub.OnAfterSkillHitActor += (_, _, _) => order = (order * 10) + 3;
+        m_Hub.OnBulletHitActor += _ => order = (order * 10) + 2;
+        m_Hub.OnSkillHitActor += (_, _, _) => order = 1;
+        m_Hub.NotifyBulletHitActor(default);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Hub.NotifyBulletHitActor(default);
+
+        Assert.Equal((before, 123), (GC.GetAllocatedBytesForCurrentThread(), order));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Orvix.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private const int ResolutionOffset = 14;
+    private const int FpsOffset = 18;
+    private const int LanguageOffset = 34;
+    private const int VersionOffset = 53;
+
+    private readonly TemporaryFolder m_Folder = new();
+
+    private string SettingFile => m_Folder["setting"];
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Fact]
+    public void A_first_start_is_in_a_window_in_the_language_of_the_system()
+    {
+        using HeadlessGame game = Start(language: "pt-BR");
+
+        Assert.Equal(((1280, 720, false, 60), "pt"), (Screen.RequestedMode, Locale.Code));
+        Assert.Equal(
+            "0134000000" + "0000003F0000003F" + "000100000001000000" + "000000803F" + "010100010101" + "0007000000" + "000000000300000000000000"
+            + "01010101000000",
+            Convert.ToHexString(File.ReadAllBytes(SettingFile)));
+    }
+
+    [Theory]
+    [InlineData("zh-CN", GameLanguage.Chinese_Simplified)]
+    [InlineData("zh-HK", GameLanguage.Chinese_Traditional)]
+    [InlineData("ja-JP", GameLanguage.Japanese)]
+    [InlineData("it-IT", GameLanguage.English)]
+    [InlineData("", GameLanguage.English)]
+    public void System_languages_map_to_the_games(string system, GameLanguage expected) =>
+        Assert.Equal(expected, GameSettingManager.LanguageOf(system));
+
+    [Fact]
+    public void Settings_and_play_time_survive_a_restart()
+    {
+        foreach (float before in (float[])[0.5f, 0.25f])
+        {
+            using var game = new HeadlessGame(new GameSetup { DataFolder = m_Folder.Path, AllowMissingAssets = true });
+            Assert.Equal(before, GameSetting.instance.BGMVolume);
+            game.Get<GameSettingManager>().SetBGMVolume(0.25f);
+            game.Run(2.5f);
+        }
+
+        Assert.Equal("4", Preferences.GetString(GameDriver.PlayTimeKey));
+        Assert.Contains("PlayTime", File.ReadAllText(m_Folder["preferences.json"]));
+    }
+
+    [Theory]
+    [InlineData(FpsOffset, 3, 144, true)]
+    [InlineData(FpsOffset, 99, 60, true)]
+    [InlineData(ResolutionOffset, 99, 60, true)]
+    [InlineData(LanguageOffset, 99, 60, true)]
+    [InlineData(VersionOffset, 2, 60, false)]
+    [InlineData(0, 0, 60, false)]
+    public void An_odd_number_costs_one_setting_and_a_foreign_file_all_of_them(int offset, byte value, int frameRate, bool restIsKept)
+    {
+        Store(bytes => [.. bytes[..offset], value, .. bytes[(offset + 1)..]]);
+        using HeadlessGame game = Start();
+
+        Assert.Equal(((1280, 720, false, frameRate), "en"), (Screen.RequestedMode, Locale.Code));
+        Assert.Equal(restIsKept ? 0.9f : 0.5f, GameSetting.instance.SEVolume);
+    }
+
+    [Fact]
+    public void A_truncated_file_gives_the_defaults_and_is_replaced_not_written_into()
+    {
+        Store(bytes => bytes[..20]);
+        using var old = new FileStream(SettingFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using HeadlessGame game = Start();
+
+        Assert.Equal((0.5f, 57, 20), (GameSetting.instance.SEVolume, new FileInfo(SettingFile).Length, old.Length));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_does_not_stop_the_start()
+    {
+        Directory.CreateDirectory(SettingFile);
+        using HeadlessGame game = Start();
+
+        Assert.Contains(game.LogLines, line => line.StartsWith("cannot write " + SettingFile));
+        Assert.False(App.QuitRequested);
+    }
+
+    private void Store(Func<byte[], byte[]> damage)
+    {
+        var buffer = new WriteBuffer();
+        buffer.Write(new GameSetting { SEVolume = 0.9f, GameLanguage = GameLanguage.English, SettingVer = 1 });
+        File.WriteAllBytes(SettingFile, damage(buffer.Data));
+    }
+
+    private HeadlessGame Start(string language = "en-US") =>
+        new(new GameSetup { DataFolder = m_Folder.Path, SystemLanguage = language, Arguments = Workbench.Arguments });
+}
