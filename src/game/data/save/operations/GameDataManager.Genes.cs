@@ -104,7 +104,7 @@ public partial class GameDataManager
         }
 
         SDM.SaveInGame();
-        AM.AfterCreateGene(num);
+        AM.GetAchievement<GeneSpecialist>()?.AfterCreateGene(num);
         return true;
     }
 

@@ -46,14 +46,9 @@ public partial class GameDataManager
     /// <summary>Writes the plan to a file; false when its name cannot be a file name.</summary>
     public bool SharePlan(PlanData plan, out string filePath)
     {
-        filePath = "";
-        if (!IOManager.IsPlanName(plan.PlanName))
-            return false;
-
         BuildData.Data export = new();
         export.Init(Save, plan);
-        IOM.SaveBuildData(plan.PlanName, ByteCompress.CompressToAsciiString(export.Write()), out filePath);
-        return true;
+        return IOM.SaveBuildData(plan.PlanName, ByteCompress.CompressToAsciiString(export.Write()), out filePath);
     }
 
     /// <summary>Rebuilds the creature as the plan says; whatever the rules now refuse is left out.</summary>
