@@ -4,7 +4,8 @@ namespace Orvix;
 public partial class GameData
 {
     /// <summary>The genes plugged into the active record; none when no slot is being played.</summary>
-    public static ReadOnlySpan<Gene> PluggedGenes => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(instance?.m_GenePluggedIn);
+    public static ReadOnlySpan<Gene> PluggedGenes =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(instance?.m_GenePluggedIn);
 
     public List<Gene> GeneInventory => m_GeneInventory;
 
@@ -36,13 +37,15 @@ public partial class GameData
         }
     }
 
-    public int GetTotalGeneSlot() => MiscCfg.Instance.DefaultGeneSlot + MiscCfg.Instance.GeneSlot.Take(m_CurrentGeneSlotLevel).Sum();
+    public int GetTotalGeneSlot() =>
+        MiscCfg.Instance.DefaultGeneSlot + MiscCfg.Instance.GeneSlot.Take(m_CurrentGeneSlotLevel).Sum();
 
     public void LevelUpGeneSlot() => m_CurrentGeneSlotLevel++;
 
     public void SetDataByBuild_GeneSlotLevel(int l) => m_CurrentGeneSlotLevel = l;
 
-    public int GetGeneValue(int type) => m_GenePluggedIn.Where(gene => (int)gene.GeneFuncID == type).Sum(gene => gene.GetEffectValue());
+    public int GetGeneValue(int type) =>
+        m_GenePluggedIn.Where(gene => (int)gene.GeneFuncID == type).Sum(gene => gene.GetEffectValue());
 
     /// <summary>Gives the player a gene that was looted or made.</summary>
     public void GainGene(Gene gene)

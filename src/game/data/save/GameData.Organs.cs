@@ -47,7 +47,8 @@ public partial class GameData
 
     public int GetBrainCapacityExpandCost(BrainNode brain) => MiscCfg.Instance.BrainCapacityExpandCost[brain.addCapacity];
 
-    public void CalculateSkillStatistics(SkillNode node, int v) => m_SkillStatistics[node] = m_SkillStatistics.GetValueOrDefault(node) + v;
+    public void CalculateSkillStatistics(SkillNode node, int v) =>
+        m_SkillStatistics[node] = m_SkillStatistics.GetValueOrDefault(node) + v;
 
     public void ClearSkillStatistics() => m_SkillStatistics.Clear();
 

@@ -116,7 +116,8 @@ public partial class GameData
         return area.Unlocked && (trial.trial_index == 1 || CheckTrialCompleted(area.Csv.Trials[trial.trial_index - 2].id));
     }
 
-    public bool CheckTrialCompleted(int trialID) => CsvManager.Instance.GetCsvTrial(trialID) is { } trial && HasWon(trial.area, trialID);
+    public bool CheckTrialCompleted(int trialID) =>
+        CsvManager.Instance.GetCsvTrial(trialID) is { } trial && HasWon(trial.area, trialID);
 
     /// <summary>Whether winning the trial would be its first clear.</summary>
     public bool CheckFirstDown(CsvTrial csvTrial) => !HasWon(csvTrial.area, csvTrial.id);
@@ -139,7 +140,8 @@ public partial class GameData
     /// <summary>The bonus to the number and to the level of drops, both in hundredths.</summary>
     public (int, int) GetDifficultyAwardByPoint(int point)
     {
-        CsvAreaDifficultyAward row = CsvManager.Instance.GetCsvAreaDifficultyAwards().Values.LastOrDefault(award => award.id <= point);
+        CsvAreaDifficultyAward row =
+            CsvManager.Instance.GetCsvAreaDifficultyAwards().Values.LastOrDefault(award => award.id <= point);
         return row == null ? (0, 0) : (point * row.num, point * row.level);
     }
 

@@ -33,7 +33,8 @@ public partial class GameData
         AddSkillNodeDefault(StarterProjectile, true);
     }
 
-    public SkillNode AddSkillNodeDefault(int id, bool intoInventory) => AddOrgan(SkillFactory.I.CreateNewSkillnode(id, 0), intoInventory);
+    public SkillNode AddSkillNodeDefault(int id, bool intoInventory) =>
+        AddOrgan(SkillFactory.I.CreateNewSkillnode(id, 0), intoInventory);
 
     public Potion AddPotionDefault(int id, int count)
     {

@@ -17,6 +17,7 @@ public class GardeningOffspringSkill : ActorSkill
         AreaMark mark = AreaMark.Pool.I.Get(MarkTemplate);
         mark.SetPos(Player.I.ActorData.Pos);
         mark.Init(Csv.delay_time / 1000f, () =>
-            EventHub.I.NotifyOnCreateAreaGroundFixedDAmage(this, this, Owner, mark.GetPos(), areaTemplate, range.Range, damage.damage));
+            EventHub.I.NotifyOnCreateAreaGroundFixedDAmage(this, this, Owner, mark.GetPos(),
+                areaTemplate, range.Range, damage.damage));
     }
 }

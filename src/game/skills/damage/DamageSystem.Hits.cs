@@ -36,7 +36,8 @@ public partial class DamageSystem
 
     private void OnMeleeHitActors(Skill skill, Actor atker, List<ActorObj> targets, List<float> scales)
     {
-        if (targets.Count == 0 || !skill.TryGetComponent(out DamageComponent source) || !skill.TryGetComponent(out MeleeComponent melee))
+        if (targets.Count == 0 || !skill.TryGetComponent(out DamageComponent source)
+            || !skill.TryGetComponent(out MeleeComponent melee))
             return;
 
         float damage = source.damage;

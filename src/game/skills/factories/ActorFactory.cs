@@ -1,6 +1,8 @@
 namespace Orvix;
 
-/// <summary>Turns a row of the actor table into an actor with its numbers, its organs or boss skills, and its special skills.</summary>
+/// <summary>
+/// Turns a row of the actor table into an actor with its numbers, its organs or boss skills, and its special skills.
+/// </summary>
 public class ActorFactory : SingletonObj<ActorFactory>
 {
     private const float Hundredths = 100;
@@ -30,7 +32,8 @@ public class ActorFactory : SingletonObj<ActorFactory>
         return actor;
     }
 
-    public Actor CreateAndAddToMap(int id, Vector2 pos, Action<Actor> cb = null) => FindRow(id) is { } row ? CreateAndAddToMap(row, pos, cb) : null;
+    public Actor CreateAndAddToMap(int id, Vector2 pos, Action<Actor> cb = null) =>
+        FindRow(id) is { } row ? CreateAndAddToMap(row, pos, cb) : null;
 
     /// <param name="cb">Sees the actor before the map does.</param>
     public Actor CreateAndAddToMap(CsvActor csv, Vector2 pos, Action<Actor> cb = null)

@@ -7,7 +7,8 @@ public partial class SkillFactory
     public void AddSkillComponent(Skill s, CsvSkill csvSkill, SRandom sr)
     {
         CsvSkill row = csvSkill;
-        bool hasShape = row.range != 0 || row.special_shaped != 0 || row.melee_shape_type != 0 || row.angle != 0 || row.object_radius != 0;
+        bool hasShape = row.range != 0 || row.special_shaped != 0 || row.melee_shape_type != 0
+            || row.angle != 0 || row.object_radius != 0;
         bool isTentacle = Tables.GetCsvGameEntity(row.entity_id)?.entity_type == EntityType.GroundTentacle;
 
         AddIf(row.bullet_id != 0, CreateBulletComponent);
@@ -118,7 +119,8 @@ public partial class SkillFactory
     }
 
     private static T Require<T>(Skill skill) where T : class =>
-        skill.GetComponent<T>() ?? throw new InvalidDataException($"The row of skill {skill.ID} lacks the columns of a {typeof(T).Name}.");
+        skill.GetComponent<T>()
+        ?? throw new InvalidDataException($"The row of skill {skill.ID} lacks the columns of a {typeof(T).Name}.");
 
     /// <summary>Chain lightning is a bullet only under the hood, so its speed and lifetime are not shown.</summary>
     private static void HideFlight(SkillNode node)

@@ -119,7 +119,8 @@ public partial class SkillFactory
         return melee;
     }
 
-    private static ProbabilityComponent CreateProbability(Skill s, CsvSkill row, SRandom sr) => new() { orlP = s.GetProbability(row, sr), SR = sr };
+    private static ProbabilityComponent CreateProbability(Skill s, CsvSkill row, SRandom sr) =>
+        new() { orlP = s.GetProbability(row, sr), SR = sr };
 
     private static BuffComponent CreateBuffComponent(Skill s, CsvSkill row, SRandom sr)
     {
@@ -140,7 +141,8 @@ public partial class SkillFactory
         };
     }
 
-    private static EventConditionComponent CreateEventConditionComponent(Skill s, CsvSkill row, SRandom sr) => new() { Event = row.node_event };
+    private static EventConditionComponent CreateEventConditionComponent(Skill s, CsvSkill row, SRandom sr) =>
+        new() { Event = row.node_event };
 
     private static CalEffectIntervalComponent CreateCalIntervalComponent(Skill s, CsvSkill row, SRandom sr) =>
         CreateInterval(s.GetCalInterval(row, sr), false);

@@ -72,7 +72,8 @@ public partial class SkillNode
             VisibleAffixAt(i)?.OnNodeUnEffect(this);
     }
 
-    internal SkillAffix VisibleAffixAt(int i) => i < SkillAffixes.Count ? SkillAffixes[i] : SkillAffixSpecials[i - SkillAffixes.Count];
+    internal SkillAffix VisibleAffixAt(int i) =>
+        i < SkillAffixes.Count ? SkillAffixes[i] : SkillAffixSpecials[i - SkillAffixes.Count];
 
     private bool DetachAffixes()
     {

@@ -23,7 +23,8 @@ public partial class SkillNode
         AtkSpeedComponentBase fastest = null;
         foreach (SkillNode child in ChildNodes)
         {
-            if (child?.GetComponent<AtkSpeedComponentBase>() is { } timer && (fastest == null || timer.atkInterval < fastest.atkInterval))
+            if (child?.GetComponent<AtkSpeedComponentBase>() is { } timer
+                && (fastest == null || timer.atkInterval < fastest.atkInterval))
                 fastest = timer;
         }
 

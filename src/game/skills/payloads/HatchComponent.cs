@@ -58,7 +58,8 @@ public class HatchComponent : PropertyComponent, IEffectComponent
         };
     }
 
-    private Vector2 Around(Vector2 pos, float range = 1) => MapEx.GetRandomPosAtMap(MapSceneManager.CurMovableMap, pos, range, Skill.SR);
+    private Vector2 Around(Vector2 pos, float range = 1) =>
+        MapEx.GetRandomPosAtMap(MapSceneManager.CurMovableMap, pos, range, Skill.SR);
 
     private Vector2 Beside(ActorObj found, Vector2 otherwise) => found != null ? Around(found.GetPos()) : otherwise;
 

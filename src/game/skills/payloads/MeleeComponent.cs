@@ -58,7 +58,8 @@ public class MeleeComponent : PropertyComponent, IEffectComponent, IEffectCompon
     public bool CanTargetBeAttack(Actor a) => a.CanSelectAsAtkTarget(curAttacker, Skill);
 
     /// <summary>Whether the strike also goes backwards; the symmetric shapes gain nothing from that.</summary>
-    public bool ReverseHitCheck() => ReverseHit && meleeShape is MeleeShapeType.RectAngle or MeleeShapeType.Fan or MeleeShapeType.LongRectangle;
+    public bool ReverseHitCheck() =>
+        ReverseHit && meleeShape is MeleeShapeType.RectAngle or MeleeShapeType.Fan or MeleeShapeType.LongRectangle;
 
     public override void ReleaseToPool() => Pool.I.Release(this);
 

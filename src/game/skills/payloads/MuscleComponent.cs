@@ -74,7 +74,8 @@ public class MuscleComponent : PropertyComponent, IEffectComponent, IeffectCheck
     private void FreezeEnemies(Actor sender)
     {
         List<ActorObj> targets = MapEx.TakeOutActorObjList();
-        targets.AddRange(MapEx.GetRangeTarget(MapSceneManager.CurMap, triggerObj.GetPos(), Skill.GetComponent<RangeComponent>().Range));
+        float range = Skill.GetComponent<RangeComponent>().Range;
+        targets.AddRange(MapEx.GetRangeTarget(MapSceneManager.CurMap, triggerObj.GetPos(), range));
         targets.RemoveAll(IsInvalidTarget);
         foreach (ActorObj target in targets)
             GiveOwnBuff(sender, target.Actor, null);

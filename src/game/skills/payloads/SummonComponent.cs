@@ -44,9 +44,11 @@ public partial class SummonComponent : PropertyComponent, IEffectComponent
     public bool AffixCanAbsortFriend;
     public bool isDisableByGene;
 
-    public float Decay => SkillNode?.ConnectedBrainNode != null ? orlDecay * (SkillNode.DeepFormBrain - 1) * (1 + affixdecayAddScale) : 0;
+    public float Decay =>
+        SkillNode?.ConnectedBrainNode != null ? orlDecay * (SkillNode.DeepFormBrain - 1) * (1 + affixdecayAddScale) : 0;
 
-    public float GetSummmonCount => MathF.Max(0, (1 + Decay) * (1 + affixAddScale) * orlcount * (SkillNode?.ParentNode?.SkillEfficacy ?? 1));
+    public float GetSummmonCount =>
+        MathF.Max(0, (1 + Decay) * (1 + affixAddScale) * orlcount * (SkillNode?.ParentNode?.SkillEfficacy ?? 1));
 
     public override void OnCreateAtSkill(Skill skill)
     {

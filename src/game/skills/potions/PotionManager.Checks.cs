@@ -7,11 +7,14 @@ public partial class PotionManager
 
     private static PotionInvalid HasAffix(SkillNode node) => Unless(node.UnlockedAffixes().Count > 0, PotionInvalid.NoAffix);
 
-    private static PotionInvalid HasImprovableAffix(SkillNode node) => AnyOf(node.UnlockedAffixes(), affix => !affix.IsLevelMax());
+    private static PotionInvalid HasImprovableAffix(SkillNode node) =>
+        AnyOf(node.UnlockedAffixes(), affix => !affix.IsLevelMax());
 
-    private static PotionInvalid RemoveAllNotHighestAffixValid(SkillNode node) => AnyOf(node.PresentAffixes(), affix => !affix.IsLevelMax());
+    private static PotionInvalid RemoveAllNotHighestAffixValid(SkillNode node) =>
+        AnyOf(node.PresentAffixes(), affix => !affix.IsLevelMax());
 
-    private static PotionInvalid RandomAllAffixValueValid(SkillNode node) => AnyOf(node.UnlockedAffixes(), affix => affix.ValueChangable);
+    private static PotionInvalid RandomAllAffixValueValid(SkillNode node) =>
+        AnyOf(node.UnlockedAffixes(), affix => affix.ValueChangable);
 
     private static PotionInvalid RandomAllNotHighestAffixValueValid(SkillNode node) =>
         AnyOf(node.UnlockedAffixes(), affix => affix.ValueChangable && !affix.IsValueMax());

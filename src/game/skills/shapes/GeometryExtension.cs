@@ -28,7 +28,8 @@ public static class GeometryExtension
     public static bool RectangleIntersectPolygon(Rectangle rectangle, Polygon polygon)
     {
         ReadOnlySpan<Vector2> points = CollectionsMarshal.AsSpan(polygon.Vertexes);
-        if (!Utils.CheckRectanglesToAxis(rectangle.DirH, rectangle, points) || !Utils.CheckRectanglesToAxis(rectangle.DirW, rectangle, points))
+        if (!Utils.CheckRectanglesToAxis(rectangle.DirH, rectangle, points)
+            || !Utils.CheckRectanglesToAxis(rectangle.DirW, rectangle, points))
             return false;
 
         for (int i = 0; i < points.Length; i++)
@@ -51,7 +52,8 @@ public static class GeometryExtension
 
     private static bool IsAxisParallel(in Rectangle rect) => rect.DirH.X == 0 || rect.DirH.Y == 0;
 
-    private static Vector2 ExtentOf(in Rectangle rect) => rect.DirH.X == 0 ? new Vector2(rect.W, rect.H) : new Vector2(rect.H, rect.W);
+    private static Vector2 ExtentOf(in Rectangle rect) =>
+        rect.DirH.X == 0 ? new Vector2(rect.W, rect.H) : new Vector2(rect.H, rect.W);
 
     private static bool SectorIntersectPoints(in Sector sector, ReadOnlySpan<Vector2> outline, Vector2 center)
     {

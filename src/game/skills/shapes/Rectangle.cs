@@ -61,7 +61,8 @@ public struct Rectangle
     };
 
     /// <summary>Ignores how the rectangle is turned.</summary>
-    public readonly bool Contains(Vector2 point) => MathF.Abs(point.X - Center.X) <= W / 2 && MathF.Abs(point.Y - Center.Y) <= H / 2;
+    public readonly bool Contains(Vector2 point) =>
+        MathF.Abs(point.X - Center.X) <= W / 2 && MathF.Abs(point.Y - Center.Y) <= H / 2;
 
     /// <summary>Whether any corner of the other rectangle is inside.</summary>
     public readonly bool Contains(Rectangle rect) =>

@@ -16,7 +16,9 @@ public readonly struct RectangleBound(float w, float h, Vector2 dirW, Vector2 di
 
     public readonly float Diagonal = MathF.Sqrt((w * w) + (h * h));
 
-    public static RectangleBound operator *(RectangleBound bound, float v) => new(bound.W * v, bound.H * v, bound.DirW, bound.DirH);
+    public static RectangleBound operator *(RectangleBound bound, float v) =>
+        new(bound.W * v, bound.H * v, bound.DirW, bound.DirH);
 
-    public static RectangleBound operator +(RectangleBound bound, float v) => new(bound.W + v, bound.H + v, bound.DirW, bound.DirH);
+    public static RectangleBound operator +(RectangleBound bound, float v) =>
+        new(bound.W + v, bound.H + v, bound.DirW, bound.DirH);
 }

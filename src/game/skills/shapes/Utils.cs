@@ -10,7 +10,8 @@ public static class Utils
     private const string SingleNumerals = "ⅠⅡⅢⅣⅤⅥⅦⅧⅨⅩ";
 
     /// <summary>One step in each direction, in the order of <see cref="Dir"/>.</summary>
-    private static readonly Vector2[] s_Steps = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0), new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
+    private static readonly Vector2[] s_Steps =
+        [new(0, 1), new(0, -1), new(-1, 0), new(1, 0), new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
 
     private static readonly (int Value, string Letters)[] s_Numerals =
     [

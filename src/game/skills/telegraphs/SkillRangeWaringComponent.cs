@@ -17,7 +17,8 @@ public class SkillRangeWaringComponent : PropertyComponent
 
     public SkillRangeWarningData CalSkillRange(Actor atker, Actor target)
     {
-        SkillRangeWarningData data = Skill is ISkillRangeWarning custom ? custom.CalSkillRange(atker, target) : Describe(atker, target);
+        SkillRangeWarningData data =
+            Skill is ISkillRangeWarning custom ? custom.CalSkillRange(atker, target) : Describe(atker, target);
         data.WarningTime = WarningTime;
         SaveWarnInfo(atker, data);
         return data;

@@ -4,7 +4,9 @@ namespace Orvix;
 /// <param name="Position">Where its first shape lies, when it has one.</param>
 public readonly record struct WarnedAim(Vector2 Direction, Vector2? Position, bool UseWorldPos)
 {
-    /// <summary>Takes the attacker's oldest telegraph of the skill, which ends its drawing; a looping skill leaves it queued.</summary>
+    /// <summary>
+    /// Takes the attacker's oldest telegraph of the skill, which ends its drawing; a looping skill leaves it queued.
+    /// </summary>
     public static bool TryTake(Actor attacker, Skill skill, out WarnedAim aim)
     {
         aim = default;
@@ -12,7 +14,8 @@ public readonly record struct WarnedAim(Vector2 Direction, Vector2? Position, bo
             return false;
 
         SkillRangeWarningData warning = queue.Peek();
-        aim = new WarnedAim(warning.SkillDir, warning.SkillRangeShapeDatas is [var first, ..] ? first.Pos : null, warning.UseWorldPos);
+        Vector2? pos = warning.SkillRangeShapeDatas is [var first, ..] ? first.Pos : null;
+        aim = new WarnedAim(warning.SkillDir, pos, warning.UseWorldPos);
         if (!skill.LoopFire)
             SkillRangeWarningData.Pool.I.Release(queue.Dequeue());
         return true;

@@ -61,7 +61,9 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
 
     public bool IgnoreIntervalWarning => SkillNode?.ParentNode is { AffixTriggerOneTimes: true };
 
-    /// <summary>Changes at each return to the pool. A firing can end the entity that carries the timer, so callers compare it.</summary>
+    /// <summary>
+    /// Changes at each return to the pool. A firing can end the entity that carries the timer, so callers compare it.
+    /// </summary>
     public int Lease { get; private set; }
 
     private bool WaitsForAnimation => TimeDoneWaitAni && NotifyComponent is not ManualTriggerComponent;

@@ -52,7 +52,8 @@ public partial class ChargeComponent
         Charge(actor, c, false);
     }
 
-    private void OnSkillHitActor(Skill skill, Actor atker, ActorObj target) => ChargeWithEvent(atker, ChargeType.SkillHit, 1, skill);
+    private void OnSkillHitActor(Skill skill, Actor atker, ActorObj target) =>
+        ChargeWithEvent(atker, ChargeType.SkillHit, 1, skill);
 
     private void OnSkillHitActors(Skill skill, Actor atker, List<ActorObj> targets)
     {

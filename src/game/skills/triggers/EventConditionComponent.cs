@@ -54,7 +54,8 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
         GameDriver.I.RegUpdate(this, false);
     }
 
-    public void OnUpdate(float deltaTime) => remainingTriggerCount = SkillConstSetting.Setting.EventComponentTriggerMaxCountPerFrame;
+    public void OnUpdate(float deltaTime) =>
+        remainingTriggerCount = SkillConstSetting.Setting.EventComponentTriggerMaxCountPerFrame;
 
     public void EffectIniside(Actor sender, ActorObj entity, Vector2 pos)
     {
@@ -93,7 +94,8 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
 
     private bool IsParent(Skill skill) => skill != null && skill == Node?.ParentNode;
 
-    private bool HearsParent(Skill skill) => !affixReplaceByParallelTrigger && IsParent(skill) && (!CheckPropability || Skill.CheckProbability());
+    private bool HearsParent(Skill skill) =>
+        !affixReplaceByParallelTrigger && IsParent(skill) && (!CheckPropability || Skill.CheckProbability());
 
     private void OnSkillHitActors(Skill skill, Actor atker, List<ActorObj> targets)
     {

@@ -139,7 +139,8 @@ public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEff
 
     private bool EveryChildWouldAct() =>
         NotifyComponent is not PropertyComponent { Skill: SkillNode organ }
-        || organ.ChildNodes.TrueForAll(child => !child.Effect || child.GetComponent<IeffectCheck>()?.CheckEffectCondition(Actor, Owner) != false);
+        || organ.ChildNodes.TrueForAll(child =>
+            !child.Effect || child.GetComponent<IeffectCheck>()?.CheckEffectCondition(Actor, Owner) != false);
 
     private void OnAfterBrainStartWork(BrainNode brain)
     {

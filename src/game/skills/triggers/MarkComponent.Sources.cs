@@ -83,7 +83,8 @@ public partial class MarkComponent
             EffectInside(buff.Releaser, buff.Owner.ActorData.Pos, buff.ReleaseSkill);
     }
 
-    private void OnAttackFailed(Actor attacker, Actor defender, Skill skill) => EffectInside(attacker, defender.ActorData.Pos, skill);
+    private void OnAttackFailed(Actor attacker, Actor defender, Skill skill) =>
+        EffectInside(attacker, defender.ActorData.Pos, skill);
 
     private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData data)
     {

@@ -19,14 +19,17 @@ public class TriggerComponent : PropertyComponent, IEffectComponent, IEffectComp
     public void Effect(Actor actor, GameEntity entity) => EffectWithFilter(actor, entity, null);
 
     public void EffectWithFilter(Actor actor, GameEntity entity, Func<SkillNode, bool> filter) =>
-        Relay(actor, entity, filter, static (child, sender, target) => child.GetComponent<IEffectComponent>()?.Effect(sender, target));
+        Relay(actor, entity, filter,
+            static (child, sender, target) => child.GetComponent<IEffectComponent>()?.Effect(sender, target));
 
     public void EffectWithNoTarget(Actor actor, Vector2 pos) =>
-        Relay(actor, pos, null, static (child, sender, at) => child.GetComponent<IEffectComponentWithNoTarget>()?.EffectWithNoTarget(sender, at));
+        Relay(actor, pos, null,
+            static (child, sender, at) => child.GetComponent<IEffectComponentWithNoTarget>()?.EffectWithNoTarget(sender, at));
 
     public override void ReleaseToPool() => Pool.I.Release(this);
 
-    private static bool MayFire(SkillNode child, Func<SkillNode, bool> filter) => child is { Effect: true } && (filter == null || filter(child));
+    private static bool MayFire(SkillNode child, Func<SkillNode, bool> filter) =>
+        child is { Effect: true } && (filter == null || filter(child));
 
     private void Relay<TTarget>(Actor sender, TTarget target, Func<SkillNode, bool> filter, Action<SkillNode, Actor, TTarget> fire)
     {

@@ -93,7 +93,8 @@ public partial class GameDataManager
 
         HashSet<int> owned = [.. Save.GenePluggedIn.Concat(Save.GeneInventory).Select(gene => gene.ID)];
         List<CsvGene> candidates =
-            [.. CM.GetCsvGenes().Values.Where(row => row.slot == lv && (row.requirementId == 0 || owned.Contains(row.requirementId)))];
+            [.. CM.GetCsvGenes().Values
+                .Where(row => row.slot == lv && (row.requirementId == 0 || owned.Contains(row.requirementId)))];
 
         genes = [];
         for (int i = 0; i < num; i++)

@@ -21,7 +21,8 @@ public partial class GameDataManager
 
     private void OnTriggerComponentEffect(SkillNode node) => Credit(node, SkillBigNodeType.Trigger, 1);
 
-    private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData data) => Credit(skill, SkillBigNodeType.Effector, data.damage);
+    private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData data) =>
+        Credit(skill, SkillBigNodeType.Effector, data.damage);
 
     private void Credit(Skill skill, SkillBigNodeType kind, int amount)
     {

@@ -22,7 +22,8 @@ public class ShopData : SerializableData
         return shop;
     }
 
-    public void SetDefaultOrganOnUnlock() => m_ShopOrgans[0] = new ShopOrgan(SkillFactory.I.CreateNewSkillnode(FirstOffer, 0), false, false);
+    public void SetDefaultOrganOnUnlock() =>
+        m_ShopOrgans[0] = new ShopOrgan(SkillFactory.I.CreateNewSkillnode(FirstOffer, 0), false, false);
 
     public void UnlockSlot(int lv, SRandom srand) => FirstLocked.Unlock(Roll(lv, 1, false, srand).FirstOrDefault());
 

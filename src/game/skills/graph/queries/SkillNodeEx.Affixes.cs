@@ -12,7 +12,8 @@ public static partial class SkillNodeEx
     public static IEnumerable<SkillAffix> PresentAffixes(this SkillNode node) => node.SkillAffixes.Where(affix => affix != null);
 
     /// <summary>A new list of the normal affixes that potions may change.</summary>
-    public static List<SkillAffix> UnlockedAffixes(this SkillNode node) => node.SkillAffixes.FindAll(affix => affix is { Locked: false });
+    public static List<SkillAffix> UnlockedAffixes(this SkillNode node) =>
+        node.SkillAffixes.FindAll(affix => affix is { Locked: false });
 
     public static IEnumerable<SkillAffix> Affixes(this SkillNode node, bool includeNormal, bool includeReplica, bool includeInvisible)
     {
@@ -38,7 +39,8 @@ public static partial class SkillNodeEx
 
     /// <summary>The rows that fit the organ, tested against its affixes at the moment of enumeration.</summary>
     /// <param name="conflictExisted">Whether a group shared with a normal affix rules a row out.</param>
-    public static IEnumerable<CsvSkillAffix> AffixesCanAdd(this SkillNode node, bool conflictExisted = true, bool includePremium = false) =>
+    public static IEnumerable<CsvSkillAffix> AffixesCanAdd(this SkillNode node, bool conflictExisted = true,
+        bool includePremium = false) =>
         CsvManager.Instance.GetCsvSkillAffixs().Values.Where(row =>
             !row.special_affix
             && (includePremium || !row.IsPremium)
@@ -67,8 +69,10 @@ public static partial class SkillNodeEx
     public static int Price(this SkillNode node)
     {
         MiscCfg prices = MiscCfg.Instance;
-        int normal = node.PresentAffixes().Sum(affix => affix.csv.IsHighestLevel ? prices.OrganPriceTopAffix : prices.OrganPriceNormalAffix);
-        int special = prices.OrganPriceSpecialAffix * node.Affixes(false, true, false).Count() * (FullAffixSlots - node.SkillAffixes.Count);
+        int normal = node.PresentAffixes()
+            .Sum(affix => affix.csv.IsHighestLevel ? prices.OrganPriceTopAffix : prices.OrganPriceNormalAffix);
+        int special = prices.OrganPriceSpecialAffix * node.Affixes(false, true, false).Count()
+            * (FullAffixSlots - node.SkillAffixes.Count);
         int durability = (node.IsReplica() ? prices.ReplicaOrganPriceDurability : prices.OrganPriceDurability) * node.Durability;
         return prices.OrganPriceBasic + normal + special + durability;
     }

@@ -53,7 +53,8 @@ public static partial class SkillNodeEx
         return target.IsParent(node) ? ReplaceableCheck.ReplacedToInventory : ReplaceableCheck.TotallyReplaced;
     }
 
-    private static bool Accepts(this SkillNode parent, SkillNode child) => (parent.BackConnectType & child.NodeTypeBitOperation) != 0;
+    private static bool Accepts(this SkillNode parent, SkillNode child) =>
+        (parent.BackConnectType & child.NodeTypeBitOperation) != 0;
 
     private static bool CanTakeOver(this SkillNode node, SkillNode target) =>
         node.CanSucceedTargetChildren(target) && node.MaxChildNodeCount >= target.CurChildCount;

@@ -20,7 +20,8 @@ public static partial class SkillNodeEx
 
     public static int GetBulletPulseAngle(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.pulse_angle, srand);
 
-    public static float GetBulletPulseRadius(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.pulse_radius, srand) / Hundredths;
+    public static float GetBulletPulseRadius(this Skill s, CsvSkill csv, SRandom srand) =>
+        Roll(s, csv.pulse_radius, srand) / Hundredths;
 
     public static float GetDuration(this Skill s, CsvSkill csv, SRandom srand) => RollSeconds(s, csv.duration, srand);
 
@@ -42,7 +43,8 @@ public static partial class SkillNodeEx
 
     public static int GetRayRange(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.ray_range, srand);
 
-    public static float GetBeamLinkRange(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.link_range, srand) / Hundredths;
+    public static float GetBeamLinkRange(this Skill s, CsvSkill csv, SRandom srand) =>
+        Roll(s, csv.link_range, srand) / Hundredths;
 
     public static int GetHatchCount(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.hatch_number, srand);
 
@@ -56,13 +58,16 @@ public static partial class SkillNodeEx
 
     public static int GetCritProbability(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.critprobability, srand);
 
-    public static float GetDashDistance(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.dash_distance, srand) / Hundredths;
+    public static float GetDashDistance(this Skill s, CsvSkill csv, SRandom srand) =>
+        Roll(s, csv.dash_distance, srand) / Hundredths;
 
-    public static float GetDashDuration(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.dash_duration, srand) / Thousandths;
+    public static float GetDashDuration(this Skill s, CsvSkill csv, SRandom srand) =>
+        Roll(s, csv.dash_duration, srand) / Thousandths;
 
     public static int GetAddShell(this Skill s, CsvSkill csv, SRandom srand) => Roll(s, csv.add_shell, srand);
 
-    public static float GetDamageEffectScale(this SkillNode node, SRandom srand) => Roll(node, node.Csv.damageefficiency, srand) / Hundredths;
+    public static float GetDamageEffectScale(this SkillNode node, SRandom srand) =>
+        Roll(node, node.Csv.damageefficiency, srand) / Hundredths;
 
     public static int GetBrainCapacity(this SkillNode s, SRandom sr) => Roll(s, s.Csv.capacity, sr);
 

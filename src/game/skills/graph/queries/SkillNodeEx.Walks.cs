@@ -65,7 +65,8 @@ public static partial class SkillNodeEx
         where T : SkillNode =>
         [.. node.GetInChildren(null, containsSelf).OfType<T>().Where(filter ?? (_ => true))];
 
-    public static int ChildNodeCount(this SkillNode node, bool containsSelf) => node.GetInChildren(organ => !organ.IsEmpty(), containsSelf).Count;
+    public static int ChildNodeCount(this SkillNode node, bool containsSelf) =>
+        node.GetInChildren(organ => !organ.IsEmpty(), containsSelf).Count;
 
     /// <summary>A new list of the organs in the node's own slots.</summary>
     public static List<SkillNode> ChildOrgans(this SkillNode node) => node.ChildNodes.FindAll(child => !child.IsEmpty());

@@ -56,7 +56,8 @@ public class SkillNodeSaveData : SerializableData
     }
 
     /// <summary>Visits all children of a record before anything below them.</summary>
-    public void Foreach(Action<SkillNodeSaveData> cb, bool includeSelf) => TreeEx.Foreach(this, record => record.Childs, cb, includeSelf);
+    public void Foreach(Action<SkillNodeSaveData> cb, bool includeSelf) =>
+        TreeEx.Foreach(this, record => record.Childs, cb, includeSelf);
 
     /// <summary>A new, unlinked node; null when its row no longer exists.</summary>
     public SkillNode RecoverToNode()

@@ -11,7 +11,8 @@ public partial class SkillNodeManager
     public void AddOneHighestAffix(SkillNode skillNode, SRandom srand) =>
         AddOneOf(skillNode, skillNode.AffixesCanAdd().Where(row => row.IsHighestLevel), srand);
 
-    public void AddHighestAffixToLimit(SkillNode skillNode, SRandom srand) => FillEmptySlots(skillNode, srand, AddOneHighestAffix);
+    public void AddHighestAffixToLimit(SkillNode skillNode, SRandom srand) =>
+        FillEmptySlots(skillNode, srand, AddOneHighestAffix);
 
     public void RemoveRandomOneAffix(SkillNode skillNode, SRandom srand)
     {
@@ -39,9 +40,11 @@ public partial class SkillNodeManager
 
     public void RerollAllAffix(SkillNode skillNode, SRandom srand) => Reroll(skillNode, skillNode.UnlockedAffixes(), srand);
 
-    public void RerollAllAffixExceptLvHighest(SkillNode skillNode, SRandom srand) => Reroll(skillNode, Improvable(skillNode), srand);
+    public void RerollAllAffixExceptLvHighest(SkillNode skillNode, SRandom srand) =>
+        Reroll(skillNode, Improvable(skillNode), srand);
 
-    public void RerollAllAffixExceptLvHighestNoCost(SkillNode skillNode, SRandom srand) => RerollAllAffixExceptLvHighest(skillNode, srand);
+    public void RerollAllAffixExceptLvHighestNoCost(SkillNode skillNode, SRandom srand) =>
+        RerollAllAffixExceptLvHighest(skillNode, srand);
 
     public void LowestAffixLevelUp(SkillNode skillNode, SRandom srand)
     {
@@ -56,7 +59,8 @@ public partial class SkillNodeManager
             Exchange(skillNode, affix, affix.csv.LevelUpId, srand);
     }
 
-    public void RandomAllAffixValue(SkillNode skillNode, SRandom srand) => RerollValues(skillNode, skillNode.UnlockedAffixes(), srand);
+    public void RandomAllAffixValue(SkillNode skillNode, SRandom srand) =>
+        RerollValues(skillNode, skillNode.UnlockedAffixes(), srand);
 
     public void RandomAllNotHighestAffixValue(SkillNode skillNode, SRandom srand) =>
         RerollValues(skillNode, skillNode.UnlockedAffixes().FindAll(affix => !affix.IsValueMax()), srand);

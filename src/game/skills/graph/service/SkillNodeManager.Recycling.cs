@@ -60,7 +60,9 @@ public partial class SkillNodeManager
             DeleteConnectedSkillNode(save, branch);
     }
 
-    /// <summary>Cuts every link before any organ loses its affixes: losing a slot would drop its child into the inventory.</summary>
+    /// <summary>
+    /// Cuts every link before any organ loses its affixes: losing a slot would drop its child into the inventory.
+    /// </summary>
     private List<SkillNode> TakeApart(SkillNode head)
     {
         List<SkillNode> organs = head.GetInChildren();

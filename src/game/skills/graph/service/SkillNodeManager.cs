@@ -111,7 +111,8 @@ public partial class SkillNodeManager : Component
 
     private static void OnConnectToBrain(SkillNode node) => (node.Owner as Player)?.AddReMouldSkillNode(node);
 
-    private static void OnDisconnectFromBrain(SkillNode node, BrainNode brain) => (node.Owner as Player)?.RemoveRemouldSkillNode(node);
+    private static void OnDisconnectFromBrain(SkillNode node, BrainNode brain) =>
+        (node.Owner as Player)?.RemoveRemouldSkillNode(node);
 
     private void OnBattleStart()
     {
