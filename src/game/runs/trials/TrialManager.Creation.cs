@@ -55,7 +55,7 @@ public partial class TrialManager
 
     public void AddAreaDifficultyAffix(TrialData trial)
     {
-        foreach ((int id, int level) in GameData.instance.GetAreaData(trial.AreaID).m_AreaDifficultyDic)
+        foreach ((int id, int level) in GameData.instance.GetAreaData(trial.AreaID).AreaDifficultyDic)
         {
             if (level != 0)
                 trial.AddDifficultyAffix(id, level);

@@ -71,7 +71,7 @@ public partial class BaseScene
         SetFacilityActive(normal, false);
         AddPlayer(special.PlayerPos());
         CurPlayerObj.SystemController(true);
-        CurPlayerObj.SetMoveDir(facing.X, facing.Y);
+        CurPlayerObj.SetMoveDir(facing);
         special.PlayBack(() =>
         {
             CurPlayerObj.SystemController(false);

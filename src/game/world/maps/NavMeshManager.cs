@@ -59,7 +59,7 @@ public class NavMeshManager : Behaviour, ILateUpdate
             m_Agents.Add(agent);
     }
 
-    public void OnLateUpdate(float deltaTime)
+    public void OnLateUpdate()
     {
         if (!needBuild)
             return;

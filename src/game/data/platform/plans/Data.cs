@@ -33,8 +33,8 @@ public class Data
         foreach (var uid in m_PlanData.GeneUIds)
         {
             Gene gene = m_GameData.m_GenePluggedIn.Concat(m_GameData.m_GeneInventory).First(owned => owned.Uid == uid);
-            bw.Write(gene.m_ID);
-            bw.Write(gene.m_Seed);
+            bw.Write(gene.ID);
+            bw.Write(gene.Seed);
         }
 
         return stream.ToArray();
@@ -73,7 +73,7 @@ public class Data
         for (int left = br.ReadInt32(); left > 0; left--)
         {
             Gene gene = Gene.CreateGene(br.ReadInt32(), br.ReadInt32());
-            gene.PluggedIn = true;
+            gene.SetPluggedIn(true);
             gd.m_GenePluggedIn.Add(gene);
         }
 

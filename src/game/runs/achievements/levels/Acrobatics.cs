@@ -5,5 +5,5 @@ public class Acrobatics : LevelWinAchievement
 {
     private const int GeneID = 50505;
 
-    public override bool CheckOnLevelWin() => Save.m_GenePluggedIn.Exists(gene => gene.m_ID == GeneID);
+    public override bool CheckOnLevelWin() => Save.m_GenePluggedIn.Exists(gene => gene.ID == GeneID);
 }

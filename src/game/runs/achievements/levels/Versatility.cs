@@ -8,10 +8,10 @@ public class Versatility : LevelWinAchievement
     public override bool CheckOnLevelWin()
     {
         Gene grand = Save.m_GenePluggedIn.Find(gene => gene.Csv.grand);
-        if (grand == null || m_GrandGenes.Contains(grand.m_ID))
+        if (grand == null || m_GrandGenes.Contains(grand.ID))
             return false;
 
-        m_GrandGenes.Add(grand.m_ID);
+        m_GrandGenes.Add(grand.ID);
         return m_GrandGenes.Count >= 4;
     }
 

@@ -30,13 +30,13 @@ public class DifficultyAdrenaline : DifficultyAffix
     private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData hit)
     {
         Actor target = hit.target;
-        if (!target.IsDead && target.IsMonster() && target.GetHPPercent() <= triggerHpPercent && addedActors.Add(target))
+        if (!target.IsDead && target.IsMonster() && target.GetHPPercent <= triggerHpPercent && addedActors.Add(target))
             BuffManager.I.AddBuff(BuffID, this, null, target, buffTime, 0f, 1);
     }
 
     private void OnActorAddHP(Actor actor, int healed)
     {
-        if (actor.IsMonster() && actor.GetHPPercent() >= triggerHpPercent)
+        if (actor.IsMonster() && actor.GetHPPercent >= triggerHpPercent)
             addedActors.Remove(actor);
     }
 

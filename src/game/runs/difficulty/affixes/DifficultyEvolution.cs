@@ -18,7 +18,7 @@ public class DifficultyEvolution : DifficultyAffix
     private void OnBeforeExecuteDamage(Skill skill, DamageCalOutputData hit)
     {
         if (hit.target is Player { IsDead: false } player && hit.atker != null && hit.atker.IsBossOrElite()
-            && player.GetHPPercent() <= data.V2)
+            && player.GetHPPercent <= data.V2)
         {
             Actors.ActorDie(player, hit.atker, skill, ActorRemoveType.Die, interceptCheck: true);
         }

@@ -22,7 +22,7 @@ public class DifficultySlowness : DifficultyAffix
 
     private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData hit)
     {
-        if (!hit.isDOT && hit.target is Player { IsDead: false } player)
+        if (!hit.isDamageOverTime && hit.target is Player { IsDead: false } player)
             BuffManager.I.AddBuff(MoveSlowBuffID, this, null, player, SlowSeconds, reduceScale, 1);
     }
 }

@@ -11,7 +11,6 @@ public class FreezingTraps : DifficultyTrapBase
     private Vector2 explosionOriginScale;
     private bool isWorking;
     private SkillRangeWarning warning;
-    private SkillRangeWarningData m_WarningData;
     private bool isTrapDeathEnd;
     private bool isExplosionEnd;
 
@@ -102,17 +101,21 @@ public class FreezingTraps : DifficultyTrapBase
         circle.Pos = explosion.Position;
         circle.radius = Csv.range / 100f;
 
-        m_WarningData = ObjectPool<SkillRangeWarningData>.I.Get();
-        m_WarningData.SkillRangeShapeDatas = [circle];
-        m_WarningData.UseWorldPos = true;
-        m_WarningData.WarningTime = Duration;
+        SkillRangeWarningData data = ObjectPool<SkillRangeWarningData>.I.Get();
+        data.SkillRangeShapeDatas = [circle];
+        data.UseWorldPos = true;
+        data.WarningTime = Duration;
+        data.EffectSkill = CreateSkill;
+        data.EndAutoRelease = true;
         warning = ObjectPool<SkillRangeWarning>.I.Get();
-        warning.Show(m_WarningData, 0, null);
+        warning.Show(data, 0, null);
     }
 
     private void EndWarning()
     {
-        warning?.End();
+        // The drawing also ends by itself when the affix does, and may then be showing another attack.
+        if (warning?.Skill == CreateSkill)
+            warning?.End();
         warning = null;
     }
 }

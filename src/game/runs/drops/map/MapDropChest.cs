@@ -68,10 +68,10 @@ public class MapDropChest : Behaviour, ILateUpdate
         m_ChestAniObj.OnDropItems = null;
     }
 
-    public void OnLateUpdate(float deltaTime)
+    public void OnLateUpdate()
     {
         if (m_Emitting)
-            EmitParticles(deltaTime);
+            EmitParticles();
         if (m_Tracing)
             Tracing();
     }
@@ -104,9 +104,9 @@ public class MapDropChest : Behaviour, ILateUpdate
             m_Emitting = m_Tracing = true;
     }
 
-    private void EmitParticles(float deltaTime)
+    private void EmitParticles()
     {
-        m_Elapsed += deltaTime;
+        m_Elapsed += Time.Delta;
         if (m_Elapsed <= m_Interval * m_Emitted)
             return;
 

@@ -39,7 +39,7 @@ public class UITaskDetail : UIMain
     private void OnPageUpDownIndex(int index)
     {
         int[] pages = m_CsvTask.details;
-        CsvLocalize page = index < pages.Length ? CsvManager.Instance.GetLocalizeTaskDetail(pages[index]) : null;
+        CsvLocalizeInt page = index < pages.Length ? CsvManager.Instance.GetLocalizeTaskDetail(pages[index]) : null;
         m_DetailText.Text = page?.GetContent("content") ?? "";
         m_PageText.Text = page == null ? "" : $"{index + 1}/{pages.Length}";
 

@@ -1,0 +1,4 @@
+namespace Orvix.UI;
+
+/// <summary>The screen that would edit a translation; nothing opens it.</summary>
+public class UIModEditor : UIMain;
