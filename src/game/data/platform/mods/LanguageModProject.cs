@@ -77,7 +77,7 @@ public class LanguageModProject : ModData
 
     private static IEnumerable<LanguageEntry> ReadBaseEntries(string baseLanguage)
     {
-        foreach ((string key, CsvLocalizeString row) in CsvHelper.ReadCsvLocalize<string, CsvLocalizeString>($"Localize/{baseLanguage}/Misc.csv"))
+        foreach ((string key, CsvLocalizeString row) in CsvHelper.ReadCsvLocalize<string, CsvLocalizeString>(baseLanguage + "/Misc.csv"))
         {
             string text = row.Data["content"];
             yield return new LanguageEntry { EntryID = EntryIDOf(key), OriginalString = text, LocalizedString = text };

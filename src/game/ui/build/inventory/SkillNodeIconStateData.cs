@@ -35,4 +35,7 @@ public class SkillNodeIconStateData : IPoolItem
     }
 
     public override string ToString() => string.Format("{0} {1} {2}", SkillNode?.ToString() ?? "null", NodeSelState, CompatibleState);
+
+    /// <summary>The shared pool.</summary>
+    public class Pool : Pool<SkillNodeIconStateData>;
 }
