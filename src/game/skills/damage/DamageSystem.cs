@@ -5,9 +5,14 @@ public partial class DamageSystem : Component
 {
     private LevelManager LMG;
 
+    static DamageSystem() => Statics.Join(() => I = null);
+
+    public static DamageSystem I { get; private set; }
+
     public override void Init()
     {
         base.Init();
+        I = this;
         SubscribeToHits();
         LMG = GetCom<LevelManager>();
     }

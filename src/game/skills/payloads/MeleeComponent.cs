@@ -9,6 +9,7 @@ public class MeleeComponent : PropertyComponent, IEffectComponent, IEffectCompon
     public SkillNode node;
 
     // Set by affixes.
+    public bool AffixDisabled;
     public bool ReverseHit;
     public bool AffixLongSmash;
     public bool AffixMeleeShareDamage;
@@ -66,6 +67,7 @@ public class MeleeComponent : PropertyComponent, IEffectComponent, IEffectCompon
     protected override void onRelease()
     {
         base.onRelease();
+        AffixDisabled = false;
         ReverseHit = false;
         AffixLongSmash = false;
         AffixMeleeShareDamage = false;
@@ -80,6 +82,9 @@ public class MeleeComponent : PropertyComponent, IEffectComponent, IEffectCompon
 
     private void Strike(Actor atker, Vector2 hitDir, Vector2 pos)
     {
+        if (AffixDisabled)
+            return;
+
         EventHub.I.NotifyMeleeAttack(this, atker, hitDir, pos);
         if (ReverseHitCheck())
             EventHub.I.NotifyMeleeAttack(this, atker, -hitDir, pos);

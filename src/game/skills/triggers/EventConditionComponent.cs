@@ -13,6 +13,10 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
     /// <summary>The organ ignores its own event and fires with its siblings instead.</summary>
     public bool affixReplaceByParallelTrigger;
 
+    // With these, the parent's hit on such an enemy fires the organ whatever its own event.
+    public bool hitDebuffedEnemyCanTrigger;
+    public bool hitLowHealthEnemyCanTrigger;
+
     private int remainingTriggerCount;
 
     public IEffectComponent NotifyComponent { get; set; }
@@ -105,7 +109,8 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
 
     private void OnSkillHitActor(Skill skill, Actor atker, ActorObj target)
     {
-        if (Event is not (NodeEvent.Hit or NodeEvent.HitHealEnemy or NodeEvent.HitDebuffEnemy or NodeEvent.HitLowHealthEnemy)
+        bool isHitEvent = Event is NodeEvent.Hit or NodeEvent.HitHealEnemy or NodeEvent.HitDebuffEnemy or NodeEvent.HitLowHealthEnemy;
+        if (!(isHitEvent || hitDebuffedEnemyCanTrigger || hitLowHealthEnemyCanTrigger)
             || !HearsParent(skill)
             || target.Actor is not { ActorData: not null } victim)
         {
@@ -117,8 +122,10 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
             NodeEvent.HitHealEnemy => victim.GetHPPercent == 100,
             NodeEvent.HitDebuffEnemy => victim.IsAffectedBy(BuffEffectType.DeBuff),
             NodeEvent.HitLowHealthEnemy => victim.ActorData.IsLowHealth,
-            _ => true,
+            _ => isHitEvent,
         };
+        fires |= hitDebuffedEnemyCanTrigger && victim.IsAffectedBy(BuffEffectType.DeBuff);
+        fires |= hitLowHealthEnemyCanTrigger && victim.ActorData.IsLowHealth;
         if (fires)
             EffectIniside(atker, target, target.GetPos());
     }

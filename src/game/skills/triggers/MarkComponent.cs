@@ -11,6 +11,9 @@ public partial class MarkComponent : PropertyComponent, ITriggerNode
     /// <summary>The parent's hits on bosses and elites fire the organ too.</summary>
     public bool AffixHitBossTrigger;
 
+    /// <summary>The organ never fires.</summary>
+    public bool AffixDisabled;
+
     private readonly Dictionary<Actor, List<DamageMark>> DamageMarks = [];
 
     public IEffectComponent NotifyComponent { get; set; }
@@ -30,7 +33,7 @@ public partial class MarkComponent : PropertyComponent, ITriggerNode
     /// <summary>Fires at an entity, provided that <paramref name="s"/> is the parent organ.</summary>
     public void EffectInside(Actor sender, GameEntity entity, Skill s, int extraCount = 0)
     {
-        if (!IsParent(s))
+        if (AffixDisabled || !IsParent(s))
             return;
 
         if (sender == null || entity == null)
@@ -45,7 +48,7 @@ public partial class MarkComponent : PropertyComponent, ITriggerNode
 
     public void EffectInside(Actor sender, Vector2 pos, Skill s, int extraCount = 0)
     {
-        if (!IsParent(s))
+        if (AffixDisabled || !IsParent(s))
             return;
 
         if (sender == null)

@@ -43,7 +43,7 @@ public class FriendsSkill : BossSkill, ISkillRangeWarning
         float speed = Csv.skill_move_speed / 100f;
         EventHub.I.NotifyActorAIMove(Boss, endPos.X, endPos.Y, speed);
         EventHub.I.NotifyActorAIKeepMoving(Boss, true);
-        if (BossObj.ReplaceTraceCollider is { } trace)
+        if (BossObj.replacedTraceSource is { } trace)
             endPos -= trace.SceneObject.ToWorld(trace.Offset) - trace.SceneObject.Position;
 
         endRemainingTime = Vector2.Distance(endPos, Boss.ActorData.Pos) / speed * Patience;

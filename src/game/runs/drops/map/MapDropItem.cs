@@ -14,7 +14,7 @@ public partial class MapDropItem : GameEntity, IUpdate
     [Bind] private string ResourceDropSound;
     [Bind] private string UnResourceDropSound;
     private CircleCollider CircleCollider;
-    private float ColliderRadius;
+    public float ColliderRadius { get; private set; }
     private bool pickupEnable = true;
     private bool deathAni;
     private bool picked;
