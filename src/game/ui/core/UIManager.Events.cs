@@ -103,5 +103,5 @@ public sealed partial class UIManager
         });
     }
 
-    private static CsvTask TaskRow(GuideTaskData task) => CsvManager.Instance.GetCsvTask(task.GuideTaskType);
+    private static CsvTask TaskRow(GuideTaskData task) => CsvManager.Instance.GetCsvTask((int)task.GuideTaskType);
 }

@@ -39,7 +39,7 @@ public class ActiveSkillUnit : UIContent
         m_Skill = skill;
         m_FullAni.SetShown(false);
         m_Cooling = false;
-        m_SkillIconImg.Sprite = AssetManager.LoadGeneIcon(skill.gene.Csv.icon, SceneObject);
+        m_SkillIconImg.Sprite = AssetManager.LoadGeneIcon(skill.Gene.Csv.icon, SceneObject);
         SetProgress();
     }
 
@@ -62,6 +62,6 @@ public class ActiveSkillUnit : UIContent
 
         m_CountDown.SetShown(m_Skill.CanReuse);
         if (m_Skill.CanReuse)
-            m_CountDown.SetFloat(countdownSpeedParamId, m_Skill.reuseDuration / countdownAnimDuration);
+            m_CountDown.SetFloat(countdownSpeedParamId, m_Skill.ReuseDuration / countdownAnimDuration);
     }
 }

@@ -27,7 +27,7 @@ public sealed class GeneGallery : GalleryContent
 
     protected override bool RefreshTile(int index)
     {
-        bool discovered = m_GameData.CheckGeneDiscovered(m_Specimens[index].m_ID);
+        bool discovered = m_GameData.CheckGeneDiscovered(m_Specimens[index].ID);
         m_IconList[index].ShowData(m_Specimens[index], !discovered, true);
         return discovered;
     }

@@ -42,7 +42,7 @@ public sealed class GeneIcon : UIContent, IPoolItem, IBeginDragHandler, IDragHan
         m_LostObj?.SetActive(false);
         m_CountText?.SetShown(false);
         m_Face.Show(gene, pureIcon);
-        m_ProtectedObj.SetActive(gene.m_IsProtected);
+        m_ProtectedObj.SetActive(gene.IsProtected);
         m_BgSwitch.ShowData(gene);
         m_ImgsForGray.SetGray(gray);
     }
@@ -79,7 +79,7 @@ public sealed class GeneIcon : UIContent, IPoolItem, IBeginDragHandler, IDragHan
     private void OnGeneProtectedUpdated(Gene gene)
     {
         if (SceneObject.ActiveInHierarchy && gene == m_Gene)
-            m_ProtectedObj.SetActive(gene.m_IsProtected);
+            m_ProtectedObj.SetActive(gene.IsProtected);
     }
 
     /// <summary>A pool of gene tiles under one parent.</summary>

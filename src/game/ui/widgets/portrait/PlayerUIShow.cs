@@ -17,7 +17,7 @@ public sealed class PlayerUIShow : Behaviour
     public void Show(GameData gd)
     {
         Undress();
-        Dress(gd.GetSkinData());
+        Dress(gd.GetSkinData);
         Pose();
     }
 
