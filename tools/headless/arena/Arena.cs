@@ -109,7 +109,7 @@ public class Arena : HeadlessGame
     }
 
     /// <summary>Takes hit points past dodge, defence and shell.</summary>
-    public void Hurt(Actor actor, int amount) => ActorManager.I.ReduceHP(actor, amount, Player, null);
+    public void Hurt(Actor actor, int amount) => ActorManager.I.ReduceHP(actor, amount, Player, null!);
 
     public void Kill(Actor actor) => Hurt(actor, actor.ActorData.HP);
 
