@@ -35,6 +35,7 @@ internal sealed partial class SvgDrawing
             SvgForms.Prepare(element, m_Palette);
         }
 
+        EmbedDrawings();
         ReadClips(source);
         Root.Elements().Where(element => element.Name.LocalName is "clip" or "ramp" or "color" or "title").Remove();
     }
@@ -120,7 +121,7 @@ internal sealed partial class SvgDrawing
 
     private static IEnumerable<string> ReferencesOf(XElement element)
     {
-        foreach (XAttribute attribute in element.Attributes())
+        foreach (XAttribute attribute in element.Name.LocalName == "embed" ? [] : element.Attributes())
         {
             if (attribute.Name.LocalName == "href" && attribute.Value.StartsWith('#'))
                 yield return attribute.Value[1..];
@@ -129,6 +130,21 @@ internal sealed partial class SvgDrawing
             else if (attribute.Value.Contains("url(", StringComparison.Ordinal))
                 foreach (Match match in UrlPattern.Matches(attribute.Value))
                     yield return match.Groups[1].Value;
+        }
+    }
+
+    // Last, because an embedded drawing comes with its own colours already resolved.
+    private void EmbedDrawings()
+    {
+        foreach (XElement embed in Root.Descendants(s_Svg + "embed").ToList())
+        {
+            string path = (string?)embed.Attribute("href") ?? "";
+            if (path == Path || !SvgSource.Exists(path))
+                throw SvgValues.Error(embed, $"cannot embed {path}");
+
+            embed.Name = s_Svg + "g";
+            embed.SetAttributeValue("href", null);
+            embed.Add(Read(path).Root.Elements());
         }
     }
 
