@@ -3,7 +3,7 @@ namespace Orvix.UI;
 // The game events that turn into screens.
 public sealed partial class UIManager
 {
-    private static MapSceneManager Maps => SingletonObj<MapSceneManager>.I;
+    private static MapSceneManager Maps => MapSceneManager.I;
 
     private void SubscribeToGameEvents()
     {

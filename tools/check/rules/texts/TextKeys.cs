@@ -34,7 +34,7 @@ internal sealed class TextKeys : Rule
     private static IEnumerable<(string Place, string Key)> KeysInTemplates(CheckedContent content) =>
         from entry in content.Templates
         from localizer in entry.Template.Inert.GetAllInChildren<UIAutoLocalizer>(includeInactive: true)
-        let key = localizer.SceneObject.Get<Label>()?.Text
+        let key = localizer.Key
         where !string.IsNullOrEmpty(key)
         select (entry.Path, key);
 }

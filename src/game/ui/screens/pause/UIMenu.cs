@@ -142,7 +142,7 @@ public sealed class UIMenu : UIMain
         {
             UIManager.Instance.CloseAllGeneralUI();
             StopPlay(GameData.instance);
-            MapSceneManager maps = SingletonObj<MapSceneManager>.I;
+            MapSceneManager maps = MapSceneManager.I;
             maps.ClearScene(true, true, () =>
             {
                 cleared = true;

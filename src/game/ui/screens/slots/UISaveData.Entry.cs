@@ -5,7 +5,7 @@ public sealed partial class UISaveData
 {
     private const int StartRoomIndex = -1;
 
-    private static MapSceneManager Maps => SingletonObj<MapSceneManager>.I;
+    private static MapSceneManager Maps => MapSceneManager.I;
 
     private void EnterGame(SaveData data)
     {

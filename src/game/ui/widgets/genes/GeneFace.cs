@@ -12,7 +12,7 @@ public sealed class GeneFace : Behaviour
     /// <summary>With <paramref name="pureIcon"/> the marks are left out, as for a gene that nobody has rolled.</summary>
     public void Show(Gene gene, bool pureIcon)
     {
-        var function = (GeneFuncType)gene.GeneFuncID;
+        GeneFuncType function = gene.GeneFuncID;
         bool loveBird = function is GeneFuncType.TriggerUpEffectDamage or GeneFuncType.EffectUpTriggerDamage;
         bool tagged = function is GeneFuncType.IncreaseGeneEffectByOtherGeneType or GeneFuncType.ConvertGeneToOtherGeneType;
         IconImg.SetShown(!loveBird);

@@ -15,7 +15,7 @@ public sealed class GeneOfLoveBird : Behaviour
         if (pureIcon)
             return;
 
-        bool triggerFirst = (GeneFuncType)gene.GeneFuncID == GeneFuncType.TriggerUpEffectDamage;
+        bool triggerFirst = gene.GeneFuncID == GeneFuncType.TriggerUpEffectDamage;
         m_OrganMark1.SetData(gene.GetParam(triggerFirst ? "trigger" : "effect"));
         m_OrganMark2.SetData(gene.GetParam(triggerFirst ? "effect" : "trigger"));
     }
