@@ -16,6 +16,8 @@ public partial class UITrialSelection : UIMain
 
     public IReadOnlyList<TrialUnit> TrialUnits => m_TrialUnits;
 
+    public int? SelectedTrial => m_SelectedTrialUnit?.m_TrialID;
+
     private bool WindowShown => m_TrialFloatingWindowView.SceneObject.ActiveSelf;
 
     protected override void OnCreated()

@@ -1,0 +1,43 @@
+namespace Orvix.Tools;
+
+/// <summary>Lets the bot play the campaign, or one trial with a given build.</summary>
+internal sealed class AutoplayCommand : Command
+{
+    public override string Name => "autoplay";
+
+    public override string Usage =>
+        "(--until TRIAL [--tries N] [--data DIR] [--builds DIR] | --trial TRIAL --build FILE) [--still] [--seed N] [--shots DIR]";
+
+    public override string Summary => "A bot plays from the title screen until that trial is won, or plays one trial with a given build.";
+
+    public override bool Run(Arguments arguments)
+    {
+        (int? until, int? trial, string? buildFile) = (arguments.Number("--until"), arguments.Number("--trial"), arguments.Option("--build"));
+        var setup = new GameSetup { Seed = arguments.Number("--seed") ?? 1, DataFolder = arguments.Option("--data"), ScreenSize = (1280, 720) };
+        var options = new BotOptions(arguments.Flag("--still"), arguments.Option("--shots"), Console.Out);
+        (int tries, string? buildFolder) = (arguments.Number("--tries") ?? 10, arguments.Option("--builds"));
+        if (arguments.Rest().Count > 0 || until.HasValue == trial.HasValue || trial.HasValue != (buildFile != null))
+            throw new UsageException("give either --until, or --trial with --build");
+
+        using var game = new HeadlessGame(setup);
+        var bot = new Bot(game, options);
+        try
+        {
+            return until is int last ? new Campaign(bot, tries, buildFolder).PlayUntil(last) : PlayOne(bot, trial!.Value, buildFile!);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or TimeoutException or ContentException)
+        {
+            Console.WriteLine(exception.Message);
+            Console.WriteLine($"autoplay failed: {bot.DescribeFailure()}");
+            return false;
+        }
+    }
+
+    /// <summary>A lost trial is a result, not a finding.</summary>
+    private static bool PlayOne(Bot bot, int trial, string buildFile)
+    {
+        bot.EnterPreparedSlot(trial, BuildFile.Read(buildFile));
+        bot.Play(trial);
+        return true;
+    }
+}

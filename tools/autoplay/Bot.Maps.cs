@@ -1,0 +1,111 @@
+namespace Orvix.Tools;
+
+// Where the bot wants to be on each kind of map.
+internal sealed partial class Bot
+{
+    /// <summary>What to walk up to and use at the base.</summary>
+    private Func<BaseScene, SceneObject>? m_Errand;
+
+    private void ActOnMap()
+    {
+        m_Reading = default;
+        if (!m_Pilot.CanWalk)
+            return;
+
+        switch (MapSceneManager.CurMap)
+        {
+            case BaseScene home when m_Errand != null:
+                Use(m_Errand(home).GetAllInChildren<TriggerArea>().Find(area => area.SceneObject.Get<Collider>() is { IsTrigger: true }));
+                break;
+            case TutorialEscapeScene escape:
+                Use(escape.Elevator.EnterTrigger);
+                break;
+            case StartRoomScene room:
+                Use(room.Start.ElevatorObjs[PreferredAlternative() * 2].EnterTrigger);
+                break;
+            case BattleScene { LootAllDrop: true } battle:
+                Use((battle.Elevators.All(elevator => elevator.IsNormal)
+                    ? battle.Elevators[PreferredAlternative()]
+                    : battle.Elevators.First(elevator => !elevator.IsNormal)).EnterTrigger);
+                break;
+            case BattleScene { Level.End: true } battle:
+                Collect(battle);
+                break;
+            case BattleScene battle:
+                Fight(battle);
+                break;
+            default:
+                m_Pilot.Stop();
+                break;
+        }
+    }
+
+    /// <summary>The elevators show their rewards; organs and genes are what makes a build grow.</summary>
+    private static int PreferredAlternative()
+    {
+        LevelData[] choices = Save.TrialData.Levels[Save.TrialData.LevelIndex + 1];
+        static int Appeal(LevelData level) => level.DropType switch
+        {
+            TrialDropType.SuperMixed => 3,
+            TrialDropType.Organ => Save.AllSkillNodes.Count < 40 ? 2 : 0,
+            TrialDropType.Cell or TrialDropType.Gene or TrialDropType.Mixed => 1,
+            _ => 0,
+        };
+        return Appeal(choices[1]) > Appeal(choices[0]) ? 1 : 0;
+    }
+
+    /// <summary>Walks into a zone and presses the action key there.</summary>
+    private void Use(Behaviour? zone)
+    {
+        if (zone?.SceneObject.Get<Collider>() is not Collider area)
+            return;
+
+        m_Pilot.Steer(new Goal(area.Bounds.Center, Urgency: 3f));
+        if (area.Contacts.Any(contact => contact.First.Body == Pilot.Body || contact.Second.Body == Pilot.Body))
+            Tap(Key.Space);
+    }
+
+    private void Collect(BattleScene battle)
+    {
+        SceneObject? loot = battle.MapDropChests.Find(chest => !chest.Opened)?.SceneObject
+            ?? battle.GetMapDropItems.MinBy(drop => Vector2.Distance(drop.GetPos(), Pilot.Position))?.SceneObject;
+        m_Pilot.Steer(new Goal(loot?.Position ?? Pilot.Position, Urgency: 3f));
+    }
+
+    private void Fight(BattleScene battle)
+    {
+        m_Pilot.Steer(Objective(battle) ?? Hunt(battle));
+        if (Player.I?.CurActiveSkill != null && m_Pilot.IsCornered)
+            Tap(Key.Space);
+    }
+
+    /// <summary>The pad or platform that the level wants the player on.</summary>
+    private static Goal? Objective(BattleScene battle)
+    {
+        Behaviour? pad = battle.Level switch
+        {
+            TrailLevel => battle.SceneObject.GetInChildren<TrailPlatfotm>(),
+            PlatformLevel => battle.SceneObject.GetAllInChildren<PlatformLevelTrigger>()
+                .Where(platform => !platform.PlatformTrigger.Finished)
+                .MaxBy(platform => platform.PlatformTrigger.Progress - Vector2.Distance(platform.SceneObject.Position, Pilot.Position)),
+            { Start: false } => battle.SceneObject.GetInChildren<LevelBeginTrigger>(),
+            _ => null,
+        };
+        if (pad?.SceneObject.GetInChildren<Collider>() is not Collider area)
+            return null;
+
+        Vector2 room = area.Bounds.Extents;
+        return new Goal(area.Bounds.Center, Farthest: battle.Level.Start ? Math.Min(room.X, room.Y) * 0.7f : 0f, Urgency: 2f);
+    }
+
+    /// <summary>Keeps the nearest enemy just within the reach of the build.</summary>
+    private Goal Hunt(BattleScene battle)
+    {
+        Actor? prey = battle.ActorAll.Where(actor => actor.IsMonster() || actor.IsBoss()).MinBy(actor => actor.Distance(Pilot.Position));
+        if (prey == null)
+            return new Goal(battle.MapCanMove.Center, Farthest: 3f);
+
+        float reach = BuildRating.Reach() + (prey.GetActorObj()?.SceneObject.Get<Collider>()?.Bounds.Extents.X ?? 0f);
+        return new Goal(prey.ActorData.Pos, Nearest: options.Still ? 0f : reach * 0.65f, Farthest: reach * 0.9f);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvix.Tools;
+
+// What the bot does while a screen covers the map.
+internal sealed partial class Bot
+{
+    private const float ReadingSeconds = 0.6f;
+
+    private int m_WantedTrial;
+    private (UIMain? Screen, float Since) m_Reading;
+
+    private static bool IsInTransition => UIManager.Instance.GetUIMain<UITransfer>() is { SceneObject.ActiveInHierarchy: true };
+
+    private void ActOnScreen()
+    {
+        m_Pilot.Stop();
+        if (m_Reading.Screen != game.TopScreen || IsInTransition)
+            m_Reading = (game.TopScreen, Time.Now);
+        if (Time.Now < m_Reading.Since + ReadingSeconds || game.TopScreen is not { InputEnable: true } screen)
+            return;
+
+        m_Photographer.TakeOnce(screen.GetType().Name);
+        switch (screen)
+        {
+            case UIStart title:
+                game.Click(title.StartBtn);
+                break;
+            case UINewSaveSetting choices:
+                game.Click(choices.m_StartBtn);
+                break;
+            case UITrialSelection selection:
+                Choose(selection);
+                break;
+            case UIChallengeSelection:
+                game.Press(PadButton.RightTrigger);
+                PlayUntil(() => game.TopScreen is UIChallengeSelection);
+                game.Press(PadButton.North);
+                break;
+            case UIOrganBuild:
+                UseWorkshop();
+                break;
+            case UISaveData or UIVideo or UIDialog or UITrialResult or UIGeneralConfirmWindow or UIGainItem or UIChallengeDifficulty:
+                Tap(Key.Space);
+                break;
+            case UIDummy or UITransfer or UIGeneralTip or UIFacilityUpgradeAni or UIJackpotChest:
+                break;
+            default:
+                Tap(Key.Escape);
+                break;
+        }
+    }
+
+    private void Choose(UITrialSelection selection)
+    {
+        if (!selection.TrialUnits.Any(unit => unit.m_TrialID == m_WantedTrial))
+            game.Press(PadButton.RightShoulder);
+        else
+            game.Press(selection.SelectedTrial == m_WantedTrial ? PadButton.South : PadButton.DpadUp);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Orvix.Tools;
+
+/// <summary>How the bot plays and what it leaves behind.</summary>
+/// <param name="Still">Walk only to objectives, and never dodge.</param>
+/// <param name="ShotFolder">Where to put a picture of every level and screen.</param>
+internal sealed record BotOptions(bool Still = false, string? ShotFolder = null, TextWriter? Output = null);
+
+/// <summary>Plays through the keyboard, mouse and gamepad, knowing only what a player could see.</summary>
+internal sealed partial class Bot(HeadlessGame game, BotOptions options)
+{
+    private readonly Pilot m_Pilot = new(game, options.Still);
+    private readonly Watchdog m_Watchdog = new();
+    private readonly Photographer m_Photographer = new(game, options.ShotFolder);
+    private float m_LowestHealth;
+
+    private static GameData Save => GameData.instance;
+
+    private bool IsAtHome => game.TopScreen is UIBase && Save.TrialData == null && m_Pilot.CanWalk;
+
+    public void Say(string line) => options.Output?.WriteLine(line);
+
+    /// <summary>From the title screen into the first slot, and on through whatever is unfinished there until it stands free at the base.</summary>
+    public void EnterSlot()
+    {
+        PlayUntil(() => IsAtHome);
+        FollowGuide();
+    }
+
+    /// <summary>Goes to the base with a save made in code, in which everything before that trial is won.</summary>
+    public void EnterPreparedSlot(int trial, BuildFile build)
+    {
+        GameData save = game.EnterNewSlot();
+        foreach (CsvTrial earlier in Trials.InOrder().TakeWhile(earlier => earlier.id != trial))
+        {
+            save.GetAreaData(earlier.area).CompletedTrials.Add(earlier.id);
+            save.m_HighestCompleteTrial = earlier.id;
+        }
+
+        CsvTrial row = CsvManager.Instance.GetCsvTrial(trial) ?? throw new UsageException($"there is no trial {trial}");
+        save.GetAreaData(row.area).Unlock();
+        save.AddLabPoint(row.area, row.boss_cost);
+        save.AddTicket(row.type == TrialType.Challenge ? 1 : 0);
+        game.EnterBase();
+        build.Install();
+    }
+
+    /// <summary>One run, from the base back to the base.</summary>
+    public RunReport Play(int trial)
+    {
+        float power = BuildRating.OfSave();
+        bool challenge = CsvManager.Instance.GetCsvTrial(trial).type == TrialType.Challenge;
+        m_WantedTrial = trial;
+        m_Errand = home => (challenge ? home.ChallengeElevator : home.BaseElevator).SceneObject;
+        RunReport report = PlayRun(power);
+        FollowGuide();
+        return report;
+    }
+
+    /// <summary>The state that it is in, with a picture of it.</summary>
+    public string DescribeFailure() =>
+        $"{m_Watchdog.Describe()}; picture: {m_Photographer.TakeLast()}";
+
+    private RunReport PlayRun(float power)
+    {
+        PlayUntil(() => Save.TrialData != null);
+        (TrialData run, float start) = (Save.TrialData, Time.Now);
+        (m_Errand, m_LowestHealth) = (null, 1f);
+        PlayUntil(() => game.TopScreen is UITrialResult);
+
+        var report = new RunReport(run.TrialID, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power);
+        Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
+        PlayUntil(() => IsAtHome);
+        return report;
+    }
+
+    private void PlayUntil(Func<bool> done)
+    {
+        while (!done())
+        {
+            if (game.TopScreen is UIBase or UICombat)
+                ActOnMap();
+            else
+                ActOnScreen();
+
+            game.Step();
+            m_Watchdog.Check();
+            m_Photographer.Watch();
+            if (Player.I?.ActorData is { MaxHP: > 0 } body)
+                m_LowestHealth = Math.Min(m_LowestHealth, (float)body.HP / body.MaxHP);
+        }
+
+        m_Pilot.Stop();
+    }
+
+    /// <summary>Presses a key now and then, as a reader would, instead of in every frame.</summary>
+    private void Tap(Key key)
+    {
+        if (Time.FrameCount % 12 < 3)
+            game.Press(key);
+    }
+}

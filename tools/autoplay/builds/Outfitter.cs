@@ -1,0 +1,175 @@
+namespace Orvix.Tools;
+
+/// <summary>Does at the base what a sensible player would, through the operations behind the facilities' buttons and with their checks.</summary>
+internal sealed class Outfitter
+{
+    private const int CopiesWorthKeeping = 4;
+
+    private static readonly PotionType[] s_HelpfulPotions =
+    [
+        PotionType.AddHighestAffixToLimit, PotionType.AddOneHighestAffix, PotionType.AddOneAffix,
+        PotionType.LevelUpAllAffix, PotionType.LowestAffixLevelUp,
+    ];
+
+    private static readonly ParagonType[] s_Paragons =
+        [ParagonType.AddGlobalDamage, ParagonType.AddBasicMaxHP, ParagonType.AddRegenerationPercentHP, ParagonType.AddDefence];
+
+    /// <summary>Genes that help any build, best first.</summary>
+    private static readonly string[] s_PlainGenes =
+    [
+        "ExtraFixedDamageGeneFuncSkill", "RegenerationPercentHPGeneFuncSkill", "MaxHPPrecentAddGeneFuncSkill", "MaxFixedHPGeneFunc",
+        "NearBainGeneFuncSkill", "DefenceGeneFuncSkill", "GainPercentHPOnKillGeneFuncSkill", "GhostStateGeneFuncSkill",
+        "CritGamageGeneFuncSkill", "DodgeGeneFuncSkill", "MoveSpeedGeneFuncSkill", "GeneFuncExtraDropNum",
+    ];
+
+    private readonly GameDataManager m_Operations = GameCore.I.Get<GameDataManager>();
+
+    private static GameData Save => GameData.instance;
+
+    private static SkillNodeManager Organs => SkillNodeManager.I;
+
+    private static List<BrainNode> OwnBrains => Save.BrainNodes.FindAll(brain => !brain.TempBrain);
+
+    /// <summary>Hangs those organs one below the other on the first brain.</summary>
+    public static void BuildChain(params int[] ids)
+    {
+        TakeApart();
+        SkillNode parent = Save.BrainNodes[0];
+        foreach (int id in ids)
+        {
+            SkillNode organ = Save.SkillNodeInventory.Find(loose => loose.ID == id) ?? throw new InvalidOperationException($"the guide asks for organ {id}, which was never given");
+            Organs.ConnectFromInventory(Player.I, parent, organ, 0);
+            parent = organ;
+        }
+    }
+
+    public static void TakeApart()
+    {
+        foreach (SkillNode root in Save.BrainNodes.SelectMany(brain => brain.ChildOrgans()).ToArray())
+            Organs.DisconnectSkillNode(root, includeInside: true);
+        foreach (SkillNode head in Save.SkillNodeComponentInventory.ToArray())
+            Organs.SplitNodeComponent(Player.I, head);
+    }
+
+    public void Improve()
+    {
+        if (Save.GeneFacilityUnlocked)
+            TendGenes();
+
+        TakeApart();
+        if (Save.RecycleOrganAndBrainExpandUnlocked)
+            RecycleSpares();
+        GrowBrains();
+        if (Save.ShopUnlocked)
+            Shop();
+        if (Save.ParagonUnlocked && !OwnBrains.Exists(brain => brain.CanExpandCapacity))
+            BuyParagons();
+
+        Rebuild();
+        if (Save.OrganEnchantUnlocked && Enchant())
+            Rebuild();
+        GameCore.I.Get<SaveDataManager>().SaveInGame();
+    }
+
+    private static void Rebuild()
+    {
+        TakeApart();
+        foreach (BrainNode brain in Save.BrainNodes)
+        {
+            foreach (TreePlanner.Link link in new TreePlanner(brain, Save.SkillNodeInventory).Plan().Links)
+            {
+                // Affixes can change slots and costs as the tree grows; what no longer fits stays out.
+                if ((link.Parent == brain || link.Parent.ConnectedBrainNode == brain)
+                    && Organs.ConnectFromInventory(Player.I, link.Parent, link.Child, link.Index) == ConnectCheck.Success
+                    && brain.CurCapacity > brain.MaxCapacity)
+                    Organs.DisconnectSkillNode(link.Child, includeInside: true);
+            }
+        }
+    }
+
+    private static void RecycleSpares()
+    {
+        SkillNode[] spares = [.. Save.SkillNodeInventory
+            .GroupBy(organ => organ.ID)
+            .SelectMany(copies => copies.OrderByDescending(organ => organ.CurSkillAffixsCount).Skip(CopiesWorthKeeping))
+            .Where(organ => !organ.IsProtected)];
+        foreach (SkillNode spare in spares)
+            Organs.RecycleSkillNodeInInventory(Player.I, spare);
+    }
+
+    /// <summary>A new brain brings six points of capacity, so it is worth saving for once single points cost a third as much.</summary>
+    private void GrowBrains()
+    {
+        while (true)
+        {
+            BrainNode? smallest = OwnBrains.Where(brain => brain.CanExpandCapacity).MinBy(brain => brain.addCapacity);
+            bool brainOffered = Save.RecycleOrganAndBrainExpandUnlocked && OwnBrains.Count <= MiscCfg.Instance.BrainExpandCost.Length;
+            bool wantsBrain = brainOffered && (smallest == null || Save.GetBrainExpandCost() < 3 * Save.GetBrainCapacityExpandCost(smallest));
+            if (!(wantsBrain ? m_Operations.ExpandBrain() : smallest != null && m_Operations.ExpandBrainCapacity(smallest)))
+                return;
+        }
+    }
+
+    private void Shop()
+    {
+        while (m_Operations.LevelUpShop() || (Save.ShopLevel > 1 && m_Operations.ExpandShopSlot()))
+        {
+        }
+
+        m_Operations.RefreshShopData();
+        float RatingWith(IEnumerable<SkillNode> organs) => new TreePlanner(Save.BrainNodes[0], organs).Plan().Rating;
+        foreach (ShopOrgan offer in Save.ShopData.Organs.Where(offer => offer is { SkillNode: not null, Printed: false }))
+        {
+            if (offer.Price() <= Save.Cell && RatingWith(Save.SkillNodeInventory.Append(offer.SkillNode)) > 1.05f * RatingWith(Save.SkillNodeInventory))
+                m_Operations.PrintShopOrgan(offer);
+        }
+    }
+
+    private static bool Enchant()
+    {
+        PotionManager potions = GameCore.I.Get<PotionManager>();
+        SkillNode[] worn = [.. Save.BrainNodes.SelectMany(brain => brain.GetInChildren(organ => !organ.IsEmpty(), false))];
+        bool used = false;
+        foreach (Potion stack in s_HelpfulPotions.SelectMany(type => Save.Potions.Where(stack => stack.Csv.type == type)))
+        {
+            while (stack.Count > 0 && worn.Any(organ => potions.ApplyPotionToSkillNode(Save, stack, organ, out _) == PotionInvalid.None))
+                used = true;
+        }
+
+        return used;
+    }
+
+    private void TendGenes()
+    {
+        static int Rank(Gene gene) => Array.IndexOf(s_PlainGenes, gene.Csv.func_skill);
+
+        foreach (Gene gene in Save.GenePluggedIn.ToArray())
+            m_Operations.UnplugGene(gene);
+        foreach (Gene useless in Save.GeneInventory.FindAll(gene => Rank(gene) < 0 && !gene.IsProtected))
+            m_Operations.RetriveGene(useless);
+
+        // Fragments go into whichever is short: genes, or room for them.
+        while (Save.GeneInventory.Where(gene => Rank(gene) >= 0).Sum(gene => gene.SlotCost) < Save.GetTotalGeneSlot()
+            ? m_Operations.CreateNewGeneByFragment(1, 1, out _)
+            : m_Operations.LevelUpGeneSlot())
+        {
+        }
+
+        // One of each kind first, then the second best of each, and so on.
+        IEnumerable<Gene> byPreference = Save.GeneInventory.Where(gene => Rank(gene) >= 0 && gene.IsRequirementMatched())
+            .GroupBy(Rank)
+            .SelectMany(kind => kind.OrderByDescending(gene => gene.GetEffectValue() / (float)gene.SlotCost).Select((gene, place) => (gene, place)))
+            .OrderBy(entry => entry.place * 3 + Rank(entry.gene))
+            .Select(entry => entry.gene);
+        foreach (Gene gene in byPreference.ToArray())
+            m_Operations.PlugInGene(gene);
+    }
+
+    private static void BuyParagons()
+    {
+        ParagonManager incubator = GameCore.I.Get<ParagonManager>();
+        while (s_Paragons.Count(paragon => incubator.LevelUpParagon(paragon) == ParagonLevelUpResult.Success) > 0)
+        {
+        }
+    }
+}
