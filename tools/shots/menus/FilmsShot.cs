@@ -15,7 +15,7 @@ internal sealed class FilmsShot : Shot
     private static void Play<T>(Studio studio, string name, float[] waits) where T : UIVideo
     {
         T film = UIManager.Instance.ShowUI<T>();
-        film.ShowUI(null);
+        film.ShowUI(() => { });
         foreach ((int index, float seconds) in waits.Index())
             studio.Snap($"{name}-{index + 1}", seconds);
         film.CloseUI();

@@ -7,7 +7,7 @@ internal sealed class PauseShot : Shot
     {
         UIManager screens = UIManager.Instance;
         game.EnterBase();
-        screens.GetUIMain<UIBase>().SetBottomEnterBtn(true, null);
+        screens.GetUIMain<UIBase>().SetBottomEnterBtn(true, () => { });
         studio.Snap("base-hints");
 
         screens.ShowUI<UIMenu>().ShowUI(UIMenu.Mode.InTrial);
@@ -19,11 +19,11 @@ internal sealed class PauseShot : Shot
         studio.Snap("dialogue");
         screens.CloseUI<UIDialog>();
 
-        screens.ShowUI<UIStory>().ShowUI(CsvManager.Instance.CsvTrialDic.Values.First(trial => trial.story_id != 0).story_id);
+        screens.ShowUI<UIStory>().ShowUI(CsvManager.Instance.CsvTrialDic.Values.First(trial => trial.story != 0).story);
         studio.Snap("story");
         screens.CloseUI<UIStory>();
 
-        screens.ShowUI<UIFacilityUpgradeAni>().ShowUI(null);
+        screens.ShowUI<UIFacilityUpgradeAni>().ShowUI(() => { });
         studio.Snap("facility-upgrade", 0.95f);
     }
 }
