@@ -18,7 +18,7 @@ internal static class ScriptTypes
         s_Assemblies = all;
         s_ByName = all.SelectMany(assembly => assembly.GetTypes()).Where(type => type is { IsClass: true, IsAbstract: false }).ToLookup(type => type.Name);
         s_Shorthands = [];
-        foreach (Type type in all[0].GetTypes().Where(type => type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract))
+        foreach (Type type in s_ByName.SelectMany(types => types).Where(type => type.IsSubclassOf(typeof(Behaviour))))
         {
             foreach (BoundMember member in BoundMember.AllOf(type).Values.Where(member => member.Mark?.Shorthand != null))
                 s_Shorthands.TryAdd(member.Mark!.Shorthand!, (type, member.Name));
