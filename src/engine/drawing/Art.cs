@@ -5,18 +5,15 @@ namespace Orvix.Engine;
 /// </summary>
 public static class Art
 {
-    /// <summary>Loads every drawing whose key starts with the prefix, with all its clips; headless it does nothing.</summary>
-    public static void Prepare(string keyPrefix)
+    /// <summary>Loads a drawing with all its clips; headless it does nothing.</summary>
+    public static void Prepare(string key)
     {
         if (!Graphics.IsLive)
             return;
 
-        foreach (string key in Keys(keyPrefix))
-        {
-            Assets.Load<Sprite>(key);
-            foreach (string clip in Flipbook.ClipsOf(key))
-                Assets.Load<Flipbook>($"{key}#{clip}");
-        }
+        Assets.Load<Sprite>(key);
+        foreach (string clip in Flipbook.ClipsOf(key))
+            Assets.Load<Flipbook>($"{key}#{clip}");
     }
 
     /// <summary>The keys of the drawings whose paths start with the prefix, without libraries.</summary>

@@ -6,9 +6,6 @@ public class SceneLoader : Behaviour
     [Bind] private string targetSceneName;
     [Bind(Optional = true)] private float delay;
 
-    /// <summary>Folders whose drawings are painted in the background from the start, soonest needed first.</summary>
-    [Bind(Optional = true)] private string[] commonArt = [];
-
     /// <summary>One asset of each group, loaded in this order and kept for good.</summary>
     public static IReadOnlyList<(string Group, Func<IEnumerator> Load)> prewarmGroup { get; } =
     [
@@ -32,9 +29,6 @@ public class SceneLoader : Behaviour
     {
         foreach ((_, Func<IEnumerator> load) in prewarmGroup)
             yield return load();
-
-        foreach (string folder in commonArt)
-            Art.Prepare(Assets.KeyOf(folder));
 
         yield return Wait.Seconds(delay);
         yield return Scenes.LoadAsync(sceneName);
