@@ -9,14 +9,18 @@ internal sealed class CheckCommand : Command
 
     public override string Summary => "Loads all content and reports what is broken, missing or unused.";
 
-    /// <summary>The findings of the start and of the rules, each after the name of what found it.</summary>
+    /// <summary>The findings of the rules, each after the name of its rule, and every error that was logged on the way.</summary>
     public static List<string> Check(GameSetup setup, IEnumerable<Rule> rules)
     {
         using var game = new HeadlessGame(setup, strict: false);
-        List<string> findings = [.. game.TakeAlarms().Distinct().Select(alarm => "Start: " + alarm)];
+        List<string> findings = [.. game.TakeAlarms().Distinct().Select(alarm => "Error: " + alarm)];
         var content = new CheckedContent(game);
         foreach (Rule rule in rules.Where(rule => !rule.NeedsServices || App.ExitCode == 0).OrderBy(rule => rule.Order))
+        {
             findings.AddRange(FindingsOf(rule, content).Distinct().Select(finding => $"{rule.Name}: {finding}"));
+            findings.AddRange(game.TakeAlarms().Distinct().Select(alarm => "Error: " + alarm));
+        }
+
         return findings;
     }
 
@@ -49,6 +53,6 @@ internal sealed class CheckCommand : Command
             findings.Add("the rule broke off: " + exception);
         }
 
-        return [.. findings, .. content.Game.TakeAlarms()];
+        return findings;
     }
 }

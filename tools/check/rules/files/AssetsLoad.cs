@@ -5,9 +5,6 @@ internal sealed class AssetsLoad : Rule
 {
     public override bool NeedsServices => false;
 
-    // A broken file logs its fault only once: let that be here, and not in whichever rule meets it first.
-    public override int Order => -1;
-
     public override IEnumerable<string> Findings(CheckedContent content)
     {
         foreach (ContentFile file in content.Files.Where(file => file.Kind != null))
