@@ -45,8 +45,12 @@ public partial class AssetManager
     public static Sprite LoadMeleeFanHitRange(string assetName, SceneObject refObj = null) =>
         LoadSprite(assetName, GetMeleeFanHitRangePath, refObj);
 
-    public static AnimatorController LoadActorEffectAniClipSync(string assetName) =>
-        Instance.LoadSync<AnimatorController>(GetActorEffectCtrlPath(assetName), null);
+    /// <summary>An effect need not have a controller file, so its absence is no miss.</summary>
+    public static AnimatorController LoadActorEffectAniClipSync(string assetName)
+    {
+        string key = GetActorEffectCtrlPath(assetName);
+        return Assets.Exists<AnimatorController>(key) ? Instance.LoadSync<AnimatorController>(key, null) : null;
+    }
 
     public static Sprite LoadLocationImage(string assetName, SceneObject refObj = null) =>
         LoadSprite(assetName, GetLocationImagePath, refObj);
