@@ -18,6 +18,7 @@ internal sealed class ShotsCommand : Command
 
         List<string> findings = [];
         int pictures = Choose([.. words.Skip(1)]).Sum(shot => Take(shot, folder, language, size, findings));
+        findings = [.. findings.Distinct()];
         findings.ForEach(Console.WriteLine);
         Console.WriteLine($"{folder}: {pictures} pictures, {findings.Count} findings");
         return findings.Count == 0;
@@ -28,7 +29,9 @@ internal sealed class ShotsCommand : Command
         Studio? studio = null;
         try
         {
-            using HeadlessGame game = shot.Start(new GameSetup { ScreenSize = size });
+            // A picture with a hole in it says more than no picture.
+            using HeadlessGame game = shot.Start(new GameSetup { ScreenSize = size, AllowMissingAssets = true });
+            AssetManagerBase.Missed += key => findings.Add($"{shot.Name}: missing asset {key}");
             game.Get<GameSettingManager>().SetGameLanguage(language);
             studio = new Studio(game, folder, findings);
             shot.Take(game, studio);
