@@ -1,0 +1,81 @@
+namespace Orvix.Tests;
+
+public class DamageTests
+{
+    // 100 x 1.5 x 1.25 x 2 = 375 before the flags. A critical hit is x 1.5 and damage over time x 2 here;
+    // the target then takes a quarter less, and blocks 6 of all but damage over time.
+    [Theory]
+    [InlineData(false, false, 0, 275)]
+    [InlineData(true, false, 0, 415)]
+    [InlineData(false, true, 0, 562)]
+    [InlineData(false, false, 100, 369)]
+    public void Scales_multiply_then_the_reduction_and_the_block_come_off(bool crit, bool overTime, int pierceChance, int expected)
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        ActorData attacker = arena.Player.ActorData, target = dummy.ActorData;
+        (attacker.DamageAddScale, attacker.GlobalDamageScale, target.SufferDamageAddScale) = (0.5f, 0.25f, 1);
+        (attacker.DamageOverTimeIncrease, attacker.IngoreReduceDamageP) = (1, pierceChance);
+        (target.IsAlwaysBeenCritical, target.AdditionalDamageReduction, target.BlockDamage) = (crit, 0.25f, 6);
+
+        arena.Get<DamageSystem>().ResolveDamage(null, arena.Player, dummy, 100, overTime);
+
+        Assert.Equal(1000 - expected, target.HP);
+    }
+
+    [Fact]
+    public void Caps_blocks_and_states_decide_whether_a_hit_counts()
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        ActorData target = dummy.ActorData;
+
+        target.RecieveDamageMaxPercent = 5;
+        Assert.Equal(50, Dealt(arena, arena.Player, dummy, 400));
+        target.BlockDamage = 30;
+        Assert.Equal(0, Dealt(arena, arena.Player, dummy, 20));
+        target.IsGhostState = true;
+        Assert.Equal((0, 40), (Dealt(arena, arena.Player, dummy, 40), Dealt(arena, arena.Player, dummy, 40, overTime: true)));
+        target.ImmuneDamage = true;
+        Assert.Equal(0, Dealt(arena, arena.Player, dummy, 40, overTime: true));
+    }
+
+    [Fact]
+    public void Difficulty_sharpens_only_hits_on_the_player_and_a_summon_loses_one_point_a_hit()
+    {
+        using var arena = new Arena();
+        arena.Get<LevelManager>().m_CurrentLevel.LevelData.CsvDifficultyData.damage = 250;
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        Actor summon = arena.Spawn(Arena.Dummy, -3, 0, actor => actor.Summoner = arena.Player);
+
+        Assert.Equal(10, Dealt(arena, arena.Player, dummy, 10));
+        Assert.Equal((1, 1), (Dealt(arena, dummy, summon, 500), Dealt(arena, dummy, summon, 0)));
+        Assert.Equal(25, Dealt(arena, dummy, arena.Player, 10));
+        Assert.Equal(0, Dealt(arena, dummy, arena.Player, 10));
+    }
+
+    [Fact]
+    public void An_effector_hits_with_the_efficiency_of_its_own_trigger_and_is_credited_with_it()
+    {
+        GameSetup setup = new GameSetup()
+            .Rows(Workshop.Organs, "id,atkspeed,damageefficiency,probability", "4001,1000,150,", "2001,,40,100")
+            .Rows(Workshop.Organs, "id,damage,critprobability", "17001,30,100", "17002,20,");
+        using var arena = new Arena(setup, start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [4001, 17001, 2001, 17002]);
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+
+        arena.Run(2.7f);
+
+        // Twice: 30 x 150 % = 45, critical 67; then 20 x 40 % = 8.
+        Assert.Equal(1000 - 150, dummy.ActorData.HP);
+        Assert.Equal([2, 134, 2, 16], chain.Select(organ => GameData.instance.SkillStatistics[organ]));
+    }
+
+    private static int Dealt(Arena arena, Actor attacker, Actor target, int damage, bool overTime = false)
+    {
+        int before = target.ActorData.HP;
+        arena.Get<DamageSystem>().ResolveDamage(null, attacker, target, damage, overTime);
+        return before - target.ActorData.HP;
+    }
+}

@@ -1,0 +1,88 @@
+using static Orvix.Tests.Workshop;
+
+namespace Orvix.Tests;
+
+public class ConnectionTests
+{
+    [Fact]
+    public void A_connection_is_refused_for_the_first_rule_that_it_breaks()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        SkillNode strike = Hang(timer, Strike);
+        SkillNode loose = Give(Strike);
+
+        Assert.Equal(ConnectCheck.ConnectToSelf, timer.CanConnect(timer, 9));
+        Assert.Equal(ConnectCheck.ChildCountLimit, timer.CanConnect(strike, 2));
+        Assert.Equal(ConnectCheck.AlreadyConnected, timer.CanConnect(strike, 0));
+        Assert.Equal(ConnectCheck.ChildExisted, timer.CanConnect(loose, 0));
+        Assert.Equal(ConnectCheck.SameNodeType, strike.CanConnect(loose, 0));
+        Assert.Equal(ConnectCheck.RingConnection, strike.CanConnect(timer, 0, allowReplace: true));
+        Assert.Equal(ConnectCheck.ErrorInterface, timer.CanConnect(Give(Boon), 1));
+        Assert.Equal(ConnectCheck.ErrorInterface, Edit.ConnectFromInventory(Player.I, Brain, loose, 1));
+        Assert.Contains(loose, Save.SkillNodeInventory);
+    }
+
+    [Fact]
+    public void An_overloaded_brain_is_off_until_its_organs_fit_again()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(timer, Heavy);
+        Assert.Equal((6, 0), (Brain.CurCapacity, Brain.UnEffectReasons.Count));
+
+        Hang(timer, Strike, 1);
+        Assert.Equal([BrainUnEffectReason.BrainNodeCapacityLimit], Brain.UnEffectReasons);
+
+        Save.AddCell(Save.GetBrainCapacityExpandCost(Brain) - 1);
+        Assert.False(game.Get<GameDataManager>().ExpandBrainCapacity(Brain));
+        Save.AddCell(1);
+        Assert.True(game.Get<GameDataManager>().ExpandBrainCapacity(Brain));
+        game.Reload();
+        Assert.Equal((7, 7, 0, 0), (Brain.CurCapacity, Brain.MaxCapacity, Brain.UnEffectReasons.Count, Save.Cell));
+    }
+
+    [Theory]
+    [InlineData(Charge, "1(803(811(_ _) 812(_) _) _ _)", 1)]
+    [InlineData(OnHit, "1(801(811(_ _) 812(_)) _ _)", 1)]
+    public void A_replacement_takes_over_the_children_or_is_refused(int newcomer, string tree, int loose)
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(timer, Strike);
+        Hang(timer, Heavy, 1);
+
+        Edit.ReplaceSkillNodeFromInventoryNode(Player.I, Give(newcomer), timer, out _);
+
+        Assert.Equal((tree, loose), (Shape(Brain), Save.SkillNodeInventory.Count));
+    }
+
+    [Fact]
+    public void Losing_a_slot_packs_the_children_and_sends_the_last_one_to_the_inventory()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock, 0, Vessel1, Vessel1);
+        Hang(timer, Heavy, 0);
+        Hang(timer, Strike, 2);
+        SkillNode last = Hang(timer, Replica, 3);
+
+        Edit.RemoveSkillNodeAffix(timer, 0);
+        Assert.Equal("801(812(_) 811(_ _) 821(_))", Shape(timer));
+
+        Edit.RemoveSkillNodeAffix(timer, 1);
+        Assert.Equal("801(812(_) 811(_ _))", Shape(timer));
+        Assert.Equal([last], Save.SkillNodeInventory);
+    }
+
+    [Fact]
+    public void The_map_gives_each_leaf_a_row_and_centres_every_organ_on_its_slots()
+    {
+        using var game = new Workshop();
+        SkillNode head = Hang(Brain, Clock);
+        Hang(Hang(head, Strike), OnHit, 1);
+
+        IEnumerable<(float, float)> places = head.CalculateSkillMap().SelectMany(level => level).Select(entry => (entry.Item2, entry.Item3));
+
+        Assert.Equal([(0, 0), (1, -0.75f), (1, 0.75f), (2, -1.25f), (2, -0.25f), (3, -0.25f)], places);
+    }
+}
