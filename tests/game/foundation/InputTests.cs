@@ -71,6 +71,19 @@ public sealed class InputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_unplugged_gamepad_lets_go_of_everything()
+    {
+        m_Driver.Input.Press(PadButton.South);
+        m_Driver.Input.MoveLeftStick(Vector2.UnitX);
+        Sample();
+        m_Driver.Input.UnplugGamepad();
+        Sample();
+
+        GamepadBtnData button = m_Input[PadButton.South];
+        Assert.Equal((false, false, Vector2.Zero), (button.WasPressedThisFrame, button.IsPressed, m_Input[Stick.Left].Value));
+    }
+
     private void Sample()
     {
         m_Driver.Step();

@@ -96,9 +96,9 @@ public sealed class SoundTests : IDisposable
         GameSetup setup = new GameSetup()
             .Rows("SkillNode/SkillNode.csv", "id,basic_id", "4001,901", "1700100,902", "200100,903", "17001,904")
             .Table(Table, "id,trigger_sound,sound_weight", "901,,5", "902,hurt.mp3,5", "904,heal.mp3,0");
-        m_Game = new HeadlessGame(setup);
-        SkillNode[] organs = [.. m_Game.EnterBase().AllSkillNodes.Where(organ => organ.Csv.basic_id is 902 or 904).OrderBy(organ => organ.Csv.basic_id)];
-        Sound.CheckNearestNode();
+        m_Game = new Arena(setup, organs: [4001, 1700100, 200100, 17001], start: false);
+        m_Game.Step();
+        SkillNode[] organs = [.. GameData.instance.AllSkillNodes.Where(organ => organ.Csv.basic_id is 902 or 904)];
 
         Assert.Equal(["hurt.mp3"], Heard());
         CsvSkillNodeEffect parent = CsvManager.Instance.GetCsvSkillNodeEffect(901);

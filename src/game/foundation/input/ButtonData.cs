@@ -18,18 +18,16 @@ public abstract class ButtonData
     /// <summary>Takes this frame's state and tells whether the button is in use.</summary>
     private protected bool Sample<T>(ButtonDevice<T> device, T button, float dt) where T : struct, Enum
     {
-        if (device == null)
-            return false;
-
-        bool pressed = device.WasPressed(button);
-        bool released = device.WasReleased(button);
-        bool held = device.IsHeld(button);
+        // A device that is unplugged lets go of its buttons, or they would stay down for good.
+        bool pressed = device?.WasPressed(button) ?? false;
+        bool released = device?.WasReleased(button) ?? false;
+        bool held = device?.IsHeld(button) ?? false;
         if (!held && !IsPressed && pressed == WasPressedThisFrame && released == WasReleasedThisFrame)
             return false;
 
         (WasPressedThisFrame, IsPressed, WasReleasedThisFrame) = (pressed, held, released);
         LastPressedTime = PressedTime;
         PressedTime = held ? PressedTime + dt : 0;
-        return true;
+        return device != null;
     }
 }

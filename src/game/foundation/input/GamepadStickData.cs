@@ -19,10 +19,8 @@ public class GamepadStickData(Stick stick)
 
     internal bool Update(float dt)
     {
-        if (InputDevices.Gamepad is not { } gamepad)
-            return false;
-
-        Vector2 tilt = Stick == Stick.Left ? gamepad.LeftStick : gamepad.RightStick;
+        Gamepad gamepad = InputDevices.Gamepad;
+        Vector2 tilt = (Stick == Stick.Left ? gamepad?.LeftStick : gamepad?.RightStick) ?? Vector2.Zero;
         LastDir = Dir;
         if (tilt.LengthSquared() < DeadZoneSquared)
         {
