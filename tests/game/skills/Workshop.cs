@@ -11,10 +11,10 @@ internal sealed class Workshop : HeadlessGame
     public const int ReachPremium = 9100, Reach1 = 9101, Reach2 = 9102, Reach3 = 9103;
     public const int Stunted3 = 9203, Hidden1 = 9301, Vessel1 = 9401, Spare1 = 9501, Special = 9601;
 
-    public Workshop(Func<GameSetup, GameSetup>? change = null, string? dataFolder = null)
-        : base((change ?? (setup => setup))(Catalogue(new GameSetup { DataFolder = dataFolder })))
+    public Workshop(Func<GameSetup, GameSetup>? change = null) : base((change ?? (setup => setup))(Catalogue(new GameSetup())))
     {
         EnterNewSlot(skipTutorial: false);
+        PlayerManager.I.RecoverPlayerFromData(Vector2.Zero);
         foreach (SkillNode starter in Save.SkillNodeInventory.ToArray())
             Edit.RecycleSkillNodeInInventory(Player.I, starter);
         Save.CostCell(Save.Cell);
@@ -62,6 +62,7 @@ internal sealed class Workshop : HeadlessGame
     public void Enter(SaveData slot)
     {
         Get<GameDataManager>().EnterGameWithData(slot);
+        PlayerManager.I.RecoverPlayerFromData(Vector2.Zero);
         ThrowOnAlarm();
     }
 

@@ -12,7 +12,8 @@ public class ProgressTests
     {
         using var game = new Workshop(setup => setup
             .Rows("Area.csv", "id,is_trial,unlocked,next_area", "71,true,true,72", "72,true,,")
-            .Rows("Trial.csv", "id,type,area,trial_index,boss_cost", $"7101,Boss,71,1,{cost}", "7201,Normal,72,1,"));
+            .Rows("Trial.csv", "id,type,area,trial_index,boss_cost", $"7101,Boss,71,1,{cost}", "7201,Normal,72,1,")
+            .Rows("Level.csv", "id,trial", "710101,7101"));
         if (points > 0)
             Save.AddLabPoint(71, points);
         Save.SetTrial(new TrialData { m_TrialID = 7101, m_AreaID = 71, m_TrialType = TrialType.Boss, m_TrialWin = win });
