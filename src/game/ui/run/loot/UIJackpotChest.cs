@@ -101,7 +101,7 @@ public class UIJackpotChest : UIMain
         for (int i = 0; i < alive; i++)
         {
             SceneObject icon = m_ItemIcons[m_Emitted - alive + i].SceneObject;
-            icon.Position = m_Particles[i].Position;
+            icon.Position = m_PS.SceneObject.ToWorld(m_Particles[i].Position);
             icon.LocalScale = new Vector2(m_Particles[i].Size);
             icon.Right = m_Particles[i].Velocity.Rotated(-90f);
         }

@@ -1,0 +1,9 @@
+namespace Orvix.UI;
+
+/// <summary>Plays a sound effect each time its object is shown.</summary>
+public class SoundOnShow : Behaviour
+{
+    [Bind] private string m_Sound;
+
+    protected override void OnActivated() => SoundManager.Instance?.PlaySE(m_Sound, false);
+}
