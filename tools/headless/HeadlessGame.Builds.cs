@@ -4,10 +4,11 @@ public partial class HeadlessGame
 {
     private int m_OrganSeed;
 
-    /// <summary>A new slot with the player alive, the facilities at their top level and every tutorial page already seen.</summary>
+    /// <summary>A new slot without organs or cells, with the player alive but on no map, and every tutorial page already seen.</summary>
     public GameData EnterEquippedSlot(int organFacilityLevel = 4)
     {
         GameData save = EnterNewSlot();
+        PlayerManager.I.RecoverPlayerFromData(Vector2.Zero);
         foreach (SkillNode organ in save.BrainNodes[0].ChildNodes.ToArray())
             SkillNodeManager.I.DisconnectSkillNode(organ, true);
 
@@ -18,16 +19,15 @@ public partial class HeadlessGame
         for (int page = 1; page <= 12; page++)
             Preferences.SetInt("tutorial" + page, 1);
 
-        EnterHome();
         return save;
     }
 
     /// <summary>Puts a new organ into the inventory.</summary>
     public SkillNode GiveOrgan(int id)
     {
-        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, ++m_OrganSeed);
-        GameData.instance.GainItem(new OrganDrop(organ));
-        return organ;
+        var drop = new OrganDrop { ID = id, Seed = ++m_OrganSeed, Specific = true };
+        GameData.instance.GainItem(drop);
+        return drop.Item;
     }
 
     /// <summary>Connects a chain of new organs, starting in the parent's first free slot.</summary>
@@ -65,6 +65,4 @@ public partial class HeadlessGame
         show(UIManager.Instance.ShowUI<T>());
         return WaitFor<T>();
     }
-
-    private void EnterHome() => EnterBase();
 }

@@ -13,9 +13,6 @@ public class UIChallengeSelection : UIMain
     private const float GapCardHide = 300f;
     private const float CardWith = 214f;
     private const float EscapeHoldSeconds = 1f;
-    private const int Healed = 0;
-    private const int NoHealsLeft = 1;
-    private const int AlreadyHealthy = 2;
 
     [Bind] private Animator m_OpenAni;
     [Bind] private PlayerHPPanel m_PlayerHPPanel;
@@ -192,17 +189,17 @@ public class UIChallengeSelection : UIMain
 
     private void ClickHealBtn()
     {
-        switch ((int)TM.HealInChallenge())
+        switch (TM.HealInChallenge())
         {
-            case Healed:
+            case TrialManager.ChallengeHealResult.Success:
                 m_AddHPParticle.Play();
                 m_PlayerHPPanel.PlayHPFullAni(m_AddHPParticle.Duration);
                 m_HealCountText.SetNumber(m_TrialData.m_ChallengeHealTimes);
                 break;
-            case NoHealsLeft:
+            case TrialManager.ChallengeHealResult.LackOfPotion:
                 UIExt.ShowGeneralTip("治疗次数不足", true);
                 break;
-            case AlreadyHealthy:
+            case TrialManager.ChallengeHealResult.FullHPAndNoIllusiveness:
                 UIExt.ShowGeneralTip("生命值已满", true);
                 break;
         }

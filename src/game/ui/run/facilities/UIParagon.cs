@@ -3,9 +3,6 @@ namespace Orvix.UI;
 /// <summary>The incubator, which sells permanent upgrades of the creature for cells.</summary>
 public class UIParagon : UIMain
 {
-    private const int Bought = 0;
-    private const int TooFewCells = 2;
-
     [Bind] private SceneObject m_ListRect;
     [Bind] private ScrollView m_Scroll;
     [Bind] private Label m_TitleText;
@@ -99,10 +96,10 @@ public class UIParagon : UIMain
 
     private void OnClickUnitBtn(ParagonUnit row)
     {
-        int result = (int)PM.LevelUpParagon(row.Csv.type);
-        if (result == Bought)
+        ParagonLevelUpResult result = PM.LevelUpParagon(row.Csv.type);
+        if (result == ParagonLevelUpResult.Success)
             Redraw();
-        else if (result == TooFewCells)
+        else if (result == ParagonLevelUpResult.NotEnoughCell)
             UIExt.ShowGeneralTip("细胞不足", true);
     }
 }
