@@ -47,7 +47,8 @@ internal sealed class ContentFile
     /// <summary>The asset; null, after a logged error, when the file is broken.</summary>
     public object? Load() => m_Source?.Load(Key);
 
-    private sealed record Source(string FileEnding, string KeyEnding, Type Kind, Func<string, bool> Exists, Func<string, object?> Load)
+    private sealed record Source(
+        string FileEnding, string KeyEnding, Type Kind, Func<string, bool> Exists, Func<string, object?> Load)
     {
         public static Source Of<T>(string fileEnding, string keyEnding) where T : class, IAsset<T> =>
             new(fileEnding, keyEnding, typeof(T), Assets.Exists<T>, Assets.Load<T>);

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Orvix.Tools;
 
-/// <summary>What a <see cref="HeadlessGame"/> starts with: the shipped content, changed in memory only, and the host's choices.</summary>
+/// <summary>
+/// What a <see cref="HeadlessGame"/> starts with: the shipped content, changed in memory only, and the host's choices.
+/// </summary>
 public sealed class GameSetup
 {
     public ContentSet Content { get; } = new(ContentSet.LocateFolder());
@@ -27,7 +29,9 @@ public sealed class GameSetup
 
     public AudioOutput? AudioOutput { get; init; }
 
-    /// <summary>Adds rows to a table, or changes those with the same key. The header names only the columns that are given.</summary>
+    /// <summary>
+    /// Adds rows to a table, or changes those with the same key. The header names only the columns that are given.
+    /// </summary>
     /// <example><c>Rows("Actor.csv", "id,max_hp,team", "900,50,Enemy")</c></example>
     public GameSetup Rows(string file, string header, params string[] rows) => Merge(file, keepRows: true, header, rows);
 

@@ -7,7 +7,9 @@ namespace Quarn;
 // they cannot take over a call meant for LINQ.
 public static partial class FC
 {
-    /// <summary>Whether every element of <paramref name="ts"/> is in the sequence; false when there is no <paramref name="ts"/>.</summary>
+    /// <summary>
+    /// Whether every element of <paramref name="ts"/> is in the sequence; false when there is no <paramref name="ts"/>.
+    /// </summary>
     public static bool Contains<T>(IEnumerable<T> itor, IEnumerable<T> ts) => ts != null && !ts.Except(itor).Any();
 
     public static List<T> Select<T>(IEnumerable<T> origin, Func<T, bool> filter) => [.. origin.Where(filter)];

@@ -11,7 +11,8 @@ public static partial class FC
             f(i);
     }
 
-    public static void ForFromTo2(int start1, int end1, int start2, int end2, Action<int, int> f, Func<bool> continueCondition = null) =>
+    public static void ForFromTo2(
+        int start1, int end1, int start2, int end2, Action<int, int> f, Func<bool> continueCondition = null) =>
         ForFromTo(start1, end1, i => ForFromTo(start2, end2, j => f(i, j), continueCondition), continueCondition);
 
     public static void For2(int start1, int end1, int start2, int end2, Action<int, int> f, Func<bool> continueCondition = null) =>
@@ -28,7 +29,8 @@ public static partial class FC
     public static void RectFor(int left, int right, int bottom, int top, Action<int, int> f, Func<bool> continueCondition = null) =>
         Visit(Border(left, right, bottom, top), f, continueCondition);
 
-    public static void RectForCenterAt(int cx, int cy, int halfW, int halfH, Action<int, int> f, Func<bool> continueCondition = null) =>
+    public static void RectForCenterAt(
+        int cx, int cy, int halfW, int halfH, Action<int, int> f, Func<bool> continueCondition = null) =>
         RectFor(cx - halfW, cx + halfW, cy - halfH, cy + halfH, f, continueCondition);
 
     /// <summary>The square ring at a distance of <paramref name="r"/> from a point.</summary>
@@ -50,7 +52,8 @@ public static partial class FC
     public static void ObliqueSquareFor(int cx, int cy, int r, Action<int, int> f, Func<bool> continueCondition = null) =>
         Visit(AxisPoints(cx, cy, r).Concat(DiamondSides(cx, cy, r)), f, continueCondition);
 
-    public static void ObliqueSquareFor2(int cx, int cy, int start_r, int end_r, Action<int, int> f, Func<bool> continueCondition = null) =>
+    public static void ObliqueSquareFor2(
+        int cx, int cy, int start_r, int end_r, Action<int, int> f, Func<bool> continueCondition = null) =>
         For(start_r, end_r, r => ObliqueSquareFor(cx, cy, r, f, continueCondition), continueCondition);
 
     private static void Visit(IEnumerable<(int X, int Y)> points, Action<int, int> f, Func<bool> continueCondition) =>

@@ -13,7 +13,9 @@ public static partial class FC
     public static string Combine(IReadOnlyCollection<string> lst, char split, bool ignoreEmpty = false) =>
         lst is { Count: > 0 } ? string.Join(split, lst.Where(text => !ignoreEmpty || !string.IsNullOrEmpty(text))) : null;
 
-    /// <summary>The way from a folder to a path, with backslashes and ignoring case; the path itself when they share no root.</summary>
+    /// <summary>
+    /// The way from a folder to a path, with backslashes and ignoring case; the path itself when they share no root.
+    /// </summary>
     public static string GetRelativePath(string strBasePath, string strFullPath)
     {
         ArgumentNullException.ThrowIfNull(strBasePath);

@@ -20,9 +20,8 @@ public class BufferTests
         var r = new RingBuffer(netOrder, false, Hex.Bytes(hex));
 
         Assert.Equal(Hex.Bytes(hex), w.Data);
-        Assert.Equal(
-            (258, 1, -2L, 1f, 1d, 'A', "é", null, true),
-            (r.ReadShort(), r.ReadInt(), r.ReadLong(), r.ReadFloat(), r.ReadDouble(), r.ReadChar(), r.ReadString(), r.ReadString(), r.ReadBoolArr()[0]));
+        Assert.Equal((258, 1, -2L, 1f, 1d), (r.ReadShort(), r.ReadInt(), r.ReadLong(), r.ReadFloat(), r.ReadDouble()));
+        Assert.Equal(('A', "é", null, true), (r.ReadChar(), r.ReadString(), r.ReadString(), r.ReadBoolArr()[0]));
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public class CollectionTests
     public void Rings_are_walked_in_their_orders_until_the_condition_fails()
     {
         Assert.Equal("-1,-1 1,-1 -1,0 1,0 -1,1 1,1 0,-1 0,1", Walk(f => FC.SquareFor(0, 0, 1, f)));
-        Assert.Equal("0,0 -1,0 1,0 0,1 0,-1 -1,-1 1,-1 -1,1 1,1", Walk(f => FC.SquareFor2(0, 0, -1, 2, f, SquareForSeq.PerpendicularFirst)));
+        Assert.Equal(
+            "0,0 -1,0 1,0 0,1 0,-1 -1,-1 1,-1 -1,1 1,1",
+            Walk(f => FC.SquareFor2(0, 0, -1, 2, f, SquareForSeq.PerpendicularFirst)));
         Assert.Equal("-2,0 2,0 0,2 0,-2 -1,1 -1,-1 1,1 1,-1", Walk(f => FC.ObliqueSquareFor(0, 0, 2, f)));
         Assert.Equal("2,0 2,1 1,0 1,1", Walk(f => FC.ForFromTo2(2, 0, 0, 2, f)));
         int budget = 3;
@@ -67,7 +69,9 @@ public class CollectionTests
         Assert.Equal(2, FC.IndexOf([7, 8, 9], 9, startindex: 5));
         Assert.Equal([12, -3], FC.SplitToIntArray("12& -3", '&'));
         Assert.Throws<FormatException>(() => FC.SplitToIntArray("1&&2", '&'));
-        Assert.Equal(("a,,b", "a,b", null), (FC.Combine(["a", null, "b"], ','), FC.Combine(["a", "", "b"], ',', true), FC.Combine([], ',')));
+        Assert.Equal(
+            ("a,,b", "a,b", null),
+            (FC.Combine(["a", null, "b"], ','), FC.Combine(["a", "", "b"], ',', true), FC.Combine([], ',')));
         Assert.Equal([0, 2], FC.ToArray("abc", (index, letter, skip) =>
         {
             if (letter == 'b')

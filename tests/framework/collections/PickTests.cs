@@ -6,7 +6,9 @@ public class PickTests
     public void Uniform_picks_agree_between_lists_and_other_sequences()
     {
         Assert.Equal(5, Draws.TakenBy(r => Assert.Equal("psrsr", Five(() => FC.GetRandomOne("pqrs".ToList(), r)))));
-        Assert.Equal(5, Draws.TakenBy(r => Assert.Equal("psrsr", Five(() => FC.GetRamdomElemWithFilter("p-qr-s", char.IsLetter, r)))));
+        Assert.Equal(
+            5,
+            Draws.TakenBy(r => Assert.Equal("psrsr", Five(() => FC.GetRamdomElemWithFilter("p-qr-s", char.IsLetter, r)))));
         Assert.Equal(0, Draws.TakenBy(r => Assert.Equal(('p', '\0'), (FC.GetRandomOne("p", r), FC.GetRandomOne("", r)))));
 
         static string Five(Func<char> pick) => string.Concat(Enumerable.Range(0, 5).Select(_ => pick()));

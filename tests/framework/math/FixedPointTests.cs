@@ -45,13 +45,18 @@ public class FixedPointTests
         Assert.False(Geo.LineSegementsIntersect(square[0], square[2], centre, square[2], out _));
         Assert.Equal((true, false), (Geo.IsPointInPolygon(square, centre), Geo.IsPointInPolygon(square, new Vec2(3, 1))));
         Assert.Equal((true, false), (MU.InRect(square[2], square[2]), MU.InRect(new Vec2(3, 1), square[2])));
-        Assert.Equal([true, false, false], new Vec2[] { new(1, -1), new(1, 1), new(3, -1) }.Select(p => Geo.IsPointOnRightSide(square[0], square[1], p)));
-        Assert.Equal([true, false], ((int[])[90, 0]).Select(dir => MU.IsFunOverlappedCircle(new Vec2(3, 0), 1, Vec2.Zero, 2, dir, 60)));
+        Assert.Equal(
+            [true, false, false],
+            new Vec2[] { new(1, -1), new(1, 1), new(3, -1) }.Select(p => Geo.IsPointOnRightSide(square[0], square[1], p)));
+        Assert.Equal(
+            [true, false],
+            ((int[])[90, 0]).Select(dir => MU.IsFunOverlappedCircle(new Vec2(3, 0), 1, Vec2.Zero, 2, dir, 60)));
     }
 
     [Theory]
     [InlineData(5, 0, 3, 3)]
     [InlineData(5, 7, 3, 7)]
     [InlineData(9, 7, 3, 3)]
-    public void The_clamp_accepts_crossed_bounds(int value, int min, int max, int expected) => Assert.Equal(expected, MU.Clamp(value, min, max));
+    public void The_clamp_accepts_crossed_bounds(int value, int min, int max, int expected) =>
+        Assert.Equal(expected, MU.Clamp(value, min, max));
 }

@@ -83,7 +83,10 @@ public sealed class MessagingTests : IDisposable
         connection.EncryptCode = [1, 2, 3];
         var answers = new List<(int Asked, int Told)>();
         foreach (int length in (int[])[300_000, 0, 5])
-            NetUtils.Request("length", "p", data => data.Write(new string('x', length)), answer => answers.Add((length, answer.ReadInt())), connection);
+        {
+            string text = new('x', length);
+            NetUtils.Request("length", "p", data => data.Write(text), told => answers.Add((length, told.ReadInt())), connection);
+        }
 
         TickUntil(() => answers.Count == 3);
         Assert.Equal([(300_000, 300_000), (0, 0), (5, 5)], answers);

@@ -23,7 +23,8 @@ public class PathSearchTests
     [InlineData(false, 9, null)]
     [InlineData(true, 9, "0 1 2")]
     [InlineData(false, 0, "0 1")]
-    public void A_blocked_search_ends_with_nothing_at_the_nearest_cell_or_at_its_window(bool findNearest, int window, string? expected)
+    public void A_blocked_search_ends_with_nothing_at_the_nearest_cell_or_at_its_window(
+        bool findNearest, int window, string? expected)
     {
         var search = new SpatialAStar<Cell, int>(Grid(6, 1, (x, _) => x != 3)) { Only4Adjacent = true };
         LinkedList<Cell> path = search.Search(0, 0, 5, 0, 0, findNearest, window);

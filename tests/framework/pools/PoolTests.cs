@@ -41,7 +41,9 @@ public class PoolTests
 
         Assert.NotSame(x, pool.Get("y"));
         Assert.Null(pool.Get("missing"));
-        Assert.Equal((1, 1, 0, 3), (pool.GetCountActive("x"), pool.CountInactive("x"), pool.GetCountActive("missing"), pool.countAll));
+        Assert.Equal(
+            (1, 1, 0, 3),
+            (pool.GetCountActive("x"), pool.CountInactive("x"), pool.GetCountActive("missing"), pool.countAll));
         Assert.Same(x, Groups.I.Get("x"));
     }
 

@@ -7,7 +7,8 @@ public class SRandomTests
     [InlineData(-1, new[] { 787814235, 446536433, 2047446447, 542114668, 1948695961 })]
     [InlineData(int.MaxValue, new[] { 1976681210, 551155468, 2145952471, 324791282, 261666074 })]
     [InlineData(int.MinValue, new[] { 1976681210, 551155468, 2145952471, 324791282, 261666074 })]
-    public void A_seed_gives_its_known_sequence(int seed, int[] expected) => Assert.Equal(expected, Draw(new SRandom(seed), 5, r => r.Next()));
+    public void A_seed_gives_its_known_sequence(int seed, int[] expected) =>
+        Assert.Equal(expected, Draw(new SRandom(seed), 5, r => r.Next()));
 
     [Fact]
     public void Ranges_and_fractions_give_their_known_values()
@@ -67,5 +68,6 @@ public class SRandomTests
         Assert.Equal("a器", RandomUtils.NameLengthCut("a器官", 4));
     }
 
-    private static T[] Draw<T>(SRandom generator, int count, Func<SRandom, T> draw) => [.. Enumerable.Range(0, count).Select(_ => draw(generator))];
+    private static T[] Draw<T>(SRandom generator, int count, Func<SRandom, T> draw) =>
+        [.. Enumerable.Range(0, count).Select(_ => draw(generator))];
 }

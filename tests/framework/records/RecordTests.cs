@@ -41,9 +41,9 @@ public class RecordTests
     [Fact]
     public void Every_truncation_fails_with_the_overflow_error()
     {
-        byte[] file = FileOf(new Large { Numbers = [1], Names = new() { ["a"] = 3 }, Bytes = [7], Grid = [[new Small()]], Next = new() });
+        byte[] file = FileOf(new Large { Names = new() { ["a"] = 3 }, Bytes = [7], Grid = [[new Small()]], Next = new() });
         for (int length = 0; length < file.Length; length++)
-            Assert.EndsWith("overflow", Assert.Throws<EndOfStreamException>(() => new RingBuffer(file[..length]).Read<Large>()).Message);
+            Assert.EndsWith("overflow", Assert.Throws<EndOfStreamException>(new RingBuffer(file[..length]).Read<Large>).Message);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public class TimeUtilsTests
     [InlineData("01 00:00", "07 23:00", 7, true, true)]
     [InlineData("07 23:00", "08 01:00", 0, false, false)]
     [InlineData("03 12:00", "02 12:00", -1, false, true)]
-    public void Days_and_weeks_turn_at_their_hour(string from, string to, int daysAtFive, bool newWeekAtFive, bool sameWeekAtMidnight)
+    public void Days_and_weeks_turn_at_their_hour(
+        string from, string to, int daysAtFive, bool newWeekAtFive, bool sameWeekAtMidnight)
     {
         DateTime first = DateTime.Parse("2024-01-" + from, CultureInfo.InvariantCulture);
         DateTime second = DateTime.Parse("2024-01-" + to, CultureInfo.InvariantCulture);

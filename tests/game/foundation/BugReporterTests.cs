@@ -21,7 +21,9 @@ public sealed class BugReporterTests : IDisposable
         Fail(game, "broken");
 
         string stem = Assert.Single(Directory.GetFiles(ErrorFolder, "*.txt"))[..^4];
-        Assert.Matches(@"^broken\r\n[\s\S]*\r\nOperatingSystem .+\r\nDeviceType Desktop\r\nBuildVersion [\d.]+$", File.ReadAllText(stem + ".txt"));
+        Assert.Matches(
+            @"^broken\r\n[\s\S]*\r\nOperatingSystem .+\r\nDeviceType Desktop\r\nBuildVersion [\d.]+$",
+            File.ReadAllText(stem + ".txt"));
         Assert.Equal("PNG"u8, File.ReadAllBytes(stem + ".png").AsSpan(1, 3));
         Assert.Equal(2, new RingBuffer(File.ReadAllBytes(stem + "_save2.orvd")).Read<SaveData>().GameData.m_SaveDataIndex);
         Assert.Empty(BugReporter.Instance.ServerIP);
@@ -74,7 +76,9 @@ public sealed class BugReporterTests : IDisposable
 
         using HeadlessGame game = Start();
 
-        Assert.Equal(Enumerable.Range(0, 16).Select(age => $"{age:00}.txt"), Directory.GetFiles(ErrorFolder).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            Enumerable.Range(0, 16).Select(age => $"{age:00}.txt"),
+            Directory.GetFiles(ErrorFolder).Select(Path.GetFileName).Order());
     }
 
     private static void Fail(HeadlessGame game, string text)

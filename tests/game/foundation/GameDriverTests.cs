@@ -50,7 +50,8 @@ public sealed class GameDriverTests : IDisposable
     [InlineData(0.03f, Performance.Medium, 50)]
     [InlineData(0.05f, Performance.Low, 50)]
     [InlineData(0.25f, Performance.Minimum, 100)]
-    public void The_mean_frame_time_sets_the_physics_step_and_with_it_the_clock_of_the_services(float frame, Performance level, int tick)
+    public void The_mean_frame_time_sets_the_physics_step_and_with_it_the_clock_of_the_services(
+        float frame, Performance level, int tick)
     {
         GameCore.I.Add("probe", new Probe("", m_Calls));
         m_Game.FrameSeconds = frame;

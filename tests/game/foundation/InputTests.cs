@@ -39,7 +39,8 @@ public sealed class InputTests : IDisposable
     [InlineData(0.5f, 0.5f, StickDir.Up, 0.25f)]
     [InlineData(-0.5f, 0.5f, StickDir.Left, 0.25f)]
     [InlineData(-0.5f, -0.5f, StickDir.Down, 0.25f)]
-    public void A_stick_that_was_held_right_keeps_its_time_unless_it_passes_the_dead_zone(float x, float y, StickDir dir, float time)
+    public void A_stick_that_was_held_right_keeps_its_time_unless_it_passes_the_dead_zone(
+        float x, float y, StickDir dir, float time)
     {
         m_Driver.Input.MoveLeftStick(Vector2.UnitX);
         Sample();

@@ -20,8 +20,8 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(((1280, 720, false, 60), "pt"), (Screen.RequestedMode, Locale.Code));
         Assert.Equal(
-            "0134000000" + "0000003F0000003F" + "000100000001000000" + "000000803F" + "010100010101" + "0007000000" + "000000000300000000000000"
-            + "01010101000000",
+            "01 34000000 0000003F 0000003F 00 01000000 01000000 00 0000803F 01 01 00 01 01 01 00".Replace(" ", "")
+            + "07000000 00000000 03000000 00000000 01 01 01 01000000".Replace(" ", ""),
             Convert.ToHexString(File.ReadAllBytes(SettingFile)));
     }
 
@@ -39,7 +39,7 @@ public sealed class SettingsTests : IDisposable
     {
         foreach (float before in (float[])[0.5f, 0.25f])
         {
-            using var game = new HeadlessGame(new GameSetup { DataFolder = m_Folder.Path, AllowMissingAssets = true });
+            using var game = new HeadlessGame(new GameSetup { DataFolder = m_Folder.Path });
             Assert.Equal(before, GameSetting.instance.BGMVolume);
             game.Get<GameSettingManager>().SetBGMVolume(0.25f);
             game.Run(2.5f);
@@ -56,7 +56,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData(LanguageOffset, 99, 60, true)]
     [InlineData(VersionOffset, 2, 60, false)]
     [InlineData(0, 0, 60, false)]
-    public void An_odd_number_costs_one_setting_and_a_foreign_file_all_of_them(int offset, byte value, int frameRate, bool restIsKept)
+    public void An_odd_number_costs_one_setting_and_a_foreign_file_all_of_them(
+        int offset, byte value, int frameRate, bool restIsKept)
     {
         Store(bytes => [.. bytes[..offset], value, .. bytes[(offset + 1)..]]);
         using HeadlessGame game = Start();

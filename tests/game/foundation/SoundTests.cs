@@ -148,7 +148,13 @@ public sealed class SoundTests : IDisposable
     private void Start(AudioOutput device = null)
     {
         GameSetup setup = new GameSetup { Arguments = Workbench.Arguments, AudioOutput = device }
-            .Table("Audio.csv", "id,type,res,name", "1,BattleBgm,a.mp3,", "2,BattleBgm,b.mp3,", "3,Special,c.mp3,boss", "4,Special,d.mp3,other");
+            .Table(
+                "Audio.csv",
+                "id,type,res,name",
+                "1,BattleBgm,a.mp3,",
+                "2,BattleBgm,b.mp3,",
+                "3,Special,c.mp3,boss",
+                "4,Special,d.mp3,other");
         foreach (char track in "abcd")
             setup.Content.Put($"Assets/Sound/Music/{track}.ogg", setup.Content.Read("Assets/Sound/SE/explosion.ogg"));
 

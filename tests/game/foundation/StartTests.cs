@@ -59,6 +59,8 @@ public class StartTests
         using var game = new HeadlessGame(new GameSetup { Arguments = [argument, .. Workbench.Arguments] }) { FrameSeconds = 0.0199f };
         game.Run(0.6f);
 
-        Assert.Equal(expected, Scenes.Find("Fps") is { } overlay ? string.Join(' ', overlay.GetAllInChildren<Label>().Select(label => label.Text)) : null);
+        Assert.Equal(
+            expected,
+            Scenes.Find("Fps") is { } overlay ? string.Join(' ', overlay.GetAllInChildren<Label>().Select(label => label.Text)) : null);
     }
 }

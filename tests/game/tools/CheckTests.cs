@@ -14,8 +14,8 @@ public class CheckTests
             .Template("Misc/Caption", "caption: 没有这个");
         Rule[] rules =
         [
-            new TableColumns(), new TableCells(), new TableLinks(), new TableAssets(), new TextRows(), new TextLanguages(), new TextKeys(),
-            new UnboundFields(), new AssetsLoad(), new UnusedFiles(),
+            new TableColumns(), new TableCells(), new TableLinks(), new TableAssets(), new TextRows(), new TextLanguages(),
+            new TextKeys(), new UnboundFields(), new AssetsLoad(), new UnusedFiles(),
         ];
         string[] expected =
         [

@@ -25,7 +25,8 @@ public class Connection(NetConnection nc, INetHelper h)
     public IWriteableBuffer BeginSend(string componentName) => h.BeginSend(componentName);
 
     /// <param name="expiredProcess">Told whether the connection still stands, when no response comes in time.</param>
-    public IWriteableBuffer BeginRequest(string componentName, Action<IReadableBuffer> callback, Action<bool> expiredProcess = null) =>
+    public IWriteableBuffer BeginRequest(
+        string componentName, Action<IReadableBuffer> callback, Action<bool> expiredProcess = null) =>
         h.BeginRequest(componentName, callback, expiredProcess);
 
     public void End(IWriteableBuffer buff) => h.End(nc, buff);

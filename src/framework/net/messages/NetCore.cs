@@ -2,7 +2,9 @@ using System.Net.Sockets;
 
 namespace Quarn;
 
-/// <summary>The hub of the messaging layer: each tick sends what is queued and delivers what arrived to its sibling components.</summary>
+/// <summary>
+/// The hub of the messaging layer: each tick sends what is queued and delivers what arrived to its sibling components.
+/// </summary>
 public partial class NetCore : Component, IFrameDrived
 {
     private static readonly Queue<WriteBuffer> WriteBufferPool = new();

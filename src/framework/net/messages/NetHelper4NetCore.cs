@@ -43,7 +43,8 @@ internal sealed class NetHelper4NetCore(
 
         byte[] bytes = message.DataBuffer;
         message.UnreserveInt(Frame.LengthOffset, message.Available - Frame.HeaderSize);
-        if (bytes[Frame.HeaderSize] != Frame.Plain && callbacks.TryGetValue(-message.PeekLong(Frame.IdOffset), out CallbackNode request))
+        bool hasId = bytes[Frame.HeaderSize] != Frame.Plain;
+        if (hasId && callbacks.TryGetValue(-message.PeekLong(Frame.IdOffset), out CallbackNode request))
             request.nc = nc;
 
         for (int i = Frame.HeaderSize; i < message.Available; i++)

@@ -1,6 +1,8 @@
 namespace Quarn;
 
-/// <summary>Sends and requests operations; the payload is the operation's name and then whatever the caller's function writes.</summary>
+/// <summary>
+/// Sends and requests operations; the payload is the operation's name and then whatever the caller's function writes.
+/// </summary>
 public static class NetUtils
 {
     static NetUtils() => Statics.Join(() => OnRequestExpired = null);
@@ -10,7 +12,11 @@ public static class NetUtils
 
     /// <summary>Sends the same bytes over every connection but one.</summary>
     public static void Broadcast(
-        string op, string toComponent, Action<IWriteableBuffer> fun, IEnumerable<Connection> toConnection, Connection excludeConn = null)
+        string op,
+        string toComponent,
+        Action<IWriteableBuffer> fun,
+        IEnumerable<Connection> toConnection,
+        Connection excludeConn = null)
     {
         var data = new WriteBuffer(writeToNetOrder: true);
         fun?.Invoke(data);
@@ -27,7 +33,8 @@ public static class NetUtils
     public static void Send(string op, string toComponent, Action<IWriteableBuffer> fun, params Connection[] connections) =>
         Broadcast(op, toComponent, fun, connections);
 
-    public static void Request(string op, string toComponent, Action<IWriteableBuffer> fun, Action<IReadableBuffer> callback, Connection c)
+    public static void Request(
+        string op, string toComponent, Action<IWriteableBuffer> fun, Action<IReadableBuffer> callback, Connection c)
     {
         if (c is { IsConnected: true })
             Request(op, toComponent, fun, callback, null, c);
@@ -36,7 +43,12 @@ public static class NetUtils
     }
 
     public static void Request(
-        string op, string toComponent, Action<IWriteableBuffer> fun, Action<IReadableBuffer> callback, Action<bool> onExpired, Connection c)
+        string op,
+        string toComponent,
+        Action<IWriteableBuffer> fun,
+        Action<IReadableBuffer> callback,
+        Action<bool> onExpired,
+        Connection c)
     {
         if (c is { IsConnected: true })
             Finish(c, c.BeginRequest(toComponent, callback, onExpired), op, fun);

@@ -53,7 +53,9 @@ public class Peer
         }
     }
 
-    /// <summary>Connects to the first address of the name; a later tick calls back with the connection or why there is none.</summary>
+    /// <summary>
+    /// Connects to the first address of the name; a later tick calls back with the connection or why there is none.
+    /// </summary>
     public void Connect2Peer(string addr, int port, Action<NetConnection, string> callback, AddressFamily addrFamily) =>
         _ = Connect(addrFamily, callback, socket => socket.ConnectAsync([.. Dns.GetHostAddresses(addr, addrFamily).Take(1)], port));
 

@@ -1,6 +1,6 @@
 namespace Orvix;
 
-// The text tables, each row in all languages. They iterate in file order and are never to be changed; a look-up gives null on a miss.
+// The text tables. They iterate in file order and are never to be changed; a look-up gives null on a miss.
 public partial class CsvManager
 {
     public readonly Dictionary<int, CsvLocalizeInt> CsvLocalizeSkillNodeInfoDic = [];

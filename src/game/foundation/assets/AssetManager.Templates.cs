@@ -6,7 +6,8 @@ public partial class AssetManager
     public static SceneObject LoadPrefab(string assetPath, bool instantiate = true, SceneObject parent = null) =>
         Realize(Instance.LoadSync<Template>(assetPath, null), instantiate, parent);
 
-    public static void LoadPrefabAsync(string assetPath, Action<SceneObject> cb, bool instantiate = true, SceneObject parent = null) =>
+    public static void LoadPrefabAsync(
+        string assetPath, Action<SceneObject> cb, bool instantiate = true, SceneObject parent = null) =>
         Instance.LoadAsync<Template>(assetPath, null, template => cb?.Invoke(Realize(template, instantiate, parent)));
 
     public static void LoadMapAsync(string assetName, Action<SceneObject> cb, bool instantiate = true, SceneObject parent = null) =>

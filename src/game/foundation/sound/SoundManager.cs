@@ -75,7 +75,8 @@ public partial class SoundManager : Behaviour, IUpdate
         return group;
     }
 
-    public bool CanPlaySkillSE(string seName) => !m_CountLimitedSEDic.TryGetValue(seName, out float[] slots) || FreeSlot(slots) >= 0;
+    public bool CanPlaySkillSE(string seName) =>
+        !m_CountLimitedSEDic.TryGetValue(seName, out float[] slots) || FreeSlot(slots) >= 0;
 
     /// <summary>Takes a slot of the sound for its length; the first play of a name fixes how many it has.</summary>
     public void AddOnPlayLimitedSE(string seName, float length, int countMax)

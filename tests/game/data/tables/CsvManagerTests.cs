@@ -19,7 +19,8 @@ public sealed class CsvManagerTests : IDisposable
     [Fact]
     public void A_second_file_wins_a_repeated_id_in_the_place_of_the_first()
     {
-        m_Setup.Table("SkillNode/SkillNode.csv", "id,desc", "5,first", "3,first").Table("SkillNode/SkillNode_Monster.csv", "id,desc", "1,second", "5,second");
+        m_Setup.Table("SkillNode/SkillNode.csv", "id,desc", "5,first", "3,first")
+            .Table("SkillNode/SkillNode_Monster.csv", "id,desc", "1,second", "5,second");
 
         Assert.Equal(["5 second", "3 first", "1 second"], Load().GetCsvSkillNodes().Values.Select(row => $"{row.id} {row.desc}"));
     }
@@ -34,7 +35,9 @@ public sealed class CsvManagerTests : IDisposable
         CsvManager tables = Load();
 
         Assert.Equal([11, 12, 13], tables.GetCsvArea(1).Trials.Select(trial => trial.id));
-        Assert.Equal((2, 3, 12), (tables.GetCsvTrial(11).LevelDic[LevelType.Elite].id, tables.GetCsvTrial(13).BossLevel.id, CsvTrial.Challenge.id));
+        Assert.Equal(
+            (2, 3, 12),
+            (tables.GetCsvTrial(11).LevelDic[LevelType.Elite].id, tables.GetCsvTrial(13).BossLevel.id, CsvTrial.Challenge.id));
         Assert.Equal(5, tables.GetCsvDifficultyData(1).DropWeight[TrialDropType.GeneFragment]);
     }
 
@@ -46,7 +49,8 @@ public sealed class CsvManagerTests : IDisposable
 
         Assert.Equal(
             [(0, 0, true), (0, 990001, true), (990001, 990001, false), (990002, 990001, false)],
-            Enumerable.Range(990000, 4).Select(tables.GetCsvSkillAffix).Select(affix => (affix.LevelUpId, affix.HighestLevelID, affix.IsHighestLevel)));
+            Enumerable.Range(990000, 4).Select(tables.GetCsvSkillAffix)
+                .Select(affix => (affix.LevelUpId, affix.HighestLevelID, affix.IsHighestLevel)));
         Assert.Equal(990000, tables.GetCsvSkillAffixBasicInfo(99).premium);
     }
 
@@ -74,7 +78,9 @@ public sealed class CsvManagerTests : IDisposable
         drop.Init();
         drop.FromFilters();
 
-        Assert.Equal((melee, beam, undroppable), (Passes(EnumNodeType.Melee, true), Passes(EnumNodeType.Beam, true), Passes(EnumNodeType.Melee, false)));
+        Assert.Equal(
+            (melee, beam, undroppable),
+            (Passes(EnumNodeType.Melee, true), Passes(EnumNodeType.Beam, true), Passes(EnumNodeType.Melee, false)));
         Assert.Equal(filter, string.Join('&', drop.filter));
 
         bool Passes(EnumNodeType kind, bool drops) => drop.Filter(new CsvSkillNode { node_type = kind, drop_enable = drops });
@@ -114,7 +120,8 @@ public sealed class CsvManagerTests : IDisposable
     [InlineData(2, "10 and 0.3 for 0")]
     public void A_difficulty_affix_describes_its_values_at_a_level(int level, string expected)
     {
-        m_Setup.Rows("DifficultyAffix.csv", "id,v1,v2,add_scale", "999,20,7,50").Texts("Difficulty.csv", "id,desc", "999,{v2} and {v1:100f} for {x}");
+        m_Setup.Rows("DifficultyAffix.csv", "id,v1,v2,add_scale", "999,20,7,50")
+            .Texts("Difficulty.csv", "id,desc", "999,{v2} and {v1:100f} for {x}");
 
         Assert.Equal(expected, Load().GetCsvDifficultyAffix(999).GetDesc(level));
     }
@@ -122,10 +129,14 @@ public sealed class CsvManagerTests : IDisposable
     [Fact]
     public void Tuning_files_fill_fields_and_properties_alike()
     {
-        m_Setup.File("Assets/Configs/Misc.json", """{ "LastLevelDrop": 7, "GeneSlot": [1, 2], "Unknown": 1, "CollisionDamage": { "Boss": 3 } }""");
+        m_Setup.File(
+            "Assets/Configs/Misc.json",
+            """{ "LastLevelDrop": 7, "GeneSlot": [1, 2], "Unknown": 1, "CollisionDamage": { "Boss": 3 } }""");
         new JsonManager().Init();
 
-        Assert.Equal((7, 2, 3), (MiscCfg.Instance.LastLevelDrop, MiscCfg.Instance.GeneSlot[1], MiscCfg.Instance.CollisionDamage.Boss));
+        Assert.Equal(
+            (7, 2, 3),
+            (MiscCfg.Instance.LastLevelDrop, MiscCfg.Instance.GeneSlot[1], MiscCfg.Instance.CollisionDamage.Boss));
     }
 
     private static CsvManager Load()

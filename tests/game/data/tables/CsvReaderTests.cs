@@ -22,7 +22,8 @@ public sealed class CsvReaderTests : IDisposable
     [InlineData("\"a\"b", "a|b")]
     [InlineData("\"open,b", "\"open|b")]
     [InlineData(@" a\nb ", " a\nb ")]
-    public void Lines_split_into_cells(string line, string cells) => Assert.Equal(cells, string.Join('|', CsvHelper.EnumerateCsvLine(line)));
+    public void Lines_split_into_cells(string line, string cells) =>
+        Assert.Equal(cells, string.Join('|', CsvHelper.EnumerateCsvLine(line)));
 
     [Fact]
     public void Cells_convert_by_the_kind_of_their_member_whatever_the_culture()

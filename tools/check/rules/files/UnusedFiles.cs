@@ -26,7 +26,7 @@ internal sealed class UnusedFiles : Rule
             before = unused.Count + unscanned.Count;
             words.UnionWith(unscanned.FindAll(WasRead).SelectMany(WordsOf));
             unscanned.RemoveAll(WasRead);
-            foreach (ContentFile file in unused.FindAll(file => !file.IsBase && (words.Contains(file.Stem) || IsMadeOf(file.Stem, pieces))))
+            foreach (ContentFile file in unused.FindAll(IsNamed))
             {
                 file.Load();
                 unused.Remove(file);
@@ -34,13 +34,15 @@ internal sealed class UnusedFiles : Rule
         }
 
         return unused.Where(file => !WasRead(file)).Select(file => $"{file.Path}: nothing uses it");
+
+        bool IsNamed(ContentFile file) => !file.IsBase && (words.Contains(file.Stem) || IsMadeOf(file.Stem, pieces));
     }
 
     private static IEnumerable<string> Words(string text) => s_Word.Matches(text).Select(word => word.Value);
 
     private static IEnumerable<string> WordsOf(ContentFile file) => Words(Assets.Content.ReadText(file.Path)!);
 
-    /// <summary>The cells that are a single word; prose names no file.</summary>
+    /// <summary>The cells that are a single word, and their parts; prose names no file.</summary>
     private static IEnumerable<string> TableWords(CheckedContent content) =>
         from file in CsvManager.Instance.TableFiles.Select(table => table.File)
             .Concat(CsvManager.Instance.TextFiles.Select(texts => "Localize/en/" + texts))
@@ -48,7 +50,8 @@ internal sealed class UnusedFiles : Rule
         from cell in row.Cells
         where !cell.Contains(' ')
         from word in Words(cell)
-        select word;
+        from piece in word.Split('_').Append(word)
+        select piece;
 
     private static bool WasRead(ContentFile file) => Assets.Content.WasRead(file.Path);
 

@@ -1,6 +1,8 @@
 namespace Orvix.Tools;
 
-/// <summary>Every column is a member of its record, and every line has all of its cells; the reader lets both pass in silence.</summary>
+/// <summary>
+/// Every column is a member of its record, and every line has all of its cells; the reader lets both pass in silence.
+/// </summary>
 internal sealed class TableColumns : Rule
 {
     public override bool NeedsServices => false;

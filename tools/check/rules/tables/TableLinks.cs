@@ -60,6 +60,8 @@ internal sealed class TableLinks : Rule
 
     private static bool IsBoss(RawRow actor) => actor["actor_type"] is nameof(ActorType.Boss) or nameof(ActorType.EliteBoss);
 
-    /// <summary>From the columns of some files to the keys of others; of an array, every <paramref name="Stride"/>th element.</summary>
+    /// <summary>
+    /// From the columns of some files to the keys of others; of an array, every <paramref name="Stride"/>th element.
+    /// </summary>
     private sealed record Link(string From, string Columns, string To, Func<RawRow, bool>? When = null, int Stride = 1);
 }

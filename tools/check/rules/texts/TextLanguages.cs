@@ -1,6 +1,8 @@
 namespace Orvix.Tools;
 
-/// <summary>Every language has exactly the columns and rows of the English, each once; there is no falling back at run time.</summary>
+/// <summary>
+/// Every language has exactly the columns and rows of the English, each once; there is no falling back at run time.
+/// </summary>
 internal sealed class TextLanguages : Rule
 {
     public override bool NeedsServices => false;

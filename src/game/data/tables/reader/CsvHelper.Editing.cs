@@ -33,7 +33,8 @@ public static partial class CsvHelper
             (typeof(T).GetField(key) ?? throw new MissingFieldException(typeof(T).Name, key)).GetValue(record), arraySplit);
     }
 
-    public static void WriteCSVToExistFile<T>(string fileName, Dictionary<int, T> dataDic, char split = ',', char arraySplit = '&') =>
+    public static void WriteCSVToExistFile<T>(
+        string fileName, Dictionary<int, T> dataDic, char split = ',', char arraySplit = '&') =>
         WriteCSVToExistFile(
             fileName,
             dataDic.ToDictionary(entry => entry.Key.ToString(CultureInfo.InvariantCulture), entry => entry.Value),

@@ -22,7 +22,8 @@ public static class ReflectionUtil
         (GetInstanceMethod(obj, methodName) ?? throw new MissingMethodException(obj.GetType().FullName, methodName))
         .Invoke(obj, parameters);
 
-    public static bool StaticMethodExists(string typeFullName, string methodName) => GetStaticMethod(typeFullName, methodName) != null;
+    public static bool StaticMethodExists(string typeFullName, string methodName) =>
+        GetStaticMethod(typeFullName, methodName) != null;
 
     public static bool InstanceMethodExists(object obj, string methodName) => GetInstanceMethod(obj, methodName) != null;
 }

@@ -5,7 +5,8 @@ namespace Orvix;
 /// <summary>Reads the two files of global tuning numbers at start.</summary>
 public class JsonManager : Component
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonSerializerOptions Options =
+        new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     static JsonManager() => Statics.Join(() => (Ins, SkillConstSetting.Setting, MiscCfg.Instance) = (null, null, null));
 

@@ -42,7 +42,9 @@ public class CsvDrop : CsvBase
     public void FromDropPostProcessDic() =>
         additional = [.. dropPostProcessDic.SelectMany(entry => entry.Value.Prepend((int)entry.Key))];
 
-    /// <summary>Whether an organ, gene or potion row passes; filters for other kinds are skipped, and "all" ends the test.</summary>
+    /// <summary>
+    /// Whether an organ, gene or potion row passes; filters for other kinds are skipped, and "all" ends the test.
+    /// </summary>
     public bool Filter<T>(T item) where T : CsvBase
     {
         foreach (DropFilter entry in filters)

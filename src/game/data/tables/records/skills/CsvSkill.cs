@@ -1,6 +1,8 @@
 namespace Orvix;
 
-/// <summary>The columns that organs, boss skills and actor skills share; each group that is set gives the skill a component.</summary>
+/// <summary>
+/// The columns that organs, boss skills and actor skills share; each group that is set gives the skill a component.
+/// </summary>
 public class CsvSkill : CsvBase
 {
     public int id;
