@@ -144,7 +144,7 @@ public sealed class Carpet : GameEntity
     }
 
     protected override void OnFirstFrame() =>
-        bindingChargeBar = SceneObject.GetInParent<BattleScene>()?.SceneObject.GetAllInChildren<OmniscientChargeBar>()
+        bindingChargeBar = SceneObject.GetInParent<MapScene>()?.SceneObject.GetAllInChildren<OmniscientChargeBar>()
             .MinBy(bar => Vector2.Distance(bar.SceneObject.Position, SceneObject.Position));
 
     protected override void OnFrame()
@@ -212,6 +212,10 @@ public sealed class Carpet : GameEntity
             spotLightAnimator.SceneObject.SetActive(false);
             ActivedLaserGroup?.SetActive(false);
             ActivedLaserGroup = null;
+            IsLaserRotating = false;
+
+            // Lit again while it was going out, the carpet would bring out lasers that nothing ever puts away.
+            animator.SetBool(IsSpotLightOnParamName, false);
         }
     }
 }

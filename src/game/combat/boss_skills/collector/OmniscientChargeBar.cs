@@ -48,7 +48,7 @@ public sealed class OmniscientChargeBar : Behaviour
 
     private void ChooseShape()
     {
-        if (SceneObject.GetInParent<BattleScene>() is not { } map)
+        if (SceneObject.GetInParent<MapScene>() is not ICanMoveRange map)
             return;
 
         Vector2 offset = SceneObject.Position - map.MapCanMove.Center;

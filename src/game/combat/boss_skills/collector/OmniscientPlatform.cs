@@ -15,7 +15,7 @@ public sealed class OmniscientPlatform : Behaviour
     private bool isActivating;
 
     private bool IsOnItsMap =>
-        SceneObject.GetInParent<BattleScene>()?.SceneObject.Name.Contains(ActiveSceneName, StringComparison.Ordinal) ?? false;
+        SceneObject.GetInParent<MapScene>()?.SceneObject.Name.Contains(ActiveSceneName, StringComparison.Ordinal) ?? false;
 
     public void Activate(float time = DefaultActivationSeconds)
     {
