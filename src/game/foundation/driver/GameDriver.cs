@@ -163,9 +163,9 @@ public partial class GameDriver : Behaviour
 
     private void StartServices()
     {
-        Mode = ModeFromCommandLine() ?? Mode;
         CustomInputManager.I.Init();
         UIManager.Instance.Init(GeneralCanvasRect, TipCanvasRect, TransferCanvasRect);
+        Mode = ModeFromCommandLine() ?? Mode;
         GameCore.I = new GameCore();
         GameCore.I.Init();
         Physics.AutoSync = false;
