@@ -43,6 +43,8 @@ public abstract class OrganMapScreen : PannedMapScreen
 
     protected override float PanSpeed => mapMoveSpeed;
 
+    private float Zoom => WorkshopAreaViewTrans.SceneObject.LocalScale.X;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -126,17 +128,17 @@ public abstract class OrganMapScreen : PannedMapScreen
     protected override Vector2 PixelsToMap(Vector2 pixels)
     {
         Rect area = CanvasLayout.CanvasRect;
-        return pixels / MathF.Min(area.Width / CanvasLayout.StandardWidth, area.Height / CanvasLayout.StandardHeight);
+        return pixels / Zoom / MathF.Min(area.Width / CanvasLayout.StandardWidth, area.Height / CanvasLayout.StandardHeight);
     }
 
     private void UpdateBgAndFrameUVAccordingToMap()
     {
         Vector2 position = WorkshopAreaTrans.AnchoredPosition;
-        Vector2 shift = -position / areaBgSize;
+        Vector2 shift = -position * Zoom / areaBgSize;
         AreaBgImg.UvRect = new Rect(shift.X, shift.Y, BackgroundTiles, BackgroundTiles);
         AreaTopImg.UvRect = new Rect(shift.X, 0f, StripTiles, 1f);
         AreaBotImg.UvRect = AreaTopImg.UvRect;
-        AreaTopImg.SceneObject.Rect.AnchoredPosition = new Vector2(0f, position.Y + TopFrameOffset);
-        AreaBotImg.SceneObject.Rect.AnchoredPosition = new Vector2(0f, position.Y + BottomFrameOffset);
+        AreaTopImg.SceneObject.Rect.AnchoredPosition = new Vector2(0f, (position.Y + TopFrameOffset) * Zoom);
+        AreaBotImg.SceneObject.Rect.AnchoredPosition = new Vector2(0f, (position.Y + BottomFrameOffset) * Zoom);
     }
 }
