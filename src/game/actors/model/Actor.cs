@@ -188,6 +188,7 @@ public class Actor
         Csv = null;
         name = null;
 
+        ReleaseWarnings();
         ReleaseOrgans();
         ResetFlags();
         DropLeftovers();
@@ -196,6 +197,25 @@ public class Actor
         ChaseTarget = null;
         HatchNoAdsorb = false;
         HatchAddAdsorbLimit = 0;
+    }
+
+    /// <summary>Returns the telegraphs of attacks that never came.</summary>
+    private void ReleaseWarnings()
+    {
+        if (SkillRangeWarningDic == null)
+            return;
+
+        foreach (Queue<SkillRangeWarningData> queue in SkillRangeWarningDic.Values)
+        {
+            // One that its drawing has returned may serve another attacker by now.
+            while (queue.TryDequeue(out SkillRangeWarningData warning))
+            {
+                if (warning.active && warning.Atker == this)
+                    SkillRangeWarningData.Pool.I.Release(warning);
+            }
+        }
+
+        SkillRangeWarningDic.Clear();
     }
 
     private void ReleaseOrgans()

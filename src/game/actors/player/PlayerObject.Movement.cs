@@ -4,6 +4,9 @@ public sealed partial class PlayerObject
 {
     public const float moveDepth = 0.1f;
 
+    // A move along an edge points into it by a rounding error, which must not stop the player.
+    private const float Grazing = 1e-4f;
+
     private readonly CastHit[] castResults = new CastHit[32];
     private CircleCollider circleCollider2d;
 
@@ -51,7 +54,7 @@ public sealed partial class PlayerObject
         int count = Physics.CircleCast(SceneObject.Position, circleCollider2d.Radius, moveOffset, moveOffset.Length(), castResults, edges);
         foreach (CastHit hit in castResults.AsSpan(0, count))
         {
-            if (Vector2.Dot(moveOffset, hit.Normal) < 0f && hit.Distance < moveOffset.Length())
+            if (Vector2.Dot(moveOffset, hit.Normal) < -Grazing && hit.Distance < moveOffset.Length())
                 moveOffset = moveOffset.Normalized() * hit.Distance;
         }
 

@@ -39,7 +39,8 @@ public sealed class BigJump : BossSkill
 
     private void OnAnimationEventAct(ActorObj target, string eventName)
     {
-        if (target != BossObj)
+        // A rotation can list the leap twice, and then only the one that is playing knows where to land.
+        if (target != BossObj || (Boss.CurFireSkill is BigJump playing && playing != this))
             return;
 
         if (eventName == "jump")
