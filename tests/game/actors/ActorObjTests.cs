@@ -1,0 +1,118 @@
+namespace Orvix.Tests.Actors;
+
+public class ActorObjTests
+{
+    [Fact]
+    public void An_object_whose_actor_died_frozen_pauses_for_its_next_actor()
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Chase));
+        Actor first = arena.Spawn(Cast.Monster, 8, 0);
+        ActorObj obj = Arena.ObjectOf(first);
+        EventHub.I.NotifyOnActorFreeze(first, true);
+        Assert.Equal(("Freeze_Lit", 0f), (obj.AniSR.Material.Name, first.ActorData.CurMoveSpeed));
+        arena.Kill(first);
+
+        Assert.Same(obj, Arena.ObjectOf(arena.Spawn(Cast.Monster, 8, 0)));
+        GameDriver.I.SetTimeFreeze(true);
+
+        Assert.Equal((0f, null), (obj.Animator.Speed, obj.AniSR.Material));
+    }
+
+    [Fact]
+    public void A_speed_bonus_shortens_the_attack_interval()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.Dummy));
+        Actor quick = arena.Spawn(Cast.Monster, 8, 0, actor => actor.ActorData.AtkSpeedAddScale = 0.25f);
+
+        Assert.Equal(0.8f, Arena.ObjectOf(quick).GetPropertyComponent<AttackSpeedComponent>().AtkInterval, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(60, false)]
+    [InlineData(240, false)]
+    [InlineData(60, true)]
+    [InlineData(240, true)]
+    public void A_dash_covers_the_same_ground_at_any_frame_rate(int framesPerSecond, bool player)
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Dummy, "entity_id", "20104"));
+        arena.ShowCombatScreen();
+        Actor dasher = player ? arena.Player : arena.Spawn(Cast.Monster, 0, 3);
+        arena.FrameSeconds = 1f / framesPerSecond;
+        dasher.DashDir = Vector2.UnitX;
+
+        EventHub.I.NotifyEnterDashState(dasher, 10, true);
+        arena.Run(0.5f);
+        EventHub.I.NotifyEnterDashState(dasher, 10, false);
+        arena.Run(0.5f);
+
+        Assert.Equal(5f, dasher.Offset().X, 0.25f);
+        Assert.False(Arena.ObjectOf(dasher).DashAnimator.IsRunning);
+    }
+
+    [Fact]
+    public void A_knock_back_suspends_the_chase_and_stops_at_a_wall()
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Chase));
+        Actor chaser = arena.Spawn(Cast.Monster, 11, 0);
+
+        EventHub.I.NotifyActorRepel(chaser, Arena.Center + new Vector2(17, 0));
+        arena.Run(0.9f);
+        Assert.InRange(chaser.Offset().X, 13.4f, 13.7f);
+
+        arena.Run(1);
+        Assert.InRange(chaser.Offset().X, 9.5f, 10.5f);
+    }
+
+    [Fact]
+    public void An_actor_killed_in_the_frame_of_its_spawn_stays_dead()
+    {
+        using var arena = new Arena(new GameSetup().Rows("Actor.csv", "id,born_effect", "20101,").Template("Actor/Nipper", """
+            base: Actor/_Creature
+            with: { art: Nipper }
+            children: { ani: { Animator: { Controller: { base: Actor/_Creature, with: { art: Nipper }, overrides: { death: { length: 0.2 } } } } } }
+            """));
+        Actor actor = arena.Add(20101, 5, 0);
+
+        arena.Kill(actor);
+        arena.Run(1);
+
+        Assert.True(actor.IsDead);
+        Assert.Equal([arena.PlayerObj], arena.Map.ActorObjs);
+        Assert.Equal(0, ActorObj.Pool.I.countActive);
+    }
+
+    [Fact]
+    public void Bodies_sort_by_the_height_of_their_feet_round_the_player()
+    {
+        using var arena = new Arena();
+        float level = arena.PlayerObj.BottomTrans.LocalPosition.Y - Arena.ObjectOf(arena.Spawn(Arena.Dummy, 9, 0)).BottomTrans.LocalPosition.Y;
+
+        int OrderAt(float above) => Arena.ObjectOf(arena.Spawn(Arena.Dummy, 3, level + above)).AniSR.SortingOrder;
+
+        Assert.Equal((4949, 5020, 5130), (OrderAt(0.505f), arena.PlayerObj.AniSR.SortingOrder, OrderAt(-0.305f)));
+    }
+
+    [Fact]
+    public void An_effect_that_has_idled_its_time_plays_its_death_once_and_goes()
+    {
+        GameSetup setup = new GameSetup()
+            .Rows("ActorEffect.csv", "name,extra_count_perunit", "glow,0")
+            .File("Assets/Prefabs/ActorEffect/glow/glow.controller.yaml", "clips: { idle: { length: 0.3 }, death: { length: 0.2 } }")
+            .Template("ActorEffect/glow/glow", """
+                ActorEffectUnit: {}
+                SpriteSequencesAnimator:
+                  states:
+                    - { stateName: idle, isLooped: true, spriteSequences: [{ time: 0.1 }] }
+                    - { stateName: death, spriteSequences: [{ time: 0.2 }] }
+                """);
+        using var arena = new Arena(setup);
+
+        EventHub.I.NotifyAddActorEffect(arena.Player, "glow", false, false);
+        arena.Run(0.45f);
+        Assert.Equal(1, ActorEffect.Pool.I.countActive);
+        arena.Run(0.15f);
+
+        Assert.Equal((0, 0), (ActorEffect.Pool.I.countActive, ActorEffectUnit.Pool.I.countActive));
+    }
+}

@@ -1,0 +1,138 @@
+namespace Orvix.Tests.Actors;
+
+/// <summary>Whole fights, with the creatures that the game ships.</summary>
+public class FightTests
+{
+    private const float ShortestWarning = 0.4f;
+
+    private static readonly int[] s_Crowd = [20101, 20102, 20103, 20104, 20105, 20106, 20107, 20108, 21101];
+
+    [Fact]
+    public void Every_monster_with_a_skill_shows_it_coming_and_hurts_a_player_who_stands_still()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 1_000_000;
+        foreach (CsvActor row in CsvManager.Instance.CsvActorDic.Values.Where(row => row is { ai_type: AIType.GeneralSkill, team: Team.Enemy }))
+        {
+            Actor monster = arena.Spawn(row.id, 7, 0);
+            arena.RunUntil(() => monster.ActorFrontSkill, seconds: 10, $"{row.name} to wind up");
+            float began = Time.Now;
+            int before = arena.Player.ActorData.HP;
+
+            arena.RunUntil(() => monster.SkillDelayFireAction == null, seconds: 3, $"{row.name} to strike");
+            Assert.True(Time.Now - began >= ShortestWarning, $"{row.name} warns for {Time.Now - began} s");
+            arena.RunUntil(() => arena.Player.ActorData.HP < before, seconds: 10, $"{row.name} to hurt");
+
+            EventHub.I.NotifyOnClearBattleEffect();
+            arena.Map.ClearActors(clearPlayer: false, playDeathEffect: false);
+            arena.RunUntil(() => !arena.Player.ActorData.IsGhostState);
+        }
+    }
+
+    [Theory]
+    [InlineData(24001)]
+    [InlineData(24002)]
+    [InlineData(24003)]
+    [InlineData(24004)]
+    public void Every_summon_hurts_the_enemy_and_never_the_player(int egg)
+    {
+        using var arena = new Arena(organs: [4001, egg]);
+        Actor dummy = arena.Spawn(Arena.Dummy, 6, 0);
+
+        arena.RunUntil(() => dummy.ActorData.HP < 950, seconds: 12);
+
+        Assert.Equal(arena.Player.ActorData.MaxHP, arena.Player.ActorData.HP);
+    }
+
+    [Fact]
+    public void The_glutton_lands_where_the_player_stood_and_uses_all_its_skills()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        var boss = (Boss)arena.Spawn(40001, 10, 5);
+        var obj = (BossObj)Arena.ObjectOf(boss);
+        List<int> released = Cast.WatchReleases(boss);
+        EventHub.I.NotifyBossReadyBattle(boss);
+
+        arena.RunUntil(() => !obj.CanCollidePlayer);
+        arena.Place(arena.Player, -10, 0);
+        arena.RunUntil(() => obj.CanCollidePlayer, seconds: 2);
+        arena.Run(0.3f);
+        Assert.InRange(boss.Offset().Length(), 0f, 0.1f);
+
+        arena.RunUntil(() => boss.Csv.skills.All(released.Contains));
+        arena.RunUntil(() => arena.Map.ActorAll.Exists(actor => actor.Summoner == boss), seconds: 2);
+    }
+
+    [Fact]
+    public void After_a_fight_every_pooled_object_is_back_once()
+    {
+        using var arena = new Arena(organs: [4001, 16001]);
+        Brawl(arena);
+
+        arena.Clear();
+        arena.Run(21);
+
+        Assert.All(
+            (int[])
+            [
+                ActorObj.Pool.I.countActive, PlayerObject.Pool.I.countActive, ActorEffect.Pool.I.countActive,
+                ActorEffectUnit.Pool.I.countActive, ActorBuffEffect.Pool.I.countActive, ActorBuffGroupEffect.Pool.I.countActive,
+                PreBornEffect.Pool.I.countActive, HpFlyEffect.Pool.I.countActive, ActorHpEffectData.Pool.I.countActive,
+                BulletObj.Pool.I.countActive, ObjectPool<SkillRangeWarning>.I.countActive, ObjectPool<SkillRangeWarningData>.I.countActive,
+            ],
+            count => Assert.Equal(0, count));
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_fight()
+    {
+        static List<string> Fight(int seed)
+        {
+            using var arena = new Arena(new GameSetup { Seed = seed }, organs: [4001, 16001]);
+            return Brawl(arena);
+        }
+
+        List<string> first = Fight(5);
+
+        Assert.Equal(first, Fight(5));
+        Assert.NotEqual(first, Fight(6));
+    }
+
+    [Fact]
+    public void A_walking_crowd_makes_no_garbage()
+    {
+        using var arena = new Arena(Cast.Walker(AIType.ChaseEscapeAttack, "escape_range", "500"));
+        for (int i = 0; i < 100; i++)
+            arena.Add(Cast.Monster, i % 20 - 10, i / 20 + 2);
+        arena.Run(4);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Step(100);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 100, 0, 500);
+    }
+
+    /// <summary>Twenty seconds of walking in a square among two waves; returns every hit.</summary>
+    private static List<string> Brawl(Arena arena)
+    {
+        List<string> hits = [];
+        EventHub.I.OnActorReduceHP += (target, amount, _, _) => hits.Add($"{Time.FrameCount} {target.Csv.id} {target.ActorData.Pos} {amount}");
+        arena.Player.ActorData.BasicHP = 10_000;
+        arena.ShowCombatScreen();
+
+        Key[] square = [Key.W, Key.D, Key.S, Key.A];
+        for (int second = 0; second < 20; second++)
+        {
+            Vector2 place = Maths.Direction(BattleSingleSR.SRandom.Next(0, 360)) * 7;
+            arena.Add(s_Crowd[second % s_Crowd.Length], place.X, place.Y);
+            arena.Input.Press(square[second % 4]);
+            arena.Run(1);
+            arena.Input.Release(square[second % 4]);
+        }
+
+        Assert.Contains(arena.Map.ActorAll, actor => actor.IsMonster());
+        Assert.InRange(hits.Count, 15, int.MaxValue);
+        return hits;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Orvix.Tests.Actors;
+
+public class TargetingTests
+{
+    [Fact]
+    public void Each_aim_picks_its_own_enemy_and_the_farthest_is_the_farthest_in_sight()
+    {
+        using var arena = new Arena();
+        arena.Spawn(Arena.Dummy, 2, 0);
+        arena.Spawn(Arena.Dummy, 0, 8);
+        arena.Spawn(Arena.Dummy, 12, 0);
+        arena.Hurt(arena.Spawn(Arena.Dummy, 0, -4), 1);
+        arena.Spawn(Arena.Dummy, -7, 0.5f);
+        arena.Spawn(Arena.Dummy, -7, -0.5f);
+        arena.Spawn(Arena.Dummy, -7.8f, 0);
+
+        Vector2 Aim(AutoAttackDirLogic logic) => MapSceneManager.CurMovableMap.GetAttackDir(arena.Player, Arena.Center, logic);
+
+        Assert.Equal(Vector2.UnitX, Aim(AutoAttackDirLogic.Nearthest));
+        Assert.Equal(Vector2.UnitY, Aim(AutoAttackDirLogic.Farthest));
+        Assert.Equal(-Vector2.UnitY, Aim(AutoAttackDirLogic.HPlowest));
+        Assert.Equal(-Vector2.UnitX, Aim(AutoAttackDirLogic.Most));
+    }
+
+    [Fact]
+    public void The_near_child_is_a_friendly_summon()
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Dummy, "team", "Player"));
+        Actor enemy = arena.Spawn(Arena.Dummy, 9, 0);
+        arena.Spawn(Arena.Dummy, 1, 0, actor => actor.Summoner = enemy);
+        Actor child = arena.Spawn(Cast.Monster, 2, 0, actor => actor.Summoner = arena.Player);
+
+        Assert.Same(child, arena.Map.GetNearChild(arena.Player, Arena.Center, 3)?.Actor);
+    }
+
+    [Fact]
+    public void Shapes_meet_bodies_and_not_just_centres()
+    {
+        using var arena = new Arena();
+        ActorObj dummy = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0));
+        (MapScene map, Vector2 from) = (arena.Map, Arena.Center);
+
+        Assert.DoesNotContain(dummy, map.GetRangeTarget(from, 3.6f));
+        Assert.Contains(dummy, map.GetRangeTargetWithBound(from, 3.6f));
+        Assert.DoesNotContain(dummy, map.GetRangeTargetWithBound(from, 3.4f));
+        Assert.Contains(dummy, map.GetRectangleTargetsWithBound(from, Vector2.UnitX, 1, 3.6f));
+        Assert.DoesNotContain(dummy, map.GetRectangleTargetsWithBound(from, -Vector2.UnitX, 1, 5));
+        Assert.Contains(dummy, map.GetCrossTargetsWithBound(from, Vector2.UnitY, 1, 3.6f));
+        Assert.Contains(dummy, map.GetActorsInSectorWithBound(from, 5, 120, Vector2.UnitY));
+        Assert.DoesNotContain(dummy, map.GetActorsInSectorWithBound(from, 5, 60, Vector2.UnitY));
+    }
+
+    [Fact]
+    public void A_cached_answer_serves_like_questions_and_never_the_next_frame()
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        List<ActorObj> first = arena.Map.GetRangeTarget(Arena.Center, 3);
+        Assert.Same(first, arena.Map.GetRangeTarget(Arena.Center + new Vector2(0.05f, 0), 3.08f));
+        Assert.NotSame(first, arena.Map.GetRangeTarget(Arena.Center, 3.2f));
+
+        // The question comes from the update list, in a frame too short for a physics step.
+        int seen = 0;
+        GameDriver.I.RegUpdate(new EveryFrame(() => seen = arena.Map.GetRangeTarget(Arena.Center, 3).Count), true);
+        arena.Step();
+        arena.Kill(dummy);
+        arena.FrameSeconds = 0.00001f;
+        arena.Step();
+
+        Assert.Equal(1, seen);
+    }
+
+    [Fact]
+    public void The_densest_point_is_the_one_that_trying_every_pair_finds()
+    {
+        var random = new SRandom(7);
+        for (int round = 0; round < 60; round++)
+        {
+            List<Vector2> points = [.. Enumerable.Range(0, 2 + round).Select(_ => new Vector2(random.Next(0, 160), random.Next(0, 160)) / 8)];
+            Vector2[] centres =
+            [
+                .. from i in Enumerable.Range(0, points.Count)
+                   from other in points.Skip(i + 1)
+                   where Vector2.Distance(points[i], other) <= 4
+                   select (points[i] + other) / 2,
+            ];
+
+            foreach (Vector2 source in (Vector2[])[Vector2.Zero, new(20, 20)])
+            {
+                Vector2 expected = centres.Length == 0
+                    ? points.MinBy(point => Vector2.Distance(point, source))
+                    : centres.OrderByDescending(centre => points.Count(point => Vector2.Distance(centre, point) <= 2.000001f))
+                        .ThenBy(centre => Vector2.Distance(centre, source)).First();
+                Assert.Equal(expected, MapEx.GetCircleMaxNum(points, source, 2));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(28, 2, 90, 180)]
+    [InlineData(2, 10, -90, 90)]
+    public void A_ring_point_lies_in_the_quarters_that_stay_on_the_map(float x, float y, float from, float to)
+    {
+        var random = new SRandom(1);
+        var centre = new Vector2(x, y);
+        float[] angles = [.. Enumerable.Range(0, 400).Select(_ => Maths.SignedAngle(Vector2.UnitX, new Floor().GetRandomPosAtMapRing(centre, 5, random) - centre))];
+
+        Assert.InRange(angles.Min(), from - 0.01f, from + 5);
+        Assert.InRange(angles.Max(), to - 5, to);
+    }
+
+    private sealed class Floor : ICanMoveRange
+    {
+        public Rect MapCanMove => Arena.Floor;
+    }
+
+    private sealed class EveryFrame(Action action) : IUpdate
+    {
+        public void OnUpdate(float deltaTime) => action();
+    }
+}
