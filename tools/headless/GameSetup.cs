@@ -29,6 +29,9 @@ public sealed class GameSetup
 
     public AudioOutput? AudioOutput { get; init; }
 
+    /// <summary>A window to draw every frame into, for measuring that.</summary>
+    public Window? Window { get; init; }
+
     /// <summary>
     /// Adds rows to a table, or changes those with the same key. The header names only the columns that are given.
     /// </summary>

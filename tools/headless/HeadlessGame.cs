@@ -83,6 +83,7 @@ public partial class HeadlessGame : HostDriver
         SystemLanguage = setup.SystemLanguage,
         ScreenSize = setup.ScreenSize,
         AudioOutput = setup.AudioOutput,
+        Window = setup.Window,
         LinkOpener = _ => { },
     };
 

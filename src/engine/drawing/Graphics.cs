@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvix.Engine;
 
 /// <summary>Draws the scene: every frame into a window, and without one only when a picture is taken.</summary>
@@ -10,6 +12,9 @@ internal static class Graphics
 
     /// <summary>The frame that was drawn last.</summary>
     public static DrawList List => s_List;
+
+    /// <summary>What that frame took to collect and hand to the window.</summary>
+    public static TimeSpan DrawTime { get; private set; }
 
     public static void Reset(Window? window)
     {
@@ -52,8 +57,10 @@ internal static class Graphics
         if (!IsLive)
             return;
 
+        long start = Stopwatch.GetTimestamp();
         Collect(waitForArt: false);
         s_Device.Render(s_List);
+        DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
     public static Raster Capture()

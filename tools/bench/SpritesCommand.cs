@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SDL;
 using static SDL.SDL3;
 
 namespace Orvix.Tools;
@@ -50,8 +49,10 @@ internal sealed unsafe class SpritesCommand : Command
         List<double> engine = [], bare = [];
         for (int frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
-            engine.Add(Milliseconds(window, () => host.Step(FrameSeconds)));
-            bare.Add(Milliseconds(window, () => DrawBare(window, Graphics.List)));
+            long start = Stopwatch.GetTimestamp();
+            host.Step(FrameSeconds);
+            engine.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds + BareDrawing.TimePresent(window));
+            bare.Add(BareDrawing.Time(window, Graphics.List));
         }
 
         double ratio = Median(engine) / Median(bare);
@@ -62,23 +63,6 @@ internal sealed unsafe class SpritesCommand : Command
     }
 
     private static double Median(List<double> times) => times.Skip(WarmUpFrames).Order().ElementAt(MeasuredFrames / 2);
-
-    private static double Milliseconds(Window window, Action draw)
-    {
-        long start = Stopwatch.GetTimestamp();
-        draw();
-        window.Present(vSync: false);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static void DrawBare(Window window, DrawList list)
-    {
-        SDL_Texture* texture = ((SdlDevice.Texture)list.Batches[0].Page.Texture).Handle;
-        SDL_RenderClear(window.Renderer);
-        fixed (DeviceVertex* vertices = list.Vertices)
-        fixed (int* indices = list.Indices)
-            SDL_RenderGeometry(window.Renderer, texture, (SDL_Vertex*)vertices, list.Vertices.Length, indices, list.Indices.Length);
-    }
 
     /// <summary>Blobs from the size of a shot to that of a small enemy; every second one is animated.</summary>
     private static ContentSet Drawings()

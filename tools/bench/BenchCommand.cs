@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Orvix.Tools;
+
+/// <summary>Measures the thickest fight and the start.</summary>
+internal sealed class BenchCommand : Command
+{
+    private const int Monsters = 150;
+
+    public override string Name => "bench";
+
+    public override string Usage => "[--headless] [--monsters N] [--frames N] [--shot FILE]";
+
+    public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
+
+    public override bool Run(Arguments arguments)
+    {
+        if (arguments.Option(StartProbe.Option) is string probe)
+            return StartProbe.RunHere(probe, arguments.Rest()[0]);
+
+        (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
+        (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Option("--shot"));
+        arguments.Rest();
+
+        string problem = "";
+        using Window? window = headless ? null : Window.TryOpen("Orvix", 1280, 720, out problem);
+        if (window == null && !headless)
+            throw new UsageException(problem);
+
+        FightFigures fight = StressFight.Measure(window, monsters, frames, shot);
+        Console.WriteLine(fight);
+        if (headless)
+            return true;
+
+        FightFigures crowded = StressFight.Measure(window, 4 * monsters, frames, null);
+        Console.WriteLine(crowded);
+        (double title, double bareWindow) = StartProbe.Measure();
+        Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
+        {
+            ["monsters"] = fight.Monsters,
+            ["bullets"] = fight.Bullets,
+            ["sim_ms"] = fight.SimMs,
+            ["sim_p99_ms"] = fight.SimP99Ms,
+            ["sim_ms_x4"] = crowded.SimMs,
+            ["draw_ms"] = fight.DrawMs,
+            ["draw_floor_ms"] = fight.DrawFloorMs,
+            ["draw_calls"] = fight.DrawCalls,
+            ["alloc_bytes_per_frame"] = fight.AllocatedBytes,
+            ["gen2"] = fight.FullCollections,
+            ["rss_mb"] = fight.ResidentMb,
+            ["title_ms"] = title,
+            ["bare_window_ms"] = bareWindow,
+        }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
+        return true;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Orvix.Tools;
+
+/// <summary>A late build in the first battle room, among monsters that are replaced as they die.</summary>
+internal sealed class StressFight
+{
+    private const int WarmUpFrames = 1200;
+    private const int MostBirthsInAFrame = 10;
+    private const int LastingHitPoints = 100_000_000;
+    private const int MonsterHitPoints = 600;
+
+    private const string Build = """
+        brains:
+          - bought: 6
+            slots: [{ organ: 4002, slots: [{ organ: 16004, slots: [{ organ: 2001, slots: [17001] }] }] }]
+          - bought: 6
+            slots: [{ organ: 4001, slots: [16006, 18001] }]
+          - bought: 6
+            slots: [{ organ: 4001, slots: [{ organ: 16002, slots: [{ organ: 9002, slots: [21001] }] }, 24001] }]
+          - bought: 6
+            slots: [{ organ: 7001, slots: [20001] }]
+        """;
+
+    // Two chasers to three shooters.
+    private static readonly int[] s_Kinds = [20101, 20103, 20102, 20105, 20103];
+
+    private readonly HeadlessGame m_Game;
+    private readonly Window? m_Window;
+    private readonly int m_Monsters;
+    private int m_Born;
+
+    private StressFight(HeadlessGame game, Window? window, int monsters) => (m_Game, m_Window, m_Monsters) = (game, window, monsters);
+
+    private static BattleScene Map => (BattleScene)MapSceneManager.CurMap;
+
+    public static FightFigures Measure(Window? window, int monsters, int frames, string? shot)
+    {
+        var setup = new GameSetup { Window = window, ScreenSize = (1280, 720), Performance = Performance.High }
+            .Rows("Actor.csv", "id,max_hp", [$"10001,{LastingHitPoints}", .. s_Kinds.Distinct().Select(id => $"{id},{MonsterHitPoints}")]);
+        using var game = new HeadlessGame(setup);
+        var fight = new StressFight(game, window, monsters);
+        fight.Begin();
+        fight.Play(WarmUpFrames);
+        GC.Collect();
+        FightFigures figures = fight.Play(frames);
+        if (shot != null)
+            game.Picture(shot);
+        return figures;
+    }
+
+    private static int LiveMonsters()
+    {
+        int count = Map.PreBornActors.Count + Map.BorningActorObjs.Count;
+        foreach (ActorObj body in Map.ActorObjs)
+            count += body.Actor.IsMonster() ? 1 : 0;
+        return count;
+    }
+
+    private static int FilesRead() => Assets.Content.Paths.Count(Assets.Content.WasRead);
+
+    private void Begin()
+    {
+        m_Game.EnterBase();
+        BuildFile.Parse(Build).Install();
+        UIManager.Instance.CloseUI<UIBase>();
+        m_Game.Get<PlayerManager>().RemovePlayerAtLeaveScene();
+        MapSceneManager.I.ExitCurScene();
+        m_Game.Get<TrialManager>().EnterTutorialTrial(BaseScene.FirstTutorialLevel);
+        m_Game.RunUntil(() => m_Game.TopScreen is UICombat);
+        MapScene.CurPlayerObj.SetPos(Map.SceneObject.GetInChildren<LevelBeginTrigger>()!.SceneObject.Position);
+        m_Game.RunUntil(() => Map.Level.Start);
+    }
+
+    private FightFigures Play(int frames)
+    {
+        var sim = new double[frames];
+        (double monsters, double bullets, double draw, double floor, double calls) = (0, 0, 0, 0, 0);
+        (int collections, int reads) = (GC.CollectionCount(2), FilesRead());
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < frames; frame++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            monsters += Replenish();
+            m_Game.Step();
+            sim[frame] = (Stopwatch.GetElapsedTime(start) - Graphics.DrawTime).TotalMilliseconds;
+            bullets += BulletEffectComponent.CurBulletCount;
+            if (m_Window == null)
+                continue;
+
+            draw += Graphics.DrawTime.TotalMilliseconds + BareDrawing.TimePresent(m_Window);
+            floor += BareDrawing.Time(m_Window, Graphics.List);
+            calls += Graphics.List.Batches.Length;
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return new FightFigures(
+            monsters / frames, bullets / frames, sim.Average(), sim.Order().ElementAt(frames * 99 / 100), draw / frames, floor / frames, calls / frames,
+            (double)allocated / frames, GC.CollectionCount(2) - collections, Environment.WorkingSet / (double)(1 << 20), FilesRead() - reads);
+    }
+
+    /// <returns>How many monsters there were.</returns>
+    private int Replenish()
+    {
+        int live = LiveMonsters();
+        for (int i = 0; i < Math.Min(m_Monsters - live, MostBirthsInAFrame); i++)
+        {
+            Rect floor = Map.MapCanMove.Grown(-1f);
+            Vector2 place = floor.Min + floor.Size * new Vector2(Scatter.Value, Scatter.Value);
+            ActorFactory.I.CreateAndAddToMap(s_Kinds[m_Born++ % s_Kinds.Length], place, static actor => actor.DropEnable = false);
+        }
+
+        return live;
+    }
+}
