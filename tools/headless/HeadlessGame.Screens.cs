@@ -14,11 +14,11 @@ public partial class HeadlessGame
         TopScreen!.SceneObject.GetAllInChildren<GeneralButtonTag>().Find(hint => hint.BtnType == kind)
         ?? throw new InvalidOperationException($"{TopScreen.SceneObject.Name} shows no {kind} hint"));
 
-    /// <summary>Makes the gamepad the device in use, with a button that no screen binds alone.</summary>
+    /// <summary>Makes the gamepad the device in use, with a nudge of the right stick.</summary>
     public void UseGamepad()
     {
         Input.MoveRightStick(new Vector2(0.3f, 0f));
-        Step();
+        RunUntil(() => CustomInputManager.I.CurrentInputMode == InputMode.Gamepad, seconds: 1f);
         Input.MoveRightStick(Vector2.Zero);
         Step();
     }

@@ -1,0 +1,182 @@
+namespace Orvix.Tests;
+
+public sealed class ScreenStackTests : IDisposable
+{
+    private readonly HeadlessGame m_Game = new();
+    private readonly List<string> m_Heard = [];
+    private readonly UIStart m_Title;
+
+    public ScreenStackTests() => m_Title = m_Game.WaitFor<UIStart>();
+
+    private static UIManager Screens => UIManager.Instance;
+
+    public void Dispose() => m_Game.Dispose();
+
+    [Fact]
+    public void ScreensStackByGroupAndThenByTheirLastShow()
+    {
+        UIMain popup = Screens.ShowUI<UIGeneralConfirmWindow>();
+        UIMain menu = Screens.ShowUI<UIMenu>();
+        UIMain credits = Screens.ShowUI<UICredit>();
+        Screens.ShowUI<UIStart>();
+
+        UIMain[] bottomUp = [credits, m_Title, menu, popup];
+        Assert.Equal([0, 10, 20, 30], bottomUp.Select(screen => screen.Canvas.SortingOrder));
+        Assert.Same(popup, Screens.TopUI);
+
+        popup.CloseUI();
+        Assert.Same(menu, Screens.TopUI);
+        Screens.CloseAllGeneralUI();
+        Assert.Null(Screens.TopUI);
+    }
+
+    [Fact]
+    public void TimeRunsOnlyUnderTheBaseScreenAndATipStopsIt()
+    {
+        Assert.True(GameDriver.I.TimeFreeze);
+        Screens.ShowUI<UIBase>();
+        Assert.False(GameDriver.I.TimeFreeze);
+
+        m_Title.ShowGeneralTip("first", () => m_Heard.Add("first"), localize: false);
+        m_Game.Run(1f);
+        Assert.True(GameDriver.I.TimeFreeze);
+
+        // A second tip takes over the running animation.
+        m_Title.ShowGeneralTip("second", () => m_Heard.Add("second"), localize: false);
+        m_Game.Run(0.5f);
+        Assert.Equal(["second"], m_Heard);
+        Assert.False(GameDriver.I.TimeFreeze);
+    }
+
+    [Fact]
+    public void AKeyReachesOneScreenOnly()
+    {
+        Screens.ShowUI<UIBase>().SetBottomEnterBtn(true, () => m_Heard.Add("enter"));
+        m_Game.WaitFor<UIBase>();
+
+        // Escape both opens and closes the menu, and Space belongs to the screen beneath.
+        m_Game.Press(Key.Escape);
+        m_Game.Press(Key.Space);
+        Assert.IsType<UIMenu>(m_Game.TopScreen);
+        m_Game.Press(Key.Escape);
+        Assert.IsType<UIBase>(m_Game.TopScreen);
+        Assert.Empty(m_Heard);
+
+        m_Game.Press(Key.Space);
+        m_Game.ClickHint(BtnType.Enter);
+        m_Game.UseGamepad();
+        m_Game.Press(PadButton.South);
+        Assert.Equal(3, m_Heard.Count);
+    }
+
+    [Theory]
+    [InlineData(nameof(UIDummy))]
+    [InlineData(nameof(UITransfer))]
+    [InlineData(nameof(UIGeneralConfirmWindow))]
+    [InlineData(nameof(UIGeneralInputWindow))]
+    [InlineData(nameof(UIDialog))]
+    [InlineData(nameof(UIMenu))]
+    [InlineData(nameof(UIGallery))]
+    [InlineData(nameof(UIOpenning))]
+    [InlineData(nameof(UIFacilityUpgradeAni))]
+    public void NoPointOfTheWindowLetsAClickThroughFromTheFirstFrame(string id)
+    {
+        Screen.ResizeHeadless(800, 1000);
+        m_Game.Step(2);
+        UIMain cover = Screens.ShowUI<UIMain>(id, id == nameof(UITransfer) ? CanvasType.Transfer : CanvasType.General, null);
+
+        List<SceneObject> hits = [];
+        foreach (Vector2 point in new[] { Vector2.One, Screen.Size - Vector2.One, HostDriver.ScreenPointOf(m_Title.StartBtn.SceneObject) })
+        {
+            Pointer.HitAll(point, hits);
+            Assert.True(hits[0].IsWithin(cover.SceneObject), $"{hits[0]} took the pointer");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATransitionStaysDarkUntilItsConditionHolds(bool skipAnimation)
+    {
+        bool ready = false;
+        GameSetting.instance.SkipTransferAni = skipAnimation;
+
+        m_Title.Transfer(() => m_Heard.Add("dark"), () => m_Heard.Add("end"), () => ready);
+        Assert.Equal(skipAnimation, m_Heard.Contains("dark"));
+        m_Game.Run(3f);
+        m_Title.Transfer(() => m_Heard.Add("nested"));
+        Assert.Equal("repeat trans", Assert.Throws<InvalidOperationException>(() => m_Title.Transfer(null, () => { })).Message);
+        Assert.Equal(["dark", "nested"], m_Heard);
+
+        ready = true;
+        m_Game.WaitFor<UIStart>(seconds: 1);
+        m_Title.Transfer(() => m_Heard.Add("again"));
+        m_Game.WaitFor<UIStart>(seconds: 1);
+        Assert.Equal(["dark", "nested", "end", "again"], m_Heard);
+    }
+
+    [Fact]
+    public void AQuestionTakesOnlyTheAnswersThatItOffersAndMayAskAnother()
+    {
+        m_Title.ShowGeneralReturn("first", () => m_Title.ShowGeneralConfirm("second", () => m_Heard.Add("confirmed")));
+        UIGeneralConfirmWindow window = m_Game.WaitFor<UIGeneralConfirmWindow>();
+
+        m_Game.Press(Key.Space);
+        Assert.Equal("first", window.m_ContentText.Text);
+        m_Game.ClickHint(BtnType.Back);
+        m_Game.UseGamepad();
+        m_Game.Press(PadButton.East);
+        Assert.Equal(("second", true), (window.m_ContentText.Text, window.IsShown));
+
+        m_Game.Press(PadButton.South);
+        Assert.Equal(["confirmed"], m_Heard);
+        Assert.False(window.IsShown);
+    }
+
+    [Fact]
+    public void TheInputWindowStaysOpenUntilItsTextIsAccepted()
+    {
+        m_Title.ShowInputText("Name", "a", m_Heard.Add, text => text.Length > 1, null);
+        UIGeneralInputWindow window = m_Game.WaitFor<UIGeneralInputWindow>();
+
+        m_Game.Press(Key.Enter);
+        Assert.True(window.IsShown);
+        m_Game.Input.Type("b");
+        m_Game.Click(window.m_ConfirmBtn);
+
+        Assert.Equal(["ab"], m_Heard);
+        Assert.False(InputDevices.TextEntry);
+    }
+
+    [Fact]
+    public void TheRouterCanLockTheInterfaceToOneButton()
+    {
+        OpManager.Instance.SetOnlyButton(m_Title.CreditBtn, callback: _ => m_Heard.Add("used"));
+
+        m_Game.Click(m_Title.SettingBtn);
+        Assert.Same(m_Title, m_Game.TopScreen);
+        m_Game.Click(m_Title.CreditBtn);
+        Assert.Equal(["used"], m_Heard);
+
+        OpManager.Instance.ResetValid();
+        m_Game.ClickHint(BtnType.Back);
+        Assert.Same(m_Title, m_Game.TopScreen);
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, 1280, 0, 0)]
+    [InlineData(2560, 1000, 1280, 94.8f, 0)]
+    [InlineData(2160, 1080, 1080, 0, 0)]
+    [InlineData(1024, 768, 960, 0, 96)]
+    public void ScreensWidenWithTheWindowAndAreCentredBeyondTheLimits(int width, int height, float units, float left, float bottom)
+    {
+        Screen.ResizeHeadless(width, height);
+        m_Game.Step();
+
+        Rect covered = m_Title.SceneObject.GetInParent<CanvasLayout>().CanvasRect;
+        UIRect screen = m_Title.SceneObject.Rect;
+        Assert.Equal(units, screen.Width, 0.01f);
+        Assert.Equal(0, Vector2.Distance(new Vector2(left, bottom), covered.Min), 0.1f);
+        Assert.Equal(0, Vector2.Distance(covered.Min, screen.LocalToScreen(screen.Rect.Min)), 0.1f);
+    }
+}

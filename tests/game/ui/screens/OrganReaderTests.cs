@@ -1,0 +1,45 @@
+namespace Orvix.Tests;
+
+public class OrganReaderTests
+{
+    [Fact]
+    public void APlanFileIsReadByPointerAndPadAndDroppedOnClosing()
+    {
+        using var folder = new TemporaryFolder();
+        ExportPlanWithTwoBrains(folder);
+        using var game = new HeadlessGame(new GameSetup { DataFolder = folder.Path, Arguments = ["-mode", "BuildReader"] });
+        game.WaitFor<UIViewBuild>();
+        game.Press(Key.Space);
+        UIOrganReader reader = game.WaitFor<UIOrganReader>();
+
+        SkillNodeIcon first = reader.SkillNodeIcons[0];
+        game.Click(first);
+        Assert.Same(first.SkillNode, reader.OrganInfoPanel.SkillNode);
+        game.Click(reader.BrainUnit);
+        Assert.Same(reader.BrainNode, reader.OrganInfoPanel.SkillNode);
+
+        // The map opens with its first organ left of the cursor.
+        game.Input.MoveLeftStick(-Vector2.UnitX);
+        game.RunUntil(() => reader.OrganInfoPanel.SkillNode != reader.BrainNode, seconds: 2);
+        game.Input.MoveLeftStick(Vector2.Zero);
+
+        game.Press(PadButton.LeftTrigger);
+        Assert.Equal((1, 0), (reader.BrainIndex, reader.SkillNodeIcons.Count));
+        game.Press(PadButton.North);
+        game.WaitFor<UIGeneReader>();
+        game.Press(PadButton.East);
+        game.Press(PadButton.East);
+
+        game.WaitFor<UIViewBuild>();
+        Assert.Null(GameData.instance);
+    }
+
+    private static void ExportPlanWithTwoBrains(TemporaryFolder folder)
+    {
+        using var game = new HeadlessGame(new GameSetup { DataFolder = folder.Path });
+        game.EnterNewSlot().m_Cell = int.MaxValue;
+        GameDataManager data = game.Get<GameDataManager>();
+        Assert.True(data.ExpandBrain());
+        Assert.True(data.SharePlan(data.SaveAsPlan("plan"), out _));
+    }
+}
