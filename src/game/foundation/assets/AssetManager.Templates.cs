@@ -80,8 +80,12 @@ public partial class AssetManager
     public static SceneObject LoadAreaEffect(string assetName, bool instantiate = true, SceneObject parent = null) =>
         LoadPrefab(GetAreaEffectPrefabsPath(assetName), instantiate, parent);
 
-    public static SceneObject LoadAreaUnitEffect(string assetName, bool instantiate = true, SceneObject parent = null) =>
-        LoadPrefab(GetAreaUnitPrefabsPath(assetName), instantiate, parent);
+    /// <summary>Null for an area without particles, which is no missing asset.</summary>
+    public static SceneObject LoadAreaUnitEffect(string assetName, bool instantiate = true, SceneObject parent = null)
+    {
+        string path = GetAreaUnitPrefabsPath(assetName);
+        return Assets.Exists<Template>(path) ? LoadPrefab(path, instantiate, parent) : null;
+    }
 
     public static SceneObject LoadAuraEffect(string assetName, bool instantiate = true, SceneObject parent = null) =>
         LoadPrefab(GetAuraEffectPrefabsPath(assetName), instantiate, parent);

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Orvix.Tests;
+
+/// <summary>Every organ that the player can own does something in a fight, in every kind of place where it fits.</summary>
+public class ShippedOrganTests
+{
+    private const int Heart = 4001, Nerve = 2001, Bladder = 5006, Cyst = 6001, Gill = 7001, Pore = 9001;
+    private const int Shot = 16003, Strike = 17002, Venom = 21001, Tar = 21002, Eggs = 24001;
+    private const int Elite = 9002;
+
+    public static TheoryData<int> Organs =>
+    [
+        .. new RawTable(new GameSetup().Content, Workshop.Organs).Rows
+            .Select(row => int.Parse(row.Key, CultureInfo.InvariantCulture))
+            .Where(id => id != BrainNode.RowId),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Organs))]
+    public void An_organ_works_in_a_legal_tree(int id)
+    {
+        using var arena = new Arena(Stage(), start: false);
+        BrainNode brain = arena.Player.Brains[0];
+        brain.GeneAddCapacity(100);
+        brain.AddMaxChildCount(10);
+        int[][] chains = [.. ChainsFor(CsvManager.Instance.GetCsvSkillNode(id))];
+        SkillNode[] tips = Array.ConvertAll(chains, chain => Grow(brain, chain));
+
+        // Some organs answer only to hits, banes, slowness or hatchlings.
+        Grow(brain, [Gill, Tar]);
+        Grow(brain, [Heart, Eggs]);
+        Grow(brain, [Heart, Shot]);
+        HashSet<Skill?> worked = [];
+        Dictionary<Actor, Skill> hatchedBy = [];
+        EventHub.I.OnAddActorBuffLayers += (_, layers) => worked.UnionWith(layers.Select(layer => layer.ReleaseSkill));
+        EventHub.I.OnAddActor += actor => hatchedBy[actor] = actor.SummonerSKill;
+        EventHub.I.OnAfterExecuteDamage += (skill, hit) =>
+        {
+            if (hit.damage > 0)
+                worked.UnionWith([skill, hit.atker == null ? null : hatchedBy.GetValueOrDefault(hit.atker)]);
+        };
+
+        Fight(arena, until: () => tips.All(worked.Contains));
+
+        Assert.NotEmpty(chains);
+        Assert.Empty(chains.Where((_, i) => !worked.Contains(tips[i])).Select(chain => string.Join(" > ", chain)));
+    }
+
+    /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
+    private static IEnumerable<int[]> ChainsFor(CsvSkillNode row)
+    {
+        if (row.node_big_type == SkillBigNodeType.Effector)
+        {
+            return from trigger in (int[])[Heart, Nerve, Bladder, Cyst, Gill, Pore]
+                   let triggerRow = CsvManager.Instance.GetCsvSkillNode(trigger)
+                   where CsvManager.Instance.GetCsvBackInterface((int)triggerRow.node_type).back.Contains((int)row.node_type)
+                   select (int[])[.. WayTo(triggerRow), row.id];
+        }
+
+        return [[.. WayTo(row), row.node_type is EnumNodeType.Aura or EnumNodeType.DiffuseTrigger ? Venom : Strike]];
+    }
+
+    private static int[] WayTo(CsvSkillNode trigger) =>
+        trigger.mark_type == MarkNodeType.Duration ? [Heart, Shot, trigger.id]
+        : trigger.mark_type != 0 || trigger.node_event != 0 ? [Heart, Strike, trigger.id]
+        : [trigger.id];
+
+    private static SkillNode Grow(BrainNode brain, int[] chain) =>
+        chain.Aggregate((SkillNode)brain, (parent, id) => Workshop.Hang(parent, id, parent.ChildNodes.FindIndex(SkillNodeEx.IsEmpty)));
+
+    // Deep in a tree, eggs need more efficiency than these two triggers have. The shot ends among the targets.
+    private static GameSetup Stage() => new GameSetup()
+        .Rows(Workshop.Organs, "id,damageefficiency", $"{Nerve},200", $"{Cyst},200")
+        .Rows(Workshop.Organs, "id,duration", $"{Shot},150")
+        .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player", $"{Elite},Elite,{Arena.Dummy},Enemy,EliteMonster,1000,Small,true")
+        .Texts("Actor.csv", "id,name", $"{Elite},Elite");
+
+    /// <summary>Each round the player is hit and takes a step, among whole, wounded and dying enemies.</summary>
+    private static void Fight(Arena arena, Func<bool> until)
+    {
+        Actor[] whole = [arena.Spawn(Arena.Dummy, 2, 0), arena.Spawn(Arena.Dummy, 0, 2), arena.Spawn(Elite, -2, 0)];
+        Actor wounded = arena.Spawn(Arena.Dummy, 0, -2);
+        arena.Player.ActorData.CritProbabilityAdd100 = 50;
+        arena.StartLevel();
+
+        for (int round = 0; round < 12 && !until(); round++)
+        {
+            arena.Add(Arena.Dummy, 1.2f, 1.2f, actor => actor.ActorData.HP = 1);
+            arena.Get<DamageSystem>().ResolveDamage(null, wounded, arena.Player, 1);
+            EventHub.I.NotifyOnMoveCharge(arena.PlayerObj);
+            for (int frame = 0; frame < 90; frame++)
+            {
+                Array.ForEach(whole, actor => actor.ActorData.HP = actor.ActorData.MaxHP);
+                wounded.ActorData.HP = wounded.ActorData.MaxHP / 2;
+                arena.Step();
+            }
+        }
+    }
+}

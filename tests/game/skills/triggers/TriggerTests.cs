@@ -1,0 +1,169 @@
+namespace Orvix.Tests;
+
+public class TriggerTests
+{
+    private const int Second = 801, Rapid = 802, OnHit = 803, Tally = 804, Either = 805, Manual = 806, OnMiss = 807;
+    private const int Sweep = 811, Shell = 812, Eggs = 813;
+
+    [Theory]
+    [InlineData(Second, 0, 3)]
+    [InlineData(Second, 1, 7)]
+    [InlineData(Rapid, 0, 216)]
+    public void A_timer_follows_the_speed_of_its_actor_but_fires_at_most_once_a_frame(int timer, float haste, int firings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode trigger = arena.Connect(arena.Player.Brains[0], [timer])[0];
+        arena.Player.ActorData.AtkSpeedAddScale = haste;
+        arena.StartLevel();
+
+        arena.Step(216);
+
+        Assert.Equal(firings, Firings(trigger));
+    }
+
+    [Fact]
+    public void An_event_trigger_fires_for_each_target_of_its_own_parent_up_to_the_cap_of_a_frame()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillConstSetting.Setting.EventComponentTriggerMaxCountPerFrame = 3;
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Sweep, OnHit]);
+        arena.Connect(chain[0], [Sweep], slot: 1);
+        Surround(arena, 2);
+        arena.StartLevel();
+        arena.Run(1.6f);
+        Assert.Equal(2, Firings(chain[2]));
+
+        Surround(arena, 3);
+        long before = Firings(chain[2]);
+        arena.Run(1);
+        Assert.Equal(3, Firings(chain[2]) - before);
+    }
+
+    [Fact]
+    public void A_charge_counts_every_target_and_keeps_what_is_left_over()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        arena.Connect(arena.Player.Brains[0], [Second, Sweep]);
+        SkillNode tally = arena.Connect(arena.Player.Brains[0], [Tally], slot: 1)[0];
+        Surround(arena, 3);
+        arena.StartLevel();
+
+        arena.Run(4.7f);
+
+        // Four sweeps of three targets, at five charges a firing.
+        Assert.Equal((2, 2), (Firings(tally), arena.PlayerObj.GetPropertyComponent<ChargeComponent>(tally).CurCount));
+    }
+
+    [Fact]
+    public void A_choosing_trigger_fires_one_of_its_organs_and_never_a_free_slot()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Either, Sweep]);
+        SkillNode other = arena.Connect(chain[0], [Sweep], slot: 2)[0];
+        List<SkillNode> fired = [];
+        EventHub.I.OnSkillNodeTrigger += (organ, _) => fired.Add(organ);
+        arena.StartLevel();
+
+        arena.Run(3);
+
+        Assert.Equal(Firings(chain[0]), fired.Count(organ => organ != chain[0]));
+        Assert.Contains(chain[1], fired);
+        Assert.Contains(other, fired);
+    }
+
+    [Fact]
+    public void A_strike_that_answers_a_failed_attack_may_fail_too_without_recursing()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Sweep, OnMiss, Sweep]);
+        arena.Spawn(Arena.Dummy, 2, 0).ActorData.ImmuneDamage = true;
+        arena.StartLevel();
+
+        arena.Run(3);
+
+        Assert.InRange(Firings(chain[2]), 3, 120);
+    }
+
+    [Fact]
+    public void A_manual_trigger_starts_full_and_keeps_its_charge_while_its_muscle_would_do_nothing()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode manual = arena.Connect(arena.Player.Brains[0], [Manual, Shell])[0];
+        arena.StartLevel();
+        ManualTriggerComponent charges = arena.PlayerObj.GetPropertyComponent<ManualTriggerComponent>(manual);
+
+        charges.OnUseActiveSkill(0);
+        charges.OnUseActiveSkill(0);
+        Assert.Equal((1, 30), (charges.CurCount, arena.Player.ActorData.Shell));
+
+        arena.Run(3);
+        Assert.Equal(2, charges.CurCount);
+    }
+
+    [Fact]
+    public void A_brain_that_is_freed_in_a_fight_rests_until_the_next_one()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        BrainNode brain = arena.Player.Brains[0];
+        SkillNode trigger = arena.Connect(brain, [Second])[0];
+        arena.StartLevel();
+        brain.GeneAddCapacity(-6);
+        brain.GeneAddCapacity(6);
+        arena.Run(1.5f);
+        Assert.Equal(0, Firings(trigger));
+
+        arena.Get<LevelManager>().StopLevel();
+        arena.StartLevel();
+        arena.Run(1.5f);
+        Assert.Equal(1, Firings(trigger));
+    }
+
+    [Fact]
+    public void Summons_follow_the_efficiency_of_their_trigger_in_later_levels_too_and_stop_at_their_limit()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Eggs]);
+        SummonComponent eggs = chain[1].GetComponent<SummonComponent>();
+        arena.StartLevel();
+        arena.Get<LevelManager>().StopLevel();
+
+        chain[0].GetComponent<DamageEffectComponent>().AddAffixEffect_Base(1);
+        arena.StartLevel();
+        arena.Run(1.5f);
+
+        // 2 x 200 % x (1 - 10 % for the one level below the first) = 3.6.
+        Assert.Equal(3, eggs.Childs.Count);
+        arena.Run(2);
+        Assert.Equal(5, eggs.Childs.Count);
+    }
+
+    private static long Firings(SkillNode trigger) => GameData.instance.SkillStatistics.GetValueOrDefault(trigger);
+
+    private static void Surround(Arena arena, int count)
+    {
+        for (int i = 0; i < count; i++)
+            arena.Add(Arena.Dummy, 2 * MathF.Cos(i + count), 2 * MathF.Sin(i + count));
+        arena.Run(1);
+    }
+
+    private static GameSetup Rows() => new GameSetup()
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,atkspeed,cd,node_event,charge_type,max_charge,trigger_type",
+            "801,4001,Trigger,AttackTrigger,1,2,100,1000,,,,,",
+            "802,4001,Trigger,AttackTrigger,1,1,100,5,,,,,",
+            "803,4001,Trigger,InDirect,1,1,100,,,Hit,,,",
+            "804,4001,Trigger,Charge,1,1,100,,,,SkillHit,5,",
+            "805,4001,Trigger,AttackTrigger,1,4,100,100,,,,,RandomOne",
+            "806,4001,Trigger,Manual,1,1,100,,1000,,,2,",
+            "807,4001,Trigger,InDirect,1,1,100,,,ImmuneOrMiss,,,")
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,damage,melee_shape_type,range,angle,entity_id,muscle_type,add_shell,duration",
+            "811,17002,Effector,Melee,1,10,Circle,300,360,2002,,,",
+            "812,17002,Effector,Muscle,0,,,,,,Shell,30,9000")
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,summon_id,fertility,summon_max_count,decay",
+            "813,24001,Effector,Summon,30004,2000,5,-10");
+}
