@@ -35,19 +35,23 @@ public class ActorNumbersTests
         foreach (FieldInfo field in fields)
         {
             Type type = field.FieldType;
-            field.SetValue(data, type == typeof(Vector2) ? Vector2.One : type.IsEnum ? Enum.ToObject(type, 1) : Convert.ChangeType(1, type, null));
+            field.SetValue(data, type == typeof(Vector2) ? Vector2.One
+                : type.IsEnum ? Enum.ToObject(type, 1)
+                : Convert.ChangeType(1, type, null));
         }
 
         data.OnRelease();
 
-        Assert.All(fields, field => Assert.Equal(field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null, field.GetValue(data)));
+        Assert.All(fields, field =>
+            Assert.Equal(field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null, field.GetValue(data)));
     }
 
     [Theory]
     [InlineData(50, 0, 100, "shell 50")]
     [InlineData(80, 0, 70, "shell 50, hp 30")]
     [InlineData(500, 0, 0, "shell 50, dying, removed, died, hp 450")]
-    public void A_hit_takes_the_shell_first_and_a_kill_runs_its_chain_before_the_loss_is_told(int damage, int shell, int hp, string events)
+    public void A_hit_takes_the_shell_first_and_a_kill_runs_its_chain_before_the_loss_is_told(
+        int damage, int shell, int hp, string events)
     {
         using var arena = new Arena(Cast.Walker(AIType.Dummy));
         Actor target = arena.Spawn(Cast.Monster, 5, 0);
@@ -71,7 +75,9 @@ public class ActorNumbersTests
         arena.Get<LevelManager>().StopLevel();
         arena.Kill(target);
 
-        Assert.Equal((30, ActorState.Idle, "dying, hp 100"), (target.ActorData.HP, target.ActorData.ActorState, string.Join(", ", heard)));
+        Assert.Equal(
+            (30, ActorState.Idle, "dying, hp 100"),
+            (target.ActorData.HP, target.ActorData.ActorState, string.Join(", ", heard)));
     }
 
     [Fact]

@@ -70,7 +70,9 @@ public class ActorObjTests
         using var arena = new Arena(new GameSetup().Rows("Actor.csv", "id,born_effect", "20101,").Template("Actor/Nipper", """
             base: Actor/_Creature
             with: { art: Nipper }
-            children: { ani: { Animator: { Controller: { base: Actor/_Creature, with: { art: Nipper }, overrides: { death: { length: 0.2 } } } } } }
+            children:
+              ani:
+                Animator: { Controller: { base: Actor/_Creature, with: { art: Nipper }, overrides: { death: { length: 0.2 } } } }
             """));
         Actor actor = arena.Add(20101, 5, 0);
 
@@ -86,7 +88,8 @@ public class ActorObjTests
     public void Bodies_sort_by_the_height_of_their_feet_round_the_player()
     {
         using var arena = new Arena();
-        float level = arena.PlayerObj.BottomTrans.LocalPosition.Y - Arena.ObjectOf(arena.Spawn(Arena.Dummy, 9, 0)).BottomTrans.LocalPosition.Y;
+        float level = arena.PlayerObj.BottomTrans.LocalPosition.Y
+            - Arena.ObjectOf(arena.Spawn(Arena.Dummy, 9, 0)).BottomTrans.LocalPosition.Y;
 
         int OrderAt(float above) => Arena.ObjectOf(arena.Spawn(Arena.Dummy, 3, level + above)).AniSR.SortingOrder;
 

@@ -62,7 +62,8 @@ public class BossAITests
     [Fact]
     public void The_prince_rests_for_the_cooldown_of_the_skill_before()
     {
-        using var arena = new Arena(new GameSetup().WithBoss(AIType.TheBlazePrince).Rows("Boss/BossSkill.csv", "id,cooldown", $"{Cast.First},1500"));
+        GameSetup setup = new GameSetup().WithBoss(AIType.TheBlazePrince);
+        using var arena = new Arena(setup.Rows("Boss/BossSkill.csv", "id,cooldown", $"{Cast.First},1500"));
         Boss boss = Wake(arena);
         arena.RunUntil(() => boss.Doing() == "skillback");
         arena.RunUntil(() => boss.Doing() == "chasing");
@@ -102,8 +103,10 @@ public class BossAITests
     public void The_princess_crosses_the_map_from_the_left_while_gardening()
     {
         GameSetup setup = Cast.Walker(AIType.Dummy, "skills", $"{Cast.Timer}&9104").WithBoss(AIType.PrincessVivine)
-            .Rows("SkillNode/SkillNode_Monster.csv", "id,basic_id,node_big_type,node_type,summon_id", $"9104,{Cast.Strike},Effector,Summon,{Arena.Dummy}")
-            .Rows("Boss/BossSkill.csv", "id,script_name,summon_id,fertility,skill_move_speed2", $"{Cast.First},Gardening,{Cast.Monster},1000,2000")
+            .Rows("SkillNode/SkillNode_Monster.csv", "id,basic_id,node_big_type,node_type,summon_id",
+                $"9104,{Cast.Strike},Effector,Summon,{Arena.Dummy}")
+            .Rows("Boss/BossSkill.csv", "id,script_name,summon_id,fertility,skill_move_speed2",
+                $"{Cast.First},Gardening,{Cast.Monster},1000,2000")
             .Rows("NPCSkillInfo.csv", "id,release_skill_can_move", $"{Cast.First},true");
         using var arena = new Arena(setup);
         Boss boss = Wake(arena);

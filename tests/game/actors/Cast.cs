@@ -38,7 +38,8 @@ internal static class Cast
         .Rows("Actor.csv", "id," + columns, $"{Monster},{cells}")
         .Rows(
             "SkillNode/SkillNode_Monster.csv",
-            "id,basic_id,node_big_type,node_type,connect_node,atkspeed,damageefficiency,melee_shape_type,angle,range,damage,entity_id,attacklogic",
+            "id,basic_id,node_big_type,node_type,connect_node,atkspeed,damageefficiency,"
+            + "melee_shape_type,angle,range,damage,entity_id,attacklogic",
             $"{Timer},{Timer},Trigger,AttackTrigger,1,1000,100,,,,,,",
             $"{Strike},{Strike},Effector,Melee,0,,,Circle,360,300,10,2502,Nearthest")
         .Texts("SkillNodeInfo.csv", "id,name", $"{Timer},Timer", $"{Strike},Strike")
@@ -66,7 +67,8 @@ internal static class Cast
                 "id,name,entity_id,team,actor_type,navigation,size,move_speed,max_hp,search_range,no_collider_player,ai_type,"
                 + "skills,p2_skills,p2_addspeedscale,lock_hp_scale,skill_grap,animator_folder",
                 $"{Boss},Boss,{Boss},Enemy,Boss,true,Small,100,1000,5000,true,{ai},{First}&{Triple},{Late},50,50,500,Test")
-            .Rows("Boss/BossSkill.csv", "id,script_name,extra_skill_count", [.. skills.Select(id => $"{id},BossSkill,{(id == Triple ? 2 : 0)}")])
+            .Rows("Boss/BossSkill.csv", "id,script_name,extra_skill_count",
+                [.. skills.Select(id => $"{id},BossSkill,{(id == Triple ? 2 : 0)}")])
             .Rows("NPCSkillInfo.csv", "id,ani_name", [.. skills.Select(id => $"{id},act")]);
     }
 

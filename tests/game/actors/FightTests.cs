@@ -12,7 +12,8 @@ public class FightTests
     {
         using var arena = new Arena();
         arena.Player.ActorData.BasicHP = 1_000_000;
-        foreach (CsvActor row in CsvManager.Instance.CsvActorDic.Values.Where(row => row is { ai_type: AIType.GeneralSkill, team: Team.Enemy }))
+        IEnumerable<CsvActor> rows = CsvManager.Instance.CsvActorDic.Values;
+        foreach (CsvActor row in rows.Where(row => row is { ai_type: AIType.GeneralSkill, team: Team.Enemy }))
         {
             Actor monster = arena.Spawn(row.id, 7, 0);
             arena.RunUntil(() => monster.ActorFrontSkill, seconds: 10, $"{row.name} to wind up");
@@ -79,7 +80,8 @@ public class FightTests
                 ActorObj.Pool.I.countActive, PlayerObject.Pool.I.countActive, ActorEffect.Pool.I.countActive,
                 ActorEffectUnit.Pool.I.countActive, ActorBuffEffect.Pool.I.countActive, ActorBuffGroupEffect.Pool.I.countActive,
                 PreBornEffect.Pool.I.countActive, HpFlyEffect.Pool.I.countActive, ActorHpEffectData.Pool.I.countActive,
-                BulletObj.Pool.I.countActive, ObjectPool<SkillRangeWarning>.I.countActive, ObjectPool<SkillRangeWarningData>.I.countActive,
+                BulletObj.Pool.I.countActive, ObjectPool<SkillRangeWarning>.I.countActive,
+                ObjectPool<SkillRangeWarningData>.I.countActive,
             ],
             count => Assert.Equal(0, count));
     }
@@ -117,7 +119,8 @@ public class FightTests
     private static List<string> Brawl(Arena arena)
     {
         List<string> hits = [];
-        EventHub.I.OnActorReduceHP += (target, amount, _, _) => hits.Add($"{Time.FrameCount} {target.Csv.id} {target.ActorData.Pos} {amount}");
+        EventHub.I.OnActorReduceHP += (target, amount, _, _) =>
+            hits.Add($"{Time.FrameCount} {target.Csv.id} {target.ActorData.Pos} {amount}");
         arena.Player.ActorData.BasicHP = 10_000;
         arena.ShowCombatScreen();
 

@@ -76,7 +76,8 @@ public class TargetingTests
         var random = new SRandom(7);
         for (int round = 0; round < 60; round++)
         {
-            List<Vector2> points = [.. Enumerable.Range(0, 2 + round).Select(_ => new Vector2(random.Next(0, 160), random.Next(0, 160)) / 8)];
+            List<Vector2> points =
+                [.. Enumerable.Range(0, 2 + round).Select(_ => new Vector2(random.Next(0, 160), random.Next(0, 160)) / 8)];
             Vector2[] centres =
             [
                 .. from i in Enumerable.Range(0, points.Count)
@@ -103,7 +104,9 @@ public class TargetingTests
     {
         var random = new SRandom(1);
         var centre = new Vector2(x, y);
-        float[] angles = [.. Enumerable.Range(0, 400).Select(_ => Maths.SignedAngle(Vector2.UnitX, new Floor().GetRandomPosAtMapRing(centre, 5, random) - centre))];
+        float[] angles = Enumerable.Range(0, 400)
+            .Select(_ => Maths.SignedAngle(Vector2.UnitX, new Floor().GetRandomPosAtMapRing(centre, 5, random) - centre))
+            .ToArray();
 
         Assert.InRange(angles.Min(), from - 0.01f, from + 5);
         Assert.InRange(angles.Max(), to - 5, to);

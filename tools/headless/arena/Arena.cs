@@ -24,7 +24,7 @@ public class Arena : HeadlessGame
         </map>
         """;
 
-    /// <param name="organs">A chain under the player's brain, each in the first slot of the one before. Without it the player is unarmed.</param>
+    /// <param name="organs">A chain under the player's brain, each in the first slot of the one before; by default, none.</param>
     /// <param name="start">False leaves <see cref="StartLevel"/> to the caller, who can then change the build first.</param>
     public Arena(GameSetup? setup = null, int[]? organs = null, bool start = true) : base(Furnish(setup ?? new GameSetup()))
     {

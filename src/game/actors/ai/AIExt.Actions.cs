@@ -58,12 +58,14 @@ public static partial class AIExt
         NotifyActorAIKeepMoving(a, a.Distance(threat) <= a.ActorData.EscapeRange);
     };
 
-    internal static bool CanMoveInFront(int skillId) => CsvManager.Instance.GetCsvNPCSkillInfo(skillId) is { front_skill_can_move: true };
+    internal static bool CanMoveInFront(int skillId) =>
+        CsvManager.Instance.GetCsvNPCSkillInfo(skillId) is { front_skill_can_move: true };
 
     private static bool CanMoveInRelease(int skillId) =>
         CsvManager.Instance.GetCsvNPCSkillInfo(skillId) is { release_skill_can_move: true };
 
-    private static Action<State, float> Chasing(Actor a, Func<Actor> getTarget, Action<Actor> targetCb, Func<Actor, bool> keepMoving) =>
+    private static Action<State, float> Chasing(
+        Actor a, Func<Actor> getTarget, Action<Actor> targetCb, Func<Actor, bool> keepMoving) =>
         (_, _) =>
         {
             Actor target = getTarget();

@@ -36,7 +36,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         SetAnimatorController(animator.Controller);
     }
 
-    /// <summary>Learns which states and skill clips a controller has. Of an override controller only what it overrides counts.</summary>
+    /// <summary>Learns a controller's states and skill clips; of an override controller, only those it overrides.</summary>
     public void SetAnimatorController(AnimatorController controller)
     {
         ClipStateName.Clear();

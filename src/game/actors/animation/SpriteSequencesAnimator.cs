@@ -1,6 +1,6 @@
 namespace Orvix;
 
-/// <summary>A light flip-book for effects: it plays its states in order, swapping one renderer's sprite and sending timed events.</summary>
+/// <summary>A light flip-book for effects: it plays its states in order on one renderer and sends timed events.</summary>
 public sealed partial class SpriteSequencesAnimator : Behaviour
 {
     private const int NoPendingState = -1;

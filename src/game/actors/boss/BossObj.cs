@@ -207,6 +207,7 @@ public sealed class BossObj : ActorObj
     /// <summary>The objects of bosses, one group for each template.</summary>
     public new sealed class Pool : Pool<BossObj>
     {
-        protected override BossObj CreateNewOne(string groupName) => AssetManager.LoadBossPrefabs(groupName, true, Container)?.Get<BossObj>();
+        protected override BossObj CreateNewOne(string groupName) =>
+            AssetManager.LoadBossPrefabs(groupName, true, Container)?.Get<BossObj>();
     }
 }

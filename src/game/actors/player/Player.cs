@@ -107,7 +107,8 @@ public sealed class Player : Actor
         float max = float.MinValue;
         foreach (SkillNode organ in ConnectedOrgans())
         {
-            if (organ.SkillBigNodeType != SkillBigNodeType.Effector || organ.parentNode?.GetComponent<DamageEffectComponent>() is not { } effect)
+            if (organ.SkillBigNodeType != SkillBigNodeType.Effector
+                || organ.parentNode?.GetComponent<DamageEffectComponent>() is not { } effect)
                 continue;
 
             effectors.Add((organ, effect.effectScale));

@@ -51,7 +51,8 @@ public sealed partial class PlayerObject
             return moveOffset;
 
         int edges = 1 << Physics.LayerOf("MapEdge");
-        int count = Physics.CircleCast(SceneObject.Position, circleCollider2d.Radius, moveOffset, moveOffset.Length(), castResults, edges);
+        int count = Physics.CircleCast(
+            SceneObject.Position, circleCollider2d.Radius, moveOffset, moveOffset.Length(), castResults, edges);
         foreach (CastHit hit in castResults.AsSpan(0, count))
         {
             if (Vector2.Dot(moveOffset, hit.Normal) < -Grazing && hit.Distance < moveOffset.Length())

@@ -70,7 +70,8 @@ public sealed partial class PlayerObject
         foreach (IGrouping<PlayerPartName, SkillNode> part in ByPart(nodes))
         {
             OrganObj shown = OrganObjs.Find(organ => part.Any(node => BasicId(node) == organ.CsvOrgan.id));
-            SkillNode removed = part.FirstOrDefault(node => shown == null ? node == ReplaceBodyNode : BasicId(node) == shown.CsvOrgan.id);
+            SkillNode removed = part.FirstOrDefault(node =>
+                shown == null ? node == ReplaceBodyNode : BasicId(node) == shown.CsvOrgan.id);
             if (removed == null)
                 continue;
 

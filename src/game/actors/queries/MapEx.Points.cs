@@ -109,7 +109,8 @@ public static partial class MapEx
     }
 
     /// <summary>The points of evenly turned rays.</summary>
-    public static Vector2[] GetCorssShaped(Vector2 dir, Vector2 pos, float r, int lineCount, float minRange = -1f, float maxRange = -1f)
+    public static Vector2[] GetCorssShaped(
+        Vector2 dir, Vector2 pos, float r, int lineCount, float minRange = -1f, float maxRange = -1f)
     {
         List<Vector2> points = [];
         for (int i = 0; i < lineCount; i++)

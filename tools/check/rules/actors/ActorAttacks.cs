@@ -47,7 +47,8 @@ internal sealed class ActorAttacks : ActorRule
     private static IEnumerable<CsvBossSkill> Active(int[]? ids) =>
         from id in ids ?? []
         let skill = Tables.GetCsvBossSkill(id)
-        where skill != null && typeof(Boss).Assembly.GetType("Orvix." + skill.script_name)?.IsAssignableTo(typeof(BossSkillPassivity)) != true
+        where skill != null
+            && typeof(Boss).Assembly.GetType("Orvix." + skill.script_name)?.IsAssignableTo(typeof(BossSkillPassivity)) != true
         select skill;
 
     private static IEnumerable<string> ReleaseFaults(int skill, AnimatorController? controller, bool mustHit)

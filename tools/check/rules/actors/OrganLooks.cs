@@ -4,13 +4,15 @@ namespace Orvix.Tools;
 internal sealed class OrganLooks : Rule
 {
     private const int LowestLayer = 1 - ActorObj.PlayerOrganMiddleLayer;
-    private const int HighestLayer = ActorObj.PlayersSrtingOrderEnd - ActorObj.PlayerSortingOrderStart - ActorObj.PlayerOrganMiddleLayer - 1;
+    private const int HighestLayer =
+        ActorObj.PlayersSrtingOrderEnd - ActorObj.PlayerSortingOrderStart - ActorObj.PlayerOrganMiddleLayer - 1;
 
     public override IEnumerable<string> Findings(CheckedContent content)
     {
         foreach (RawRow row in content.Rows("SkillNode/PlayerOrgan.csv"))
         {
-            CsvPlayerOrgan look = CsvManager.Instance.GetCsvPlayerOrgan(int.Parse(row.Key, System.Globalization.CultureInfo.InvariantCulture));
+            int id = int.Parse(row.Key, System.Globalization.CultureInfo.InvariantCulture);
+            CsvPlayerOrgan look = CsvManager.Instance.GetCsvPlayerOrgan(id);
             if (look.player_part_name == PlayerPartName.None)
                 yield return row.Finding("it has no player_part_name");
             if (Assets.Load<AnimatorController>(AssetManager.GetPlayerOrganMachinePath(look.ani_name)) == null)

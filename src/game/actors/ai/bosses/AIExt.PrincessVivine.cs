@@ -80,7 +80,9 @@ public static partial class AIExt
                 state.SetData(AI.ActorState.HasCalPos, true);
             }
 
-            float speed = actor.ReadyFireSkill is Orvix.Gardening ? actor.ReadyFireSkill.Csv.skill_move_speed2 / 100f : data.CurMoveSpeed;
+            float speed = actor.ReadyFireSkill is Orvix.Gardening
+                ? actor.ReadyFireSkill.Csv.skill_move_speed2 / 100f
+                : data.CurMoveSpeed;
             EventHub.I.NotifyActorAIMove(actor, pos.X, pos.Y, speed);
             NotifyActorAIKeepMoving(actor, CanMoveInRelease(getSkillID()));
         };

@@ -103,7 +103,8 @@ internal sealed class BossFight(Boss boss)
         EndPhaseChange(() => !boss.ActorData.ChangeIng);
     }
 
-    public void EndPhaseChange(Func<bool> isDone) => Machine.Go("changeState", "findingTarget").WhenOrWaitSec(isDone, LongestPhaseChange);
+    public void EndPhaseChange(Func<bool> isDone) =>
+        Machine.Go("changeState", "findingTarget").WhenOrWaitSec(isDone, LongestPhaseChange);
 
     private void ShowSleepBox(bool shown) => (boss.BoundObj as BossObj)?.SleepBox?.SceneObject.SetActive(shown);
 }

@@ -114,7 +114,9 @@ public static partial class AIExt
         StateMachine sm = MakeSureSM(actor);
         Actor target = null;
 
-        sm.NewState("finding").Run((_, _) => target = MapSceneManager.CurMap.ActorObjs.Find(obj => obj is BossObj)?.Actor).AsDefault(true);
+        sm.NewState("finding")
+            .Run((_, _) => target = MapSceneManager.CurMap.ActorObjs.Find(obj => obj is BossObj)?.Actor)
+            .AsDefault(true);
         sm.NewState("chase").Run(MakeChasing(actor, () => target));
 
         sm.Go("finding", "chase").When(_ => target != null);

@@ -202,7 +202,8 @@ public sealed class ActorEffect : GameEntity, IAlphaAjust
         ActorEffectRect = actor.RectEffect;
     }
 
-    private int ExtraUnits(int most) => Math.Min((int)(ActorEffectRect.Width * ActorEffectRect.Height * csv.extra_count_perunit), most);
+    private int ExtraUnits(int most) =>
+        Math.Min((int)(ActorEffectRect.Width * ActorEffectRect.Height * csv.extra_count_perunit), most);
 
     private ActorEffectUnit AddUnit(Vector2 localPos)
     {
