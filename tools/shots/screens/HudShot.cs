@@ -9,7 +9,9 @@ internal sealed class HudShot : Shot
     {
         var arena = (Arena)game;
         arena.Connect(arena.Player.Brains[0].ChildNodes[0], [18002], slot: 1);
-        game.Get<GameDataManager>().PlugInGene(game.GiveGene(CsvManager.Instance.CsvGeneDic.Values.First(row => row.grand).id));
+        foreach (CsvGene grand in CsvManager.Instance.CsvGeneDic.Values.Where(row => row.grand).Take(1))
+            game.Get<GameDataManager>().PlugInGene(game.GiveGene(grand.id));
+
         Showcase.Begin(game.Get<TrialManager>().CreateNewTrial(101, GameData.instance.Srand), 2);
         UIManager.Instance.ShowUI<UICombat>().ShowUI();
         arena.StartLevel();

@@ -13,7 +13,7 @@ internal sealed class TrialsShot : Shot
         game.Click(panel.TrialUnits[2].SceneObject.FindDescendant("Open")!);
         studio.Snap("trials-window");
         game.Press(Key.Escape);
-        game.Click(panel.AreaUnits[1]);
+        game.Click(panel.AreaUnits[^1]);
         studio.Snap("trials-locked");
 
         area.CompletedTrials.AddRange([103, 104, 105, 106]);
