@@ -41,6 +41,10 @@ public static class App
             Log.Warning($"not a web link: {url}");
     }
 
+    /// <summary>Waits while the player picks files; none without a window, or where the system has no such dialog.</summary>
+    public static string[] PickFiles(string folder, bool several, string kind, string[] extensions) =>
+        s_Options.Window is Window window ? FilePicker.Show(window, folder, several, kind, extensions) : [];
+
     internal static void Reset(HostOptions options)
     {
         s_Options = options;

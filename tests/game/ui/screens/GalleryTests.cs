@@ -15,7 +15,7 @@ public class GalleryTests
     [Fact]
     public void TheGalleryGreysWhatIsUndiscoveredAndKeepsThePadsSelectionInView()
     {
-        using var game = new HeadlessGame();
+        using var game = new HeadlessGame(WithFiveGenes());
         GameData save = game.EnterNewSlot();
         save.m_DiscoveredSkillNodes.Clear();
         save.m_DiscoveredSkillNodes.Add(Collection.Organs.ElementAt(1).id);
@@ -34,6 +34,7 @@ public class GalleryTests
 
         game.Hover(tiles[^1]);
 
+        game.UseGamepad();
         game.Press(PadButton.RightShoulder);
         GeneIcon second = gallery.SceneObject.GetAllInChildren<GeneIcon>()[1];
         game.Click(second);
@@ -43,9 +44,9 @@ public class GalleryTests
     [Fact]
     public void TheGainScreenKeepsExactlyItsGenesInOrder()
     {
-        using var game = new HeadlessGame();
+        using var game = new HeadlessGame(WithFiveGenes());
         game.EnterNewSlot();
-        Gene[] genes = [.. Collection.Genes.Take(5).Select(row => Gene.CreateGene(row.id, 1))];
+        Gene[] genes = [.. Collection.Genes.TakeLast(5).Select(row => Gene.CreateGene(row.id, 1))];
         UIGainItem screen = UIManager.Instance.ShowUI<UIGainItem>();
 
         foreach (Gene[] shown in new[] { genes, genes[3..], genes[1..] })
@@ -83,11 +84,22 @@ public class GalleryTests
             game.Press(button);
         Assert.Equal(["T1 Third"], Tiers());
 
+        game.Step();
         game.Press(Key.Escape);
         game.Press(Key.Escape);
         Assert.False(screen.IsShown);
 
         IEnumerable<string> Tiers() =>
             screen.SceneObject.GetAllInChildren<AffixDetailUnit>().Select(row => $"{row.m_TierText.Text} {row.m_ContentText.Text}");
+    }
+
+    private static GameSetup WithFiveGenes()
+    {
+        const string Blank = """<svg viewBox="0 0 8 8"/>""";
+        int[] ids = [99001, 99002, 99003, 99004, 99005];
+        return new GameSetup()
+            .Rows("Gene.csv", "id,name,slot,value_type,icon,func_skill", [.. ids.Select(id => $"{id},Probe,1,FixedValue,probe,MaxFixedHPGeneFunc")])
+            .File("Assets/Textures/Icons/Gene/probe.svg", Blank)
+            .File("Assets/Textures/Icons/Gene/GeneFrameNone.svg", Blank);
     }
 }

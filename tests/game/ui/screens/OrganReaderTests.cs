@@ -18,9 +18,8 @@ public class OrganReaderTests
         game.Click(reader.BrainUnit);
         Assert.Same(reader.BrainNode, reader.OrganInfoPanel.SkillNode);
 
-        // The map opens with its first organ left of the cursor.
-        game.Input.MoveLeftStick(-Vector2.UnitX);
-        game.RunUntil(() => reader.OrganInfoPanel.SkillNode != reader.BrainNode, seconds: 2);
+        game.Input.MoveLeftStick((first.SceneObject.Position - reader.CursorObj.Position).Normalized());
+        game.RunUntil(() => reader.OrganInfoPanel.SkillNode == first.SkillNode, seconds: 2);
         game.Input.MoveLeftStick(Vector2.Zero);
 
         game.Press(PadButton.LeftTrigger);

@@ -71,8 +71,8 @@ public class IOManager : Component
         return true;
     }
 
-    /// <summary>This platform has no file picker, so nothing is ever picked.</summary>
-    public virtual string[] SelectFile(string directoryPath, bool multiselect, string[] filterExtensions) => [];
+    public virtual string[] SelectFile(string directoryPath, bool multiselect, string[] filterExtensions) =>
+        App.PickFiles(directoryPath, multiselect, "Build Files", filterExtensions);
 
     /// <summary>This platform has no file browser, so it only says whether the folder exists.</summary>
     public bool OpenExplorerToAbsolute(string directoryPath) => Files.ExistsDirectory(directoryPath);
