@@ -11,13 +11,17 @@ public abstract class ParticleArea : AreaEffectBase, IGroundParticle
 
     protected void LoadUnit(string resName)
     {
+        // An area taken again before it was hidden still has its emitter stopped.
+        UnitSystem?.Play();
         if (m_UnitLookedUp)
             return;
 
         m_UnitLookedUp = true;
-        if (AssetManager.LoadAreaUnitEffect(resName.Replace("area_", ""), true, SceneObject) is not { } unit)
+        string name = resName.Replace("area_", "");
+        if (!Assets.Exists<Template>(AssetManager.GetAreaUnitPrefabsPath(name)))
             return;
 
+        SceneObject unit = AssetManager.LoadAreaUnitEffect(name, true, SceneObject);
         unit.LocalPosition = Vector2.Zero;
         UnitSystem = unit.GetInChildren<ParticleEmitter>(true);
     }

@@ -33,6 +33,9 @@ public readonly partial struct DoShootAct(PosAndDirInfo[,] shootInfo)
 
         wrap.entity_name = row.prefabs_name;
         EventHub.I.NotifyOnGameEntityAdd(entity);
+        if (!entity.active)
+            return;
+
         if (entity is BulletObj bullet)
             bullet.Init(wrap);
 

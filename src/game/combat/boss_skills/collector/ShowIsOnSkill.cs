@@ -35,6 +35,10 @@ public sealed class ShowIsOnSkill : BossSkill
 
     public override void Fire()
     {
+        // The release clip plays once at the start of the charge too; only the one after it strikes.
+        if (curPresistTime > 0)
+            return;
+
         base.Fire();
         UIManager.Instance.GetUIMain<UICombat>()?.SceneObject.GetInChildren<UIOmniscientShowisOnParticle>(true)?.Play();
         if (Player.I != null && PlayerEx.GetPlayerObj(Player.I) is { IsDead: false } player)
