@@ -1,52 +1,50 @@
 namespace Orvix.Tools;
 
-/// <summary>A crowded fight in the Culture Hall, and one against its boss.</summary>
+/// <summary>A crowded fight in the Culture Hall, from the births to the thick of it.</summary>
 internal sealed class FightShot : Shot
 {
-    private const int Heart = 4001;
-    private const int Glutton = 40001;
+    private const string Build = """
+        brains:
+          - bought: 6
+            slots: [{ organ: 4001, slots: [16002, 17001] }]
+          - bought: 6
+            slots: [{ organ: 4001, slots: [23001, 24001] }]
+        """;
 
     private static readonly int[] s_Crowd =
         [20101, 20103, 20102, 20105, 20101, 21106, 20104, 20107, 20101, 20108, 20102, 20103, 20106, 20101, 20104, 20105];
 
-    public override HeadlessGame Start(GameSetup setup) => new Arena(setup, start: false);
+    /// <summary>Sets out for a trial with a few organs on show.</summary>
+    public static void EmbarkArmed(HeadlessGame game, int trialID)
+    {
+        game.EnterBase();
+        BuildFile.Parse(Build).Install();
+        EventHub.I.NotifyRefreshOrganEffect();
+        game.Embark(trialID);
+    }
+
+    public override HeadlessGame Start(GameSetup setup) => new(setup.Rows("Actor.csv", "id,max_hp", "10001,300"));
 
     public override void Take(HeadlessGame game, Studio studio)
     {
-        var arena = (Arena)game;
-        Arm(arena, [17001, 16002, 18001, 24001]);
+        EmbarkArmed(game, 101);
+        TrialData trial = HeadlessGame.Trial;
+        int level = trial.Csv.LevelDic[LevelType.Survive].id;
+        trial.Levels[0][0] = LevelData.Create(level, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
+        game.TakeElevator(0);
+        game.BeginLevel();
+
+        Vector2 middle = HeadlessGame.Battle.MapCanMove.Center + new Vector2(0f, 3f);
+        game.StandAt(middle);
+        game.Run(1f);
         foreach ((int index, int id) in s_Crowd.Index())
         {
-            Vector2 place = Maths.Direction(index * 360f / s_Crowd.Length) * new Vector2(11f, 6.2f) * (index % 2 == 0 ? 0.8f : 1f);
-            arena.Add(id, place.X, place.Y, monster => monster.ActorData.ExtraHPScale = 2f);
+            Vector2 place = Maths.Direction(index * 360f / s_Crowd.Length) * new Vector2(12f, 6f) * (index % 2 == 0 ? 0.8f : 1f);
+            ActorFactory.I.CreateAndAddToMap(id, middle + place, monster => monster.ActorData.ExtraHPScale = 1f);
         }
 
         studio.Snap("fight-1", settleSeconds: 0.8f);
-        studio.Snap("fight-2", settleSeconds: 2.1f);
-        studio.Snap("fight-3", settleSeconds: 1.9f);
-
-        arena.Map.ClearActors(clearPlayer: false, playDeathEffect: true);
-        var boss = (Boss)arena.Spawn(Glutton, 8f, 1f);
-        EventHub.I.NotifyBossReadyBattle(boss);
-        for (int number = 1; number <= 4; number++)
-        {
-            arena.RunUntil(() => !boss.ActorAtkAni);
-            arena.Place(arena.Player, boss.ActorData.Pos.X > Arena.Center.X ? -5f : 6f, -1f);
-            arena.RunUntil(() => boss.ActorAtkAni);
-            studio.Snap($"fight-boss-{number}", settleSeconds: number == 2 ? 0.5f : 1.35f);
-        }
-    }
-
-    private static void Arm(Arena arena, int[] effectors)
-    {
-        SkillNode heart = arena.Connect(arena.Player.Brains[0], [Heart])[0];
-        heart.SetChildCount(effectors.Length);
-        foreach ((int slot, int id) in effectors.Index())
-            arena.Connect(heart, [id], slot);
-
-        arena.Player.ConnectedOrgans().ForEach(arena.Player.AddReMouldSkillNode);
-        EventHub.I.NotifyRefreshOrganEffect();
-        arena.Player.ActorData.BasicHP = 1000;
-        arena.StartLevel();
+        studio.Snap("fight-2", settleSeconds: 1.9f);
+        studio.Snap("fight-3", settleSeconds: 1.5f);
     }
 }
