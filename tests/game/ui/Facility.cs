@@ -25,6 +25,20 @@ internal class Facility : HeadlessGame
 
     public List<T> Shown<T>() where T : Behaviour => TopScreen!.SceneObject.GetAllInChildren<T>();
 
+    /// <summary>Pauses first: input that overlaps with the other device's is not heard.</summary>
+    public new void Press(PadButton button)
+    {
+        Step(2);
+        base.Press(button);
+    }
+
+    /// <inheritdoc cref="Press(PadButton)"/>
+    public new void Press(Key key)
+    {
+        Step(2);
+        base.Press(key);
+    }
+
     public void Hold(PadButton button, float seconds)
     {
         Input.Press(button);

@@ -1,25 +1,28 @@
 namespace Orvix.Tools;
 
-/// <summary>The combat display with every part of it on show at once.</summary>
+/// <summary>The combat display in a boss fight, and again with every optional part of it on show.</summary>
 internal sealed class HudShot : Shot
 {
-    public override HeadlessGame Start(GameSetup setup) => new Arena(setup, [4001, 16001], start: false);
-
     public override void Take(HeadlessGame game, Studio studio)
     {
-        var arena = (Arena)game;
-        arena.Connect(arena.Player.Brains[0].ChildNodes[0], [18002], slot: 1);
+        GameData save = Showcase.Enter(game);
+        game.Graft(Player.I.Brains[1], 5001, 16001);
         foreach (CsvGene grand in CsvManager.Instance.CsvGeneDic.Values.Where(row => row.grand).Take(1))
+        {
+            save.SetDataByBuild_GeneSlotLevel(5);
             game.Get<GameDataManager>().PlugInGene(game.GiveGene(grand.id));
+        }
 
-        Showcase.Begin(game.Get<TrialManager>().CreateNewTrial(101, GameData.instance.Srand), 2);
-        UIManager.Instance.ShowUI<UICombat>().ShowUI();
-        arena.StartLevel();
-        arena.Spawn(Arena.Dummy, 4, 1);
-        arena.Hurt(arena.Player, 28);
-        game.Run(4);
+        GameSetting.instance.BladderCounter = true;
+        game.EnterBase();
+        game.Listen();
+        game.Embark(106);
+        game.BeginLevel();
+        ActorManager.I.ReduceHP(Player.I, 28, null!, null!);
+        studio.Snap("hud", 5f);
+
         game.Press(Key.Z);
         Showcase.Loot(3).ForEach(EventHub.I.NotifyLootDropItem);
-        studio.Snap("hud");
+        studio.Snap("hud-full");
     }
 }

@@ -1,0 +1,74 @@
+namespace Orvix.Tests.UI;
+
+public class TrialSelectionTests
+{
+    [Fact]
+    public void An_area_change_in_the_frame_of_a_pick_leaves_the_window_shut()
+    {
+        using var lab = new Facility(new GameSetup().Rows("Area.csv", "id,is_trial", "9,1"));
+        var panel = lab.Open<UITrialSelection>(screen => screen.ShowUI());
+        lab.UseGamepad();
+
+        panel.ClickGamepadRight();
+        Assert.Equal(101, panel.SelectedTrial);
+        panel.AreaUnits[^1].OnSelectArea(panel.AreaUnits[^1]);
+        lab.Step(3);
+
+        Assert.Null(panel.SelectedTrial);
+        Assert.Empty(lab.Shown<TrialFloatingWindowView>());
+    }
+
+    [Fact]
+    public void A_locked_trial_and_an_unpaid_boss_are_refused()
+    {
+        using var lab = new Facility();
+        var panel = lab.Open<UITrialSelection>(screen => screen.ShowUI());
+        lab.Click(Facility.Part(panel.TrialUnits[1], "Locked"));
+        lab.AssertTip("试炼未解锁");
+
+        lab.Save.GetAreaData(1).CompletedTrials.AddRange([101, 102, 103, 104, 105]);
+        panel.ShowUI();
+        lab.Click(Facility.Part(panel.TrialUnits[5], "Open"));
+        lab.AssertTip("实验点不足");
+        Assert.Empty(lab.Shown<TrialFloatingWindowView>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trial_is_entered_lost_and_left_for_home_or_tried_again(bool gamepad)
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        BaseScene home = HeadlessGame.Home;
+        lab.StandAt(home.BaseElevator.GetPlayerPosition());
+        lab.Use();
+        var panel = lab.WaitFor<UITrialSelection>();
+        Use(() => lab.Click(Facility.Part(panel.TrialUnits[0], "Open")), PadButton.DpadRight);
+        lab.Run(0.3f);
+        Use(() => lab.Click(lab.Part("Start")), PadButton.South);
+        lab.Arrive(home);
+        TrialData run = HeadlessGame.Trial;
+        Assert.Equal(101, run.m_TrialID);
+
+        lab.TakeElevator(0);
+        lab.BeginLevel();
+        lab.KillPlayer();
+        lab.WaitFor<UITrialResult>();
+        MapScene field = HeadlessGame.CurrentMap;
+        lab.Run(1);
+        Use(() => lab.ClickHint(BtnType.Confirm), PadButton.North);
+        lab.Arrive(field);
+
+        Assert.IsType(gamepad ? typeof(StartRoomScene) : typeof(BaseScene), HeadlessGame.CurrentMap);
+        Assert.NotSame(run, HeadlessGame.Trial);
+
+        void Use(Action click, PadButton pad)
+        {
+            if (gamepad)
+                lab.Press(pad);
+            else
+                click();
+        }
+    }
+}
