@@ -48,6 +48,26 @@ public sealed class ScreenStackTests : IDisposable
         Assert.False(GameDriver.I.TimeFreeze);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATasksBriefFollowsItsDialogueUnlessTheTaskChangedAndNeverComesOnTop(bool changed)
+    {
+        var type = (GuideTaskType)CsvManager.Instance.CsvTaskDic.Values.First(task => task.dialog != 0).id;
+        GameData save = m_Game.EnterBase();
+        save.m_GuideTaskData = new GuideTaskData { GuideTaskType = type };
+
+        EventHub.I.NotifyShowTaskOnEnterGame();
+        m_Game.WaitFor<UIDialog>();
+        if (changed)
+            save.m_GuideTaskData = new GuideTaskData { GuideTaskType = type };
+        m_Game.Listen();
+
+        Assert.Equal(!changed, Screens.GetUIMain<UITaskBrief>() is { IsShown: true });
+        Assert.IsType<UIBase>(Screens.TopUI);
+        Assert.False(GameDriver.I.TimeFreeze);
+    }
+
     [Fact]
     public void AKeyReachesOneScreenOnly()
     {

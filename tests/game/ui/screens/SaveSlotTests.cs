@@ -110,6 +110,31 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     [Theory]
+    [InlineData(101, 1, MapMode.Normal)]
+    [InlineData(101, int.MaxValue, MapMode.Final)]
+    [InlineData(106, 0, MapMode.Boss)]
+    public void ARunResumesAtTheLevelOfItsLastElevator(int trial, int elevators, MapMode mode)
+    {
+        m_Game.EnterBase();
+        m_Game.Embark(trial);
+        for (int taken = 0; taken < Math.Min(elevators, HeadlessGame.Trial.m_SelectedLevels.Length); taken++)
+        {
+            if (taken > 0)
+                m_Game.PlayLevel();
+            m_Game.TakeElevator(0);
+        }
+
+        int index = HeadlessGame.Trial.m_LevelIndex;
+        m_Game.WaitFor<UICombat>();
+        ReturnToTitle();
+        m_Game.Continue();
+
+        Assert.Equal((index, mode), (HeadlessGame.Trial.m_LevelIndex, HeadlessGame.Battle.SceneObject.GetInChildren<MapModeObj>().MapMode));
+        m_Game.Run(3);
+        m_Game.BeginLevel();
+    }
+
+    [Theory]
     [InlineData(1, 8, 12)]
     [InlineData(27, 200, 14)]
     [InlineData(9, 9, 100)]

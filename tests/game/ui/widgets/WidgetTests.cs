@@ -208,7 +208,7 @@ public sealed class WidgetTests : IDisposable
         portrait.Show(new PlanData { IncludeSkinData = true, SkinData = looks });
         m_Game.Step(2);
         Assert.Equal(looks.Keys.Select(part => part.ToString()), portrait.Organs.Select(organ => organ.SceneObject.Parent.Name));
-        Assert.All(portrait.Organs, organ => Assert.True(organ.Image is { Sprite: not null, Color.A: 1f }));
+        Assert.All(portrait.Organs, organ => Assert.True(organ.Image is { Rect.Width: > 0f, Color.A: 1f }));
 
         looks[looks.Keys.First()] = 999999;
         m_Game.ExpectError("miss CsvPlayerOrgan", () => portrait.Show(new PlanData { IncludeSkinData = true, SkinData = looks }));

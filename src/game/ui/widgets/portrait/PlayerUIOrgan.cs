@@ -18,10 +18,11 @@ public sealed class PlayerUIOrgan : Behaviour
 
     public void ResetAni() => Animator.Play("idle");
 
-    // The animator needs a frame to put the new sprite in place.
+    // The size comes from the new sprite, which is in place only once the animator has run.
     private IEnumerator RevealNextFrame(bool offset)
     {
         yield return null;
+        Animator.Advance(0);
         Image.Color = Color.White;
         Image.SetNativeSize();
         Image.Rect.Pivot = offset && Image.Sprite is { } sprite ? sprite.Pivot / sprite.Rect.Size : new Vector2(0.5f);
