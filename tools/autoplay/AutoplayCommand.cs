@@ -25,9 +25,9 @@ internal sealed class AutoplayCommand : Command
         {
             return until is int last ? new Campaign(bot, tries, buildFolder).PlayUntil(last) : PlayOne(bot, trial!.Value, buildFile!);
         }
-        catch (Exception exception) when (exception is InvalidOperationException or TimeoutException or ContentException)
+        catch (Exception exception) when (exception is not UsageException)
         {
-            Console.WriteLine(exception.Message);
+            Console.WriteLine(exception);
             Console.WriteLine($"autoplay failed: {bot.DescribeFailure()}");
             return false;
         }

@@ -15,15 +15,15 @@ internal sealed class StressFight
           - bought: 6
             slots: [{ organ: 4002, slots: [{ organ: 16004, slots: [{ organ: 2001, slots: [17001] }] }] }]
           - bought: 6
-            slots: [{ organ: 4001, slots: [16006, 18001] }]
+            slots: [{ organ: 4001, slots: [16006, 18001] }, { organ: 4002, slots: [16007] }, { organ: 4002, slots: [16006] }]
           - bought: 6
             slots: [{ organ: 4001, slots: [{ organ: 16002, slots: [{ organ: 9002, slots: [21001] }] }, 24001] }]
           - bought: 6
-            slots: [{ organ: 7001, slots: [20001] }]
+            slots: [{ organ: 7001, slots: [20001] }, { organ: 4002, slots: [16007] }, { organ: 4002, slots: [{ organ: 16003, slots: [{ organ: 6001, slots: [16004] }] }] }]
         """;
 
-    // Two chasers to three shooters.
-    private static readonly int[] s_Kinds = [20101, 20103, 20102, 20105, 20103];
+    // Chasers, and enough shooters to keep the bullets near their cap.
+    private static readonly int[] s_Kinds = [20101, 20107, 20102, 20105, 20107, 20103, 20107];
 
     private readonly HeadlessGame m_Game;
     private readonly Window? m_Window;

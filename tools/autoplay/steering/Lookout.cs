@@ -3,7 +3,7 @@ namespace Orvix.Tools;
 /// <summary>What threatens the player, as an attentive person would see it: only on screen, and only after a moment.</summary>
 internal sealed class Lookout
 {
-    private const float ReactionSeconds = 0.25f;
+    private const float ReactionSeconds = 0.3f;
     private const float SightUnits = 11f;
     private const float PlayerRadius = 0.45f;
     private const float HitCost = 8f;

@@ -1,9 +1,11 @@
 namespace Orvix.Tools;
 
-/// <summary>Works the four movement keys: ten times a second it weighs the eight ways, and standing still, by danger and by its goal.</summary>
+/// <summary>Works the four movement keys: several times a second it weighs the eight ways, and standing still, by danger and by its goal.</summary>
 internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
 {
-    private const float DecisionSeconds = 0.1f;
+    private const float DecisionSeconds = 0.13f;
+    private const float LapseSeconds = 0.45f;
+    private const int DecisionsBetweenLapses = 17;
     private const float SurveySeconds = 1f;
     private const float Clearance = 0.42f;
     private const float StrideSeconds = 0.15f;
@@ -35,7 +37,8 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
         if (Time.Now < m_NextDecision)
             return;
 
-        m_NextDecision = Time.Now + DecisionSeconds - 0.001f;
+        // Nobody is attentive all the time; without its lapses the bot would make every fight look easy.
+        m_NextDecision = Time.Now + (Scatter.Range(0, DecisionsBetweenLapses) == 0 ? LapseSeconds : DecisionSeconds);
         if (!ignoresDanger)
             m_Lookout.Look(Position);
 
