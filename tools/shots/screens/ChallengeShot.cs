@@ -13,7 +13,7 @@ internal sealed class ChallengeShot : Shot
 
         var trials = game.Get<TrialManager>();
         TrialData run = Showcase.Begin(trials.CreateFinalChallenge(2, save.Srand), 3);
-        (run.m_TributeValue, run.m_TributeProgress) = (4, 60);
+        (run.m_TributeValue, run.m_TributeProgress) = (4, 600);
         foreach (int affix in CsvManager.Instance.CsvDifficultyAffixDic.Keys.Take(3))
             trials.AddDifficulty(affix);
 
