@@ -5,7 +5,8 @@ internal sealed class HazardsShot : Shot
 {
     public override void Take(HeadlessGame game, Studio studio)
     {
-        game.EnterBase().AddTicket(1);
+        game.EnterNewSlot().AddTicket(1);
+        game.EnterBase();
         game.EmbarkOnChallenge();
         studio.Snap("proving-arrival");
 
