@@ -57,7 +57,8 @@ internal sealed class ShotsCommand : Command
             : throw new UsageException($"the languages are {string.Join(", ", CsvLocalize.LanguageDic.Values)}");
 
     private static (int, int) ReadSize(string text) =>
-        text.Split('x') is [string x, string y] && int.TryParse(x, out int width) && int.TryParse(y, out int height) && width > 0 && height > 0
+        text.Split('x') is [string x, string y]
+        && int.TryParse(x, out int width) && int.TryParse(y, out int height) && width > 0 && height > 0
             ? (width, height)
             : throw new UsageException("a size is written as 1280x720");
 }

@@ -27,14 +27,17 @@ internal static class TextInspection
             return "is not translated";
         if (label.FontSize * scale < SmallestSize - 0.01f)
             return "is too small";
-        return FitsAt(label, label.MinFontSize > 0 ? MathF.Min(label.FontSize, label.MinFontSize) : label.FontSize) ? null : "has no room";
+
+        float smallest = label.MinFontSize > 0 ? MathF.Min(label.FontSize, label.MinFontSize) : label.FontSize;
+        return FitsAt(label, smallest) ? null : "has no room";
     }
 
     private static bool FitsAt(Label label, float size)
     {
         float own = label.FontSize;
         label.FontSize = size;
-        bool fits = label.PreferredHeight <= label.Rect.Height + Tolerance && (label.Wrap || label.PreferredWidth <= label.Rect.Width + Tolerance);
+        bool fits = label.PreferredHeight <= label.Rect.Height + Tolerance
+            && (label.Wrap || label.PreferredWidth <= label.Rect.Width + Tolerance);
         label.FontSize = own;
         return fits;
     }

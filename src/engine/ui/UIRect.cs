@@ -97,8 +97,8 @@ public sealed partial class UIRect : Behaviour
         get
         {
             Matrix3x2 matrix = SceneObject.LocalToWorld;
-            Vector2 size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Width) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Height);
-            return Rect.FromCenter(SceneObject.ToWorld(Rect.Center), size);
+            Vector2 across = new Vector2(matrix.M11, matrix.M12) * Width, up = new Vector2(matrix.M21, matrix.M22) * Height;
+            return Rect.FromCenter(SceneObject.ToWorld(Rect.Center), Vector2.Abs(across) + Vector2.Abs(up));
         }
     }
 

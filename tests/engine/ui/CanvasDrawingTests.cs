@@ -29,7 +29,8 @@ public sealed class CanvasDrawingTests : DrawingTest
     [InlineData("CounterClockwise", 0.2f, "000000 000000 000000 ffffff")]
     public void AFilledImageShowsItsShare(string method, float amount, string cornersClockwiseFromTopRight)
     {
-        Spawn("{ CanvasScaler: {}, children: { Bar: { size: 100, Image: { Fill: " + method + " } } } }").GetInChildren<Image>()!.FillAmount = amount;
+        SceneObject canvas = Spawn("{ CanvasScaler: {}, children: { Bar: { size: 100, Image: { Fill: " + method + " } } } }");
+        canvas.GetInChildren<Image>()!.FillAmount = amount;
         Driver.Step();
 
         Assert.Equal(cornersClockwiseFromTopRight, ColorsAt(new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)));

@@ -25,7 +25,8 @@ internal sealed class GalleryShot : Shot
         studio.Snap("gain-organ");
         gain.CloseUI();
 
-        screens.ShowUI<UIAffixDictionary>().ShowUI(organ.NodeType, organ.AffixesCanAdd(false, true).Select(row => row.basic_id).Distinct());
+        IEnumerable<int> families = organ.AffixesCanAdd(false, true).Select(row => row.basic_id).Distinct();
+        screens.ShowUI<UIAffixDictionary>().ShowUI(organ.NodeType, families);
         studio.Snap("affixes");
         game.ClickHint(BtnType.OpenDetail);
         studio.Snap("affix-tiers");

@@ -20,7 +20,11 @@ internal static unsafe class FilePicker
         fixed (byte* name = Terminated(kind), pattern = Terminated(string.Join(';', extensions)), all = "All Files\0"u8, any = "*\0"u8,
             start = Terminated(folder + Path.DirectorySeparatorChar))
         {
-            SDL_DialogFileFilter* filters = stackalloc SDL_DialogFileFilter[] { new() { name = name, pattern = pattern }, new() { name = all, pattern = any } };
+            SDL_DialogFileFilter* filters = stackalloc SDL_DialogFileFilter[]
+            {
+                new() { name = name, pattern = pattern },
+                new() { name = all, pattern = any },
+            };
             SDL_ShowOpenFileDialog(&OnAnswer, 0, window.Handle, filters, 2, start, several);
             while (s_Picked is null && !SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT))
             {

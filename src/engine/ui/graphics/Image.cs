@@ -1,6 +1,6 @@
 namespace Orvix.Engine;
 
-/// <summary>A sprite over the rectangle, sliced if it has borders; without a sprite, plain colour. A sprite's pixel is one canvas unit.</summary>
+/// <summary>A sprite over the rectangle, sliced if it has borders; without a sprite, plain colour.</summary>
 public sealed class Image : Graphic, ISpriteView
 {
     private static readonly Material s_Silhouette = new() { Look = SpriteLook.Silhouette };

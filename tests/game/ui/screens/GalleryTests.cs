@@ -74,7 +74,9 @@ public class GalleryTests
         UIManager.Instance.ShowUI<UIAffixDictionary>().ShowUI(EnumNodeType.Beam, [99001, 99002, 99003]);
         UIAffixDictionary screen = game.WaitFor<UIAffixDictionary>();
 
-        Assert.Equal(["Range +# T1-T2", "Third T1", "Second T2"], screen.Rows.Select(row => $"{row.m_ContentText.Text} {row.m_TierText.Text}"));
+        Assert.Equal(
+            ["Range +# T1-T2", "Third T1", "Second T2"],
+            screen.Rows.Select(row => $"{row.m_ContentText.Text} {row.m_TierText.Text}"));
         Assert.Equal([2, 1], screen.SceneObject.GetAllInChildren<AffixDictGroup>().Select(box => box.SceneObject.Children.Count));
 
         game.Click(screen.Rows[0]);
@@ -98,7 +100,8 @@ public class GalleryTests
         const string Blank = """<svg viewBox="0 0 8 8"/>""";
         int[] ids = [99001, 99002, 99003, 99004, 99005];
         return new GameSetup()
-            .Rows("Gene.csv", "id,name,slot,value_type,icon,func_skill", [.. ids.Select(id => $"{id},Probe,1,FixedValue,probe,MaxFixedHPGeneFunc")])
+            .Rows("Gene.csv", "id,name,slot,value_type,icon,func_skill",
+                [.. ids.Select(id => $"{id},Probe,1,FixedValue,probe,MaxFixedHPGeneFunc")])
             .File("Assets/Textures/Icons/Gene/probe.svg", Blank)
             .File("Assets/Textures/Icons/Gene/GeneFrameNone.svg", Blank);
     }

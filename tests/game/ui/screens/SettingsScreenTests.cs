@@ -91,7 +91,8 @@ public sealed class SettingsScreenTests : IDisposable
         for (int row = 0; row < 7; row++)
         {
             m_Game.Press(Key.Space);
-            bool[] values = [.. Enum.GetNames<GameplaySettingType>().Select(name => (bool)typeof(GameSetting).GetField(name).GetValue(Settings))];
+            bool[] values = [.. Enum.GetNames<GameplaySettingType>()
+                .Select(name => (bool)typeof(GameSetting).GetField(name).GetValue(Settings))];
             Assert.Equal(Enumerable.Range(0, 7).Select(other => other > row), values);
             m_Game.Press(Key.S);
         }

@@ -6,7 +6,8 @@ public class StoryTests
     [InlineData("a<b>c", "a|<b>|c")]
     [InlineData("1 < 2", "1| |<| |2")]
     [InlineData("<x <y>😀", "<x <y>|😀")]
-    public void ATagIsTypedInOneStep(string text, string tokens) => Assert.Equal(tokens, string.Join('|', UIDialog.SplitIntoTokens(text)));
+    public void ATagIsTypedInOneStep(string text, string tokens) =>
+        Assert.Equal(tokens, string.Join('|', UIDialog.SplitIntoTokens(text)));
 
     [Fact]
     public void ADialogueTypesTenASecondAndEachPressFinishesOrMovesOn()
@@ -35,7 +36,8 @@ public class StoryTests
     [Fact]
     public void TheRightStickScrollsAStoryAndTheNextOneOpensAtItsTop()
     {
-        using var game = new HeadlessGame(new GameSetup().Texts("Story.csv", "id,content", "990001," + string.Concat(Enumerable.Repeat("word ", 900))));
+        string text = string.Concat(Enumerable.Repeat("word ", 900));
+        using var game = new HeadlessGame(new GameSetup().Texts("Story.csv", "id,content", "990001," + text));
         game.WaitForFirstScreen();
         UIStory story = UIManager.Instance.ShowUI<UIStory>();
         story.ShowUI(990001);

@@ -93,7 +93,9 @@ public sealed class WidgetTests : IDisposable
             """);
         m_Game.Step();
 
-        Assert.Equal([new(first, -10), new(second, -10), new(third, -34)], flow.SceneObject.Children.Select(child => child.Rect.AnchoredPosition));
+        Assert.Equal(
+            [new(first, -10), new(second, -10), new(third, -34)],
+            flow.SceneObject.Children.Select(child => child.Rect.AnchoredPosition));
         Assert.Equal(44, flow.SceneObject.Rect.Height);
     }
 

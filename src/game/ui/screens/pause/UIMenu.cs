@@ -82,7 +82,8 @@ public sealed class UIMenu : UIMain
         RegistLeftStickDir(FastRepeatSeconds);
     }
 
-    private void NextOption(int v) => Select(this[Options[(Array.IndexOf(Options, SelectedOption) + v + Options.Length) % Options.Length]]);
+    private void NextOption(int v) =>
+        Select(this[Options[(Array.IndexOf(Options, SelectedOption) + v + Options.Length) % Options.Length]]);
 
     private void OnPointerEnterOption(MenuOption row)
     {

@@ -11,7 +11,12 @@ public sealed class UIImportWindow : UIMain
     private readonly PlanNameValidator m_InputValidator = new();
     private IOManager IOM;
 
-    public void ShowUI() => m_CodeInput.Text = "";
+    public void ShowUI()
+    {
+        m_CodeInput.Text = "";
+        if (m_InputMode == InputMode.Keyboard)
+            m_CodeInput.Focus();
+    }
 
     protected override void OnCreated()
     {

@@ -116,7 +116,8 @@ public sealed class BarrageUnit : Behaviour
                 m_PotionIconImg.Sprite = AssetManager.LoadPotionIcon(potion.Item.Csv.icon, SceneObject);
                 break;
             case { ItemType: ItemType.LabPoint }:
-                m_LabPointIconImg.Sprite = AssetManager.LoadLabPointIcon(CsvManager.Instance.GetCsvArea(dropItem.ID).coin_icon, SceneObject);
+                CsvArea area = CsvManager.Instance.GetCsvArea(dropItem.ID);
+                m_LabPointIconImg.Sprite = AssetManager.LoadLabPointIcon(area.coin_icon, SceneObject);
                 break;
             case OrganDrop organ:
                 (replica ? m_ReplicaOrganIconImg : m_OrganIconImg).Sprite = AssetManager.LoadSkillIcon(organ.Item.Csv.icon, SceneObject);

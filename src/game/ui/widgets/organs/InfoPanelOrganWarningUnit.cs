@@ -39,7 +39,8 @@ public sealed class InfoPanelOrganWarningUnit : Behaviour
             UITutorial.LinkTo(LowAtkSpeedPage);
     }
 
-    public void StartFillAni(float start, float total) => SceneObject.GetInChildren<GeneralButtionHintIcon>()?.StartLongpress(start, total);
+    public void StartFillAni(float start, float total) =>
+        SceneObject.GetInChildren<GeneralButtionHintIcon>()?.StartLongpress(start, total);
 
     public void ClearFillAni() => SceneObject.GetInChildren<GeneralButtionHintIcon>()?.ClearLongpress();
 
