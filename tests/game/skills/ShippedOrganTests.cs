@@ -6,8 +6,8 @@ namespace Orvix.Tests;
 public class ShippedOrganTests
 {
     private const int Heart = 4001, Nerve = 2001, Bladder = 5006, Cyst = 6001, Gill = 7001, Pore = 9001;
-    private const int Shot = 16003, Strike = 17002, Venom = 21001, Tar = 21002, Eggs = 24001;
-    private const int Elite = 9002;
+    private const int Shot = 16003, Strike = 17002, Venom = 21001, Tar = 21002, Rage = 20001, Eggs = 24001, Birds = 24002;
+    private const int Elite = 9002, Chill = 98;
 
     public static TheoryData<int> Organs =>
     [
@@ -27,8 +27,9 @@ public class ShippedOrganTests
         int[][] chains = [.. ChainsFor(CsvManager.Instance.GetCsvSkillNode(id))];
         SkillNode[] tips = Array.ConvertAll(chains, chain => Grow(brain, chain));
 
-        // Some organs answer only to hits, banes, slowness or hatchlings.
+        // Some organs answer only to hits, boons, banes, slowness or hatchlings.
         Grow(brain, [Gill, Tar]);
+        Grow(brain, [Gill, Rage]);
         Grow(brain, [Heart, Eggs]);
         Grow(brain, [Heart, Shot]);
         HashSet<Skill?> worked = [];
@@ -50,6 +51,9 @@ public class ShippedOrganTests
     /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
     private static IEnumerable<int[]> ChainsFor(CsvSkillNode row)
     {
+        if (row.beam_link_type == BeamLinkType.Summoner)
+            return [[Heart, Eggs, Heart, row.id]];
+
         if (row.node_big_type == SkillBigNodeType.Effector)
         {
             return from trigger in (int[])[Heart, Nerve, Bladder, Cyst, Gill, Pore]
@@ -63,6 +67,7 @@ public class ShippedOrganTests
 
     private static int[] WayTo(CsvSkillNode trigger) =>
         trigger.mark_type == MarkNodeType.Duration ? [Heart, Shot, trigger.id]
+        : trigger.charge_type == ChargeType.BeHurDeath ? [Heart, Birds, trigger.id]
         : trigger.mark_type != 0 || trigger.node_event != 0 ? [Heart, Strike, trigger.id]
         : [trigger.id];
 
@@ -76,18 +81,23 @@ public class ShippedOrganTests
         .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player", $"{Elite},Elite,{Arena.Dummy},Enemy,EliteMonster,1000,Small,true")
         .Texts("Actor.csv", "id,name", $"{Elite},Elite");
 
-    /// <summary>Each round the player is hit and takes a step, among whole, wounded and dying enemies.</summary>
+    /// <summary>Each round the player is hit, chilled and takes a step, among whole, wounded, immune and dying enemies.</summary>
     private static void Fight(Arena arena, Func<bool> until)
     {
-        Actor[] whole = [arena.Spawn(Arena.Dummy, 2, 0), arena.Spawn(Arena.Dummy, 0, 2), arena.Spawn(Elite, -2, 0)];
-        Actor wounded = arena.Spawn(Arena.Dummy, 0, -2);
+        (float X, float Y)[] places = [(1.2f, -0.3f), (0, 2), (0, -2), (4, 1)];
+        Actor[] whole = [arena.Spawn(Elite, 1.8f, 1.8f), .. places.Select(at => arena.Spawn(Arena.Dummy, at.X, at.Y))];
+        arena.Spawn(Arena.Dummy, 1, 2.2f).ActorData.ImmuneDamage = true;
+        Actor wounded = arena.Spawn(Arena.Dummy, 2, -1.2f);
+        foreach (Actor actor in whole.Append(wounded))
+            actor.ActorData.BasicHP = 100_000;
         arena.Player.ActorData.CritProbabilityAdd100 = 50;
         arena.StartLevel();
 
         for (int round = 0; round < 12 && !until(); round++)
         {
-            arena.Add(Arena.Dummy, 1.2f, 1.2f, actor => actor.ActorData.HP = 1);
+            arena.Add(Arena.Dummy, 1.2f, 0.8f, actor => actor.ActorData.HP = 1);
             arena.Get<DamageSystem>().ResolveDamage(null, wounded, arena.Player, 1);
+            BuffManager.I.AddBuff(Chill, Skill.EmptySkill, wounded, arena.Player, 0.5f, 0);
             EventHub.I.NotifyOnMoveCharge(arena.PlayerObj);
             for (int frame = 0; frame < 90; frame++)
             {

@@ -29,7 +29,7 @@ internal sealed class Workshop : HeadlessGame
     /// <summary>A new loose organ.</summary>
     public static SkillNode Give(int id, params int[] affixes)
     {
-        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, 1);
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, seed: Save.AllSkillNodes.Count);
         Edit.GetNewSkillNode(Player.I, organ);
         foreach (int affix in affixes)
             Edit.AddSkillNodeAffixAtEmptySlot(organ, affix, 0.5);

@@ -17,7 +17,8 @@ public sealed class Offspring : FieldSummon
         if (!IsCheckDue(deltaTime, SkillConstSetting.Setting.OffspringCheckInterval))
             return;
 
-        if (IsDead || Actor.ActorData.ActorState == ActorState.NearDeath || Actor.Removeing)
+        // Its organs start to work only once it is born; until then it would be a dud.
+        if (IsDead || !Actor.BornAniEnd || Actor.ActorData.ActorState == ActorState.NearDeath || Actor.Removeing)
             return;
 
         if (FindTarget() is { } target)

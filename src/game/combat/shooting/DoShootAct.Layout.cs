@@ -85,8 +85,13 @@ public readonly partial struct DoShootAct
     private static List<PosAndDirInfo> DoShootAtRing(in ShootDataWrap wrap) =>
         GetPointRing(wrap.StartPos, wrap.Dir, wrap.OneGroupEntityCount, wrap.angle, wrap.radius, wrap.CircleRangeAddScale);
 
-    private static List<PosAndDirInfo> DoCorssShaped(in ShootDataWrap wrap, int lineCount) =>
-        GetCorssShaped(wrap.Dir, wrap.StartPos, wrap.ObjectRaduis, lineCount, ActorExtension.GetActorObj(wrap.Atker)?.Collider);
+    /// <summary>The lines start outside the attacker's body, unless they are set off somewhere else.</summary>
+    private static List<PosAndDirInfo> DoCorssShaped(in ShootDataWrap wrap, int lineCount)
+    {
+        ActorObj attacker = ActorExtension.GetActorObj(wrap.Atker);
+        Collider body = attacker != null && attacker.GetPos().IsNear(wrap.StartPos) ? attacker.Collider : null;
+        return GetCorssShaped(wrap.Dir, wrap.StartPos, wrap.ObjectRaduis, lineCount, body);
+    }
 
     private static Stack<PosAndDirInfo[,]> FreeLayouts(int groups, int items)
     {

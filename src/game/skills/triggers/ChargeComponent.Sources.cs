@@ -16,6 +16,9 @@ public partial class ChargeComponent
         hub.OnChargeWithOtherNearNode += OnChargeWithOtherNearNode;
         hub.OnClearBattleEffect += OnClearBattleEffect;
         GameDriver.I.RegUpdate(this, true);
+
+        // A summon that is born beside its target blows itself up before its first frame callback.
+        remainingTriggerCount = SkillConstSetting.Setting.ChargeTriggerMaxCountPerFrame;
     }
 
     public override void UnEffect()
