@@ -288,16 +288,10 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
     private void Subscribe()
     {
         EventHub hub = EventHub.I;
-        MoveNoticeRouter.Listen(hub);
+        ActorNoticeRouter.Listen(hub);
         hub.OnActorFreeze += OnActorFreeze;
         hub.OnAddNewActorBuff += OnAddNewActorBuff;
-        hub.OnAddActorEffect += OnAddActorEffect;
         hub.EnterGhostState += EnterGhostState;
-        hub.OnSkillEarlyWarning += OnSkillEarlyWarning;
-        hub.OnPlayActorSkillAni += OnPlayActorSkillAni;
-        hub.OnSkillActorWarning += AttackWarningEffect;
-        hub.OnPlayActorSkillFrontAni += OnPlayActorSkillFrontAni;
-        hub.OnPlayActorSkillBackAni += OnPlayActorSkillBackAni;
         hub.OnGameFreeze += OnGameFreeze;
         hub.OnRemoveActorBuff += OnRemoveActorBuff;
         hub.EnterDashState += EnterDashState;

@@ -6,7 +6,6 @@ public partial class EventHub
     public event Action<Actor, Actor, Skill, ActorRemoveType> OnBeforeActorDied;
     public event Action<Actor, Actor> OnAfterActorDied;
     public event Action<ActorObj, ActorMark> OnActorMarkRemove;
-    public event Action<Actor, Skill, Actor, bool> OnSkillEarlyWarningLogic;
     public event Action<Actor, Skill> OnSkillEarlyWarning;
     public event Action<Actor, bool> OnSkillActorWarning;
     public event Action<Skill> OnSkillWarningEnd;
@@ -24,7 +23,8 @@ public partial class EventHub
 
     public void NotifyOnSkillEarlyWarning(Actor actor, Skill s, Actor target, bool useWorldPos)
     {
-        OnSkillEarlyWarningLogic?.Invoke(actor, s, target, useWorldPos);
+        foreach (var handler in m_SkillEarlyWarningLogic)
+            handler(actor, s, target, useWorldPos);
         OnSkillEarlyWarning?.Invoke(actor, s);
     }
 

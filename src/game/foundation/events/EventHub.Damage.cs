@@ -22,9 +22,7 @@ public partial class EventHub
     public event Action<Actor, Actor, Skill> OnActorMissed;
     public event Action<Actor, Actor, Skill> OnActorImmune;
     public event Action<Actor, Actor, Skill> OnDamageCrit;
-    public event Action<ActorObj, Actor> OnActorColliderEnter;
     public event Action<Skill, Actor, ActorObj> OnActorColliderEnterWithEntity;
-    public event Action<ActorObj, string> OnActorTouchNoneActor;
     public event Action<ActorObj, ActorObj> OnAfterExecuteTouchDamage;
     public event Action OnCakeExplosion;
     public event Action OnCakeExplosionCalDamage;
@@ -80,12 +78,20 @@ public partial class EventHub
 
     public void NotifyOnDamageCrit(Actor actor, Actor atker, Skill s) => OnDamageCrit?.Invoke(actor, atker, s);
 
-    public void NotifyOnActorColliderEnter(ActorObj me, Actor target) => OnActorColliderEnter?.Invoke(me, target);
+    public void NotifyOnActorColliderEnter(ActorObj me, Actor target)
+    {
+        foreach (var handler in m_ActorColliderEnter)
+            handler(me, target);
+    }
 
     public void NotifyOnActorColliderEnterWithEntity(Skill createSkill, Actor sender, ActorObj actorObj) =>
         OnActorColliderEnterWithEntity?.Invoke(createSkill, sender, actorObj);
 
-    public void NotifyActorTouchNoneActor(ActorObj actor, string tag) => OnActorTouchNoneActor?.Invoke(actor, tag);
+    public void NotifyActorTouchNoneActor(ActorObj actor, string tag)
+    {
+        foreach (var handler in m_ActorTouchNoneActor)
+            handler(actor, tag);
+    }
 
     public void NotifyAfterExecuteTouchDamage(ActorObj attacker, ActorObj defender) =>
         OnAfterExecuteTouchDamage?.Invoke(attacker, defender);

@@ -5,15 +5,9 @@ public partial class EventHub
 {
     public event Action<SkillNode, SkillAffix> OnAddSkillAffix;
     public event Action<SkillNode, SkillAffix, int> OnRemoveSkillAffix;
-    public event Action<SkillNode> OnAfterSkillAffixChange;
-    public event Action OnDamageComponentRefresh;
     public event Action<EnumNodeType> OnDamageComponentRefreshWithType;
-    public event Action OnDamageEffectComponentRefresh;
-    public event Action<SkillNode> OnAfterDamageEffectComponentRefresh;
-    public event Action OnRefreshDurationTime;
     public event Action OnRefreshMuscleComponent;
     public event Action OnRefreshCritDamageComponent;
-    public event Action<IReadOnlyList<SkillNode>> OnRefreshAttackSpeedComponent;
     public event Action<Skill> SkillEffect;
     public event Action<Skill> SkillUnEffect;
     public event Action<GameEntity, PropertyComponent> OnProperetyEffect;
@@ -28,38 +22,60 @@ public partial class EventHub
     public void NotifyAddSkillAffix(SkillNode node, SkillAffix affix)
     {
         OnAddSkillAffix?.Invoke(node, affix);
-        OnAfterSkillAffixChange?.Invoke(node);
+        foreach (var handler in m_AfterSkillAffixChange)
+            handler(node);
         node.OnAfterSkillAffixChange();
     }
 
     public void NotifyRemoveSkillAffix(SkillNode node, SkillAffix affix, int index)
     {
         OnRemoveSkillAffix?.Invoke(node, affix, index);
-        OnAfterSkillAffixChange?.Invoke(node);
+        foreach (var handler in m_AfterSkillAffixChange)
+            handler(node);
     }
 
-    public void NotifyAfterSkillAffixChange(SkillNode skillNode) => OnAfterSkillAffixChange?.Invoke(skillNode);
+    public void NotifyAfterSkillAffixChange(SkillNode skillNode)
+    {
+        foreach (var handler in m_AfterSkillAffixChange)
+            handler(skillNode);
+    }
 
-    public void NotifyDamageComponentRefresh() => OnDamageComponentRefresh?.Invoke();
+    public void NotifyDamageComponentRefresh()
+    {
+        foreach (var handler in m_DamageComponentRefresh)
+            handler();
+    }
 
     public void NotifyDamageComponentRefresh(EnumNodeType nodeType) => OnDamageComponentRefreshWithType?.Invoke(nodeType);
 
-    public void NotifyDamageEffectComponentRefresh() => OnDamageEffectComponentRefresh?.Invoke();
+    public void NotifyDamageEffectComponentRefresh()
+    {
+        foreach (var handler in m_DamageEffectComponentRefresh)
+            handler();
+    }
 
     public void NotifyAfterDamageEffectComponentRefresh(SkillNode node)
     {
-        OnAfterDamageEffectComponentRefresh?.Invoke(node);
+        foreach (var handler in m_AfterDamageEffectComponentRefresh)
+            handler(node);
         node.NotifyOnAfterDamageEffectComponentRefresh();
     }
 
-    public void NotifyRefreshDurationTime() => OnRefreshDurationTime?.Invoke();
+    public void NotifyRefreshDurationTime()
+    {
+        foreach (var handler in m_RefreshDurationTime)
+            handler();
+    }
 
     public void NotifyRefreshMuscleComponent() => OnRefreshMuscleComponent?.Invoke();
 
     public void NotifyRefreshCritDamageComponent() => OnRefreshCritDamageComponent?.Invoke();
 
-    public void NotifyRefreshAttackSpeedComponent(IReadOnlyList<SkillNode> getChildNode) =>
-        OnRefreshAttackSpeedComponent?.Invoke(getChildNode);
+    public void NotifyRefreshAttackSpeedComponent(IReadOnlyList<SkillNode> getChildNode)
+    {
+        foreach (var handler in m_RefreshAttackSpeedComponent)
+            handler(getChildNode);
+    }
 
     public void NotifySkillEffect(Skill s) => SkillEffect?.Invoke(s);
 

@@ -52,8 +52,8 @@ public partial class SoundManager
     {
         EventHub hub = EventHub.I;
         hub.OnSkillNodeTrigger += OnSkillNodeTrigger;
-        hub.OnConnectToBrain += _ => needCheckNearestNode = true;
-        hub.OnDisconnectFromBrain += (_, _) => needCheckNearestNode = true;
+        hub.OnConnectToBrain += node => needCheckNearestNode |= node.ConnectedBrainNode is not { IsForeign: true };
+        hub.OnDisconnectFromBrain += (_, brain) => needCheckNearestNode |= brain is not { IsForeign: true };
         hub.OnAfterSkillHitActors += OnAfterSkillHitActors;
         hub.OnAfterSkillHitActor += OnAfterSkillHitActor;
     }

@@ -34,8 +34,8 @@ public partial class AchievementManager
     private void Subscribe()
     {
         EventHub hub = EventHub.I;
-        hub.OnConnectToBrain += _ => CheckOnNodeUpdated();
-        hub.OnDisconnectFromBrain += (_, _) => CheckOnNodeUpdated();
+        hub.OnConnectToBrain += node => OnTreeChanged(node.ConnectedBrainNode);
+        hub.OnDisconnectFromBrain += (_, brain) => OnTreeChanged(brain);
         hub.OnEndTrial += OnEndTrial;
         hub.OnStartTrial += _ => Reset(AchievementReset.TrialStart);
         hub.OnStartLevel += OnStartLevel;
@@ -45,6 +45,12 @@ public partial class AchievementManager
         hub.OnLevelUpShop += OnLevelUpShop;
         hub.OnLevelUpGeneSlot += OnLevelUpGeneSlot;
         hub.OnAfterActorDied += OnAfterActorDied;
+    }
+
+    private void OnTreeChanged(BrainNode brain)
+    {
+        if (brain is not { IsForeign: true })
+            CheckOnNodeUpdated();
     }
 
     private void OnAfterActorDied(Actor actor, Actor by)

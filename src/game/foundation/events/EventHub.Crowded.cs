@@ -1,0 +1,69 @@
+namespace Orvix;
+
+// The events with a subscriber or two for every monster alive.
+public partial class EventHub
+{
+    private readonly Roster<Action<Actor, Skill, Actor, bool>> m_SkillEarlyWarningLogic = new();
+    private readonly Roster<Action<ActorObj, Actor>> m_ActorColliderEnter = new();
+    private readonly Roster<Action<ActorObj, string>> m_ActorTouchNoneActor = new();
+    private readonly Roster<Action<SkillNode>> m_AfterSkillAffixChange = new();
+    private readonly Roster<Action> m_DamageComponentRefresh = new();
+    private readonly Roster<Action<SkillNode>> m_AfterDamageEffectComponentRefresh = new();
+    private readonly Roster<Action> m_DamageEffectComponentRefresh = new();
+    private readonly Roster<Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
+    private readonly Roster<Action> m_RefreshDurationTime = new();
+
+    public event Action<Actor, Skill, Actor, bool> OnSkillEarlyWarningLogic
+    {
+        add => m_SkillEarlyWarningLogic.Add(value);
+        remove => m_SkillEarlyWarningLogic.Remove(value);
+    }
+
+    public event Action<ActorObj, Actor> OnActorColliderEnter
+    {
+        add => m_ActorColliderEnter.Add(value);
+        remove => m_ActorColliderEnter.Remove(value);
+    }
+
+    public event Action<ActorObj, string> OnActorTouchNoneActor
+    {
+        add => m_ActorTouchNoneActor.Add(value);
+        remove => m_ActorTouchNoneActor.Remove(value);
+    }
+
+    public event Action<SkillNode> OnAfterSkillAffixChange
+    {
+        add => m_AfterSkillAffixChange.Add(value);
+        remove => m_AfterSkillAffixChange.Remove(value);
+    }
+
+    public event Action OnDamageComponentRefresh
+    {
+        add => m_DamageComponentRefresh.Add(value);
+        remove => m_DamageComponentRefresh.Remove(value);
+    }
+
+    public event Action<SkillNode> OnAfterDamageEffectComponentRefresh
+    {
+        add => m_AfterDamageEffectComponentRefresh.Add(value);
+        remove => m_AfterDamageEffectComponentRefresh.Remove(value);
+    }
+
+    public event Action OnDamageEffectComponentRefresh
+    {
+        add => m_DamageEffectComponentRefresh.Add(value);
+        remove => m_DamageEffectComponentRefresh.Remove(value);
+    }
+
+    public event Action<IReadOnlyList<SkillNode>> OnRefreshAttackSpeedComponent
+    {
+        add => m_RefreshAttackSpeedComponent.Add(value);
+        remove => m_RefreshAttackSpeedComponent.Remove(value);
+    }
+
+    public event Action OnRefreshDurationTime
+    {
+        add => m_RefreshDurationTime.Add(value);
+        remove => m_RefreshDurationTime.Remove(value);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Orvix;
+
+/// <summary>
+/// The handlers of an event that every monster's skills subscribe to. A plain event copies its whole list whenever one of
+/// them leaves; this one does not, and is otherwise the same: a raise calls the handlers that were there when it began.
+/// </summary>
+internal sealed class Roster<THandler> where THandler : Delegate
+{
+    private readonly List<THandler> m_Handlers = [];
+
+    // One for each raise in progress, since raises nest.
+    private readonly Stack<List<THandler>> m_SpareCopies = [];
+
+    public int Count => m_Handlers.Count;
+
+    public void Add(THandler handler) => m_Handlers.Add(handler);
+
+    public void Remove(THandler handler)
+    {
+        for (int i = m_Handlers.Count - 1; i >= 0; i--)
+        {
+            if (m_Handlers[i].Target == handler.Target && m_Handlers[i].Equals(handler))
+            {
+                m_Handlers.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    public Walk GetEnumerator()
+    {
+        List<THandler> copy = m_SpareCopies.TryPop(out List<THandler> spare) ? spare : [];
+        copy.AddRange(m_Handlers);
+        return new Walk(this, copy);
+    }
+
+    public ref struct Walk(Roster<THandler> roster, List<THandler> copy)
+    {
+        private int m_Index = -1;
+
+        public readonly THandler Current => copy[m_Index];
+
+        public bool MoveNext() => ++m_Index < copy.Count;
+
+        public readonly void Dispose()
+        {
+            copy.Clear();
+            roster.m_SpareCopies.Push(copy);
+        }
+    }
+}
