@@ -8,9 +8,9 @@ internal sealed class WidgetsShot : Shot
         children:
           Body:
             children:
-              Warned: { base: UI/Widgets/_ShopOrganInfoPanel, anchor: Left, size: [244, 420] }
-              Potion: { base: UI/Widgets/_CommonInfoPanel, anchor: TopLeft, at: [252, -16], size: [244, 200] }
-              Resource: { base: UI/Widgets/_CommonInfoPanel, anchor: BottomLeft, at: [252, 16], size: [244, 200] }
+              Warned: { base: UI/Widgets/_ShopOrganInfoPanel, anchor: Left, size: [244, 452] }
+              Potion: { base: UI/Widgets/_CommonInfoPanel, anchor: TopLeft, at: [252, 0], size: [244, 180] }
+              Gene: { base: UI/Widgets/_GeneInfoPanel, anchor: BottomLeft, at: [252, 0], size: [244, 264] }
               Portrait: { base: UI/Widgets/_Portrait, at: [160, 60], scale: 2 }
               Stick: { base: UI/Widgets/_Stick, inset: [510, 240, 130, 0] }
               Feed: { base: UI/Widgets/_LootFeed, at: [0, 0] }
@@ -23,11 +23,13 @@ internal sealed class WidgetsShot : Shot
         var potion = new PotionDrop { ID = CsvManager.Instance.CsvPotionDic.Keys.First(), Count = 2 };
         List<DropItem> loot = [.. Showcase.Loot(organs: 1), potion];
 
-        SkillNode organ = save.SkillNodeInventory.MaxBy(node => node.CurSkillAffixsCount + (node.IsReplica() ? 2 : 0))!;
+        SkillNode organ = save.SkillNodeInventory[0];
+        for (int i = 0; i < potion.Count; i++)
+            game.Get<PotionManager>().ApplyPotionToSkillNode(save, new Potion { ID = potion.ID, Count = 1 }, organ, out _);
         organ.AbnormalEffectReason.Add(SkillNodeAbnormal.LowAtkSpeed);
         body.Find("Warned")!.Get<OrganInfoPanel>()!.ShowData(organ);
         body.Find("Potion")!.Get<CommonInfoPanel>()!.ShowData(potion);
-        body.Find("Resource")!.Get<CommonInfoPanel>()!.ShowData(ResourceDrop.Create(ItemType.Reactor, 1));
+        body.GetInChildren<GeneInfoPanel>()!.ShowData(Gene.CreateGene(Collection.Genes.First(row => row.grand).id, 1));
         body.GetInChildren<PlayerUIShow>()!.Show(new PlanData
         {
             IncludeSkinData = true,

@@ -64,6 +64,24 @@ public class GalleryTests
     }
 
     [Fact]
+    public void AGrandGeneShowsItsCooldownAndWarnsOfItsMissingPartnerOnlyWhilePlugged()
+    {
+        using var game = new HeadlessGame(WithFiveGenes()
+            .Rows("Gene.csv", "id,grand,value,requirementId", "99001,true,2500,99002")
+            .Texts("Misc.csv", "id,content", "冷却时间,Every [cd] s", "配套基因未生效提示,Needs [name]"));
+        GameData save = game.EnterNewSlot();
+        var panel = WidgetTests.Show<GeneInfoPanel>("base: UI/Widgets/_GeneInfoPanel");
+        var gene = Gene.CreateGene(99001, 1);
+
+        panel.ShowData(gene);
+        Assert.Equal(("Every 2.5 s", false), (panel.m_CooldownText.Text, panel.m_WarningText.IsRunning));
+
+        save.m_GenePluggedIn.Add(gene);
+        panel.ShowData(gene);
+        Assert.Equal(("Needs Probe", true), (panel.m_WarningText.Text, panel.m_WarningText.IsRunning));
+    }
+
+    [Fact]
     public void TheAffixDictionaryGroupsFamiliesAndListsTheirTiers()
     {
         using var game = new HeadlessGame(new GameSetup()
