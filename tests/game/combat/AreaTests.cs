@@ -7,7 +7,8 @@ public class AreaTests
     /// <summary>The trigger lays areas of radius 3 that last 1.1 s and mark their enemies every half second.</summary>
     private static CombatArena Laying(string trigger, GameSetup? setup = null) => new(
         $"node_type=Debuff buff_id={Bane} duration=300 ground_entity_id=3006 aura_entity_id=3106",
-        (setup ?? new GameSetup()).Row("ActorBuff.csv", Bane, "buff_effect_type=DeBuff buff_type=SufferDamage script_name=SufferDamageBuff"),
+        (setup ?? new GameSetup()).Row("ActorBuff.csv", Bane,
+            "buff_effect_type=DeBuff buff_type=SufferDamage script_name=SufferDamageBuff"),
         $"node_type={trigger} range=300 duration=1100 cal_interval=500");
 
     private static void Lay(CombatArena arena, GameEntity at) =>

@@ -28,7 +28,8 @@ public sealed class BossArena : CombatArena
         """;
 
     /// <param name="skills">For each skill from <see cref="FirstSkill"/> on, its cells, then perhaps "|" and those of its NPC row.</param>
-    public BossArena(string[] skills, GameSetup? setup = null, string boss = "") : base(setup: Furnish(setup ?? new GameSetup(), skills, boss))
+    public BossArena(string[] skills, GameSetup? setup = null, string boss = "")
+        : base(setup: Furnish(setup ?? new GameSetup(), skills, boss))
     {
     }
 
@@ -94,8 +95,10 @@ public sealed class BossArena : CombatArena
         const string Folder = "Assets/Animations/ActorAnimatorMachine/Boss/Test_p1/";
         return setup
             .File(Folder + "p1.overrideController.yaml", Controller)
-            .File(Folder + "p1_outline.overrideController.yaml", "{ base: Actor/_Outline, with: { of: ActorAnimatorMachine/Boss/Test_p1/p1 } }")
-            .Template("Boss/Test", "{ base: Boss/_Boss, with: { folder: Test, radius: 1, feet: -1 }, children: { ani: { SpriteRenderer: { Sprite: Textures/Boss/Glutton.png } } } }")
+            .File(Folder + "p1_outline.overrideController.yaml",
+                "{ base: Actor/_Outline, with: { of: ActorAnimatorMachine/Boss/Test_p1/p1 } }")
+            .Template("Boss/Test", "{ base: Boss/_Boss, with: { folder: Test, radius: 1, feet: -1 }, "
+                + "children: { ani: { SpriteRenderer: { Sprite: Textures/Boss/Glutton.png } } } }")
             .Row("GameEntity.csv", BossId, "entity_type=Actor prefabs_name=Test")
             .Actor(Minion, "no_collider_player=false")
             .Actor(BossId, $"entity_id={BossId} actor_type=Boss max_hp=1000 size=Big navigation=true move_speed=1 search_range=8000 "

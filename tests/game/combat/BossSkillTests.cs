@@ -46,7 +46,8 @@ public class BossSkillTests
     [Fact]
     public void AChargeRepeatsItsReleaseUntilItArrives()
     {
-        using var arena = new BossArena(["FriendsSkill range=200 skill_move_speed=800|show_skill_range=true warning_time=200 release_skill_can_move=true"]);
+        using var arena = new BossArena(
+            ["FriendsSkill range=200 skill_move_speed=800|show_skill_range=true warning_time=200 release_skill_can_move=true"]);
         arena.AddBoss(9, 0);
         EventHub.I.OnPlayActorSkillAni += (_, _) => arena.Place(arena.Player, -8, 5);
 
@@ -181,7 +182,8 @@ public class BossSkillTests
     public void APeriodicPassiveActsByItselfUntilTheBossDies(string passive)
     {
         GameSetup setup = new GameSetup()
-            .Row("SkillNode/SkillNode_Monster.csv", 990011, "node_big_type=Trigger node_type=AttackTrigger atkspeed=500 damageefficiency=100 connect_node=1")
+            .Row("SkillNode/SkillNode_Monster.csv", 990011,
+                "node_big_type=Trigger node_type=AttackTrigger atkspeed=500 damageefficiency=100 connect_node=1")
             .Row("SkillNode/SkillNode_Monster.csv", 990012, $"node_big_type=Effector node_type=Melee {Slam} range=100");
         using var arena = new BossArena(["BossSkill", passive], setup);
         arena.AddBoss(8, 0);
@@ -221,7 +223,8 @@ public class BossSkillTests
     public void ABeamLinksItsOwnAlliesAndBuffsThePlayerAcrossIt(string script, bool linksPastThePlayer)
     {
         using var arena = new BossArena(
-            ["BossSkill", $"{script} entity_id=5501 beam_link_type=UseFunc link_range=2000 dmg_interval=200 duration=1000 buff_id=9 skill_interval=300"],
+            ["BossSkill", $"{script} entity_id=5501 beam_link_type=UseFunc link_range=2000 "
+                + "dmg_interval=200 duration=1000 buff_id=9 skill_interval=300"],
             new GameSetup().Actor(2040501, "").Actor(2040503, ""));
         arena.AddBoss(8, 0);
         (Actor aside, Actor beyond) = (arena.Spawn(2040501, 8, 6), arena.Spawn(2040503, -5, 0));
@@ -235,6 +238,9 @@ public class BossSkillTests
     private static void AddPoints(BossArena arena, string name, float x)
     {
         for (int i = 0; i < 3; i++)
-            new SceneObject($"{name} ({i})", arena.Map.SceneObject) { Position = Arena.Center + new Vector2(x, -2 * i) }.Add<MapFixedSummonPoint>();
+        {
+            var point = new SceneObject($"{name} ({i})", arena.Map.SceneObject) { Position = Arena.Center + new Vector2(x, -2 * i) };
+            point.Add<MapFixedSummonPoint>();
+        }
     }
 }

@@ -8,7 +8,8 @@ public class BulletTests
     /// <summary>By default one dart of 10 damage that flies 10 units in its one second.</summary>
     internal static CombatArena Shooting(string organ = "", string shot = "") => new(
         $"node_type=Projectile bullet_id={CombatArena.Shot} bullet_count=1 damage=10 duration=1000 {organ}",
-        new GameSetup().Row("BulletEffect.csv", CombatArena.Shot, $"x_size=100 y_size=100 bullet_type=Fan entity_id=1001 flightspeed=1000 {shot}"));
+        new GameSetup().Row("BulletEffect.csv", CombatArena.Shot,
+            $"x_size=100 y_size=100 bullet_type=Fan entity_id=1001 flightspeed=1000 {shot}"));
 
     // Dummies stand at (2, 0), (4, 0), (6, 0), (6, 3) and (0, -3); the nearest is aimed at.
     [Theory]

@@ -11,8 +11,10 @@ public class CollectorBossTests
     {
         const int Skill = BossArena.FirstSkill;
         GameSetup setup = new GameSetup()
-            .Row("SkillNode/SkillNode_Monster.csv", 990011, "node_big_type=Trigger node_type=AttackTrigger atkspeed=500 damageefficiency=100 connect_node=1")
-            .Row("SkillNode/SkillNode_Monster.csv", 990012, "node_big_type=Effector node_type=Melee melee_shape_type=Circle entity_id=2502 range=50 damage=1")
+            .Row("SkillNode/SkillNode_Monster.csv", 990011,
+                "node_big_type=Trigger node_type=AttackTrigger atkspeed=500 damageefficiency=100 connect_node=1")
+            .Row("SkillNode/SkillNode_Monster.csv", 990012,
+                "node_big_type=Effector node_type=Melee melee_shape_type=Circle entity_id=2502 range=50 damage=1")
             .Actor(9011, "backup_skills=990011&990012")
             .Actor(9012, "");
         var arena = new BossArena(

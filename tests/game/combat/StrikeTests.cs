@@ -8,7 +8,10 @@ public class StrikeTests
 
     // With a reach of 6 and aimed along +x: ahead, ahead and a little aside, well aside, at right angles, behind, too far.
     private static Actor[] Surround(CombatArena arena) =>
-        [arena.DummyAt(1.5f, 0), arena.DummyAt(4, 1.2f), arena.DummyAt(3.6f, -3), arena.DummyAt(0, 3), arena.DummyAt(-5, 0), arena.DummyAt(9, 0)];
+    [
+        arena.DummyAt(1.5f, 0), arena.DummyAt(4, 1.2f), arena.DummyAt(3.6f, -3),
+        arena.DummyAt(0, 3), arena.DummyAt(-5, 0), arena.DummyAt(9, 0),
+    ];
 
     [Theory]
     [InlineData("melee_shape_type=Fan angle=100 entity_id=2001", "1 1 1 0 0 0")]

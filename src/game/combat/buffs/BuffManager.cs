@@ -33,7 +33,8 @@ public sealed class BuffManager : Component, IUpdate
         int layer = 1, Action<ActorBuff> BeforeExecute = null, bool ignoreCondition = false)
     {
         float duration = component.Skill.GetComponent<DurationComponent>().Duration;
-        AddBuff(component.buffid, component.Skill, sender, target, duration, component.EffectValue, layer, BeforeExecute, ignoreCondition);
+        AddBuff(component.buffid, component.Skill, sender, target, duration, component.EffectValue,
+            layer, BeforeExecute, ignoreCondition);
     }
 
     /// <summary>Stacks layers of a buff on the target; <paramref name="ignoreCondition"/> skips the friend-or-enemy test.</summary>

@@ -219,8 +219,8 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
             return;
 
         baseName = templateName;
-        hitName = templateName.Replace("base", "hit");
-        deathName = templateName.Replace("base", "death");
+        hitName = templateName.Replace("_base", "_hit");
+        deathName = templateName.Replace("_base", "_death");
     }
 
     private void FireChildrenAtOnce()

@@ -34,7 +34,9 @@ internal sealed class BuffRows : Rule
         }
 
         HashSet<string> visuals = content.Keys("ActorEffect.csv");
-        Dictionary<string, string> names = content.Rows("GameEntity.csv").DistinctBy(row => row.Key).ToDictionary(row => row.Key, row => row["prefabs_name"]);
+        Dictionary<string, string> names = content.Rows("GameEntity.csv")
+            .DistinctBy(row => row.Key)
+            .ToDictionary(row => row.Key, row => row["prefabs_name"]);
         foreach (RawRow row in rows)
         {
             // An actor has one buff of each type, and the first to arrive decides its class.

@@ -16,7 +16,8 @@ internal sealed class EffectTemplates : Rule
     {
         foreach (RawRow raw in content.Rows("BulletEffect.csv"))
         {
-            CsvBulletEffect row = CsvManager.Instance.GetCsvBulletEffect(int.Parse(raw.Key, System.Globalization.CultureInfo.InvariantCulture));
+            int id = int.Parse(raw.Key, System.Globalization.CultureInfo.InvariantCulture);
+            CsvBulletEffect row = CsvManager.Instance.GetCsvBulletEffect(id);
             if (CsvManager.Instance.GetCsvGameEntity(row.entity_id)?.entity_type is not (EntityType.Bullet or EntityType.GroundTentacle))
                 yield return raw.Finding("entity_id must name a Bullet or a GroundTentacle");
             if (row.x_size <= 0 || row.y_size <= 0)
@@ -34,17 +35,18 @@ internal sealed class EffectTemplates : Rule
         nameof(EntityType.Melee) when Inert(AssetManager.GetMeleeEffectPrefabsPath(name)) is { } strike => StrikeFaults(strike),
         nameof(EntityType.Rayline) when Inert(AssetManager.GetRayEffectPath(name)) is { } ray => RayFaults(ray),
         nameof(EntityType.AreaEffect) when Inert(AssetManager.GetAreaEffectPrefabsPath(name)) is { } area => AreaFaults(area),
-        nameof(EntityType.Beam) when !ContentFile.Exists($"Assets/Material/Beam/{material}.mat") => ["material_name names no beam material"],
+        nameof(EntityType.Beam) when !ContentFile.Exists($"Assets/Material/Beam/{material}.mat") =>
+            ["material_name names no beam material"],
         _ => [],
     };
 
     private static IEnumerable<string> BulletFaults(SceneObject bullet, string name)
     {
-        if (!name.Contains("base"))
-            return ["the name of a bullet's template must contain \"base\""];
+        if (!name.EndsWith("_base", StringComparison.Ordinal))
+            return ["the name of a bullet's template must end in \"_base\""];
 
         IEnumerable<string> flashes =
-            from flash in (string[])[name.Replace("base", "hit"), name.Replace("base", "death")]
+            from flash in (string[])[name.Replace("_base", "_hit"), name.Replace("_base", "_death")]
             where !ContentFile.Exists(AssetManager.GetBulletEffectPrefabsPath(flash))
             select $"there is no flash {flash}";
         return flashes.Concat(MissingStates(bullet, "idle", "rebound_1", "rebound_2"));

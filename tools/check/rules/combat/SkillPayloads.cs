@@ -57,11 +57,16 @@ internal sealed class SkillPayloads : SkillRule
         if (buff.buff_type is BuffType.Dot or BuffType.Trauma or BuffType.Blaze or BuffType.ReduceMoveAndDot && row.damage == 0)
             yield return $"a {buff.buff_type} buff needs damage";
 
-        int interval = row.cal_interval != 0 ? row.cal_interval.worst : row.dmg_interval != 0 ? row.dmg_interval.worst : buff.cal_interval;
-        if (buff.buff_type is BuffType.Dot or BuffType.PercentageDot or BuffType.ReduceMoveAndDot && (interval <= 0 || interval > row.duration.worst))
+        int interval = row.cal_interval != 0 ? row.cal_interval.worst
+            : row.dmg_interval != 0 ? row.dmg_interval.worst
+            : buff.cal_interval;
+        if (buff.buff_type is BuffType.Dot or BuffType.PercentageDot or BuffType.ReduceMoveAndDot
+            && (interval <= 0 || interval > row.duration.worst))
             yield return "a periodic buff needs an interval above 0 and within the duration";
     }
 
     private static Template? AreaOf(int entityId) =>
-        Tables.GetCsvGameEntity(entityId) is { } entity ? Assets.Load<Template>(AssetManager.GetAreaEffectPrefabsPath(entity.prefabs_name)) : null;
+        Tables.GetCsvGameEntity(entityId) is { } entity
+            ? Assets.Load<Template>(AssetManager.GetAreaEffectPrefabsPath(entity.prefabs_name))
+            : null;
 }
