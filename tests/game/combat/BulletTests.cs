@@ -141,9 +141,15 @@ public class BulletTests
         Collider wall = arena.Map.SceneObject.GetAllInChildren<BoxCollider>().MaxBy(box => box.Bounds.XMin)!;
 
         bullet.ReleaseToPool();
-        bullet.Hit(null, wall, null);
-        arena.Run(0.5f);
 
+        // A bullet of another kind now flies by the components that the boomerang gave back.
+        arena.Effector.GetComponent<BulletEffectComponent>().SetBullet(CsvManager.Instance.GetCsvBulletEffect(5));
+        arena.Fire();
+        arena.Step();
+        bullet.Hit(null, wall, null);
+
+        Assert.False(Assert.Single(CombatArena.Live<BulletObj>()).MoveComponent.pause);
+        arena.Run(1);
         CombatArena.AssertAllReturned();
     }
 
