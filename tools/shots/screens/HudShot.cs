@@ -15,6 +15,7 @@ internal sealed class HudShot : Shot
 
         GameSetting.instance.BladderCounter = true;
         game.EnterBase();
+        EventHub.I.NotifyRefreshOrganEffect();
         game.Listen();
         game.Embark(106);
         game.BeginLevel();

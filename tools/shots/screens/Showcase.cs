@@ -25,6 +25,7 @@ internal static class Showcase
             game.GiveOrgan(row.id);
 
         game.Get<GameDataManager>().SetDeleteLock(save.SkillNodeInventory[4]);
+        save.m_Potions.Clear();
         foreach (CsvPotion row in Tables.CsvPotionDic.Values)
             save.AddPotionDefault(row.id, 1 + row.id * 5 % 12);
 

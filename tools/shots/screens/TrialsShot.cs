@@ -23,6 +23,7 @@ internal sealed class TrialsShot : Shot
             game.Get<GameDataManager>().AddAreaDifficulty(area, affix);
 
         game.Click(panel.AreaUnits[0]);
+        panel.ShowUI();
         game.UseGamepad();
         studio.Snap("trials-completed");
         game.Press(PadButton.North);

@@ -35,7 +35,10 @@ internal sealed class WorkshopShot : Shot
         studio.Snap("workshop-filter");
         game.Press(Key.Escape);
 
-        // Too much for one brain, seen with a gamepad.
+        // Too much for one brain, and as many brains as there can be, seen with a gamepad.
+        while (save.BrainNodes.Count < 8)
+            PlayerManager.I.AddOneBrain(tempBrain: save.BrainNodes.Count >= 4);
+
         game.Graft(save.BrainNodes[0], 4004, 16004, 2002, 17003);
         workshop.ShowUI();
         game.UseGamepad();

@@ -33,9 +33,11 @@ public sealed class LayoutElement : Behaviour
         float max = axis == 0 ? MaxWidth : MaxHeight;
         float min = MathF.Min(MathF.Max(size.Min, axis == 0 ? MinWidth : MinHeight), max);
 
-        // A flexible side takes only what the others leave, so that its content never squeezes them.
-        float preferred = Flexible[axis] > 0f && !float.IsFinite(max) ? min : Math.Clamp(size.Preferred, min, max);
-        return new LayoutSize(min, preferred, Flexible[axis]);
+        if (Flexible[axis] <= 0f)
+            return new LayoutSize(min, Math.Clamp(size.Preferred, min, max));
+
+        // A flexible side grows to its limit; without one it takes only what the others leave, and never squeezes them.
+        return float.IsFinite(max) ? new LayoutSize(min, max) : new LayoutSize(min, min, Flexible[axis]);
     }
 
     private void Change(ref float member, float value)

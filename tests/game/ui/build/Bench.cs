@@ -18,6 +18,7 @@ internal sealed class Bench : Facility
         for (int i = 0; i < stock; i++)
             GiveOrgan(Kinds[i % Kinds.Length]);
 
+        Save.m_Potions.Clear();
         Screen = Open<UIOrganBuild>(screen => screen.ShowUI());
         if (gamepad)
             UseGamepad();

@@ -33,6 +33,30 @@ public class TrialSelectionTests
         Assert.Empty(lab.Shown<TrialFloatingWindowView>());
     }
 
+    [Fact]
+    public void Hardships_of_a_completed_area_are_raised_lowered_and_kept()
+    {
+        using var lab = new Facility();
+        lab.Save.GetAreaData(1).CompletedTrials.AddRange([101, 102, 103, 104, 105, 106]);
+        lab.Save.UnlockAreaDifficulty();
+        lab.Open<UITrialSelection>(screen => screen.ShowUI());
+        lab.Click(lab.Part("Hardships"));
+        lab.WaitFor<UITrialDifficulty>();
+        List<AreaDifficultyUnit> rows = lab.Shown<AreaDifficultyUnit>();
+
+        lab.Click(rows[0].m_AddBtn);
+        lab.Run(1);
+        lab.Click(rows[1].m_AddBtn);
+        lab.Run(1);
+        lab.Press(PadButton.DpadUp);
+        lab.Press(PadButton.DpadLeft);
+        lab.Run(1);
+        lab.Press(PadButton.East);
+        lab.WaitFor<UITrialSelection>();
+
+        Assert.Equal([0, 1], rows.Take(2).Select(row => row.Csv.id).Select(lab.Reload().GetAreaData(1).GetDifficultyLv));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,0 +1,80 @@
+using static Orvix.Tests.UI.Bench;
+
+namespace Orvix.Tests.UI;
+
+public class EnchantTests
+{
+    private const int AddAffix = 1;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_potion_is_injected_once_and_the_workshop_comes_back_on_the_same_organ(bool gamepad)
+    {
+        using var bench = new Bench(gamepad);
+        Use(() => bench.Click(bench.Stored(Claw)), PadButton.LeftShoulder);
+        if (gamepad)
+            bench.StepTo(Claw);
+
+        SkillNode organ = bench.Described;
+        bench.Run(0.3f);
+        Use(() => bench.Click(bench.Part("Enchant")), PadButton.LeftStick);
+        bench.AssertTip("没有药剂");
+
+        bench.Save.AddPotionDefault(AddAffix, 2);
+        Use(() => bench.Click(bench.Part("Enchant")), PadButton.LeftStick);
+        bench.WaitFor<UIEnchant>();
+        Use(() => bench.Click(bench.Part("Inject")), PadButton.South);
+        Use(() => bench.Click(bench.Part("Inject")), PadButton.South);
+        bench.Run(2);
+        Use(() => bench.ClickHint(BtnType.Back), PadButton.East);
+
+        Assert.Same(organ, bench.Cells.Single(cell => cell.CurIconSelState == NodeSelState.Selected).SkillNode);
+        bench.Press(Key.Escape);
+        Assert.Equal(1, bench.Reload().m_Potions.Single().Count);
+        Assert.Equal(Claw, bench.Save.SkillNodeInventory.Single(stored => !stored.HasNoAffix()).ID);
+
+        void Use(Action click, PadButton pad)
+        {
+            if (gamepad)
+                bench.Press(pad);
+            else
+                click();
+        }
+    }
+
+    [Fact]
+    public void Potions_are_distilled_into_points_which_brew_a_hidden_one()
+    {
+        using var bench = new Bench(stock: 0);
+        int price = MiscCfg.Instance.CreateHiddenPotionCost;
+        bench.Save.AddPotionDefault(AddAffix, price);
+        bench.Run(0.3f);
+        bench.Click(bench.Part("Enchant"));
+        var screen = bench.WaitFor<UIEnchant>();
+        PotionUnit hidden = screen.PotionUnits[^1];
+
+        bench.Click(hidden);
+        bench.Click(bench.Part("Inject"));
+        bench.AssertTip("没有该药剂");
+        Trade("Brew");
+        bench.AssertTip("药剂点数不足");
+        bench.Press(Key.Escape);
+
+        bench.Click(screen.PotionUnits[0]);
+        Trade("Distil");
+        bench.Click(hidden);
+        Trade("Brew");
+
+        Potion brewed = bench.Save.m_Potions.Single(potion => potion.Count > 0);
+        Assert.Equal((hidden.Csv.id, MiscCfg.Instance.PotionRetrive[0], 0), (brewed.ID, brewed.Count, bench.Save.m_PotionPoint));
+
+        void Trade(string button)
+        {
+            bench.Click(bench.Part(button));
+            bench.Run(0.3f);
+            bench.Click(bench.Part("Max"));
+            bench.Click(bench.Part("Confirm"));
+        }
+    }
+}

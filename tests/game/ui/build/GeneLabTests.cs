@@ -1,0 +1,97 @@
+namespace Orvix.Tests.UI;
+
+public sealed class GeneLabTests : IDisposable
+{
+    private const int Small = 10060;
+    private const int Large = 30060;
+
+    private readonly Facility m_Lab = new();
+
+    private GameData Save => m_Lab.Save;
+
+    public void Dispose() => m_Lab.Dispose();
+
+    [Fact]
+    public void Genes_are_grown_plugged_in_pulled_out_and_recycled_with_the_pointer()
+    {
+        UIGene screen = Open();
+        m_Lab.Click(m_Lab.Part("Create"));
+        SceneObject grow = m_Lab.Part("Creation").Find("Controls/Create")!;
+        m_Lab.Click(grow);
+        m_Lab.AssertTip("基因碎片不足");
+
+        Save.AddGeneFragment(3 * m_Lab.Data.GetGeneCost(1));
+        m_Lab.Click(m_Lab.Part("Larger"));
+        m_Lab.Click(m_Lab.Part("Smaller"));
+        m_Lab.Click(m_Lab.Part("Add10"));
+        m_Lab.Click(grow);
+        m_Lab.WaitFor<UIGainItem>();
+        m_Lab.Press(Key.Escape);
+        m_Lab.ClickHint(BtnType.Back);
+        Assert.Equal((3, 0), (Save.m_GeneInventory.Count, Save.m_GeneFragment));
+
+        m_Lab.Drag(screen.InventoryIcons[0].SceneObject, m_Lab.Part("Plugged"));
+        m_Lab.Drag(screen.PluggedInIcons[0].SceneObject, m_Lab.Part("Store"));
+        Assert.Empty(Save.m_GenePluggedIn);
+        m_Lab.ClickHint(BtnType.Install);
+        m_Lab.Click(screen.InventoryIcons[0]);
+        m_Lab.ClickHint(BtnType.RetriveGene);
+        m_Lab.ClickHint(BtnType.Back);
+
+        m_Lab.Reload();
+        Assert.Equal((1, 1), (Save.m_GeneInventory.Count, Save.m_GenePluggedIn.Count));
+        Assert.Equal(m_Lab.Data.GetGeneRetrive(1), Save.m_GeneFragment);
+    }
+
+    [Fact]
+    public void The_gamepad_selection_takes_the_page_with_it_in_both_lists()
+    {
+        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
+        for (int i = 0; i < 24; i++)
+            m_Lab.GiveGene(Small);
+
+        UIGene screen = Open();
+        for (int i = 0; i < 10; i++)
+            m_Lab.Press(PadButton.South);
+
+        for (int row = 0; row < 4; row++)
+            m_Lab.Flick(0, -1);
+
+        Assert.Equal(Save.m_GeneInventory[12..], Shown(screen.InventoryIcons));
+        Assert.Same(Save.m_GeneInventory[12], screen.SelGene);
+
+        m_Lab.Press(PadButton.LeftShoulder);
+        for (int row = 0; row < 3; row++)
+            m_Lab.Flick(0, -1);
+
+        Assert.Same(screen.SelGene, Assert.Single(Shown(screen.PluggedInIcons)));
+        m_Lab.Press(PadButton.West);
+        Assert.Equal(9, Shown(screen.PluggedInIcons).Count);
+
+        static List<Gene> Shown(List<GeneIcon> icons) => [.. icons.Where(icon => icon.SceneObject.ActiveSelf).Select(icon => icon.Gene)];
+    }
+
+    [Fact]
+    public void A_refusal_shows_its_tip_and_recycling_all_spares_the_protected()
+    {
+        for (int i = 0; i < 3; i++)
+            m_Lab.GiveGene(Large);
+
+        Open();
+        m_Lab.Press(PadButton.South);
+        m_Lab.Press(PadButton.South);
+        m_Lab.AssertTip("基因槽位不足");
+        m_Lab.Press(PadButton.RightTrigger);
+        m_Lab.AssertTip("基因碎片不足");
+        m_Lab.Press(PadButton.DpadDown);
+        m_Lab.Press(PadButton.West);
+        m_Lab.AssertTip("器官被保护提示");
+        Assert.Equal((2, 1, 0), (Save.m_GeneInventory.Count, Save.m_GenePluggedIn.Count, Save.m_GeneFragment));
+
+        m_Lab.Press(PadButton.DpadUp);
+        m_Lab.Confirm(byGamepad: true);
+        Assert.True(Assert.Single(Save.m_GeneInventory).IsProtected);
+    }
+
+    private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
+}

@@ -1,0 +1,15 @@
+namespace Orvix.Tools;
+
+/// <summary>The workshop as a new player first sees it, with most of it still locked.</summary>
+internal sealed class FirstGraftShot : Shot
+{
+    public override void Take(HeadlessGame game, Studio studio)
+    {
+        GameData save = game.EnterEquippedSlot(organFacilityLevel: 1);
+        game.Graft(save.BrainNodes[0], 4001, 17001);
+        game.GiveOrgan(16001);
+        game.GiveOrgan(2001);
+        game.Open<UIOrganBuild>(screen => screen.ShowUI());
+        studio.Snap("workshop-first");
+    }
+}
