@@ -41,6 +41,24 @@ public class TitleTests
         Assert.True(App.QuitRequested);
     }
 
+    [Fact]
+    public void ADeletedSlotComesBackThroughTheCloudScreen()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        saves.CreateNewSaveData(2, skip: true, expert: false);
+        game.Click(game.WaitFor<UIStart>().CloudBtn);
+        UICloudData cloud = game.WaitFor<UICloudData>();
+        game.Run(0.3f);
+
+        game.Click(cloud.Local.button);
+        game.RunUntil(() => cloud.Remote.button.IsRunning, seconds: 5);
+        saves.DeleteSaveData(2);
+        game.Click(cloud.Remote.button);
+
+        game.RunUntil(() => saves.LoadAllSaveDatas()[2] != null, seconds: 5);
+    }
+
     [Theory]
     [InlineData("https://a.example", "https://b.example", true, true)]
     [InlineData("", "https://b.example", false, true)]
