@@ -9,29 +9,32 @@ public class ShippedOrganTests
     private const int Shot = 16003, Strike = 17002, Venom = 21001, Tar = 21002, Rage = 20001, Eggs = 24001, Birds = 24002;
     private const int Elite = 9002, Chill = 98;
 
+    /// <summary>Special affixes under which an organ only serves others, and lands nothing by itself.</summary>
+    private static readonly int[] s_Serving = [514, 553, 610, 622, 642];
+
     public static TheoryData<int> Organs =>
     [
         .. new RawTable(new GameSetup().Content, Workshop.Organs).Rows
-            .Select(row => int.Parse(row.Key, CultureInfo.InvariantCulture))
-            .Where(id => id != BrainNode.RowId),
+            .Select(row => int.Parse(row["basic_id"], CultureInfo.InvariantCulture))
+            .Except([BrainNode.RowId]),
     ];
 
     [Theory]
     [MemberData(nameof(Organs))]
-    public void An_organ_works_in_a_legal_tree(int id)
+    public void An_organ_and_its_variants_work_in_legal_trees(int id)
     {
         using var arena = new Arena(Stage(), start: false);
         BrainNode brain = arena.Player.Brains[0];
-        brain.GeneAddCapacity(100);
-        brain.AddMaxChildCount(10);
-        int[][] chains = [.. ChainsFor(CsvManager.Instance.GetCsvSkillNode(id))];
-        SkillNode[] tips = Array.ConvertAll(chains, chain => Grow(brain, chain));
+        int[][] chains = [.. CsvManager.Instance.GetCsvSkillNodes().Values.Where(row => row.basic_id == id).SelectMany(ChainsFor)];
+        brain.AddMaxChildCount(chains.Length + 4);
+        List<SkillNode> tips = [.. chains.Select(chain => Grow(brain, chain)).Where(tip => !Serves(tip) && !Serves(tip.ParentNode))];
 
         // Some organs answer only to hits, boons, banes, slowness or hatchlings.
         Grow(brain, [Gill, Tar]);
         Grow(brain, [Gill, Rage]);
         Grow(brain, [Heart, Eggs]);
         Grow(brain, [Heart, Shot]);
+        brain.GeneAddCapacity(brain.CurCapacity + 1 - brain.MaxCapacity);
         HashSet<Skill?> worked = [];
         Dictionary<Actor, Skill> hatchedBy = [];
         EventHub.I.OnAddActorBuffLayers += (_, layers) => worked.UnionWith(layers.Select(layer => layer.ReleaseSkill));
@@ -44,8 +47,8 @@ public class ShippedOrganTests
 
         Fight(arena, until: () => tips.All(worked.Contains));
 
-        Assert.NotEmpty(chains);
-        Assert.Empty(chains.Where((_, i) => !worked.Contains(tips[i])).Select(chain => string.Join(" > ", chain)));
+        Assert.NotEmpty(tips);
+        Assert.Empty(tips.Where(tip => !worked.Contains(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}"));
     }
 
     /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
@@ -70,6 +73,8 @@ public class ShippedOrganTests
         : trigger.charge_type == ChargeType.BeHurDeath ? [Heart, Birds, trigger.id]
         : trigger.mark_type != 0 || trigger.node_event != 0 ? [Heart, Strike, trigger.id]
         : [trigger.id];
+
+    private static bool Serves(SkillNode organ) => organ.SkillAffixSpecials.Exists(affix => s_Serving.Contains(affix.csv.basic_id));
 
     private static SkillNode Grow(BrainNode brain, int[] chain) =>
         chain.Aggregate((SkillNode)brain, (parent, id) => Workshop.Hang(parent, id, parent.ChildNodes.FindIndex(SkillNodeEx.IsEmpty)));
