@@ -142,7 +142,9 @@ public partial class HeadlessGame
         MapScene? map = CurrentMap;
         WaitFor<UITrialResult>();
         Run(0.5f);
-        Press(Key.Escape);
+        Press(Key.Space);
+        Run(0.2f);
+        Press(Key.Space);
         Arrive(map);
     }
 

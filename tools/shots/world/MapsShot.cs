@@ -1,20 +1,24 @@
 namespace Orvix.Tools;
 
-/// <summary>Every map, whole, as it is before anything happens on it.</summary>
+/// <summary>Every map: its bare middle as near as a player sees it, and the whole with all its fittings.</summary>
 internal sealed class MapsShot : Shot
 {
     public override void Take(HeadlessGame game, Studio studio)
     {
         game.EnterNewSlot();
+        float playingHalfHeight = Camera.Main!.HalfHeight;
         foreach (string path in Assets.Content.Paths.Where(path => path.EndsWith(".tmx", StringComparison.Ordinal)).Order())
         {
             string name = Path.GetFileNameWithoutExtension(path);
             MapScene map = MapSceneManager.I.LoadMap<MapScene>(name);
-            Furnish(map);
-
+            map.SceneObject.GetAllInChildren<SceneLightByLevelType>().ForEach(light => light.SceneObject.SetActive(false));
             var size = new Vector2(map.MapSceneData.Width, map.MapSceneData.Height);
             Camera2D.Instance.SceneObject.Position = size / 2f;
-            Camera.Main!.HalfHeight = Math.Max(size.Y, size.X * Screen.Height / Screen.Width) / 2f;
+            Camera.Main.HalfHeight = playingHalfHeight;
+            studio.Snap($"map-{name}-middle");
+
+            Furnish(map);
+            Camera.Main.HalfHeight = Math.Max(size.Y, size.X * Screen.Height / Screen.Width) / 2f;
             studio.Snap("map-" + name);
             map.SceneObject.DestroyNow();
         }
