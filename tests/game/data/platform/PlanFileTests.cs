@@ -1,0 +1,99 @@
+using System.IO.Compression;
+using System.Text;
+using Orvix.Mod;
+using static Orvix.Tests.StoredBytes;
+
+namespace Orvix.Tests;
+
+public class PlanFileTests
+{
+    [Fact]
+    public void A_shared_plan_has_its_layout_and_reads_back_with_its_slots_closed_up()
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Rows("SkillNode/SkillNode.csv", "id,affix_count,connect_node", "1,0,3", "4001,2,1")
+            .Rows("SkillAffix/SkillAffix.csv", "id,basic_id,lv,elements,value0", "880,880,1,1003,2"));
+        GameData save = game.EnterEquippedSlot();
+        BrainNode brain = save.BrainNodes[0];
+        SkillNode heart = game.GiveOrgan(4001);
+        SkillNodeManager.I.ConnectFromInventory(Player.I, brain, heart, 2);
+        SkillNodeManager.I.AddSkillNodeAffixAtEmptySlot(heart, 880, 0.25, 1);
+        save.LevelUpGeneSlot();
+        GameDataManager manager = game.Get<GameDataManager>();
+
+        Assert.True(manager.SharePlan(manager.SaveAsPlan("plan"), out string path));
+
+        byte[] stream = Inflate(File.ReadAllText(path));
+        Assert.Equal(
+            Fields(
+                PlanText(App.Version),
+                true, 1, brain.randomSeed, 0, 0, false, true, 0, false, 1,
+                true, 4001, heart.randomSeed, 2, 0, false, false, 0, 880, 0.25, 0,
+                false, 1, 0),
+            stream);
+
+        Assert.True(Read(stream, out GameData viewed));
+        SkillNode readHeart = viewed.BrainNodes[0].ChildNodes[0];
+        Assert.Equal((4001, 880, 0.25), (readHeart.ID, readHeart.SkillAffixes[0].csv.id, readHeart.SkillAffixes[0].ValueRange));
+    }
+
+    [Fact]
+    public void A_plan_of_another_version_reads_but_a_bottomless_or_unknown_one_fails()
+    {
+        using var game = new HeadlessGame();
+        byte[] nested = [.. Enumerable.Repeat(Fields(true, 4001, 0, 0, 0, false, false, 1), 100_000).SelectMany(bytes => bytes)];
+
+        Assert.False(Read(Fields(PlanText("0.0.1"), false, 0, 0), out _));
+        Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), nested), out _));
+        Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, -5, 0, 0, 0, false, false, 0), out _));
+    }
+
+    [Fact]
+    public void No_name_overwrites_a_plan_or_leads_out_of_the_folder()
+    {
+        using var game = new HeadlessGame();
+        IOManager plans = game.Get<IOManager>();
+        foreach (string code in (string[])["one", "two", "three"])
+            plans.SaveBuildData("A", code, out _);
+
+        Assert.False(plans.SaveBuildData("../savedata/save0", "x", out _));
+        Assert.False(plans.EditBuildName("A", "..\\B"));
+        Assert.False(plans.EditBuildName("A", "A_1"));
+        Assert.True(plans.EditBuildName("A_2", "B"));
+
+        Assert.Equal(
+            ["A.orvdb one", "A_1.orvdb two", "B.orvdb three"],
+            Directory.GetFiles(App.PersistentPath, "*.orvdb", SearchOption.AllDirectories)
+                .Select(path => $"{Path.GetFileName(path)} {File.ReadAllText(path)}").Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_language_project_keeps_its_translations_through_a_refresh_and_exports_them()
+    {
+        using var game = new HeadlessGame(new GameSetup().Texts("Misc.csv", "id,content", "greeting,Hello"));
+        long greeting = LanguageModProject.EntryIDOf("greeting");
+        var project = LanguageModProject.CreateNewLanguageModProject("Pirate", "pirate", "en", App.PersistentPath);
+        project.LanguageEntryDic[greeting].LocalizedString = "Ahoy";
+        project.SaveProject();
+
+        project = LanguageModProject.LoadExitedLanguageModProject(project.SavePath);
+        project.ExportModData(new ModMetaData("Out", "me"), App.PersistentPath);
+
+        LanguageEntry marked = Assert.Single(project.LanguageEntryDic.Values, entry => entry.OriginalChanged);
+        Assert.Equal(("Hello", "Ahoy"), (marked.OriginalString, marked.LocalizedString));
+        Assert.Contains($"\"{greeting}\": \"Ahoy\"", File.ReadAllText(Path.Combine(App.PersistentPath, "Out", "language.qmf")));
+    }
+
+    private static byte[] PlanText(string text) => [(byte)text.Length, .. Encoding.ASCII.GetBytes(text)];
+
+    private static bool Read(byte[] stream, out GameData viewed) =>
+        new Data().Read(new BinaryReader(new MemoryStream(stream)), out viewed, out _);
+
+    private static byte[] Inflate(string code)
+    {
+        using var inflated = new MemoryStream();
+        using var deflate = new DeflateStream(new MemoryStream(Convert.FromBase64String(code)), CompressionMode.Decompress);
+        deflate.CopyTo(inflated);
+        return inflated.ToArray();
+    }
+}

@@ -1,0 +1,161 @@
+using static Orvix.Tests.StoredBytes;
+
+namespace Orvix.Tests;
+
+public class SlotTests
+{
+    [Fact]
+    public void A_slot_file_wraps_the_game_in_its_version_time_and_description()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        SaveData slot = saves.CreateNewSaveData(2, skip: true, expert: false);
+        SaveDataManager.Save(slot, SlotPath(2));
+        var body = new WriteBuffer();
+        slot.GameData.Serialize(body);
+
+        Assert.Equal(
+            Record(App.Version, slot.DateTime.Ticks, "test savedata", false, true, body.Data),
+            File.ReadAllBytes(SlotPath(2)));
+    }
+
+    [Fact]
+    public void A_slot_belongs_to_its_file_name_and_a_damaged_one_harms_no_other()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        Assert.Null(saves.GetNearestSaveDataTime());
+        DateTime saved = saves.CreateNewSaveData(0, skip: true, expert: false).DateTime;
+        byte[] torn = File.ReadAllBytes(SlotPath(0))[..200];
+        File.Move(SlotPath(0), SlotPath(3));
+        File.WriteAllBytes(SlotPath(1), torn);
+        File.WriteAllBytes(SlotPath(2), [0]);
+
+        SaveData[] slots = saves.LoadAllSaveDatas();
+
+        Assert.Equal([null, null, null, 3], slots.Select(slot => slot?.GameData.SaveDataIndex));
+        Assert.Equal([false, true, true, false], Enumerable.Range(0, 4).Select(saves.IsDamaged));
+        Assert.Equal(saved, saves.GetNearestSaveDataTime());
+        Assert.Equal(torn, File.ReadAllBytes(SlotPath(1)));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_slot_whole_and_says_so()
+    {
+        using var game = new HeadlessGame();
+        game.EnterNewSlot().AddCell(5);
+        byte[] before = File.ReadAllBytes(SlotPath(0));
+        Directory.CreateDirectory(SlotPath(0) + ".tmp");
+
+        game.ExpectError("save failed", game.Get<SaveDataManager>().SaveInGame);
+
+        Assert.Equal(before, File.ReadAllBytes(SlotPath(0)));
+        Assert.True(UIManager.Instance.GetUIMain<UIGeneralTip>().IsShown);
+    }
+
+    [Fact]
+    public void The_cloud_copy_carries_slots_to_another_machine_and_deletes_none_there()
+    {
+        using var cloud = new TemporaryFolder();
+        byte[] first, last;
+        using (HeadlessGame game = StartWithCloud(cloud))
+        {
+            (first, last) = (NewSlot(game, 0), NewSlot(game, 3));
+            UICloudData screen = OpenCloud(game);
+            Assert.Equal(CloudDataState.Phase.NoData, screen.Remote.State);
+            game.Click(screen.Local.button);
+            game.RunUntil(() => screen.Remote.State == CloudDataState.Phase.Pending);
+        }
+
+        Assert.Equal(
+            Fields(0, first.Length, first, 1, 0, 2, 0, 3, last.Length, last),
+            File.ReadAllBytes(cloud["cloud_data.bin"]));
+
+        using HeadlessGame other = StartWithCloud(cloud);
+        byte[] own = NewSlot(other, 1);
+        other.Click(OpenCloud(other).Remote.button);
+        other.Step(3);
+
+        Assert.Equal([first, own, last], new[] { 0, 1, 3 }.Select(slot => File.ReadAllBytes(SlotPath(slot))));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 4, 77, 1, 0, 3, 0, 2, 0 })]
+    [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 999 })]
+    [InlineData(new[] { 0, 4, 77, 1, -8, 2, 0, 3, 0 })]
+    [InlineData(new[] { 0, 4, 77, 1 })]
+    public void A_damaged_cloud_copy_touches_no_slot(int[] blob)
+    {
+        using var cloud = new TemporaryFolder();
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields([.. blob.Cast<object>()]));
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] own = NewSlot(game, 0);
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.Equal((CloudDataState.Phase.Pending, "CloudDamaged".Localize()), (screen.Remote.State, Tip()));
+    }
+
+    [Fact]
+    public void Nothing_is_transferred_without_a_selected_panel_or_an_opened_saved_game()
+    {
+        using var cloud = new TemporaryFolder();
+        File.WriteAllText(cloud["cloud_data.json"], "{ torn");
+        using HeadlessGame game = StartWithCloud(cloud);
+        NewSlot(game, 0);
+        UICloudData screen = OpenCloud(game);
+
+        game.Press(PadButton.South);
+        Assert.Same(screen, game.TopScreen);
+        screen.Local.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal((CloudDataState.Phase.Pending, "CloudUnavailable".Localize()), (screen.Local.State, Tip()));
+        Assert.False(File.Exists(cloud["cloud_data.bin"]));
+    }
+
+    [Theory]
+    [InlineData("""{ "reportServers": ["10.0.0.1"], "CloudFolder": null, /* none */ }""", 1)]
+    [InlineData("{ torn", 0)]
+    public void Deployment_settings_fall_back_on_their_defaults(string json, int servers)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder[Deployment.FileName], json);
+
+        Deployment settings = Deployment.Load(folder[Deployment.FileName]);
+
+        Assert.Equal((servers, "cloud", ""), (settings.ReportServers.Length, settings.CloudFolder, settings.CommunityLink));
+    }
+
+    [Fact]
+    public void Values_belong_to_the_option_before_them() => Assert.Equal(
+        ["fps 60 fast", "x "], CommandLineArg.Parse(["orvix", "stray", "-fps", "60", "fast", "-x"]).Select(option => option.ToString()));
+
+    private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
+
+    private static string Tip() => UIManager.Instance.GetUIMain<UIGeneralTip>().SceneObject.GetInChildren<Label>()!.Text;
+
+    private static byte[] NewSlot(HeadlessGame game, int slot)
+    {
+        game.Get<SaveDataManager>().CreateNewSaveData(slot, skip: true, expert: false);
+        return File.ReadAllBytes(SlotPath(slot));
+    }
+
+    private static HeadlessGame StartWithCloud(TemporaryFolder cloud)
+    {
+        var game = new HeadlessGame();
+        Deployment.Current.CloudFolder = cloud.Path;
+        game.WaitFor<UIStart>();
+        return game;
+    }
+
+    private static UICloudData OpenCloud(HeadlessGame game)
+    {
+        UICloudData screen = game.Open<UICloudData>(cloud => cloud.ShowUI());
+        game.Run(0.3f);
+        return screen;
+    }
+}

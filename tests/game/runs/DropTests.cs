@@ -1,0 +1,82 @@
+namespace Orvix.Tests;
+
+public class DropTests
+{
+    private const string Pool = "id,type,num,internal_num,filter,additional,weight";
+
+    [Fact]
+    public void Turns_that_a_pool_cannot_serve_move_up_to_the_next_that_can()
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/3.csv", Pool, "1,Potion,2,3,5&99,,1", "2,Battery,2,7,,,1"));
+
+        Assert.Equal("Battery x7, Battery x7, Battery x7, Battery x7", Roll(game, ItemType.Battery, level: 1, turns: 2).Summary());
+        Assert.Empty(Roll(game, ItemType.Battery, level: 4, turns: 2));
+        Assert.Empty(Roll(game, ItemType.Potion, level: 3, turns: 2));
+        Assert.Equal("Cell x10", Roll(game, ItemType.Cell, level: 30, turns: 1).Summary());
+    }
+
+    [Fact]
+    public void A_pool_organ_obeys_its_filter_and_is_finished_by_its_row()
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/1.csv", Pool, "5,Organ,1,1,2&17,1&40&42,1"));
+
+        SkillNode[] organs = [.. Roll(game, ItemType.Organ, level: 1, turns: 40).Select(drop => ((OrganDrop)drop).Item)];
+
+        Assert.All(organs, organ => Assert.True(organ.NodeType == EnumNodeType.Melee && organ.Csv is { drop_enable: true, shop_special: false }));
+        Assert.Equal([40, 41, 42], organs.Select(organ => organ.Durability).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_replica_takes_the_place_and_durability_of_its_organ_but_never_of_a_fixed_reward()
+    {
+        using HeadlessGame game = Start(Proving.Setup()
+            .Table("DropPool/1.csv", Pool, "5,Organ,1,1,1,1&33&33,1")
+            .Rows("SkillAffix/SkillAffixSpecial.csv", "id,basic_id,lv,special_affix,elements,value0", "880,880,1,1,1003,2")
+            .Rows("SkillNode/SkillNode.csv", "id,basic_id,node_type,node_big_type,atkspeed,affix_special,replica_weight",
+                "8800,8800,AttackTrigger,Trigger,800,,", "880001,8800,AttackTrigger,Trigger,800,880,1"));
+        List<DropItem> drops = [new OrganDrop { ID = 8800, Specific = true }, new OrganDrop { ID = 8800, CsvDropLevel = 1, CsvDropID = 5 }];
+
+        game.Get<DropManager>().TransReplicaOrganDrop(drops, 10000, new SRandom(1));
+
+        Assert.Equal(("Organ 8800, Organ 880001", 33), (drops.Summary(), ((OrganDrop)drops[1]).Item.Durability));
+    }
+
+    [Fact]
+    public void Genes_copy_each_organ_once_and_turn_looted_organs_into_cells()
+    {
+        using HeadlessGame game = Start(Proving.Setup());
+        DropManager manager = game.Get<DropManager>();
+        (Player.I.OrganCopyProbility100, Player.I.RecycleLootOrgan) = (100, true);
+        List<DropItem> drops = [.. manager.CreateSpecificDrop(800), new CellDrop { Count = 1 }];
+        int worth = ((OrganDrop)drops[0]).Item.Price() / 3;
+
+        manager.AddDrop(drops, enableOrganCopy: true);
+        Assert.Equal("Organ 17001, Cell x1, Organ 17001", HeadlessGame.Trial.DropItems.Summary());
+        drops.ForEach(manager.OnLootDropItem);
+
+        Assert.Equal($"Cell x{4 * worth + 1}", HeadlessGame.Trial.LootItems.Summary());
+    }
+
+    [Theory]
+    [InlineData(150, 2)]
+    [InlineData(250, 4)]
+    public void The_last_level_multiplies_its_reward_by_whole_hundreds(int lastLevelDrop, int heaps)
+    {
+        using HeadlessGame game = Start(Proving.Setup());
+        MiscCfg.Instance.LastLevelDrop = lastLevelDrop;
+
+        Assert.Equal(heaps, game.Get<DropManager>().GenLevelCompleteDropItem(HeadlessGame.Trial, 0, isLastLevel: true).Count);
+    }
+
+    private static HeadlessGame Start(GameSetup setup)
+    {
+        HeadlessGame game = Proving.Start(setup);
+        game.EnterNewSlot().SetTrial(game.Get<TrialManager>().CreateNewTrial(Proving.BossTrial, new SRandom(1)));
+        PlayerManager.I.RecoverPlayerFromData(Vector2.Zero);
+        return game;
+    }
+
+    private static List<DropItem> Roll(HeadlessGame game, ItemType only, int level, int turns) =>
+        game.Get<DropManager>().GenerateLevelCompleteDropItems(
+            HeadlessGame.Trial.Csv, level, turns, new SRandom(7), row => row.type == only ? row.weight : 0, replicaRate: 0);
+}

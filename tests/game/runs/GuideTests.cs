@@ -1,0 +1,223 @@
+using static Orvix.Tools.HeadlessGame;
+
+namespace Orvix.Tests;
+
+public class GuideTests
+{
+    private static GameData Save => GameData.instance;
+
+    private static GuideTaskType? Task => Save.GuideTaskData?.ID;
+
+    [Fact]
+    public void A_new_player_is_led_from_the_escape_through_both_battles_to_free_play()
+    {
+        using var game = new HeadlessGame();
+        game.Get<SaveDataManager>().CreateNewSaveData(0, skip: false, expert: false);
+        game.Continue();
+        Escape(game);
+
+        Assert.Equal(GuideTaskType.UnlockOrganFacility, Task);
+        Upgrade(game, FacilityType.OrganFacility);
+        game.Use();
+        game.Listen();
+        SkillNode heart = Connect(game, Save.BrainNodes[0], 4001);
+        Assert.Equal(GuideTaskType.InstallOrgan, Task);
+        SkillNodeManager.I.DisconnectSkillNode(Connect(game, heart, 17001), false);
+        SkillNode spitter = Connect(game, heart, 16001);
+        UIManager.Instance.CloseUI<UIOrganBuild>();
+
+        Assert.Equal(GuideTaskType.EnterBattleTip, Task);
+        FightTutorialBattle(game, 90001);
+        Assert.Equal(GuideTaskType.DamageEfficiencyTip, Task);
+        SkillNodeManager.I.DisconnectSkillNode(spitter, false);
+        Connect(game, Connect(game, Connect(game, heart, 1700100), 200100), 17001);
+
+        Assert.Null(Task);
+        FightTutorialBattle(game, 90002);
+        Upgrade(game, FacilityType.OrganFacility);
+        Assert.Equal((GuideTaskType.OrganEnchant, true), (Task, Save.SkillNodeInventory.Exists(organ => organ.ID == 1600103)));
+        EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
+        game.Listen();
+
+        game.StandAt(Home.BaseElevator.GetPlayerPosition());
+        game.Use();
+        game.WaitFor<UITrialSelection>();
+    }
+
+    [Fact]
+    public void Dying_in_the_escape_starts_it_again()
+    {
+        using var game = new HeadlessGame();
+        game.Get<SaveDataManager>().CreateNewSaveData(0, skip: false, expert: false);
+        game.Continue();
+        game.Arrive(from: null);
+        MapScene first = CurrentMap;
+
+        game.KillPlayer();
+        game.Arrive(first);
+
+        Assert.Equal(Player.I.ActorData.MaxHP, Player.I.ActorData.HP);
+        Escape(game);
+    }
+
+    [Fact]
+    public void The_escape_waits_for_a_clear_that_outlasts_the_elevator()
+    {
+        using var game = new HeadlessGame();
+        game.Get<SaveDataManager>().CreateNewSaveData(0, skip: false, expert: false);
+        game.Continue();
+        EventHub.I.OnClearBattleEffect += () => CurrentMap.AddEffectClearWaitTime(3f);
+
+        Escape(game);
+
+        Assert.False(MapSceneManager.I.CurSceneClearing);
+    }
+
+    [Fact]
+    public void A_lost_tutorial_battle_gives_nothing_and_no_slot_holds_a_won_one_without_its_organs()
+    {
+        using var game = new HeadlessGame();
+        game.EnterNewSlot(skipTutorial: false).FinishTutorialEscape();
+        game.EnterBase();
+        TakeBaseElevator(game);
+        game.BeginLevel();
+        Trial.LootDropItem(new CellDrop { Count = 8 });
+        game.KillPlayer();
+        game.LeaveResult();
+        Assert.Equal((0, false), (Save.Cell, Save.TutorialBattleFinished));
+
+        List<bool> slotsWithReward = [];
+        Log.Received += (text, _, _) =>
+        {
+            if (text.StartsWith("Save data success", StringComparison.Ordinal) && Save.TutorialBattleFinished)
+                slotsWithReward.Add(Save.AllSkillNodes.Exists(organ => organ.ID == 1700100));
+        };
+        TakeBaseElevator(game);
+        game.PlayLevel();
+
+        Assert.Equal([true], slotsWithReward.Distinct());
+    }
+
+    [Theory]
+    [InlineData(null, FacilityType.Shop, FacilityOpType.None, 0)]
+    [InlineData(null, FacilityType.Mirror, FacilityOpType.Enter, 0)]
+    [InlineData(Params.FacilityGuide, FacilityType.Shop, FacilityOpType.Enter, 0)]
+    [InlineData(Params.FacilityGuide, FacilityType.Mirror, FacilityOpType.EnterNotValid, 10002)]
+    [InlineData(Params.FacilityUpgrade, FacilityType.Shop, FacilityOpType.Upgrade, 0)]
+    [InlineData(Params.FacilityUpgrade, FacilityType.Incubator, FacilityOpType.None, 10001)]
+    public void A_task_at_the_shop_decides_what_each_facility_offers(Params? flag, FacilityType facility, FacilityOpType offer, int dialog)
+    {
+        using var game = new HeadlessGame();
+        game.EnterNewSlot().m_GuideTaskData = flag == null
+            ? null
+            : new GuideTaskData { IntData = { [Params.FacilityType] = (int)FacilityType.Shop, [flag.Value] = 0 } };
+
+        bool allowed = BaseScene.CheckBaseFacilityEnable(facility, out int tip);
+
+        Assert.Equal((offer, dialog == 0, dialog), (BaseScene.GetFacilityOpType(facility), allowed, tip));
+    }
+
+    [Fact]
+    public void A_won_trial_earns_a_facility_whose_task_outlives_a_visit_to_the_title()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        game.Embark(102);
+        Trial.EndLevelWithComplete(true);
+        game.Get<TrialManager>().ContinueTrialAfterTrialEnd();
+        game.LeaveResult();
+        game.Listen();
+
+        game.Choose(UIMenu.Option.Return);
+        game.Continue();
+        game.Arrive(from: null);
+        Assert.Equal((GuideTaskType.UnlockGeneFacility, true), (Task, game.TopScreen is UIBase));
+        Upgrade(game, FacilityType.GeneFacilityNormal);
+
+        Assert.Equal((null, 1), (Task, Save.FacilityLevelDic[FacilityType.GeneFacilitySpecial]));
+        game.Use();
+        game.WaitFor<UIGene>();
+    }
+
+    [Fact]
+    public void Tutorials_that_come_up_together_are_shown_in_turn_and_once()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+
+        UITutorial.AutoShowUIOnlyOnce(10);
+        UITutorial.AutoShowUIOnlyOnce(11);
+        UITutorial manual = game.WaitFor<UITutorial>();
+        Assert.Equal((10, false), (manual.CurTutorial.TID, UITutorial.TutorialShowed(11)));
+        game.Press(Key.Escape);
+        Assert.Equal(11, manual.CurTutorial.TID);
+        game.Press(Key.Escape);
+
+        UITutorial.AutoShowUIOnlyOnce(11);
+        Assert.False(manual.IsShown);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, true)]
+    public void Only_a_long_hold_of_select_opens_the_task(float seconds, bool opens)
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        game.Get<GuideTaskManager>().TutotialEscapeFinished();
+        game.Listen();
+
+        game.Input.Press(PadButton.Select);
+        game.Run(seconds);
+        game.Input.Release(PadButton.Select);
+        game.Step(2);
+
+        Assert.Equal(opens, game.TopScreen is UITaskDetail);
+    }
+
+    private static void Escape(HeadlessGame game)
+    {
+        game.Arrive(from: null);
+        var map = (TutorialEscapeScene)CurrentMap;
+        game.StandAt(map.Elevator.GetPlayerPointPos());
+        game.Use();
+        game.Arrive(map);
+        game.Listen();
+    }
+
+    private static void Upgrade(HeadlessGame game, FacilityType facility)
+    {
+        int level = Save.FacilityLevelDic[facility];
+        game.Approach(facility);
+        game.Use();
+        game.RunUntil(() => Save.FacilityLevelDic[facility] == level + 1, seconds: 15);
+        game.Listen();
+    }
+
+    private static SkillNode Connect(HeadlessGame game, SkillNode parent, int organID)
+    {
+        SkillNode organ = Save.SkillNodeInventory.Find(loose => loose.ID == organID)!;
+        Assert.Equal(ConnectCheck.Success, SkillNodeManager.I.ConnectFromInventory(Player.I, parent, organ, 0));
+        game.Listen();
+        return organ;
+    }
+
+    private static void TakeBaseElevator(HeadlessGame game)
+    {
+        BaseScene home = Home;
+        game.StandAt(home.BaseElevator.GetPlayerPosition());
+        game.Use();
+        game.RunUntil(() => CurrentMap != home);
+        game.Listen();
+        game.Arrive(home);
+    }
+
+    private static void FightTutorialBattle(HeadlessGame game, int trialID)
+    {
+        TakeBaseElevator(game);
+        Assert.Equal(trialID, Trial.TrialID);
+        game.PlayLevel();
+        game.LeaveResult();
+        game.Listen();
+    }
+}

@@ -1,0 +1,128 @@
+using static Orvix.Tools.HeadlessGame;
+
+namespace Orvix.Tests;
+
+public class LevelTests
+{
+    [Theory]
+    [InlineData(30, 0)]
+    [InlineData(50, 1)]
+    [InlineData(250, 7)]
+    public void Pack_size_scales_a_group_of_three_rounding_down(int packSize, int spawned)
+    {
+        using HeadlessGame game = Begin(LevelType.Survive, Proving.Setup().Rows("DifficultyData.csv", "id,packsize", $"800,{packSize}"));
+
+        Battle.Level.CreateEnemyByFormation(CsvManager.Instance.GetCsvFormation(800));
+
+        Assert.Equal(spawned, Proving.Monsters().Length);
+    }
+
+    [Fact]
+    public void A_timed_spawn_fires_once_a_frame_within_its_stretch()
+    {
+        List<float> fired = [];
+        float now = 0;
+        var trigger = LevelLogicTrigger.CreateTrigger(new LevelLogicData(null!, 1000, 9000, 2000), _ => fired.Add(now));
+
+        foreach (float seconds in (float[])[0.5f, 1f, 2f, 7.5f, 7.6f, 7.7f, 7.8f, 9f])
+            trigger.OnLevelTimeElapsed(now = seconds);
+
+        Assert.Equal([1f, 7.5f, 7.6f, 7.7f], fired);
+    }
+
+    [Fact]
+    public void Every_fifth_wave_brings_an_elite_that_holds_up_the_end_but_not_the_next_wave()
+    {
+        using HeadlessGame game = Begin(LevelType.Normal, Proving.Setup()
+            .Rows("Formation.csv", "id,num1,ids1", "801,1,21101")
+            .Rows("Level.csv", "id,wave,elite_formation", "800101,6,801"));
+        List<int> elitesAtWave = [];
+
+        for (int wave = 1; wave <= 6; wave++)
+        {
+            game.RunUntil(() => CurrentMap.MapSceneData.Actors.Count(actor => actor.Csv.id == Proving.Monster) == 3);
+            elitesAtWave.Add(Proving.Monsters().Count(actor => actor.IsElite()));
+            foreach (Actor nipper in Proving.Monsters().Where(actor => !actor.IsElite()))
+                ActorManager.I.ReduceHP(nipper, 9999, Player.I, null!);
+        }
+
+        game.Step(5);
+        Assert.Equal([0, 0, 0, 0, 1, 1], elitesAtWave);
+        Assert.False(Battle.Level.End);
+    }
+
+    [Fact]
+    public void The_rail_slides_back_without_the_player_and_an_ambush_passed_twice_drops_nothing()
+    {
+        using HeadlessGame game = Begin(LevelType.Trail);
+        var level = (TrailLevel)Battle.Level;
+        TrailPlatfotm trolley = CurrentMap.SceneObject.GetInChildren<TrailPlatfotm>()!;
+        List<Actor> spawned = WatchSpawns();
+
+        Ride(until: 2100);
+        game.StandAt(new Vector2(4f, 4f));
+        game.RunUntil(() => level.Progress is > 0 and < 900);
+        Ride(until: 2100);
+
+        Assert.Equal([true, true, true, true, true, true, false, false, false], spawned.Select(actor => actor.DropEnable));
+
+        void Ride(int until) => game.RunUntil(() =>
+        {
+            MapScene.CurPlayerObj.SetPos(trolley.SceneObject.Position);
+            return level.Progress > until;
+        });
+    }
+
+    [Fact]
+    public void A_platform_that_is_left_drains_and_its_ring_shows_the_tenths()
+    {
+        using HeadlessGame game = Begin(LevelType.Platform);
+        PlatformLevelTrigger platform = CurrentMap.SceneObject.GetInChildren<PlatformLevelTrigger>()!;
+        List<Actor> spawned = WatchSpawns();
+
+        game.RunUntil(() => platform.PlatformTrigger.Progress > 650);
+        game.Step();
+        Assert.Equal("D0 D1 D2 D3 G4", string.Join(' ',
+            platform.SceneObject.Get<Skeleton>()!.Slots.Where(slot => slot.Attachment != null).Select(slot => slot.Name)));
+
+        game.StandAt(new Vector2(4f, 4f));
+        game.RunUntil(() => platform.PlatformTrigger.Progress == 0);
+        game.StandAt(platform);
+        game.RunUntil(() => platform.PlatformTrigger.Finished);
+
+        Assert.Equal([true, true, true, false, false, false, true, true, true], spawned.Select(actor => actor.DropEnable));
+        Assert.False(Battle.Level.End);
+    }
+
+    [Fact]
+    public void A_mutation_of_hit_points_gives_the_elite_half_as_many_again()
+    {
+        using HeadlessGame game = Proving.Start(Proving.Setup().Rows("Actor.csv", "id,max_hp,mutant_buff", "23101,1000,1"));
+        MiscCfg.Instance.EliteMutant = 100;
+        Proving.Enter(game, LevelType.Elite);
+        game.TakeElevator(1);
+
+        Actor elite = ((EliteLevel)game.BeginLevel()).Elite;
+
+        Assert.Equal((23101, 1500, 1500), (elite.Csv.id, elite.ActorData.HP, elite.ActorData.MaxHP));
+    }
+
+    /// <summary>An unarmed player who cannot die, in a running level of that kind.</summary>
+    private static HeadlessGame Begin(LevelType kind, GameSetup? setup = null)
+    {
+        HeadlessGame game = Proving.Start((setup ?? Proving.Setup()).Rows("Actor.csv", "id,max_hp", "10001,100000"));
+        Proving.Enter(game, kind);
+        SkillNodeManager.I.DisconnectSkillNode(GameData.instance.BrainNodes[0].ChildNodes[0], true);
+        game.TakeElevator(1);
+        game.BeginLevel();
+        return game;
+    }
+
+    /// <summary>Whether each monster may drop loot, noted as it is born.</summary>
+    private static List<Actor> WatchSpawns()
+    {
+        List<Actor> spawned = [];
+        EventHub.I.OnAddActor += spawned.Add;
+        return spawned;
+    }
+}
