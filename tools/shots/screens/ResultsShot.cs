@@ -18,9 +18,9 @@ internal sealed class ResultsShot : Shot
         UIManager.Instance.CloseUI<UIJackpotChest>();
 
         (run.m_GainItems, run.m_LostItems) = (Showcase.Loot(9), Showcase.Loot(3));
-        foreach ((string name, bool won, bool escaped) in new[] { ("won", true, false), ("escaped", false, true), ("lost", false, false) })
+        foreach (string name in new[] { "won", "escaped", "lost" })
         {
-            (run.m_TrialWin, run.m_Escape) = (won, escaped);
+            (run.m_TrialWin, run.m_Escape) = (name == "won", name == "escaped");
             game.Open<UITrialResult>(screen => screen.ShowUI());
             studio.Snap("result-" + name);
         }

@@ -21,7 +21,8 @@ internal static class Showcase
         SkillNode heart = game.Graft(brain, 4001, 18002, 2001)[0];
         game.Graft(heart, 17001);
         game.Graft(brain, 5004, 16002);
-        foreach (CsvSkillNode row in Tables.CsvSkillNodetDic.Values.Where(row => row.player_node && row.id > 1).Where((_, i) => i % 3 == 1))
+        var organs = Tables.CsvSkillNodetDic.Values.Where(row => row.player_node && row.id > 1);
+        foreach (CsvSkillNode row in organs.Where((_, i) => i % 3 == 1))
             game.GiveOrgan(row.id);
 
         game.Get<GameDataManager>().SetDeleteLock(save.SkillNodeInventory[4]);

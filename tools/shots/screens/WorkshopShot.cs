@@ -9,7 +9,8 @@ internal sealed class WorkshopShot : Shot
         var workshop = game.Open<UIOrganBuild>(screen => screen.ShowUI());
         studio.Snap("workshop");
 
-        SkillNodeSlotUnit slot = workshop.SkillNodeSlotUnits.Last(unit => unit.EmptyNode.SkillBigNodeType == SkillBigNodeType.Effector);
+        SkillNodeSlotUnit slot =
+            workshop.SkillNodeSlotUnits.Last(unit => unit.EmptyNode.SkillBigNodeType == SkillBigNodeType.Effector);
         game.Click(slot);
         game.BeginDrag(PointOf(workshop.SkillNodeInventoryScroll.Icons[4]), PointOf(slot) + new Vector2(40, -10));
         studio.Snap("workshop-drag");

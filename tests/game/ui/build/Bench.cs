@@ -1,6 +1,6 @@
 namespace Orvix.Tests.UI;
 
-/// <summary>The open workshop with eight brains, 500 stored organs, one stored branch, and heart, quill, nerve on the first brain.</summary>
+/// <summary>The open workshop: eight brains, 500 stored organs, a stored branch, and heart, quill, nerve on the first brain.</summary>
 internal sealed class Bench : Facility
 {
     public const int Heart = 4001, Bladder = 5001, Nerve = 2001, Quill = 16001, Fan = 16002, Claw = 17001, Egg = 24001;
@@ -93,5 +93,6 @@ internal sealed class Bench : Facility
     }
 
     private static string Describe(IEnumerable<SkillNode> organs) => string.Join(
-        ' ', organs.Where(organ => organ is not EmptyNode).Select(organ => $"{organ.ID}({Describe(organ.ChildNodes)})".Replace("()", "")));
+        ' ',
+        organs.Where(organ => organ is not EmptyNode).Select(organ => $"{organ.ID}({Describe(organ.ChildNodes)})".Replace("()", "")));
 }

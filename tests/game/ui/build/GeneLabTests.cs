@@ -68,7 +68,8 @@ public sealed class GeneLabTests : IDisposable
         m_Lab.Press(PadButton.West);
         Assert.Equal(9, Shown(screen.PluggedInIcons).Count);
 
-        static List<Gene> Shown(List<GeneIcon> icons) => [.. icons.Where(icon => icon.SceneObject.ActiveSelf).Select(icon => icon.Gene)];
+        static List<Gene> Shown(List<GeneIcon> icons) =>
+            [.. icons.Where(icon => icon.SceneObject.ActiveSelf).Select(icon => icon.Gene)];
     }
 
     [Fact]

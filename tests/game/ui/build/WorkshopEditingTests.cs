@@ -211,7 +211,8 @@ public class WorkshopEditingTests
         else if (edit is Edit.TakeApart or Edit.StoreWhole or Edit.RecyclePlaced or Edit.RecyclePlacedBranch)
             bench.SteerTo(bench.Placed(Quill));
         else
-            bench.Press(edit is Edit.Replace or Edit.RecycleStored or Edit.RecycleAll ? PadButton.LeftShoulder : PadButton.RightShoulder);
+            bench.Press(
+                edit is Edit.Replace or Edit.RecycleStored or Edit.RecycleAll ? PadButton.LeftShoulder : PadButton.RightShoulder);
 
         switch (edit)
         {
@@ -223,7 +224,8 @@ public class WorkshopEditingTests
             case Edit.Replace or Edit.ConnectBranch or Edit.ReplaceByBranch:
                 bench.StepTo(edit == Edit.Replace ? Fan : Bladder);
                 bench.Press(PadButton.South);
-                bench.SteerTo(edit == Edit.ConnectBranch ? bench.SlotOf(bench.Brain) : bench.Placed(edit == Edit.Replace ? Quill : Heart));
+                bench.SteerTo(
+                    edit == Edit.ConnectBranch ? bench.SlotOf(bench.Brain) : bench.Placed(edit == Edit.Replace ? Quill : Heart));
                 bench.Press(PadButton.South);
                 break;
             case Edit.TakeApart or Edit.Split or Edit.StoreWhole:

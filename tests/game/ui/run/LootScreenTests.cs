@@ -36,7 +36,8 @@ public class LootScreenTests
 
         for (int round = 1; round <= 2; round++)
         {
-            List<DropItem> loot = [.. Enumerable.Range(0, count).Select(seed => new OrganDrop { ID = Bench.Quill, Seed = seed, Specific = true })];
+            List<DropItem> loot =
+                [.. Enumerable.Range(0, count).Select(seed => new OrganDrop { ID = Bench.Quill, Seed = seed, Specific = true })];
             var chest = lab.Open<UIJackpotChest>(screen => screen.ShowUI(loot));
             lab.RunUntil(() => !chest.SceneObject.ActiveSelf, seconds: 15);
             lab.Run(1);

@@ -27,7 +27,8 @@ public partial class UIEnchant
 
     private Potion SelectedStack => StackOf(m_SelPotionUnit);
 
-    private bool CanRetrive => m_GameData.HiddenPotionUnlocked && m_SelPotionUnit.Csv.lv < HiddenPotionLevel && SelectedStack?.Count > 0;
+    private bool CanRetrive =>
+        m_GameData.HiddenPotionUnlocked && m_SelPotionUnit.Csv.lv < HiddenPotionLevel && SelectedStack?.Count > 0;
 
     private bool CanCreate => m_GameData.HiddenPotionUnlocked && m_SelPotionUnit.Csv.lv == HiddenPotionLevel;
 

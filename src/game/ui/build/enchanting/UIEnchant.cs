@@ -101,7 +101,8 @@ public partial class UIEnchant : UIMain
     {
         if (!m_AttachmentDic.TryGetValue(m_SkillNode.ID, out var icon))
         {
-            icon = m_IconSlot.Attachment.WithSprite(AssetManager.LoadSkillIcon(m_SkillNode.Csv.icon, SceneObject), m_OrganIconMaterial);
+            icon =
+                m_IconSlot.Attachment.WithSprite(AssetManager.LoadSkillIcon(m_SkillNode.Csv.icon, SceneObject), m_OrganIconMaterial);
             m_AttachmentDic[m_SkillNode.ID] = icon;
         }
 

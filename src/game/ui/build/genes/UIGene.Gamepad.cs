@@ -20,7 +20,8 @@ public partial class UIGene
 
     private List<Gene> ActiveList => ListOf(m_PanelState == PanelState.PluggedIn);
 
-    public void GamepadSetSelPanelByGene() => m_PanelState = m_SelGene is { PluggedIn: true } ? PanelState.PluggedIn : PanelState.Inventory;
+    public void GamepadSetSelPanelByGene() =>
+        m_PanelState = m_SelGene is { PluggedIn: true } ? PanelState.PluggedIn : PanelState.Inventory;
 
     public override void ClickGamepadA()
     {
@@ -73,9 +74,11 @@ public partial class UIGene
             OpenFilterScreen();
     }
 
-    public override void ClickGamepadLeftShoulder() => PressShoulder(m_GeneCreationPanel.ClickLevelDownBtn, m_GeneCreationPanel.LeftArrowBtn);
+    public override void ClickGamepadLeftShoulder() =>
+        PressShoulder(m_GeneCreationPanel.ClickLevelDownBtn, m_GeneCreationPanel.LeftArrowBtn);
 
-    public override void ClickGamepadRightShoulder() => PressShoulder(m_GeneCreationPanel.ClickLevelUpBtn, m_GeneCreationPanel.RightArrowBtn);
+    public override void ClickGamepadRightShoulder() =>
+        PressShoulder(m_GeneCreationPanel.ClickLevelUpBtn, m_GeneCreationPanel.RightArrowBtn);
 
     public override void LeftStickDir(StickDir dir)
     {

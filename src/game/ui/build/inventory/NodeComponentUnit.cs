@@ -65,7 +65,8 @@ public class NodeComponentUnit : SubTreeView, IPoolItem, IBeginDragHandler, IDra
     public void SetCompatibleState(CompatibleState state) => m_SkillNodeIcon.SetCompatibleState(state);
 
     public void SetDragCallBack(
-        Action<NodeComponentUnit> onBegin, Action<NodeComponentUnit, PointerEvent> onDragging, Action<NodeComponentUnit, PointerEvent> onEnd)
+        Action<NodeComponentUnit> onBegin, Action<NodeComponentUnit, PointerEvent> onDragging,
+        Action<NodeComponentUnit, PointerEvent> onEnd)
     {
         Action_OnBeginDrag = onBegin;
         Action_OnDrag = onDragging;

@@ -19,5 +19,6 @@ public static class OrganFit
     public static CompatibleState MarkForSlot(SkillNode node, EmptyNode slot) =>
         FitsSlot(node, slot) ? CompatibleState.Fully : CompatibleState.None;
 
-    public static CompatibleState MarkForOrgan(SkillNode node, SkillNode target) => SkillNodeEx.SkillNodeCanReplace(node, target).ToMark();
+    public static CompatibleState MarkForOrgan(SkillNode node, SkillNode target) =>
+        SkillNodeEx.SkillNodeCanReplace(node, target).ToMark();
 }

@@ -130,5 +130,6 @@ public class SkillNodeInventoryScroll : VerticalInfinityScroll<SkillNodeIcon, Sk
 
     private void OnSetNodeSelState(SkillNode node, NodeSelState state) => NodeDic.GetValueOrDefault(node)?.SetSelState(state);
 
-    private void OnSetCompatibleState(SkillNode node, CompatibleState state) => NodeDic.GetValueOrDefault(node)?.SetCompatibleState(state);
+    private void OnSetCompatibleState(SkillNode node, CompatibleState state) =>
+        NodeDic.GetValueOrDefault(node)?.SetCompatibleState(state);
 }

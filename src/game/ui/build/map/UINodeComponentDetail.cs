@@ -44,7 +44,8 @@ public class UINodeComponentDetail : PannedMapScreen
     public void ShowUI(SkillNode skillNode)
     {
         this.DrawSkillNodeMap(
-            skillNode, false, out float maxX, out float maxY, out float minY, icon => icon.Action_OnClickIconBtn = OnClickSkillNodeUnit);
+            skillNode, false, out float maxX, out float maxY, out float minY,
+            icon => icon.Action_OnClickIconBtn = OnClickSkillNodeUnit);
         FitMapTo(new MapExtent(maxX, maxY, minY), MarginRows);
         SetSkillNodeMapAnchoredPosition(Vector2.Zero);
         CurrentSelectSkillNodeIcon = this.FindIcon(skillNode);
@@ -55,7 +56,8 @@ public class UINodeComponentDetail : PannedMapScreen
     public override void ClickGamepadB() => CloseUI();
 
     protected override Vector2 PixelsToMap(Vector2 pixels) =>
-        pixels / new Vector2(CanvasLayout.Width, CanvasLayout.Height) * new Vector2(CanvasLayout.StandardWidth, CanvasLayout.StandardHeight);
+        pixels / new Vector2(CanvasLayout.Width, CanvasLayout.Height)
+        * new Vector2(CanvasLayout.StandardWidth, CanvasLayout.StandardHeight);
 
     protected override void PickUnderCursor(List<SceneObject> hits)
     {

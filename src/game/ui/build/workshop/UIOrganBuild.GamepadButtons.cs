@@ -31,7 +31,8 @@ public partial class UIOrganBuild
         }
 
         LastGamepadOpTarget = CurrentGamepadOpTarget;
-        SetGamepadOpState(GamepadOnMap ? GamepadOpState.SelectReplaceOrConnectOnInventory : GamepadOpState.SelectReplaceOrConnectOnMap);
+        SetGamepadOpState(
+            GamepadOnMap ? GamepadOpState.SelectReplaceOrConnectOnInventory : GamepadOpState.SelectReplaceOrConnectOnMap);
     }
 
     public override void ClickGamepadB()
@@ -108,7 +109,8 @@ public partial class UIOrganBuild
     private void RegistByLength(PadButton button, Action<bool> downUp, Action shortPress, Action held, Action longPress)
     {
         RegistHotkey(button, downUp);
-        RegistHotkeyShortLongPress(button, WhileShown(shortPress), ShortPressSeconds, WhileShown(longPress), LongPressSeconds, WhileShown(held));
+        RegistHotkeyShortLongPress(
+            button, WhileShown(shortPress), ShortPressSeconds, WhileShown(longPress), LongPressSeconds, WhileShown(held));
     }
 
     private bool GraftPicks() => (LastGamepadOpTarget, CurrentGamepadOpTarget) switch
@@ -116,7 +118,8 @@ public partial class UIOrganBuild
         (GamepadOpTarget.InventoryNode, GamepadOpTarget.SkillNodeReplace) =>
             ReplaceSkillNodeFromInventoryNodeUnit(CurrentSelectNodeOnInventory_Gamepad, CurrentSelectNodeReplaceOnMap_Gamepad),
         (GamepadOpTarget.InventoryComponent, GamepadOpTarget.SkillNodeReplace) =>
-            ReplaceSkillNodeFromInventoryComponentSet(CurrentSelectComponentOnInventory_Gamepad, CurrentSelectNodeReplaceOnMap_Gamepad),
+            ReplaceSkillNodeFromInventoryComponentSet(
+                CurrentSelectComponentOnInventory_Gamepad, CurrentSelectNodeReplaceOnMap_Gamepad),
         (GamepadOpTarget.InventoryNode, GamepadOpTarget.SkillNodeSlotConnect) =>
             ConnectFromInventory(CurrentSelectNodeOnInventory_Gamepad, CurrentSelectSlotConnectOnMap_Gamepad),
         (GamepadOpTarget.InventoryComponent, GamepadOpTarget.SkillNodeSlotConnect) =>
@@ -126,7 +129,8 @@ public partial class UIOrganBuild
         (GamepadOpTarget.SkillNodeSlot, GamepadOpTarget.InventoryNodeReplace) =>
             ConnectFromInventory(CurrentSelectNodeReplaceOnInventory_Gamepad, CurrentSelectSlotOnMap_Gamepad),
         (GamepadOpTarget.SkillNode, GamepadOpTarget.InventoryComponentReplace) =>
-            ReplaceSkillNodeFromInventoryComponentSet(CurrentSelectComponentReplaceOnInventory_Gamepad, CurrentSelectNodeOnMap_Gamepad),
+            ReplaceSkillNodeFromInventoryComponentSet(
+                CurrentSelectComponentReplaceOnInventory_Gamepad, CurrentSelectNodeOnMap_Gamepad),
         (GamepadOpTarget.SkillNodeSlot, GamepadOpTarget.InventoryComponentReplace) =>
             ConnectFromComponentInventory(CurrentSelectComponentReplaceOnInventory_Gamepad, CurrentSelectSlotOnMap_Gamepad),
         _ => false,

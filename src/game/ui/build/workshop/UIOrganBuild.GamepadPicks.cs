@@ -337,8 +337,10 @@ public partial class UIOrganBuild
                 [BtnType.InPocket, BtnType.RetriveOrgan, LockButtonFor(FocusedMapNode), BtnType.GroupOpTip, BtnType.Replace],
             GamepadOpTarget.SkillNode => [BtnType.InPocket, BtnType.GroupOpTip, BtnType.Replace],
             GamepadOpTarget.SkillNodeReplace => [BtnType.Replace],
-            GamepadOpTarget.InventoryNode when RecycleUnlocked => [BtnType.Install, LockButtonFor(FocusedInventoryNode), BtnType.RetriveOrgan],
-            GamepadOpTarget.SkillNodeSlot or GamepadOpTarget.SkillNodeSlotConnect or GamepadOpTarget.InventoryNode => [BtnType.Install],
+            GamepadOpTarget.InventoryNode when RecycleUnlocked =>
+                [BtnType.Install, LockButtonFor(FocusedInventoryNode), BtnType.RetriveOrgan],
+            GamepadOpTarget.SkillNodeSlot or GamepadOpTarget.SkillNodeSlotConnect or GamepadOpTarget.InventoryNode =>
+                [BtnType.Install],
             GamepadOpTarget.InventoryComponent when RecycleUnlocked =>
                 [BtnType.Install, BtnType.RetriveOrgan, BtnType.Split, BtnType.ComponentDetail],
             GamepadOpTarget.InventoryComponent => [BtnType.Install, BtnType.Split, BtnType.ComponentDetail],
@@ -367,7 +369,9 @@ public partial class UIOrganBuild
         switch (CurrentGamepadOpTarget)
         {
             case GamepadOpTarget.InventoryNode or GamepadOpTarget.InventoryNodeReplace:
-                var from = GamepadInStepTwo ? CurrentSelectNodeIconReplaceOnInventory_Gamepad : CurrentSelectNodeIconOnInventory_Gamepad;
+                var from = GamepadInStepTwo
+                    ? CurrentSelectNodeIconReplaceOnInventory_Gamepad
+                    : CurrentSelectNodeIconOnInventory_Gamepad;
                 if (GetOffsetInventoryIcon(from, dir) is { } cell)
                     PickInList(cell);
 

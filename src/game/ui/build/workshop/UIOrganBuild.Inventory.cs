@@ -87,7 +87,8 @@ public partial class UIOrganBuild
         NodeSortValueToTargetEmptyNode(a, slot).CompareTo(NodeSortValueToTargetEmptyNode(b, slot));
 
     /// <summary>By organ type, then by kind, the rarer first.</summary>
-    private static long SkillNodeSortValue(SkillNode node) => (long)node.Csv.node_type * 1_000_000 + node.Csv.basic_id * 10L + (3 - (int)node.Rarity);
+    private static long SkillNodeSortValue(SkillNode node) =>
+        (long)node.Csv.node_type * 1_000_000 + node.Csv.basic_id * 10L + (3 - (int)node.Rarity);
 
     private static long NodeSortValueToTargetNode(SkillNode node, SkillNode target) =>
         (long)SkillNodeEx.SkillNodeCanReplace(node, target) * FitRank + SkillNodeSortValue(node);

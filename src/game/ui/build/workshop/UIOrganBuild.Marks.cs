@@ -77,7 +77,9 @@ public partial class UIOrganBuild
         foreach (var icon in SkillNodeIcons)
         {
             icon.SetCompatibleState(
-                icon.SkillNode == node ? CompatibleState.None : SkillNodeEx.SkillNodeComponentCanReplace(node, icon.SkillNode).ToMark());
+                icon.SkillNode == node
+                    ? CompatibleState.None
+                    : SkillNodeEx.SkillNodeComponentCanReplace(node, icon.SkillNode).ToMark());
         }
     }
 

@@ -263,7 +263,8 @@ public partial class UIOrganBuild
         return replaced;
     }
 
-    private static void ShowReplaceRefused(string fail) => UIExt.ShowGeneralTip(fail == "notcompatible" ? IncompatibleTip : "missing tip", true);
+    private static void ShowReplaceRefused(string fail) =>
+        UIExt.ShowGeneralTip(fail == "notcompatible" ? IncompatibleTip : "missing tip", true);
 
     private void ShowLimitReached()
     {
@@ -301,7 +302,8 @@ public partial class UIOrganBuild
 
     private void KeepInPlace(Vacancy vacancy)
     {
-        var slot = SkillNodeSlotUnits.Find(unit => unit.EmptyNode.parentNode == vacancy.Parent && unit.EmptyNode.ChildIndex == vacancy.Index);
+        var slot =
+            SkillNodeSlotUnits.Find(unit => unit.EmptyNode.parentNode == vacancy.Parent && unit.EmptyNode.ChildIndex == vacancy.Index);
         MoveMapAnchoredPosition(vacancy.Place - slot.Rect.AnchoredPosition);
     }
 
@@ -326,6 +328,7 @@ public partial class UIOrganBuild
     /// <summary>The slot an organ is about to leave, and where it is on the map.</summary>
     private readonly record struct Vacancy(SkillNode Parent, int Index, Vector2 Place)
     {
-        public static Vacancy Of(SkillNodeIcon icon) => new(icon.SkillNode.parentNode, icon.SkillNode.SlotIndex, icon.Rect.AnchoredPosition);
+        public static Vacancy Of(SkillNodeIcon icon) =>
+            new(icon.SkillNode.parentNode, icon.SkillNode.SlotIndex, icon.Rect.AnchoredPosition);
     }
 }

@@ -24,7 +24,8 @@ public class ActiveSkillUnit : UIContent
         base.OnCreated();
         m_UnitBtn.AddClickOp(() => OnClickUnit?.Invoke(this), true);
         m_FullAni.HideOnExit();
-        var clip = m_CountDown.Controller.Clips.FirstOrDefault(c => c.Name.StartsWith("countdown", StringComparison.OrdinalIgnoreCase));
+        var clip =
+            m_CountDown.Controller.Clips.FirstOrDefault(c => c.Name.StartsWith("countdown", StringComparison.OrdinalIgnoreCase));
         countdownAnimDuration = clip?.Length ?? countdownAnimDuration;
     }
 

@@ -77,5 +77,6 @@ public class BladderCounterUnit : UIContent
 
     /// <summary>The counters of the combat display.</summary>
     public sealed class UnitPool() : ItemPool<BladderCounterUnit>(
-        () => AssetManager.LoadGeneralUnits<BladderCounterUnit>(true, UnitParent.SceneObject), unit => unit.OnGet(), unit => unit.OnRelease(), 0);
+        () => AssetManager.LoadGeneralUnits<BladderCounterUnit>(true, UnitParent.SceneObject),
+        unit => unit.OnGet(), unit => unit.OnRelease(), 0);
 }

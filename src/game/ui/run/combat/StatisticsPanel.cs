@@ -97,5 +97,6 @@ public class StatisticsPanel : UIContent
     }
 
     /// <summary>The panel's rows.</summary>
-    private sealed class UnitPool(SceneObject list) : PartPool<StatisticsUnit>(() => AssetManager.LoadGeneralUnits<StatisticsUnit>(true, list));
+    private sealed class UnitPool(SceneObject list)
+        : PartPool<StatisticsUnit>(() => AssetManager.LoadGeneralUnits<StatisticsUnit>(true, list));
 }

@@ -37,7 +37,8 @@ public class UITrialResult : LootScreen
 
     private bool LootStillToShow => m_Stage == ResultPage && MakeSureLootResult();
 
-    private bool ClearGameFirstTime => m_TrialData is { m_TrialWin: true, m_TrialID: FinalTrialId } && !Preferences.HasKey(FIRST_CLEAR_GAME);
+    private bool ClearGameFirstTime =>
+        m_TrialData is { m_TrialWin: true, m_TrialID: FinalTrialId } && !Preferences.HasKey(FIRST_CLEAR_GAME);
 
     private bool CanRetry =>
         !LootStillToShow

@@ -109,7 +109,8 @@ public class UISelectPlan : UIMain
     }
 
     private void AskForName(PlanData plan) =>
-        this.ShowInputText(CsvLocalizeExt.Localize(EnterNamePrompt), plan.PlanName, name => Rename(plan, name), null, m_InputValidator);
+        this.ShowInputText(
+            CsvLocalizeExt.Localize(EnterNamePrompt), plan.PlanName, name => Rename(plan, name), null, m_InputValidator);
 
     private void Rename(PlanData plan, string name)
     {

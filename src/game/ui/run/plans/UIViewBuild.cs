@@ -53,7 +53,8 @@ public class UIViewBuild : UIMain
     public void ShowUI()
     {
         m_UnitPool.ReleaseAll(m_BuildUnits);
-        foreach (string path in Files.EnumeratorFiles(IOM.MakeSureBuildDataDirectory(), "*.orvdb", false).OrderByDescending(File.GetCreationTimeUtc))
+        var paths = Files.EnumeratorFiles(IOM.MakeSureBuildDataDirectory(), "*.orvdb", false);
+        foreach (string path in paths.OrderByDescending(File.GetCreationTimeUtc))
         {
             var entry = m_UnitPool.Get();
             entry.ShowData(Path.GetFileName(path));

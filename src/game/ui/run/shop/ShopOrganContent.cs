@@ -114,5 +114,6 @@ public class ShopOrganContent : UIContent
         RefreshHighRefreshFunc();
     }
 
-    private void RefreshHighRefreshFunc() => m_HighRefreshObj.SetActive(GameData.instance.m_ShopLevel >= MiscCfg.Instance.ShopLevelMax);
+    private void RefreshHighRefreshFunc() =>
+        m_HighRefreshObj.SetActive(GameData.instance.m_ShopLevel >= MiscCfg.Instance.ShopLevelMax);
 }

@@ -172,7 +172,8 @@ public class UIShop : UIMain
         if (AtTopLevel || !CanPay(Save.GetShopLevelUpCost(), Save.m_Battery, NoBatteriesTip))
             return;
 
-        string question = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("升级打印机提示"), Save.m_ShopLevel, Save.m_ShopLevel + 1);
+        string question =
+            string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("升级打印机提示"), Save.m_ShopLevel, Save.m_ShopLevel + 1);
         this.ShowGeneralConfirmReturn(question, LevelUp, null);
     }
 

@@ -106,7 +106,7 @@ public partial class UITrialSelection : UIMain
         m_ScrollUpdated = true;
     }
 
-    /// <summary>Says why when the trial cannot be entered. A boss's cost is only compared here; it is paid when the run ends.</summary>
+    /// <summary>Says why when the trial cannot be entered. A boss's cost is compared here, and paid when the run ends.</summary>
     private bool CheckCanEnter(CsvTrial trial)
     {
         if (!m_GameData.CheckTrialUnlocked(trial.id))
