@@ -69,10 +69,12 @@ public class RangeScene : MapScene, IWithNavMesh, ICanMoveRange, IUpdate
 
     protected override void OnRemoveActor(Actor actor, ActorRemoveType reason)
     {
+        // An actor is placed by its feet, but its position is the middle of its body.
+        Vector2 feet = GetActorObj(actor)?.BottomTrans?.Position ?? actor.ActorData.Pos;
         base.OnRemoveActor(actor, reason);
         RangeSceneFrequencyOption frequency = GameSetting.RangeSceneFrequencyOption;
         if (reason != ActorRemoveType.SceneClear && actor.Csv.id == ActorID && frequency != RangeSceneFrequencyOption.Never)
-            WaitAddActor.Add((actor.ActorData.Pos, RangeSceneContentSetting.FrequencyOptionsDic[frequency]));
+            WaitAddActor.Add((feet, RangeSceneContentSetting.FrequencyOptionsDic[frequency]));
     }
 
     private static void AddRangeActor(Vector2 pos) => ActorFactory.I.CreateAndAddToMap(ActorID, pos,

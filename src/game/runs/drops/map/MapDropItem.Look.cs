@@ -80,18 +80,18 @@ public partial class MapDropItem
 
     private void ShowHeap(ResourceDrop resource)
     {
-        (string word, int[] thresholds) = resource.ItemType switch
+        (string stem, int[] thresholds) = resource.ItemType switch
         {
-            ItemType.Cell => ("cell", CellSize),
-            ItemType.GeneFragment => ("gene", GeneFragmentSize),
-            ItemType.Battery => ("battery", BatterySize),
-            _ => ("ticket", TicketSize),
+            ItemType.Cell => ("cellx", CellSize),
+            ItemType.GeneFragment => ("genex", GeneFragmentSize),
+            ItemType.Battery => ("batteryx", BatterySize),
+            _ => ("ticketx", TicketSize),
         };
         int size = 1;
         while (size <= thresholds.Length && resource.Count >= thresholds[size - 1])
             size++;
 
-        ResAnimator.Controller = AssetManager.LoadMapItemAnimatorController($"{word}x{size}", SceneObject);
+        ResAnimator.Controller = AssetManager.LoadMapItemAnimatorController($"{stem}{size}", SceneObject);
         SRs.Add(ResAnimator.SceneObject.Get<SpriteRenderer>());
         if (resource is CellDrop)
             CircleCollider.Radius = ColliderRadius * (CellRangeAddScale + 1f);

@@ -1,0 +1,154 @@
+using static Orvix.Tools.HeadlessGame;
+
+namespace Orvix.Tests;
+
+public class MapSceneTests
+{
+    [Fact]
+    public void A_clear_takes_actors_in_every_phase_and_calls_back_later_while_a_second_is_refused()
+    {
+        using var arena = new Arena();
+        arena.Spawn(Arena.Dummy, 3, 0);
+        arena.Add(Proving.Monster, -3, 0);
+        List<string> order = [];
+        EventHub.I.OnSceneClearEnd += () => order.Add("event");
+        arena.ExpectError("scene need clear before ExitCurScene", MapSceneManager.I.ExitCurScene);
+
+        MapSceneManager.I.ClearScene(true, true, () => order.Add("first"), false);
+        arena.ExpectError("exist clearing scene", () => MapSceneManager.I.ClearScene(true, true, () => order.Add("second"), false));
+        Assert.Empty(order);
+        arena.Run(2f);
+
+        Assert.Equal(["first", "event"], order);
+        Assert.Equal((0, false), (arena.Map.ActorAll.Count, arena.Map.CheckSceneNeedClear()));
+    }
+
+    [Fact]
+    public void Hits_close_together_show_as_one_number_each_kind_even_after_a_clear_cut_one_short()
+    {
+        using var arena = new Arena();
+        Hit(arena.Player, 1, crit: false);
+        MapSceneManager.I.ClearScene(false, true, null!, false);
+        arena.Run(1f);
+
+        Hit(arena.Player, 10, crit: false);
+        Hit(arena.Player, 45, crit: true);
+        Hit(arena.Player, 20, crit: false);
+        arena.Run(0.2f);
+
+        Assert.Equal(2, ObjectPool<HpFlyEffect>.I.countActive);
+        Assert.Equal(["30", "45"], Scenes.Find(nameof(HpFlyEffect))!.GetAllInChildren<WorldText>().Select(text => text.Text.Trim('!')).Order());
+
+        static void Hit(Actor target, int damage, bool crit) =>
+            EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, new DamageCalOutputData { target = target, damage = damage, crit = crit });
+    }
+
+    [Fact]
+    public void A_range_target_comes_back_at_its_place_long_after_its_actor_was_recycled()
+    {
+        using HeadlessGame game = EnterRange();
+        (GameSetting.instance.RangeSceneFrequencyOption, GameSetting.instance.RangeSceneHP) = (RangeSceneFrequencyOption.Low, RangeSceneHPOption.High);
+        int targets = Targets().Length;
+        Actor target = Targets()[0];
+        Vector2 place = target.ActorData.Pos;
+
+        ActorManager.I.ReduceHP(target, target.ActorData.HP, Player.I, null!);
+        game.Run(29f);
+        Assert.Equal(targets - 1, Targets().Length);
+        game.Run(3f);
+
+        Actor back = Assert.Single(Targets(), actor => actor.ActorData.MaxHP == 1500);
+        Assert.InRange(Vector2.Distance(place, back.ActorData.Pos), 0f, 0.05f);
+    }
+
+    [Fact]
+    public void New_range_settings_replace_every_target_and_the_tube_leads_home_again()
+    {
+        using HeadlessGame game = EnterRange();
+        GameSetting.instance.RangeSceneFrequencyOption = RangeSceneFrequencyOption.High;
+        int targets = Targets().Length;
+        ActorManager.I.ReduceHP(Targets()[0], int.MaxValue, Player.I, null!);
+
+        GameSetting.instance.RangeSceneHP = RangeSceneHPOption.VHight;
+        EventHub.I.NotifyRefreshRangeScene();
+        game.Run(6f);
+        Assert.Equal(Enumerable.Repeat(999999, targets), Targets().Select(target => target.ActorData.MaxHP));
+
+        MapScene range = CurrentMap;
+        game.Press(Key.Escape);
+        game.Arrive(range);
+        game.Use();
+        game.Arrive(Home);
+        Assert.IsType<RangeScene>(CurrentMap);
+    }
+
+    [Fact]
+    public void The_arrival_elevator_closes_behind_the_player_and_stays_shut_until_the_loot_is_in()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Survive);
+        game.TakeElevator(1);
+        Vector2 cabin = Battle.Elevators[0].GetPlayerPointPos();
+
+        Walk(Key.S, 0.6f);
+        game.Run(2.5f);
+        Walk(Key.W, 1.5f);
+        Assert.InRange(cabin.Y - Player.I.ActorData.Pos.Y, 0.7f, 1.2f);
+
+        game.PlayLevel();
+        game.StandAt(cabin - new Vector2(0f, 3f));
+        Walk(Key.W, 1.5f);
+        game.Use();
+        game.Arrive(CurrentMap);
+        Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
+
+        void Walk(Key key, float seconds)
+        {
+            game.Input.Press(key);
+            game.Run(seconds);
+            game.Input.Release(key);
+        }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 960f, 1f, 1f)]
+    [InlineData(2160, 1080, 1080f, 1f, 1f)]
+    [InlineData(3200, 900, 1280f, 0.6667f, 1f)]
+    [InlineData(2048, 1536, 960f, 1f, 0.75f)]
+    public void Screens_outside_the_supported_shapes_get_bars(int width, int height, float simWidth, float shareWide, float shareHigh)
+    {
+        using var game = new HeadlessGame(new GameSetup { ScreenSize = (width, height) });
+        Rect viewport = Camera2D.Instance.Camera.Viewport;
+
+        Assert.Equal(simWidth, Camera2D.Instance.SimWidth);
+        Assert.Equal(shareWide, viewport.Width, 0.001f);
+        Assert.Equal(shareHigh, viewport.Height, 0.001f);
+        Assert.True(viewport.Center.IsNear(new Vector2(0.5f)));
+    }
+
+    [Fact]
+    public void The_camera_follows_on_the_pixel_grid_inside_the_map()
+    {
+        using var game = new HeadlessGame();
+        Camera2D camera = Camera2D.Instance;
+        camera.m_MoveRect = new Rect(5, 5, 10, 0);
+
+        camera.Target = new SceneObject("target") { Position = new Vector2(10.01f, 30f) };
+
+        Assert.Equal(new Vector2(10f, 5f), camera.SceneObject.Position);
+    }
+
+    private static Actor[] Targets() => [.. CurrentMap.ActorAll.Where(actor => actor.Csv.id == RangeScene.ActorID)];
+
+    private static HeadlessGame EnterRange()
+    {
+        var game = new HeadlessGame();
+        game.EnterNewSlot().UpgradeFacility(FacilityType.RangeNormal);
+        game.EnterBase();
+        game.Approach(FacilityType.RangeNormal);
+        game.Use();
+        game.Arrive(Home);
+        game.Run(1f);
+        return game;
+    }
+}
