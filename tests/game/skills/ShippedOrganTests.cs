@@ -83,7 +83,10 @@ public class ShippedOrganTests
     private static GameSetup Stage() => new GameSetup()
         .Rows(Workshop.Organs, "id,damageefficiency", $"{Nerve},200", $"{Cyst},200")
         .Rows(Workshop.Organs, "id,duration", $"{Shot},150")
-        .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player", $"{Elite},Elite,{Arena.Dummy},Enemy,EliteMonster,1000,Small,true")
+        .Rows(
+            "Actor.csv",
+            "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player",
+            $"{Elite},Elite,{Arena.Dummy},Enemy,EliteMonster,1000,Small,true")
         .Texts("Actor.csv", "id,name", $"{Elite},Elite");
 
     /// <summary>Each round the player is hit, chilled and takes a step, among whole, wounded, immune and dying enemies.</summary>

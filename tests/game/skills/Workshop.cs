@@ -72,20 +72,23 @@ internal sealed class Workshop : HeadlessGame
         : $"{name(node)}({string.Join(' ', node.ChildNodes.Select(child => Write(child, name)))})";
 
     private static string Details(SkillNode organ) => $"{organ.ID}#{organ.UID}/{organ.Durability}"
-        + string.Concat(organ.Affixes(true, true, true).Select(affix => $"+{affix.csv.id}@{affix.Index}:{affix.ValueRange}:{affix.Locked}"));
+        + string.Concat(organ.Affixes(true, true, true)
+            .Select(affix => $"+{affix.csv.id}@{affix.Index}:{affix.ValueRange}:{affix.Locked}"));
 
     private static GameSetup Catalogue(GameSetup setup) => setup
         .Rows("BackInterface.csv", "id,back", "0,4&5", "2,17&20", "4,17", "5,17&20", "17,2&4", "20,")
         .Rows(Organs, "id,connect_node", "1,3")
         .Rows(
             Organs,
-            "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,initial_durability,damageefficiency,atkspeed,node_event,charge_type,max_charge",
+            "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,initial_durability,"
+            + "damageefficiency,atkspeed,node_event,charge_type,max_charge",
             "801,801,Trigger,AttackTrigger,2,1,3,5,100,1000,,,",
             "802,801,Trigger,InDirect,1,1,3,5,100,,Hit,,",
             "803,801,Trigger,Charge,3,1,3,5,100,,,Move,10")
         .Rows(
             Organs,
-            "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,initial_durability,damage,range,affix_special,master_id,master_replica",
+            "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,initial_durability,"
+            + "damage,range,affix_special,master_id,master_replica",
             "811,801,Effector,Melee,2,1,3,5,10,200,,,",
             "812,801,Effector,Melee,1,5,3,5,50,300,,,",
             "813,801,Effector,Buff,0,,3,5,,,,,",
@@ -104,5 +107,8 @@ internal sealed class Workshop : HeadlessGame
             "9301,93,93,1,true,17,9901,5",
             "9401,94,94,1,,2&4&5&17&20,1003,1",
             "9501,95,95,1,,17,9901,5")
-        .Rows("SkillAffix/SkillAffixSpecial.csv", "id,basic_id,group_id,lv,special_affix,node_type,elements,value0", "9601,96,96,1,true,17,9901,5");
+        .Rows(
+            "SkillAffix/SkillAffixSpecial.csv",
+            "id,basic_id,group_id,lv,special_affix,node_type,elements,value0",
+            "9601,96,96,1,true,17,9901,5");
 }

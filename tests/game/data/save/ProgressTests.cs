@@ -47,8 +47,8 @@ public class ProgressTests
     {
         using var game = new Workshop();
         MiscCfg prices = MiscCfg.Instance;
-        (prices.OrganPriceBasic, prices.OrganPriceNormalAffix, prices.OrganPriceTopAffix, prices.OrganPriceSpecialAffix) = (40, 20, 60, 150);
-        (prices.OrganPriceDurability, prices.ReplicaOrganPriceDurability) = (1, 2);
+        (prices.OrganPriceBasic, prices.OrganPriceNormalAffix, prices.OrganPriceTopAffix) = (40, 20, 60);
+        (prices.OrganPriceSpecialAffix, prices.OrganPriceDurability, prices.ReplicaOrganPriceDurability) = (150, 1, 2);
         SkillNode kept = Hang(Brain, Clock);
         Hang(kept, Strike).IsProtected = true;
         Edit.DisconnectSkillNode(kept);

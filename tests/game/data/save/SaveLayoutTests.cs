@@ -88,9 +88,13 @@ public class SaveLayoutTests
             Many("0", "a"), Many("g"), true, Many(Fields(1, 2))));
         ShopData shop = new RingBuffer(Record(2, true, offer, true, false, false, false, true)).Read<ShopData>();
 
-        Assert.Equal((5, 6, 2, 40, true, false), (gene.ID, gene.Seed, gene.SlotCost, gene.GetParam("value"), gene.PluggedIn, gene.IsProtected));
+        Assert.Equal(
+            (5, 6, 2, 40, true, false),
+            (gene.ID, gene.Seed, gene.SlotCost, gene.GetParam("value"), gene.PluggedIn, gene.IsProtected));
         Assert.Equal(("计划", 99, 801, "g"), (plan.PlanName, plan.EditTime.Ticks, plan.Trees[0].ChildTreeDatas[1].id, plan.GeneUIds[0]));
-        Assert.Equal([(Strike, true, false), (0, false, true)], shop.Organs.Select(slot => (slot.SkillNode?.ID ?? 0, slot.Printed, slot.Locked)));
+        Assert.Equal(
+            [(Strike, true, false), (0, false, true)],
+            shop.Organs.Select(slot => (slot.SkillNode?.ID ?? 0, slot.Printed, slot.Locked)));
         Assert.Equal(Record(2, true, Of(SkillNodeSaveData.Create(shop.Organs[0].SkillNode)), true, false, false, false, true), Of(shop));
     }
 

@@ -81,7 +81,8 @@ public class ConnectionTests
         SkillNode head = Hang(Brain, Clock);
         Hang(Hang(head, Strike), OnHit, 1);
 
-        IEnumerable<(float, float)> places = head.CalculateSkillMap().SelectMany(level => level).Select(entry => (entry.Item2, entry.Item3));
+        IEnumerable<(float, float)> places =
+            head.CalculateSkillMap().SelectMany(level => level).Select(entry => (entry.Item2, entry.Item3));
 
         Assert.Equal([(0, 0), (1, -0.75f), (1, 0.75f), (2, -1.25f), (2, -0.25f), (3, -0.25f)], places);
     }

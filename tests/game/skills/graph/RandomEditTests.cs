@@ -69,6 +69,9 @@ public class RandomEditTests
 
         private static List<SkillNode> Mapped => [.. Save.BrainNodes.SelectMany(brain => TreeOf(brain).Skip(1))];
 
+        private static List<EmptyNode> FreeSlots =>
+            [.. Save.BrainNodes.SelectMany(TreeOf).SelectMany(organ => organ.ChildNodes).OfType<EmptyNode>()];
+
         public void DoSomething()
         {
             switch (random.Next(40))
@@ -107,7 +110,7 @@ public class RandomEditTests
                 action(choices[random.Next(choices.Count)]);
         }
 
-        private void DropOnFreeSlot() => With([.. Save.BrainNodes.SelectMany(TreeOf).SelectMany(organ => organ.ChildNodes).OfType<EmptyNode>()], slot =>
+        private void DropOnFreeSlot() => With(FreeSlots, slot =>
         {
             (SkillNode parent, int index) = (slot.ParentNode, slot.SlotIndex);
             switch (random.Next(6))
@@ -138,7 +141,8 @@ public class RandomEditTests
                     With(Mapped, organ => Edit.ReplaceSkillNodeFromMapNodeComponent(Player.I, organ, target, out _));
                     break;
                 case 2:
-                    With(Save.SkillNodeComponentInventory, head => Edit.ReplaceSkillNodeFromInventoryComponentSet(Player.I, head, target, out _));
+                    With(Save.SkillNodeComponentInventory, head =>
+                        Edit.ReplaceSkillNodeFromInventoryComponentSet(Player.I, head, target, out _));
                     break;
                 default:
                     With(Save.SkillNodeInventory, organ => Edit.ReplaceSkillNodeFromInventoryNode(Player.I, organ, target, out _));

@@ -149,7 +149,8 @@ public class TriggerTests
     private static GameSetup Rows() => new GameSetup()
         .Rows(
             Workshop.Organs,
-            "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,atkspeed,cd,node_event,charge_type,max_charge,trigger_type",
+            "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,"
+            + "atkspeed,cd,node_event,charge_type,max_charge,trigger_type",
             "801,4001,Trigger,AttackTrigger,1,2,100,1000,,,,,",
             "802,4001,Trigger,AttackTrigger,1,1,100,5,,,,,",
             "803,4001,Trigger,InDirect,1,1,100,,,Hit,,,",

@@ -48,13 +48,10 @@ internal sealed class OrganColumns : OrganRule
         EnumNodeType.Melee => "melee_shape_type range damage entity_id" + (row.melee_shape_type == MeleeShapeType.Fan ? " angle" : ""),
         EnumNodeType.Beam => "beam_link_type link_range entity_id duration dmg_interval|cal_interval",
         EnumNodeType.Pulse => "bullet_id pulse_count range duration damage",
-        EnumNodeType.Buff or EnumNodeType.Debuff => "buff_id duration" + (BuffDealsDamage(row) ? " damage" : ""),
+        EnumNodeType.Buff or EnumNodeType.Debuff => "buff_id",
         EnumNodeType.RayLine => "ray_count ray_range damage " + (row.bullet_id == 0 ? "entity_id" : "duration"),
         EnumNodeType.Summon => "summon_id fertility summon_max_count",
         EnumNodeType.Muscle => "muscle_type duration buff_id|add_shell",
         _ => "",
     };
-
-    private static bool BuffDealsDamage(CsvSkillNode row) =>
-        Tables.GetCsvActorBuff(row.buff_id)?.buff_type is BuffType.Trauma or BuffType.Dot or BuffType.ReduceMoveAndDot;
 }

@@ -10,5 +10,6 @@ internal sealed class ShopCandidates : Rule
         from special in (bool[])[false, true]
         where !CsvManager.Instance.GetCsvSkillNodes().Values
             .Any(organ => organ.shop_special == special && organ.shop_level <= level && drop.Filter(organ))
-        select $"{content.Table($"DropPool/{level}.csv").Path}: row {drop.id} has no {(special ? "special" : "ordinary")} organ for the shop";
+        let path = content.Table($"DropPool/{level}.csv").Path
+        select $"{path}: row {drop.id} has no {(special ? "special" : "ordinary")} organ for the shop";
 }
