@@ -111,7 +111,7 @@ public sealed partial class DrawList
         Vector2 authored = sprite.Picture.Artwork.Size;
         Vector2 zoom = Vector2.Abs(size) * PixelsPerUnit * m_ArtPixelsPerPixel / authored;
         float scale = sprite.FixedScale ? 1 : ArtScale * ZoomStep(Math.Max(zoom.X, zoom.Y), sprite.Picture);
-        return sprite.Picture.Resolve(new ImageKey(scale, material?.Look ?? SpriteLook.Plain, trimmed), Atlas);
+        return Atlas.Place(sprite.Picture.Resolve(new ImageKey(scale, material?.Look ?? SpriteLook.Plain, trimmed), Atlas));
     }
 
     // Art that is drawn much larger or smaller than it was authored gets a raster of its own, in steps of two.
@@ -141,6 +141,9 @@ public sealed partial class DrawList
     internal void AddQuad(
         AtlasPage page, BlendMode blend, Vector2 corner, Vector2 across, Vector2 up, Vector2 uvMin, Vector2 uvMax, Vector4 color)
     {
+        if (blend == BlendMode.Add && Atlas.AddsWithoutAlpha)
+            (blend, color.W) = (BlendMode.Normal, 0);
+
         int first = Reserve(page, blend, 4, 6, out Span<DeviceVertex> vertices, out Span<int> indices);
         vertices[0] = new DeviceVertex(corner, color, uvMin);
         vertices[1] = new DeviceVertex(corner + across, color, new Vector2(uvMax.X, uvMin.Y));

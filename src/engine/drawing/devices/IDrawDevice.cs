@@ -3,6 +3,9 @@ namespace Orvix.Engine;
 /// <summary>Turns a draw list into pixels.</summary>
 internal interface IDrawDevice
 {
+    /// <summary>Whether normal blending of a premultiplied vertex colour whose alpha is 0 adds that colour.</summary>
+    bool AddsWithoutAlpha { get; }
+
     ITexture CreateTexture(int width, int height);
 
     void Render(DrawList list);

@@ -6,6 +6,8 @@ namespace Orvix.Engine;
 /// <summary>Draws through an SDL renderer.</summary>
 internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 {
+    public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
+
     public ITexture CreateTexture(int width, int height)
     {
         SDL_Texture* texture =

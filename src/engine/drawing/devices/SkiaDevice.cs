@@ -5,6 +5,8 @@ namespace Orvix.Engine;
 /// <summary>Draws in memory, for pictures taken without a display; SDL's software renderer does not filter textures.</summary>
 internal sealed class SkiaDevice : IDrawDevice
 {
+    public bool AddsWithoutAlpha => false;
+
     public ITexture CreateTexture(int width, int height) => new Texture(width, height);
 
     public void Render(DrawList list)

@@ -3,19 +3,25 @@ using System.Diagnostics;
 namespace Orvix.Engine;
 
 /// <summary>
-/// The textures that sprites and glyphs are packed into at run time; pages that go unused are dropped when it is full.
+/// The textures that sprites and glyphs are packed into at run time. Painted images wait in memory and enter a texture only
+/// when they are drawn, so that one page holds a whole fight, however much art the run has seen.
 /// </summary>
 internal sealed class Atlas(IDrawDevice device) : IDisposable
 {
-    private const int PageSide = 2048;
+    private const int PageSide = 4096;
     private const int OwnPageAbove = 1024;
-    private const long BudgetBytes = 512L << 20;
+    private const int FramesBetweenRepackings = 600;
+    private const long PaintedBudgetBytes = 192L << 20;
 
     private static readonly TimeSpan s_PaintTimePerFrame = TimeSpan.FromMilliseconds(5);
 
     private readonly List<AtlasPage> m_Pages = [];
+    private readonly List<AtlasPage> m_OwnPages = [];
     private readonly List<SpriteImage> m_Pending = [];
+    private readonly List<SpriteImage> m_Painted = [];
+    private long m_PaintedBytes;
     private TimeSpan m_PaintTime;
+    private int m_PackedInFrame;
 
     public int Frame { get; private set; }
 
@@ -24,17 +30,23 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     public bool HasTimeToPaint => m_PaintTime < s_PaintTimePerFrame;
 
+    /// <summary>Whether a vertex without alpha adds its colour, so that a light needs no batch of its own.</summary>
+    public bool AddsWithoutAlpha => device.AddsWithoutAlpha;
+
     public void BeginFrame()
     {
         Frame++;
         m_PaintTime = TimeSpan.Zero;
         foreach (SpriteImage image in m_Pending)
         {
-            if (image.Job is { IsValueCreated: true } && HasTimeToPaint)
+            if (image.Job is { IsValueCreated: true })
                 Finish(image);
         }
 
         m_Pending.RemoveAll(static image => !image.IsPending);
+        DropIdlePages();
+        if (m_PaintedBytes > PaintedBudgetBytes)
+            ForgetOldestImages();
     }
 
     public void Begin(SpriteImage image, Func<Raster> paint)
@@ -43,57 +55,86 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_Pending.Add(image);
     }
 
-    /// <summary>Stores a begun image, painting it here if no worker has yet.</summary>
+    /// <summary>Takes over a begun image, painting it here if no worker has yet.</summary>
     public void Finish(SpriteImage image)
     {
         long start = Stopwatch.GetTimestamp();
-        (Raster pixels, image.Coverage) = image.Job!.Value;
-        image.Region = Add(pixels);
-        image.Job = null;
+        (image.Pixels, image.Coverage) = image.Job!.Value;
+        (image.Job, image.LastUsedFrame) = (null, Frame);
+        m_Painted.Add(image);
+        m_PaintedBytes += image.Bytes;
         m_PaintTime += Stopwatch.GetElapsedTime(start);
         SpritePicture.ReportFailures();
+    }
+
+    /// <summary>Makes sure that a painted image is in a texture.</summary>
+    public SpriteImage Place(SpriteImage image)
+    {
+        image.LastUsedFrame = Frame;
+        if (!image.Region.IsValid)
+            image.Region = Add(image.Pixels!);
+        return image;
     }
 
     /// <summary>Stores pixels that have a rim of one.</summary>
     public AtlasRegion Add(Raster pixels)
     {
         if (pixels.Width > OwnPageAbove || pixels.Height > OwnPageAbove)
-            return AddPage(pixels.Width, pixels.Height).TryAdd(pixels)!.Value;
+            return AddPage(m_OwnPages, pixels.Width, pixels.Height).TryAdd(pixels)!.Value;
 
-        for (int i = m_Pages.Count - 1; i >= 0; i--)
-        {
-            if (m_Pages[i].TryAdd(pixels) is { } region)
-                return region;
-        }
-
-        return AddPage(PageSide, PageSide).TryAdd(pixels)!.Value;
+        return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide).TryAdd(pixels)!.Value;
     }
 
-    /// <summary>Drops every page; whatever is drawn next is painted again.</summary>
+    /// <summary>Drops every page; whatever is drawn next is stored again.</summary>
     public void Clear()
     {
-        m_Pages.ForEach(page => page.Dispose());
+        foreach (AtlasPage page in m_Pages.Concat(m_OwnPages))
+            page.Dispose();
         m_Pages.Clear();
+        m_OwnPages.Clear();
     }
 
     public void Dispose()
     {
         Clear();
         m_Pending.ForEach(image => image.Job = null);
+        m_Painted.ForEach(image => image.Pixels = null);
     }
 
-    private AtlasPage AddPage(int width, int height)
+    private AtlasPage AddPage(List<AtlasPage> pages, int width, int height)
     {
-        while (m_Pages.Sum(page => page.Bytes) > BudgetBytes
-            && m_Pages.MinBy(page => page.LastDrawnFrame) is { } oldest
-            && oldest.LastDrawnFrame < Frame - 1)
+        pages.Add(new AtlasPage(device.CreateTexture(width, height), width, height) { LastDrawnFrame = Frame });
+        return pages[^1];
+    }
+
+    /// <summary>Once the first page has overflowed, it is left behind: what is still on the screen moves to the new one.</summary>
+    private void DropIdlePages()
+    {
+        if (m_Pages.Count > 1 && Frame - m_PackedInFrame >= FramesBetweenRepackings)
         {
-            oldest.Dispose();
-            m_Pages.Remove(oldest);
+            m_PackedInFrame = Frame;
+            for (; m_Pages.Count > 1; m_Pages.RemoveAt(0))
+                m_Pages[0].Dispose();
         }
 
-        var added = new AtlasPage(device.CreateTexture(width, height), width, height) { LastDrawnFrame = Frame };
-        m_Pages.Add(added);
-        return added;
+        for (int i = m_OwnPages.Count - 1; i >= 0; i--)
+        {
+            if (Frame - m_OwnPages[i].LastDrawnFrame < FramesBetweenRepackings)
+                continue;
+
+            m_OwnPages[i].Dispose();
+            m_OwnPages.RemoveAt(i);
+        }
+    }
+
+    /// <summary>They are painted again, or read from the cache folder, should they be wanted after all.</summary>
+    private void ForgetOldestImages()
+    {
+        m_Painted.Sort(static (a, b) => b.LastUsedFrame.CompareTo(a.LastUsedFrame));
+        for (; m_PaintedBytes > PaintedBudgetBytes * 7 / 8 && m_Painted[^1].LastUsedFrame < Frame - 1; m_Painted.RemoveAt(m_Painted.Count - 1))
+        {
+            m_PaintedBytes -= m_Painted[^1].Bytes;
+            m_Painted[^1].Pixels = null;
+        }
     }
 }

@@ -10,6 +10,14 @@ internal sealed class SpriteImage(ImageKey key)
     /// <summary>The pixels with their rim, and the part of the picture that they cover.</summary>
     public Lazy<(Raster Pixels, Rect Coverage)>? Job { get; set; }
 
+    /// <summary>With their rim; null until painted, and again once forgotten.</summary>
+    public Raster? Pixels { get; set; }
+
+    public long Bytes => 4L * (Pixels?.Pixels.Length ?? 0);
+
+    public int LastUsedFrame { get; set; }
+
+    /// <summary>Where it is in a texture, if it has been drawn lately.</summary>
     public AtlasRegion Region { get; set; }
 
     /// <summary>The part of the picture that the region shows, from 0 to 1 with y up.</summary>
@@ -18,7 +26,7 @@ internal sealed class SpriteImage(ImageKey key)
     /// <summary>Whether its job has been put ahead of the art that was merely asked for in advance.</summary>
     public bool IsUrgent { get; set; }
 
-    public bool IsReady => Region.IsValid;
+    public bool IsReady => Pixels is not null || Region.IsValid;
 
     public bool IsPending => Job is not null;
 
