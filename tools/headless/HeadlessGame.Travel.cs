@@ -48,7 +48,8 @@ public partial class HeadlessGame
     /// <summary>Steps until another map is up and the player can move on it, or is being talked to.</summary>
     public void Arrive(MapScene? from)
     {
-        RunUntil(() => CurrentMap != from && MapScene.CurPlayerObj is { MoveSwitch: true } && TopScreen is UIBase or UICombat or UIDialog,
+        RunUntil(() => CurrentMap != from && MapScene.CurPlayerObj is { MoveSwitch: true }
+            && TopScreen is UIBase or UICombat or UIDialog,
             seconds: 15, "the arrival");
         RunUntil(() => UIManager.Instance.GetUIMain<UITransfer>() is not { IsShown: true });
         Step(2);

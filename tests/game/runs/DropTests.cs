@@ -22,7 +22,8 @@ public class DropTests
 
         SkillNode[] organs = [.. Roll(game, ItemType.Organ, level: 1, turns: 40).Select(drop => ((OrganDrop)drop).Item)];
 
-        Assert.All(organs, organ => Assert.True(organ.NodeType == EnumNodeType.Melee && organ.Csv is { drop_enable: true, shop_special: false }));
+        Assert.All(organs, organ =>
+            Assert.True(organ.NodeType == EnumNodeType.Melee && organ.Csv is { drop_enable: true, shop_special: false }));
         Assert.Equal([40, 41, 42], organs.Select(organ => organ.Durability).Distinct().Order());
     }
 
@@ -34,7 +35,8 @@ public class DropTests
             .Rows("SkillAffix/SkillAffixSpecial.csv", "id,basic_id,lv,special_affix,elements,value0", "880,880,1,1,1003,2")
             .Rows("SkillNode/SkillNode.csv", "id,basic_id,node_type,node_big_type,atkspeed,affix_special,replica_weight",
                 "8800,8800,AttackTrigger,Trigger,800,,", "880001,8800,AttackTrigger,Trigger,800,880,1"));
-        List<DropItem> drops = [new OrganDrop { ID = 8800, Specific = true }, new OrganDrop { ID = 8800, CsvDropLevel = 1, CsvDropID = 5 }];
+        List<DropItem> drops =
+            [new OrganDrop { ID = 8800, Specific = true }, new OrganDrop { ID = 8800, CsvDropLevel = 1, CsvDropID = 5 }];
 
         game.Get<DropManager>().TransReplicaOrganDrop(drops, 10000, new SRandom(1));
 

@@ -105,7 +105,8 @@ public class GuideTests
     [InlineData(Params.FacilityGuide, FacilityType.Mirror, FacilityOpType.EnterNotValid, 10002)]
     [InlineData(Params.FacilityUpgrade, FacilityType.Shop, FacilityOpType.Upgrade, 0)]
     [InlineData(Params.FacilityUpgrade, FacilityType.Incubator, FacilityOpType.None, 10001)]
-    public void A_task_at_the_shop_decides_what_each_facility_offers(Params? flag, FacilityType facility, FacilityOpType offer, int dialog)
+    public void A_task_at_the_shop_decides_what_each_facility_offers(Params? flag, FacilityType facility, FacilityOpType offer,
+        int dialog)
     {
         using var game = new HeadlessGame();
         game.EnterNewSlot().m_GuideTaskData = flag == null

@@ -10,7 +10,8 @@ public class LevelTests
     [InlineData(250, 7)]
     public void Pack_size_scales_a_group_of_three_rounding_down(int packSize, int spawned)
     {
-        using HeadlessGame game = Begin(LevelType.Survive, Proving.Setup().Rows("DifficultyData.csv", "id,packsize", $"800,{packSize}"));
+        using HeadlessGame game =
+            Begin(LevelType.Survive, Proving.Setup().Rows("DifficultyData.csv", "id,packsize", $"800,{packSize}"));
 
         Battle.Level.CreateEnemyByFormation(CsvManager.Instance.GetCsvFormation(800));
 

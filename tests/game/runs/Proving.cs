@@ -9,7 +9,8 @@ internal static class Proving
     public const int Difficulty = 800;
     public const int Monster = 20101;
 
-    public static readonly LevelType[] Kinds = [LevelType.Normal, LevelType.Trail, LevelType.Elite, LevelType.Survive, LevelType.Platform];
+    public static readonly LevelType[] Kinds =
+        [LevelType.Normal, LevelType.Trail, LevelType.Elite, LevelType.Survive, LevelType.Platform];
 
     public static GameSetup Setup(string? folder = null)
     {
@@ -20,7 +21,8 @@ internal static class Proving
             .Rows("Trial.csv", "id,type,area,trial_index,difficulty,lab_point,boss_cost,firstdown_drop,elite,giant_elite",
                 "8001,Normal,80,1,800,3,0,800,21101,22101", "8002,Boss,80,2,800,0,2,,,")
             .Texts("Trial.csv", "id,name", "8001,Proof", "8002,Boss")
-            .Rows("Level.csv", "id,area,trial,type,map_id,wave,normal_formation,time_param,trap_num,trap_formation,platform_num,wave_formation",
+            .Rows("Level.csv",
+                "id,area,trial,type,map_id,wave,normal_formation,time_param,trap_num,trap_formation,platform_num,wave_formation",
                 "800101,80,8001,Normal,101,2,800,,,,,",
                 "800102,80,8001,Trail,101,,,3000,2,800,,",
                 "800103,80,8001,Elite,101,,,,,,,",
@@ -46,7 +48,9 @@ internal static class Proving
         return game;
     }
 
-    /// <summary>From a new slot to the start room, with the right-hand elevator of each step leading to the kind given for it.</summary>
+    /// <summary>
+    /// From a new slot to the start room, with the right-hand elevator of each step leading to the kind given for it.
+    /// </summary>
     public static TrialData Enter(HeadlessGame game, params LevelType[] kinds)
     {
         game.EnterBase();

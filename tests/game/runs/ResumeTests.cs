@@ -56,7 +56,8 @@ public class ResumeTests
             return "";
         });
 
-        using HeadlessGame game = Resume(folder, Proving.Setup(folder.Path).Rows("DifficultyData.csv", "id,drop_num", $"800,{dropNum}"));
+        using HeadlessGame game =
+            Resume(folder, Proving.Setup(folder.Path).Rows("DifficultyData.csv", "id,drop_num", $"800,{dropNum}"));
         game.Loot();
 
         Assert.All(Battle.Elevators, elevator =>

@@ -12,10 +12,12 @@ public class TrialDataTests
             m_TrialID = 101,
             m_TrialType = TrialType.Boss,
             m_AreaID = 3,
-            m_SelectedLevels = [new LevelData { ID = 7, LevelType = LevelType.Range, Seed = 9, DropType = TrialDropType.Gene, Difficulty = 4 }, null!],
+            m_SelectedLevels =
+                [new LevelData { ID = 7, LevelType = LevelType.Range, Seed = 9, DropType = TrialDropType.Gene, Difficulty = 4 }, null!],
             m_LevelIndex = -1,
             m_LevelWin = true,
-            m_LootItems = [new OrganDrop { ID = 17001, Seed = 5, CsvDropLevel = 2, CsvDropID = 8, ReplicaDurability = 6 }, new GeneDrop { ID = 11, Seed = 5 }],
+            m_LootItems = [new OrganDrop { ID = 17001, Seed = 5, CsvDropLevel = 2, CsvDropID = 8, ReplicaDurability = 6 },
+                new GeneDrop { ID = 11, Seed = 5 }],
             m_TotalTime = 1.5,
             m_LostItems = [new PotionDrop { ID = 4, Count = 3 }],
             m_TrialDropped = true,
@@ -60,7 +62,8 @@ public class TrialDataTests
         var trial = new TrialData { m_Srand = new SRandom(1) };
         DropItem[] found =
         [
-            new PotionDrop { ID = 1, Count = 1 }, new CellDrop { Count = 2 }, new PotionDrop { ID = 4, Count = 2 }, new CellDrop { Count = 3 },
+            new PotionDrop { ID = 1, Count = 1 }, new CellDrop { Count = 2 }, new PotionDrop { ID = 4, Count = 2 },
+            new CellDrop { Count = 3 },
             new LabPointDrop { ID = 2, Count = 1 }, new LabPointDrop { Count = 3 }, new GeneDrop(), new GeneDrop(), new GeneDrop(),
         ];
         Array.ForEach(found, trial.LootDropItem);
@@ -88,7 +91,8 @@ public class TrialDataTests
     [Fact]
     public void Tributes_keep_the_lab_points_of_each_area_apart()
     {
-        DropItem[] tributes = [new LabPointDrop { ID = 1, Count = 2 }, new LabPointDrop { ID = 4, Count = 3 }, new LabPointDrop { ID = 1, Count = 5 }];
+        DropItem[] tributes = [new LabPointDrop { ID = 1, Count = 2 }, new LabPointDrop { ID = 4, Count = 3 },
+            new LabPointDrop { ID = 1, Count = 5 }];
 
         Assert.Equal("LabPoint 1 x7, LabPoint 4 x3", TrialData.ZipDropItemList(tributes).Summary());
     }

@@ -37,17 +37,20 @@ public class MapSceneTests
         arena.Run(0.2f);
 
         Assert.Equal(2, ObjectPool<HpFlyEffect>.I.countActive);
-        Assert.Equal(["30", "45"], Scenes.Find(nameof(HpFlyEffect))!.GetAllInChildren<WorldText>().Select(text => text.Text.Trim('!')).Order());
+        Assert.Equal(["30", "45"],
+            Scenes.Find(nameof(HpFlyEffect))!.GetAllInChildren<WorldText>().Select(text => text.Text.Trim('!')).Order());
 
         static void Hit(Actor target, int damage, bool crit) =>
-            EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, new DamageCalOutputData { target = target, damage = damage, crit = crit });
+            EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill,
+                new DamageCalOutputData { target = target, damage = damage, crit = crit });
     }
 
     [Fact]
     public void A_range_target_comes_back_at_its_place_long_after_its_actor_was_recycled()
     {
         using HeadlessGame game = EnterRange();
-        (GameSetting.instance.RangeSceneFrequencyOption, GameSetting.instance.RangeSceneHP) = (RangeSceneFrequencyOption.Low, RangeSceneHPOption.High);
+        (GameSetting.instance.RangeSceneFrequencyOption, GameSetting.instance.RangeSceneHP) =
+            (RangeSceneFrequencyOption.Low, RangeSceneHPOption.High);
         int targets = Targets().Length;
         Actor target = Targets()[0];
         Vector2 place = target.ActorData.Pos;

@@ -69,7 +69,8 @@ public abstract class Achievement(params AchievementCheck[] checkPoints) : Seria
     {
     }
 
-    protected static bool RunHas<T>() where T : DifficultyAffix => TrialData.GetData()?.DifficultyAffixDatas.Exists(affix => affix.Is<T>()) == true;
+    protected static bool RunHas<T>() where T : DifficultyAffix =>
+        TrialData.GetData()?.DifficultyAffixDatas.Exists(affix => affix.Is<T>()) == true;
 
     protected static IEnumerable<SkillNode> OrgansUnder(SkillNode node) =>
         node.ChildNodes.Where(child => !child.IsEmpty()).SelectMany(child => OrgansUnder(child).Prepend(child));

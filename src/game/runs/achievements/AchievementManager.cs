@@ -14,7 +14,8 @@ public partial class AchievementManager : Component
 
     public static string SavePath => PlatformCfg.PERSISTENT_PATH + "/achievement";
 
-    public static Achievement CreateAchievement(int id) => CsvManager.Instance.GetCsvAchievement(id) is { } row ? CreateAchievement(row) : null;
+    public static Achievement CreateAchievement(int id) =>
+        CsvManager.Instance.GetCsvAchievement(id) is { } row ? CreateAchievement(row) : null;
 
     public static Achievement CreateAchievement(CsvAchievement csv)
     {

@@ -66,7 +66,8 @@ public partial class DropManager
     public int GeneConvert(int gid, IEnumerable<CsvGene> csvs, SRandom srand)
     {
         Player player = Player.I;
-        if (player == null || player.PickGeneConvertFrom == Orvix.GeneType.None || CM.GetCsvGene(gid).type != player.PickGeneConvertFrom)
+        if (player == null || player.PickGeneConvertFrom == Orvix.GeneType.None
+            || CM.GetCsvGene(gid).type != player.PickGeneConvertFrom)
             return gid;
 
         return csvs.GetRamdomElemWithFilter(row => row.type == player.PickGeneConvertTo, srand)?.id ?? gid;
@@ -123,7 +124,8 @@ public partial class DropManager
                 drops.Add(ResourceDrop.Create(row.type, row.internal_num));
                 break;
             case ItemType.Potion:
-                if (CM.CsvPotionDic.Values.Where(row.Filter).GetRandomOneWithWeight(candidate => candidate.weight, srand) is { } potion)
+                if (CM.CsvPotionDic.Values.Where(row.Filter)
+                    .GetRandomOneWithWeight(candidate => candidate.weight, srand) is { } potion)
                     drops.Add(new PotionDrop { ID = potion.id, Count = row.internal_num });
                 break;
             case ItemType.Organ:

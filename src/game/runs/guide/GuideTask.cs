@@ -41,7 +41,8 @@ public class GuideTask(GuideTaskData data)
 
     public GuideTask OnShowUIMain(Action<string> cb) => Listen(hub => hub.OnShowUI += cb, hub => hub.OnShowUI -= cb);
 
-    public GuideTask OnSpecialEvent(Action<string, object[]> cb) => Listen(hub => hub.OnSpecialEvent += cb, hub => hub.OnSpecialEvent -= cb);
+    public GuideTask OnSpecialEvent(Action<string, object[]> cb) =>
+        Listen(hub => hub.OnSpecialEvent += cb, hub => hub.OnSpecialEvent -= cb);
 
     public GuideTask OnDialogEnd(Action cb) => Listen(hub => hub.OnDialogEnd += cb, hub => hub.OnDialogEnd -= cb);
 

@@ -8,7 +8,8 @@ public partial class GuideTaskManager
 
     /// <summary>A task that is done at the event that its record names.</summary>
     public static GuideTask SpecialEvent(GuideTaskData data, Action onComplete) => Build(data, onComplete, task =>
-        task.OnSpecialEvent((name, _) => CompleteIf(task, data.TryGetData(Params.SpecialEvent, out string awaited) && name == awaited)));
+        task.OnSpecialEvent(
+            (name, _) => CompleteIf(task, data.TryGetData(Params.SpecialEvent, out string awaited) && name == awaited)));
 
     public static GuideTask CreateConnectSuccessTask(GuideTaskData data, ConnectSuccessHandler handler, Action onComplete) =>
         Build(data, onComplete, task => task.OnConnectSuccess((parent, child) => CompleteIf(task, handler(parent, child))));
@@ -16,7 +17,9 @@ public partial class GuideTaskManager
     public static GuideTask Dialog(GuideTaskData data, Action onComplete) =>
         Build(data, onComplete, task => task.OnDialogEnd(task.CompleteTask));
 
-    /// <summary>Accepts any connection in a brain's tree that holds this path of organs, taking the first match at each step.</summary>
+    /// <summary>
+    /// Accepts any connection in a brain's tree that holds this path of organs, taking the first match at each step.
+    /// </summary>
     public static ConnectSuccessHandler CheckSkillNodeConnect(List<int> link) => (parent, _) =>
     {
         SkillNode node = parent;

@@ -119,7 +119,8 @@ public partial class GuideTaskManager : Component
         GuideTaskData data = gd.m_GuideTaskData;
         return data.GuideTaskType switch
         {
-            GuideTaskType.UnlockOrganFacility => LevelUpFacilityTask(data, Then(GuideTaskType.EnterOrganFacility, ShowOrganScreenEvent)),
+            GuideTaskType.UnlockOrganFacility =>
+                LevelUpFacilityTask(data, Then(GuideTaskType.EnterOrganFacility, ShowOrganScreenEvent)),
             GuideTaskType.EnterOrganFacility => SpecialEvent(data, Then(GuideTaskType.InstallOrgan)),
             GuideTaskType.InstallOrgan => Connect([4001, 17001], Then(GuideTaskType.ReplaceOrgan)),
             GuideTaskType.ReplaceOrgan =>

@@ -25,7 +25,8 @@ public abstract partial class Level
         _ => range.Range / 3f,
     };
 
-    private static bool TooManyRays(string template) => GroupObjectPool<ActorRayEffect>.I.GetCountActive(template) >= MostVisibleEffects;
+    private static bool TooManyRays(string template) =>
+        GroupObjectPool<ActorRayEffect>.I.GetCountActive(template) >= MostVisibleEffects;
 
     private static GroundAreaEffect PlaceGroundArea(string resName, Actor atker, Vector2 pos)
     {

@@ -196,7 +196,8 @@ public abstract partial class Level(LevelType levelType)
             or LevelType.ChallengeLevel;
         if (TrialData.GetData() == null || !spawnsCrowds)
             return id;
-        if (DAM.Difficulties.Find(affix => affix is DifficultyEvolution) is not { } evolution || srand.Next10000() >= evolution.data.V1)
+        if (DAM.Difficulties.Find(affix => affix is DifficultyEvolution) is not { } evolution
+            || srand.Next10000() >= evolution.data.V1)
             return id;
 
         return m_LevelData.TrialType switch

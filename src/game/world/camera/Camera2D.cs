@@ -88,7 +88,8 @@ public class Camera2D : Behaviour
         Run(Tween.MoveY(SceneObject, rest.Y, m_TransDuration), null);
     }
 
-    public void PlayLeaveBattleScene() => Run(Tween.MoveY(SceneObject, SceneObject.Position.Y + m_TransDistance, m_TransDuration), null);
+    public void PlayLeaveBattleScene() =>
+        Run(Tween.MoveY(SceneObject, SceneObject.Position.Y + m_TransDistance, m_TransDuration), null);
 
     public void KillUncompletedTween()
     {

@@ -98,7 +98,9 @@ public class PlatformLevelTrigger : Behaviour
     }
 
     private static int? SegmentNumber(SkeletonSlot slot, char prefix) =>
-        slot.Name.StartsWith(prefix) && int.TryParse(slot.Name.AsSpan(1), CultureInfo.InvariantCulture, out int number) ? number : null;
+        slot.Name.StartsWith(prefix) && int.TryParse(slot.Name.AsSpan(1), CultureInfo.InvariantCulture, out int number)
+            ? number
+            : null;
 
     private SkeletonSlot[] FindSegments(char prefix) =>
         [.. m_Ani.Slots.Where(slot => SegmentNumber(slot, prefix) != null).OrderBy(slot => SegmentNumber(slot, prefix))];

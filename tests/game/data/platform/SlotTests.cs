@@ -132,7 +132,8 @@ public class SlotTests
 
     [Fact]
     public void Values_belong_to_the_option_before_them() => Assert.Equal(
-        ["fps 60 fast", "x "], CommandLineArg.Parse(["orvix", "stray", "-fps", "60", "fast", "-x"]).Select(option => option.ToString()));
+        ["fps 60 fast", "x "],
+        CommandLineArg.Parse(["orvix", "stray", "-fps", "60", "fast", "-x"]).Select(option => option.ToString()));
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 

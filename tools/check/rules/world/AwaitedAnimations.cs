@@ -22,7 +22,8 @@ internal sealed class AwaitedAnimations : Rule
         TrailLevelPath => Unreported(Field<Animator>(part, "m_Ani").Controller, null),
         RangeElevator => Unreported(part.SceneObject.GetInChildren<Animator>(true)?.Controller, RangeElevator.ArriveState),
         FacilityObj facility => FacilityFaults(facility),
-        MapDropChest => ChestFaults(Field<AnimatorController>(part, "m_Normal")).Concat(ChestFaults(Field<AnimatorController>(part, "m_Jackpot"))),
+        MapDropChest => ChestFaults(Field<AnimatorController>(part, "m_Normal"))
+            .Concat(ChestFaults(Field<AnimatorController>(part, "m_Jackpot"))),
         MapDropItem => HeapFaults(),
         UITaskBrief => Unreported(Field<Animator>(part, "m_CompleteAni").Controller, UITaskBrief.CompleteState),
         UITaskDetail => FilmFaults(Field<Animator>(part, "m_Animator"), TaskFilms(content)),
@@ -49,7 +50,8 @@ internal sealed class AwaitedAnimations : Rule
     {
         AnimatorState? state = controller?.States.FirstOrDefault(state => name == null || state.Name == name);
         if (state is not { EndsByItself: true } || !state.ScriptTypes.Contains(typeof(GeneralAnimatorStateMachineBehaviour)))
-            yield return $"{controller?.Name} needs a state {name} that ends by itself and carries {nameof(GeneralAnimatorStateMachineBehaviour)}";
+            yield return $"{controller?.Name} needs a state {name} that ends by itself "
+                + $"and carries {nameof(GeneralAnimatorStateMachineBehaviour)}";
     }
 
     private static IEnumerable<string> CabinFaults(Skeleton skeleton)
@@ -68,7 +70,8 @@ internal sealed class AwaitedAnimations : Rule
             .. Lacking(skeleton, ElevatorObj.ArriveAni, ElevatorObj.OpenAni, ElevatorObj.CloseAni, ElevatorObj.LeaveAni,
                 ElevatorObj.BeforeArriveAni, ElevatorObj.SuperMixedAni),
             .. Silent(skeleton.Animations?.FindClip(ElevatorObj.LeaveAni), ElevatorObj.BlackoutEvent, ElevatorObj.CloseGateEvent),
-            .. Enum.GetValues<LevelType>().Select(ElevatorObj.SkinFor).Except(skeleton.Skins.Keys).Select(skin => $"there is no skin {skin}"),
+            .. Enum.GetValues<LevelType>().Select(ElevatorObj.SkinFor).Except(skeleton.Skins.Keys)
+                .Select(skin => $"there is no skin {skin}"),
             .. Enum.GetNames<TrialDropType>().Where(reward => icon?.Attachments.ContainsKey(reward) != true)
                 .Select(reward => $"the slot {ElevatorObj.IconSlot} has no attachment {reward}"),
         ];
@@ -77,7 +80,8 @@ internal sealed class AwaitedAnimations : Rule
     private static IEnumerable<string> BaseElevatorFaults(Skeleton skeleton) =>
     [
         .. CabinFaults(skeleton),
-        .. Lacking(skeleton, BaseElevator.StandbyAni, BaseElevator.EvokeEnterAni, BaseElevator.EvokeIdleAni, BaseElevator.EvokeLeaveAni,
+        .. Lacking(skeleton, BaseElevator.StandbyAni, BaseElevator.EvokeEnterAni, BaseElevator.EvokeIdleAni,
+            BaseElevator.EvokeLeaveAni,
             BaseElevator.OutAni, BaseElevator.BackAni),
         .. Silent(skeleton.Animations?.FindClip(BaseElevator.OutAni), BaseElevator.PlayerRemoveEvent),
         .. Silent(skeleton.Animations?.FindClip(BaseElevator.BackAni), BaseElevator.PlayerShowEvent),
@@ -99,8 +103,11 @@ internal sealed class AwaitedAnimations : Rule
         };
         foreach (string look in FacilityObj.LevelKeys.Take(highestLevel + 1))
         {
-            var controller = Assets.Load<AnimatorController>(AssetManager.GetFacilityAnimatorControllerPath(facility.SceneObject.Name, look));
-            foreach (string fault in controller == null ? [$"there is no look {look}"] : awaited.SelectMany(state => Unreported(controller, state)))
+            var controller =
+                Assets.Load<AnimatorController>(AssetManager.GetFacilityAnimatorControllerPath(facility.SceneObject.Name, look));
+            IEnumerable<string> faults =
+                controller == null ? [$"there is no look {look}"] : awaited.SelectMany(state => Unreported(controller, state));
+            foreach (string fault in faults)
                 yield return fault;
         }
     }
@@ -110,11 +117,13 @@ internal sealed class AwaitedAnimations : Rule
         .. Unreported(controller, MapDropChest.BornState),
         .. new[] { MapDropChest.ActiveState, MapDropChest.FinishState }.Except(controller.States.Select(state => state.Name))
             .Select(state => $"there is no state {state}"),
-        .. Silent(controller.States.FirstOrDefault(state => state.Name == MapDropChest.ActiveState)?.Clip, nameof(ChestAniObj.dropitems)),
+        .. Silent(controller.States.FirstOrDefault(state => state.Name == MapDropChest.ActiveState)?.Clip,
+            nameof(ChestAniObj.dropitems)),
     ];
 
     private static IEnumerable<string> HeapFaults() =>
-        from look in new[] { "cell", "gene", "battery" }.SelectMany(word => Enumerable.Range(1, 3).Select(size => $"{word}x{size}")).Append("ticketx1")
+        from look in new[] { "cell", "gene", "battery" }
+            .SelectMany(word => Enumerable.Range(1, 3).Select(size => $"{word}x{size}")).Append("ticketx1")
         from fault in Unreported(Assets.Load<AnimatorController>(AssetManager.GetMapDropAniamtorMachine(look)), MapDropItem.DeathState)
         select $"{look}: {fault}";
 

@@ -15,7 +15,8 @@ internal sealed class LevelMaps : Rule
 
         foreach (RawRow row in content.Rows("Area.csv").Where(row => Tables.GetCsvArea(int.Parse(row.Key)).is_trial))
         {
-            MapModeObj? start = Peek(Tables.GetCsvMap(Tables.GetCsvArea(int.Parse(row.Key)).start_id)?.asset)?.Get<StartRoomScene>()?.Start;
+            MapModeObj? start =
+                Peek(Tables.GetCsvMap(Tables.GetCsvArea(int.Parse(row.Key)).start_id)?.asset)?.Get<StartRoomScene>()?.Start;
             if (!HasBays(start, 1, 2, 1))
                 yield return row.Finding("its start room needs a level, a base and a level elevator, each with a gate");
         }

@@ -14,7 +14,8 @@ internal sealed class TrialRows : Rule
 
     public override IEnumerable<string> Findings(CheckedContent content) =>
         content.Rows("Trial.csv").SelectMany(row => TrialFaults(Tables.GetCsvTrial(int.Parse(row.Key))).Select(row.Finding))
-            .Concat(content.Rows("Level.csv").SelectMany(row => LevelFaults(Tables.GetCsvLevel(int.Parse(row.Key))).Select(row.Finding)));
+            .Concat(content.Rows("Level.csv")
+                .SelectMany(row => LevelFaults(Tables.GetCsvLevel(int.Parse(row.Key))).Select(row.Finding)));
 
     private static IEnumerable<string> TrialFaults(CsvTrial trial)
     {
@@ -28,7 +29,8 @@ internal sealed class TrialRows : Rule
         if (trial.type == TrialType.Boss && trial.boss_cost > 0 && area.Trials.All(other => other.lab_point == 0))
             yield return "no trial of its area pays the lab points that it costs";
 
-        IEnumerable<int> rewards = trial.specific_drop.Concat(trial.firstdown_drop).Select(id => Tables.GetCsvSpecificDrop(id)?.drop_id ?? 0);
+        IEnumerable<int> rewards = trial.specific_drop.Concat(trial.firstdown_drop)
+            .Select(id => Tables.GetCsvSpecificDrop(id)?.drop_id ?? 0);
         foreach (int organ in s_TutorialRewards.GetValueOrDefault(trial.id, []).Except(rewards))
             yield return $"it must give organ {organ}, or the guide locks the base for good";
 
@@ -53,9 +55,11 @@ internal sealed class TrialRows : Rule
 
         CsvDifficultyData difficulty = Tables.GetCsvDifficultyData(trial.difficulty);
         TrialDropType[] rewards = [.. difficulty.DropWeight.Where(weight => weight.Value > 0).Select(weight => weight.Key)];
-        if (rewards.Except([TrialDropType.Gene, TrialDropType.GeneFragment, TrialDropType.Battery]).Count() < TrialManager.LevelsPerFloor)
+        if (rewards.Except([TrialDropType.Gene, TrialDropType.GeneFragment, TrialDropType.Battery])
+            .Count() < TrialManager.LevelsPerFloor)
             yield return "its difficulty must offer two kinds of reward that are never locked";
-        foreach (TrialDropType reward in rewards.Where(reward => !(difficulty.drop_num * Tables.GetCsvLevelType((int)reward)?.drop_num_scale / 100 >= 10000)))
+        foreach (TrialDropType reward in rewards.Where(
+            reward => !(difficulty.drop_num * Tables.GetCsvLevelType((int)reward)?.drop_num_scale / 100 >= 10000)))
             yield return $"a {reward} level of its difficulty can end without any reward";
     }
 

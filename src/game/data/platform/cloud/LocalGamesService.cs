@@ -26,7 +26,8 @@ public class LocalGamesService : Behaviour
         return File.Exists(path) ? File.ReadAllBytes(path) : [];
     });
 
-    public void CommitUpdate(SavedGameMetadata update, byte[] data, byte[] coverPng, Action<SavedGameRequestStatus, SavedGameMetadata> done) =>
+    public void CommitUpdate(
+        SavedGameMetadata update, byte[] data, byte[] coverPng, Action<SavedGameRequestStatus, SavedGameMetadata> done) =>
         Request(done, () =>
         {
             Directory.CreateDirectory(Folder);

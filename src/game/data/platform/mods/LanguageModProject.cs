@@ -77,7 +77,8 @@ public class LanguageModProject : ModData
 
     private static IEnumerable<LanguageEntry> ReadBaseEntries(string baseLanguage)
     {
-        foreach ((string key, CsvLocalizeString row) in CsvHelper.ReadCsvLocalize<string, CsvLocalizeString>(baseLanguage + "/Misc.csv"))
+        var texts = CsvHelper.ReadCsvLocalize<string, CsvLocalizeString>(baseLanguage + "/Misc.csv");
+        foreach ((string key, CsvLocalizeString row) in texts)
         {
             string text = row.Data["content"];
             yield return new LanguageEntry { EntryID = EntryIDOf(key), OriginalString = text, LocalizedString = text };

@@ -34,7 +34,9 @@ public class IOManager : Component
         return folder;
     }
 
-    /// <summary>Stores the text under that name or, when it is taken, a numbered one; false for a name that no file can have.</summary>
+    /// <summary>
+    /// Stores the text under that name or, when it is taken, a numbered one; false for a name that no file can have.
+    /// </summary>
     public bool SaveBuildData(string fileName, string code, out string filePath)
     {
         filePath = IsValidName(fileName) ? FindFreePath(fileName) : null;

@@ -36,7 +36,8 @@ public class PrivateCollection() : Achievement(AchievementCheck.GainOrgan, Achie
     {
         CsvManager tables = CsvManager.Instance;
         int basicID = tables.GetCsvSkillNode(organID).basic_id;
-        return [.. tables.CsvSkillNodetDic.Values.Where(row => row.basic_id == basicID && row.affix_special.Length > 0).Select(row => row.id)];
+        return [.. tables.CsvSkillNodetDic.Values.Where(row => row.basic_id == basicID && row.affix_special.Length > 0)
+            .Select(row => row.id)];
     }
 
     private bool Check(List<int> ids) => Groups.All(group => group.Any(ids.Contains));

@@ -98,7 +98,8 @@ public class DifficultyTrap : DifficultyAffix, IUpdate
     {
         canSpawnTrap = true;
         var levelSeed = new SRandom(TrialData.GetData().CurrentLevel.Seed);
-        CsvDifficultyTrap row = CsvManager.Instance.CsvDifficultyTrapDic.Values.GetRamdomElemWithFilter(r => r.lv == data.Lv, levelSeed);
+        CsvDifficultyTrap row =
+            CsvManager.Instance.CsvDifficultyTrapDic.Values.GetRamdomElemWithFilter(r => r.lv == data.Lv, levelSeed);
         if (row == null)
             return;
 

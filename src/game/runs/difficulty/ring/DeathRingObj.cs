@@ -56,7 +56,8 @@ public class DeathRingObj : Behaviour
     }
 
     /// <summary>Each state is one second long, so its speed is the inverse of the time that it is to take.</summary>
-    private void SetPhaseLength(string speedParam, int hundredths) => animator.SetFloat(speedParam, hundredths == 0 ? 1f : 100f / hundredths);
+    private void SetPhaseLength(string speedParam, int hundredths) =>
+        animator.SetFloat(speedParam, hundredths == 0 ? 1f : 100f / hundredths);
 
     private void OnTouchPlayer(PlayerObject player)
     {

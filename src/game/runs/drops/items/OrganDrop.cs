@@ -1,6 +1,8 @@
 namespace Orvix.DropManagement;
 
-/// <summary>An organ, with the pool row that finishes it; its seed is not stored, so one read from a save is made from seed 0.</summary>
+/// <summary>
+/// An organ, with the pool row that finishes it; its seed is not stored, so one read from a save is made from seed 0.
+/// </summary>
 public class OrganDrop : DropItem<SkillNode>
 {
     public int Seed;

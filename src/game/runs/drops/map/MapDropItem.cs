@@ -74,7 +74,8 @@ public partial class MapDropItem : GameEntity, IUpdate
 
         picked = true;
         MoveAni.Enabled = false;
-        SoundManager.Instance.PlaySEWithCountLimited(Data is ResourceDrop ? ResourceDropSound : UnResourceDropSound, false, MostPickUpSounds);
+        SoundManager.Instance.PlaySEWithCountLimited(Data is ResourceDrop ? ResourceDropSound : UnResourceDropSound, false,
+            MostPickUpSounds);
         if (Data is ReactorDrop)
             PlayerSpecialPick(player);
         else
