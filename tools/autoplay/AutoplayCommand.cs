@@ -6,7 +6,7 @@ internal sealed class AutoplayCommand : Command
     public override string Name => "autoplay";
 
     public override string Usage =>
-        "(--until TRIAL [--tries N] [--data DIR] [--builds DIR] | --trial TRIAL --build FILE) [--still] [--seed N] [--shots DIR]";
+        "(--until TRIAL [--tries N] [--data DIR] [--builds DIR] | --trial TRIAL --build FILE [--difficulty N]) [--still] [--seed N] [--shots DIR]";
 
     public override string Summary => "A bot plays from the title screen until that trial is won, or plays one trial with a given build.";
 
@@ -16,6 +16,7 @@ internal sealed class AutoplayCommand : Command
         var setup = new GameSetup { Seed = arguments.Number("--seed") ?? 1, DataFolder = arguments.Option("--data"), ScreenSize = (1280, 720) };
         var options = new BotOptions(arguments.Flag("--still"), arguments.Option("--shots"), Console.Out);
         (int tries, string? buildFolder) = (arguments.Number("--tries") ?? 10, arguments.Option("--builds"));
+        int difficulty = arguments.Number("--difficulty") ?? 1;
         if (arguments.Rest().Count > 0 || until.HasValue == trial.HasValue || trial.HasValue != (buildFile != null))
             throw new UsageException("give either --until, or --trial with --build");
 
@@ -23,7 +24,7 @@ internal sealed class AutoplayCommand : Command
         var bot = new Bot(game, options);
         try
         {
-            return until is int last ? new Campaign(bot, tries, buildFolder).PlayUntil(last) : PlayOne(bot, trial!.Value, buildFile!);
+            return until is int last ? new Campaign(bot, tries, buildFolder).PlayUntil(last) : PlayOne(bot, trial!.Value, buildFile!, difficulty);
         }
         catch (Exception exception) when (exception is not UsageException)
         {
@@ -34,9 +35,10 @@ internal sealed class AutoplayCommand : Command
     }
 
     /// <summary>A lost trial is a result, not a finding.</summary>
-    private static bool PlayOne(Bot bot, int trial, string buildFile)
+    private static bool PlayOne(Bot bot, int trial, string buildFile, int challengeDifficulty)
     {
         bot.EnterPreparedSlot(trial, BuildFile.Read(buildFile));
+        GameData.instance.m_ChallengeDifficulty = GameData.instance.m_MaxChallengeDifficulty = challengeDifficulty;
         bot.Play(trial);
         return true;
     }

@@ -4,6 +4,7 @@ namespace Orvix.Tools;
 internal sealed partial class Bot
 {
     private const float ReadingSeconds = 0.6f;
+    private const float HealBelowPercent = 60f;
 
     private int m_WantedTrial;
     private (UIMain? Screen, float Since) m_Reading;
@@ -30,15 +31,16 @@ internal sealed partial class Bot
             case UITrialSelection selection:
                 Choose(selection);
                 break;
-            case UIChallengeSelection:
-                game.Press(PadButton.RightTrigger);
-                PlayUntil(() => game.TopScreen is UIChallengeSelection);
+            case UIChallengeDifficulty:
                 game.Press(PadButton.North);
+                break;
+            case UIChallengeSelection cards:
+                Choose(cards);
                 break;
             case UIOrganBuild:
                 UseWorkshop();
                 break;
-            case UISaveData or UIVideo or UIDialog or UITrialResult or UIGeneralConfirmWindow or UIGainItem or UIChallengeDifficulty:
+            case UISaveData or UIVideo or UIDialog or UITrialResult or UIGeneralConfirmWindow or UIGainItem:
                 Tap(Key.Space);
                 break;
             case UIDummy or UITransfer or UIGeneralTip or UIFacilityUpgradeAni or UIJackpotChest:
@@ -47,6 +49,23 @@ internal sealed partial class Bot
                 Tap(Key.Escape);
                 break;
         }
+    }
+
+    /// <summary>Heals when badly hurt, and takes the hardship that is worth the fewest points.</summary>
+    private void Choose(UIChallengeSelection screen)
+    {
+        game.UseGamepad();
+        if (Save.TrialData.ChallengeHealTimes > 0 && Player.I.GetHPPercent < HealBelowPercent)
+        {
+            game.Press(PadButton.RightTrigger);
+            return;
+        }
+
+        if (screen.SceneObject.GetAllInChildren<ChallengeDifficultyUnit>().MinBy(card => card.Data.Csv.point) is { } mildest)
+            game.Click(mildest);
+
+        game.UseGamepad();
+        game.Press(PadButton.North);
     }
 
     private void Choose(UITrialSelection selection)

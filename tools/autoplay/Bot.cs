@@ -67,7 +67,8 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         (m_Errand, m_LowestHealth) = (null, 1f);
         PlayUntil(() => game.TopScreen is UITrialResult);
 
-        var report = new RunReport(run.TrialID, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power);
+        int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
+        var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power);
         Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
         PlayUntil(() => IsAtHome);
         return report;

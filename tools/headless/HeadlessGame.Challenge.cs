@@ -10,6 +10,7 @@ public partial class HeadlessGame
         StandAt(home.ChallengeElevator.GetPlayerPosition());
         Use();
         WaitFor<UIChallengeDifficulty>();
+        UseGamepad();
         Press(PadButton.North);
         Arrive(home);
         return Trial;
@@ -29,6 +30,7 @@ public partial class HeadlessGame
     public void TakeCard()
     {
         MapScene map = CurrentMap;
+        UseGamepad();
         Press(PadButton.North);
         if (CurrentMap != map)
             Arrive(map);

@@ -143,6 +143,9 @@ public partial class HeadlessGame
         MapScene? map = CurrentMap;
         WaitFor<UITrialResult>();
         Run(0.5f);
+
+        // After the gamepad, the first key only switches back to the keyboard.
+        Press(Key.Z);
         Press(Key.Space);
         Run(0.2f);
         Press(Key.Space);

@@ -3,7 +3,9 @@ namespace Orvix.AchievementManagement;
 /// <summary>Discover seventy genes.</summary>
 public class GeneCollector() : Achievement(AchievementCheck.CollectGene)
 {
-    public static bool IsReachedBy(GameData save) => save.m_DiscoveredGenes.Count >= 70;
+    public const int Count = 70;
+
+    public static bool IsReachedBy(GameData save) => save.m_DiscoveredGenes.Count >= Count;
 
     public override bool CheckOnCollectGene() => IsReachedBy(Save);
 }

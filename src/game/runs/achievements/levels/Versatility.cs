@@ -3,6 +3,8 @@ namespace Orvix.AchievementManagement;
 /// <summary>Win levels with four different grand genes.</summary>
 public class Versatility : LevelWinAchievement
 {
+    public const int Count = 4;
+
     private List<int> m_GrandGenes = [];
 
     public override bool CheckOnLevelWin()
@@ -12,7 +14,7 @@ public class Versatility : LevelWinAchievement
             return false;
 
         m_GrandGenes.Add(grand.ID);
-        return m_GrandGenes.Count >= 4;
+        return m_GrandGenes.Count >= Count;
     }
 
     protected override void Sync()

@@ -3,5 +3,7 @@ namespace Orvix.AchievementManagement;
 /// <summary>Win a level with 800 hit points left.</summary>
 public class Veteran : LevelWinAchievement
 {
-    public override bool CheckOnLevelWin() => Player.I?.ActorData.HP >= 800;
+    public const int HitPoints = 800;
+
+    public override bool CheckOnLevelWin() => Player.I?.ActorData.HP >= HitPoints;
 }
