@@ -77,7 +77,9 @@ internal static class BuildRating
     {
         ChargeType.Period => 1000f / Math.Max(1, row.charge_period.best),
         ChargeType.Move => 1.5f,
-        _ => 0.2f,
+
+        // These need another tree, or a wound, to get going.
+        _ => 0f,
     };
 
     /// <summary>The things made by one firing, the hits of each, and the damage of a hit.</summary>
