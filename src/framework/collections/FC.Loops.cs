@@ -56,8 +56,19 @@ public static partial class FC
         int cx, int cy, int start_r, int end_r, Action<int, int> f, Func<bool> continueCondition = null) =>
         For(start_r, end_r, r => ObliqueSquareFor(cx, cy, r, f, continueCondition), continueCondition);
 
-    private static void Visit(IEnumerable<(int X, int Y)> points, Action<int, int> f, Func<bool> continueCondition) =>
-        ForEach(points, (_, point) => f(point.X, point.Y), continueCondition);
+    // A walk asks its condition once before it starts and again after every point.
+    private static void Visit(IEnumerable<(int X, int Y)> points, Action<int, int> f, Func<bool> continueCondition)
+    {
+        if (!Continues(continueCondition))
+            return;
+
+        foreach ((int x, int y) in points)
+        {
+            f(x, y);
+            if (!Continues(continueCondition))
+                return;
+        }
+    }
 
     private static (int, int)[] AxisPoints(int cx, int cy, int r) => r switch
     {

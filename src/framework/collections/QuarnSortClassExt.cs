@@ -4,26 +4,21 @@ namespace Quarn;
 /// <remarks>The sort is a quadratic, unstable exchange sort; the order it leaves equal elements in shows on screen.</remarks>
 public static class QuarnSortClassExt
 {
-    public static T[] QuarnSort<T>(this T[] arr, Func<T, T, long> comparer)
-    {
-        for (int i = 0; i < arr.Length; i++)
-        {
-            for (int j = i + 1; j < arr.Length; j++)
-            {
-                if (comparer(arr[i], arr[j]) > 0)
-                    (arr[i], arr[j]) = (arr[j], arr[i]);
-            }
-        }
+    private static readonly Func<int, int, int> Ascending = (x, y) => x < y ? -1 : x == y ? 0 : 1;
 
-        return arr;
+    private interface IOrder<T>
+    {
+        bool Swaps(T x, T y);
     }
 
-    public static T[] QuarnSort<T>(this T[] arr, Func<T, T, int> comparer) => arr.QuarnSort((x, y) => (long)comparer(x, y));
+    public static T[] QuarnSort<T>(this T[] arr, Func<T, T, int> comparer) => Exchange(arr, new Int32Order<T>(comparer));
+
+    public static T[] QuarnSort<T>(this T[] arr, Func<T, T, long> comparer) => Exchange(arr, new Int64Order<T>(comparer));
 
     public static T[] QuarnSort<T, K>(this T[] arr, Func<T, K> key) where K : IComparable<K> =>
-        arr.QuarnSort((x, y) => (long)key(x).CompareTo(key(y)));
+        arr.QuarnSort((x, y) => key(x).CompareTo(key(y)));
 
-    public static int[] QuarnSort(this int[] arr) => arr.QuarnSort((x, y) => (long)x.CompareTo(y));
+    public static int[] QuarnSort(this int[] arr) => arr.QuarnSort(Ascending);
 
     public static List<T> QuarnSort<T>(this List<T> list, Func<T, T, int> comparer) =>
         Refill(list, list.ToArray().QuarnSort(comparer));
@@ -55,10 +50,35 @@ public static class QuarnSortClassExt
         }
     }
 
+    // Each position in turn takes the first least of the rest, by swaps that carry equal elements past each other.
+    private static T[] Exchange<T, TOrder>(T[] arr, TOrder order) where TOrder : IOrder<T>
+    {
+        for (int i = 0; i < arr.Length; i++)
+        {
+            for (int j = i + 1; j < arr.Length; j++)
+            {
+                if (order.Swaps(arr[i], arr[j]))
+                    (arr[i], arr[j]) = (arr[j], arr[i]);
+            }
+        }
+
+        return arr;
+    }
+
     private static List<T> Refill<T>(List<T> list, T[] sorted)
     {
         list.Clear();
         list.AddRange(sorted);
         return list;
+    }
+
+    private readonly struct Int32Order<T>(Func<T, T, int> comparer) : IOrder<T>
+    {
+        public bool Swaps(T x, T y) => comparer(x, y) > 0;
+    }
+
+    private readonly struct Int64Order<T>(Func<T, T, long> comparer) : IOrder<T>
+    {
+        public bool Swaps(T x, T y) => comparer(x, y) > 0;
     }
 }

@@ -18,7 +18,8 @@ public class StableDictionary<K, V>
 
     public V[] ValueArray => valueArr ??= [.. valueLst];
 
-    public int Count => keyLst.Count;
+    /// <summary>The length of <see cref="KeyArray"/>, which it builds when there is none.</summary>
+    public int Count => KeyArray.Length;
 
     public V this[K key]
     {

@@ -46,13 +46,14 @@ public static class Geo
     /// <summary>Whether a point lies beside the segment, and clockwise of its direction.</summary>
     public static bool IsPointOnRightSide(Vec2 lineStart, Vec2 lineEnd, Vec2 pt)
     {
+        // A segment too short to square to a non-zero length has no sides either.
         Vec2 direction = lineEnd - lineStart;
         if (direction.Length2 == 0)
             return false;
 
         Vec2 offset = pt - lineStart;
         Fix64 along = offset * direction / direction.Length2;
-        return along >= 0 && along <= 1 && direction.Cross(offset) < 0;
+        return along >= 0 && along <= 1 && MathEx.RangeInPi(offset.Arc() - direction.Arc()) < 0;
     }
 
     public static bool IsPointOnRightSide(Fix64 startX, Fix64 startY, Fix64 endX, Fix64 endY, Fix64 pointX, Fix64 pointY) =>

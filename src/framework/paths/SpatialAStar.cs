@@ -12,6 +12,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
     private readonly PathNode[,] m_CameFrom;
     private readonly OpenCloseMap m_OpenSet;
     private readonly OpenCloseMap m_ClosedSet;
+    private readonly OpenCloseMap m_RuntimeGrid;
     private readonly PriorityQueue<PathNode> m_OrderedOpenSet = new(PathNode.Comparer);
 
     public SpatialAStar(TPathNode[,] inGrid)
@@ -21,6 +22,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         m_CameFrom = new PathNode[Width, Height];
         m_OpenSet = new OpenCloseMap(Width, Height);
         m_ClosedSet = new OpenCloseMap(Width, Height);
+        m_RuntimeGrid = new OpenCloseMap(Width, Height);
         FC.For2(Width, Height, (x, y) => m_SearchSpace[x, y] = new PathNode(x, y, inGrid[x, y] ?? throw new ArgumentNullException()));
     }
 
@@ -46,32 +48,49 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
     {
         PathNode start = m_SearchSpace[inStartX, inStartY];
         PathNode end = m_SearchSpace[inEndX, inEndY];
-        PathNode nearest = start;
+        if (start == end)
+            return new LinkedList<TPathNode>([start.UserContext]);
+
         var neighbors = new PathNode[Only4Adjacent ? StraightNeighbors : Steps.Length];
         ClearLastSearch();
-        Reach(start, null, 0, end);
+        start.G = 0;
+        start.H = Heuristic(start, end);
+        start.F = start.H;
+        m_OpenSet.Add(start);
+        m_OrderedOpenSet.Push(start);
+        m_RuntimeGrid.Add(start);
+        PathNode nearest = start;
         while (!m_OpenSet.IsEmpty)
         {
-            PathNode current = m_OrderedOpenSet.Pop();
-            int distance = System.Math.Max(System.Math.Abs(current.X - start.X), System.Math.Abs(current.Y - start.Y));
-            if (current == end || distance > MaxSearchDist)
-                return ReconstructPath(current);
+            PathNode x = m_OrderedOpenSet.Pop();
+            if (x == end || OutsideWindow(x, start, MaxSearchDist))
+                return ReconstructPath(m_CameFrom, x);
 
-            m_OpenSet.Remove(current);
-            m_ClosedSet.Add(current);
-            StoreNeighborNodes(current, neighbors);
-            foreach (PathNode next in neighbors)
+            m_OpenSet.Remove(x);
+            m_ClosedSet.Add(x);
+            StoreNeighborNodes(x, neighbors);
+            foreach (PathNode y in neighbors)
             {
-                if (next == null || !next.IsWalkable(inUserContext) || m_ClosedSet.Contains(next))
+                if (y == null || !y.IsWalkable(inUserContext) || m_ClosedSet.Contains(y))
                     continue;
 
-                Reach(next, current, current.G + NeighborDistance(current, next), end);
-                if (next.H < nearest.H)
-                    nearest = next;
+                bool wasOpen = m_OpenSet.Contains(y);
+                if (!TakeShorterWay(x, y, end, wasOpen))
+                    continue;
+
+                if (wasOpen)
+                {
+                    m_OrderedOpenSet.Update(y);
+                    continue;
+                }
+
+                m_OrderedOpenSet.Push(y);
+                if (findNearest && y.H < nearest.H)
+                    nearest = y;
             }
         }
 
-        return findNearest ? ReconstructPath(nearest) : null;
+        return findNearest ? ReconstructPath(m_CameFrom, nearest) : null;
     }
 
     protected virtual double Heuristic(PathNode inStart, PathNode inEnd)
@@ -90,33 +109,37 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
             _ => throw new ApplicationException(),
         };
 
+    private static bool OutsideWindow(PathNode node, PathNode start, int maxSearchDist) =>
+        node.X - start.X > maxSearchDist || node.X - start.X < -maxSearchDist
+        || node.Y - start.Y > maxSearchDist || node.Y - start.Y < -maxSearchDist;
+
     private void ClearLastSearch()
     {
         m_ClosedSet.Clear();
         m_OpenSet.Clear();
+        m_RuntimeGrid.Clear();
         m_OrderedOpenSet.Clear();
         Array.Clear(m_CameFrom);
     }
 
-    /// <summary>Opens a node by way of another, unless a way that is no longer is already known.</summary>
-    private void Reach(PathNode node, PathNode from, double cost, PathNode end)
+    /// <summary>Opens a node by way of another, or moves it there when that way is strictly shorter.</summary>
+    private bool TakeShorterWay(PathNode from, PathNode node, PathNode end, bool wasOpen)
     {
-        bool wasOpen = m_OpenSet.Contains(node);
-        if (wasOpen && cost >= node.G)
-            return;
+        double g = from.G + NeighborDistance(from, node);
+        if (wasOpen && g >= node.G)
+            return false;
+
+        if (!wasOpen)
+            m_OpenSet.Add(node);
 
         m_CameFrom[node.X, node.Y] = from;
-        node.G = cost;
+        if (!m_RuntimeGrid.Contains(node))
+            m_RuntimeGrid.Add(node);
+
+        node.G = g;
         node.H = Heuristic(node, end);
-        if (wasOpen)
-        {
-            m_OrderedOpenSet.Update(node);
-        }
-        else
-        {
-            m_OpenSet.Add(node);
-            m_OrderedOpenSet.Push(node);
-        }
+        node.F = node.G + node.H;
+        return true;
     }
 
     private void StoreNeighborNodes(PathNode inAround, PathNode[] inNeighbors)
@@ -129,10 +152,11 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         }
     }
 
-    private LinkedList<TPathNode> ReconstructPath(PathNode last)
+    /// <summary>The cells from the start to <paramref name="current_node"/>, walked back along the way that reached it.</summary>
+    private static LinkedList<TPathNode> ReconstructPath(PathNode[,] came_from, PathNode current_node)
     {
         var path = new LinkedList<TPathNode>();
-        for (PathNode node = last; node != null; node = m_CameFrom[node.X, node.Y])
+        for (PathNode node = current_node; node != null; node = came_from[node.X, node.Y])
             path.AddFirst(node.UserContext);
 
         return path;

@@ -32,7 +32,11 @@ public abstract class ObjectPool<T> : PoolBase where T : IPoolItem
             if (this is IPoolItemWithMaxCapacity capped && countAll >= capped.CapacityLimit)
                 return default;
 
+            // A group pool asked without a group makes nothing, and so hands out nothing.
             item = CreateNewOne();
+            if (item == null)
+                return default;
+
             countAll++;
         }
 

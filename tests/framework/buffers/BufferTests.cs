@@ -46,6 +46,23 @@ public class BufferTests
     }
 
     [Fact]
+    public void A_writer_starts_exactly_and_then_doubles()
+    {
+        var w = new WriteBuffer();
+        w.Write([], 0, 0);
+        Assert.Equal((null, 0), (w.DataBuffer, w.Data.Length));
+
+        w.Write((byte)1);
+        Assert.Equal((1, 1), (w.DataBuffer.Length, w.Available));
+        w.Write(2);
+        Assert.Equal((8, 5), (w.DataBuffer.Length, w.Available));
+        w.Write(3f);
+        Assert.Equal((16, 9), (w.DataBuffer.Length, w.Available));
+        w.Write(new byte[100]);
+        Assert.Equal((128, 109), (w.DataBuffer.Length, w.Available));
+    }
+
+    [Fact]
     public void A_short_buffer_fails_clearly_and_keeps_its_bytes()
     {
         RingBuffer r = Hex.Reader("010203");

@@ -1,23 +1,53 @@
+using System.Text;
+
 namespace Quarn.Tests;
 
+[Collection(SharedStatics.Name)]
 public class CodecTests
 {
-    // Made by zlib, at level 9 and without a header.
+    // Made by zlib at level 9 without a header: fixed codes, and dynamic codes over the numbered text below.
     private const string ForeignText = "yy9KT8xTyMcgk4oSM/MA";
+    private const string ForeignNumbered =
+        "ZY87DoBACESv4hHcH7DHsbLTxPsXJoY3hVtBgJl53M95XNu+3V8tWXvWydyyqSObxqRzY4gCl4aITfdsvLLiFI0xmUrCxkXJzWA1RSNyvaIbVgOf"
+        + "IJOoCl+wGogqmaF/9SbywiTAMXFh2PApSocP0MDPiXJN2tIsx5LL0P6RghCWQMNe";
 
-    [Fact]
-    public void Text_compressed_by_another_program_is_read() =>
-        Assert.Equal("organ organ organ organ brain"u8, ByteCompress.DecompressFromAsciiString(ForeignText));
+    // Made by zlib at level 0: a stored block.
+    private const string ForeignStored = "AR0A4v9vcmdhbiBvcmdhbiBvcmdhbiBvcmdhbiBicmFpbg==";
+
+    public static TheoryData<string, byte[]> ForeignTexts => new()
+    {
+        { ForeignText, "organ organ organ organ brain"u8.ToArray() },
+        { ForeignStored, "organ organ organ organ brain"u8.ToArray() },
+        { ForeignNumbered, Encoding.ASCII.GetBytes(string.Join(' ', Enumerable.Range(0, 60).Select(i => $"organ {i * i % 97}"))) },
+        { "AwA=", [] },
+    };
+
+    public static TheoryData<byte[]> Plans => new()
+    {
+        Array.Empty<byte>(),
+        "organ organ organ organ brain"u8.ToArray(),
+        Random(100_000),
+        Enumerable.Range(0, 200_000).Select(i => (byte)(i % 251 % 7)).ToArray(),
+    };
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(100_000)]
-    public void Compressed_bytes_come_back(int length)
+    [MemberData(nameof(ForeignTexts))]
+    public void Text_compressed_by_another_program_is_read(string text, byte[] plain)
     {
-        byte[] data = new byte[length];
-        new SRandom(1).NextBytes(data);
+        Assert.Equal(plain, ByteCompress.DecompressFromAsciiString(text));
+        Assert.Equal(plain, ReferenceInflater.Inflate(Convert.FromBase64String(text)));
+    }
 
-        Assert.Equal(data, ByteCompress.DecompressFromAsciiString(ByteCompress.CompressToAsciiString(data)));
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void Compressed_text_is_plain_base64_that_another_reader_inflates(byte[] plan)
+    {
+        string text = ByteCompress.CompressToAsciiString(plan);
+
+        Assert.Matches("^[A-Za-z0-9+/]*=*$", text);
+        Assert.Equal(0, text.Length % 4);
+        Assert.Equal(plan, ReferenceInflater.Inflate(Convert.FromBase64String(text)));
+        Assert.Equal(plan, ByteCompress.DecompressFromAsciiString(text));
     }
 
     [Fact]
@@ -65,4 +95,11 @@ public class CodecTests
     [Fact]
     public void Objects_come_back_from_xml() =>
         Assert.Equal(["<é>", "b"], XmlUtils.ToObject<List<string>>(XmlUtils.ToXml<List<string>>(["<é>", "b"])));
+
+    private static byte[] Random(int length)
+    {
+        byte[] data = new byte[length];
+        new SRandom(1).NextBytes(data);
+        return data;
+    }
 }

@@ -59,4 +59,24 @@ public class FixedPointTests
     [InlineData(9, 7, 3, 3)]
     public void The_clamp_accepts_crossed_bounds(int value, int min, int max, int expected) =>
         Assert.Equal(expected, MU.Clamp(value, min, max));
+
+    [Theory]
+    [InlineData(180, -180)]
+    [InlineData(540, -180)]
+    [InlineData(-180, -180)]
+    [InlineData(-190, 170)]
+    [InlineData(-900, 180 - 360)]
+    public void Directions_are_brought_into_the_half_open_circle(int dir, int expected) =>
+        Assert.Equal((Fix64)expected, MathEx.RangeIn180(dir));
+
+    [Fact]
+    public void Stored_vectors_are_their_raw_values_and_a_negative_count_is_no_array()
+    {
+        var w = new WriteBuffer();
+        w.Write([new Vec2(1, -0.5f)]);
+
+        Assert.Equal(Hex.Bytes("01000000 0000000001000000 00000080FFFFFFFF"), w.Data);
+        Assert.Equal([new Vec2(1, -0.5f)], new RingBuffer(w.Data).ReadVec2Arr());
+        Assert.Equal((null, 0), (Hex.Reader("FFFFFFFF").ReadVec2Arr(), Hex.Reader("00000000").ReadVec2Arr().Length));
+    }
 }

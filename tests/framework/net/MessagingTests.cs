@@ -5,6 +5,7 @@ using System.Net.Sockets;
 namespace Quarn.Tests;
 
 /// <summary>Two hosts, or a host and a bare socket, over the loopback interface.</summary>
+[Collection(SharedStatics.Name)]
 public sealed class MessagingTests : IDisposable
 {
     private const string Loopback = "127.0.0.1";
@@ -148,6 +149,34 @@ public sealed class MessagingTests : IDisposable
         Assert.Equal(reason, Assert.Throws<InvalidDataException>(() => TickUntil(() => false)).Message);
         TickUntil(() => m_Heard.Count > 0);
         Assert.Equal([reason], m_Heard);
+    }
+
+    [Fact]
+    public void A_peer_that_sends_more_than_the_limit_between_two_ticks_is_cut_off_at_once()
+    {
+        int limit = NetConnection.MaxRecieveBufferSize;
+        NetConnection.MaxRecieveBufferSize = 4096;
+        try
+        {
+            using Socket socket = BareSocket();
+            socket.ReceiveTimeout = 20_000;
+            socket.Send(new byte[8192]);
+            try
+            {
+                // No tick has run, so the far end can only have been closed by the limit.
+                Assert.Equal(0, socket.Receive(new byte[1]));
+            }
+            catch (SocketException reset) when (reset.SocketErrorCode == SocketError.ConnectionReset)
+            {
+            }
+
+            TickUntil(() => m_Heard.Count > 0);
+            Assert.Equal(["message recieve buffer overflow"], m_Heard);
+        }
+        finally
+        {
+            NetConnection.MaxRecieveBufferSize = limit;
+        }
     }
 
     [Fact]

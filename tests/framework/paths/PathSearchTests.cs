@@ -33,6 +33,24 @@ public class PathSearchTests
     }
 
     [Fact]
+    public void The_queue_is_a_heap_whose_elements_know_their_places()
+    {
+        var queue = new PriorityQueue<Entry>(Comparer<Entry>.Create((a, b) => a.Key - b.Key));
+        Entry[] entries = [new() { Key = 5 }, new() { Key = 3 }, new() { Key = 4 }];
+        Array.ForEach(entries, entry => queue.Push(entry));
+
+        Assert.Equal([1, 0, 2], entries.Select(entry => entry.Index));
+        Assert.Same(entries[1], queue.Pop());
+        Assert.Equal([1, -1, 0], entries.Select(entry => entry.Index));
+        Assert.Equal((4, 5), (queue.Pop().Key, queue.Pop().Key));
+        Assert.Null(queue.Peek());
+    }
+
+    [Fact]
+    public void A_search_from_a_cell_to_itself_is_that_cell_even_when_it_is_blocked() =>
+        Assert.Single(new SpatialAStar<Cell, int>(Grid(2, 2, (_, _) => false)).Search(1, 1, 1, 1, 0));
+
+    [Fact]
     public void The_queue_stays_ordered_when_keys_change()
     {
         var random = new SRandom(3);

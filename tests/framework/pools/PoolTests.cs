@@ -1,5 +1,6 @@
 namespace Quarn.Tests;
 
+[Collection(SharedStatics.Name)]
 public class PoolTests
 {
     [Fact]
@@ -14,7 +15,7 @@ public class PoolTests
     }
 
     [Fact]
-    public void A_capped_pool_hands_out_nothing_until_an_item_comes_back_and_then_allocates_nothing()
+    public void A_capped_pool_hands_out_nothing_until_an_item_comes_back_and_idle_items_cost_no_allocation()
     {
         var pool = new Capped();
         Silent first = pool.Get();
@@ -23,9 +24,12 @@ public class PoolTests
 
         pool.Release(first);
         pool.Release(second);
+        var groups = new SilentGroups();
+        groups.Release(groups.Get("x"));
         long before = GC.GetAllocatedBytesForCurrentThread();
         Silent reused = pool.Get();
         pool.Release(reused);
+        groups.Release(groups.Get("x"));
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Same(second, reused);
@@ -95,6 +99,11 @@ public class PoolTests
     private sealed class Capped : Pool<Silent>, IPoolItemWithMaxCapacity
     {
         public int CapacityLimit => 2;
+    }
+
+    private sealed class SilentGroups : GroupObjectPool<Silent>
+    {
+        protected override Silent CreateNewOne(string groupName) => new();
     }
 
     private sealed class Groups : GroupObjectPool<Item>

@@ -1,5 +1,6 @@
 namespace Quarn.Tests;
 
+[Collection(SharedStatics.Name)]
 public class SRandomTests
 {
     [Theory]
@@ -60,12 +61,71 @@ public class SRandomTests
     }
 
     [Fact]
+    public void The_set_up_leaves_the_positions_at_0_and_31_and_a_draw_replaces_the_entry_at_the_first()
+    {
+        var generator = new SRandom(1);
+        Assert.Equal((0, 31), Positions(generator));
+
+        double drawn = generator.NextDouble();
+        Assert.Equal((1, 32), Positions(generator));
+        Assert.Equal(drawn, Entry(generator, 1) * (1.0 / int.MaxValue));
+    }
+
+    [Fact]
+    public void The_shared_helpers_take_the_draws_they_promise()
+    {
+        Sources.Use(() => default, () => 7, Guid.NewGuid);
+        Statics.Reset();
+        var twin = new SRandom(7);
+        try
+        {
+            Assert.Equal((true, false), (RandomUtils.Hit100Rate(100), RandomUtils.Hit10000Rate(0)));
+            Assert.True(RandomUtils.Hit10000Rate(20000));
+            twin.Next();
+            Assert.Equal(2, RandomUtils.RandomOne([0, 0, 5]));
+            twin.Next();
+            Assert.Equal(twin.Next(), RandomUtils.RandomNext());
+        }
+        finally
+        {
+            Sources.UseSystem();
+            Statics.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_probability_out_of_nothing_or_one_draws_nothing_and_a_negative_one_fails()
+    {
+        Assert.Equal(0, Draws.TakenBy(r => Assert.Equal((true, false), (r.NextProbability(1, 0), r.NextProbability(0, 1)))));
+        Assert.Equal(
+            "Min value is greater than max value.",
+            Assert.Throws<ArgumentOutOfRangeException>(() => new SRandom(1).NextProbability(1, -1)).Message);
+        Assert.Equal(
+            "Max value is less than min value.", Assert.Throws<ArgumentOutOfRangeException>(() => new SRandom(1).Next(-1)).Message);
+    }
+
+    [Fact]
     public void The_shared_helpers_never_pick_a_weight_of_zero_or_a_value_twice()
     {
         Assert.Equal([1, 3], RandomUtils.RandomMulti([0, 5, 0, 1], 2, canRepeat: false).Order());
         Assert.Equal([3, 4, 5, 6], RandomUtils.RandomNextN(3, 7, 4).Order());
         Assert.Equal("Shouldn't reach here", Assert.Throws<Exception>(() => RandomUtils.RandomOne([0, 0])).Message);
         Assert.Equal("a器", RandomUtils.NameLengthCut("a器官", 4));
+    }
+
+    private static (int Inext, int Inextp) Positions(SRandom generator)
+    {
+        byte[] state = StateOf(generator);
+        return (BitConverter.ToInt32(state, 4), BitConverter.ToInt32(state, 8));
+    }
+
+    private static int Entry(SRandom generator, int index) => BitConverter.ToInt32(StateOf(generator), 16 + (4 * index));
+
+    private static byte[] StateOf(SRandom generator)
+    {
+        var w = new WriteBuffer();
+        generator.Serialize(w);
+        return w.Data;
     }
 
     private static T[] Draw<T>(SRandom generator, int count, Func<SRandom, T> draw) =>

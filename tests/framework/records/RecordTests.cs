@@ -63,9 +63,46 @@ public class RecordTests
         Assert.Throws<InsufficientExecutionStackException>(() => reader.Read<Large>());
     }
 
+    [Theory]
+    [InlineData("", "00000000")]
+    [InlineData("inner", "01000000 00")]
+    [InlineData("inner=1", "09000000 01 04000000 01000000")]
+    [InlineData("list", "01000000 00")]
+    [InlineData("list=", "05000000 01 00000000")]
+    [InlineData("list=1,2", "0D000000 01 02000000 01000000 02000000")]
+    [InlineData("text", "04000000 FFFFFFFF")]
+    public void Absent_empty_and_nested_fields_have_their_own_bytes(string field, string hex)
+    {
+        var w = new WriteBuffer();
+        Probe.Of(field).Serialize(w);
+
+        Assert.Equal(Hex.Bytes(hex), w.Data);
+    }
+
+    [Theory]
+    [InlineData("number", "00000000 2A000000", "9", 4)]
+    [InlineData("number", "FFFFFFFF 2A000000", "9", 4)]
+    [InlineData("number", "04000000 2A000000", "42", 0)]
+    [InlineData("list=99", "05000000 01 00000000", "", 0)]
+    [InlineData("list=99", "00000000", "99", 0)]
+    [InlineData("list=99", "01000000 00", "absent", 0)]
+    public void A_block_is_read_as_far_as_its_length_goes(string field, string hex, string value, int left)
+    {
+        Probe probe = Probe.Of(field);
+        RingBuffer reader = Hex.Reader(hex);
+        probe.Deserialize(reader);
+
+        Assert.Equal((value, left), (probe.Shown, reader.Available));
+    }
+
     [Fact]
-    public void A_block_that_is_left_open_is_an_error() =>
+    public void Misused_blocks_are_errors()
+    {
         Assert.Equal("state != State.None", Assert.Throws<InvalidOperationException>(() => FileOf(new Unclosed())).Message);
+        Assert.Equal("state != State.None", Assert.Throws<InvalidOperationException>(() => FileOf(new Unclosed(twice: true))).Message);
+        Assert.Equal("state != State.Syncing", Assert.Throws<InvalidOperationException>(() => FileOf(new Unopened())).Message);
+        Assert.Throws<InvalidCastException>(() => new Small().Serialize(new RingBuffer()));
+    }
 
     private static byte[] FileOf(SerializableData record)
     {
@@ -125,8 +162,67 @@ public class RecordTests
         }
     }
 
-    private sealed class Unclosed : SerializableData
+    private sealed class Unclosed(bool twice = false) : SerializableData
     {
-        protected override void Sync() => BeginSync();
+        protected override void Sync()
+        {
+            BeginSync();
+            if (twice)
+                BeginSync();
+        }
+    }
+
+    private sealed class Unopened : SerializableData
+    {
+        private int m_Number;
+
+        protected override void Sync() => SyncInt(ref m_Number);
+    }
+
+    /// <summary>A record of one field, named as in the test rows; "name=value" gives it a value, "name" leaves it absent.</summary>
+    private sealed class Probe : SerializableData
+    {
+        private string m_Field = "";
+        private int m_Number = 9;
+        private string m_Text;
+        private List<int> m_List;
+        private Probe m_Inner;
+
+        public string Shown => m_Field.StartsWith("list") ? m_List == null ? "absent" : string.Join(',', m_List) : $"{m_Number}";
+
+        public static Probe Of(string field)
+        {
+            string[] parts = field.Split('=');
+            var probe = new Probe { m_Field = parts[0] };
+            if (parts.Length > 1 && parts[0] == "list")
+                probe.m_List = [.. parts[1].Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+            if (parts.Length > 1 && parts[0] == "inner")
+                probe.m_Inner = new Probe { m_Field = "number", m_Number = int.Parse(parts[1]) };
+
+            return probe;
+        }
+
+        protected override void Sync()
+        {
+            BeginSync();
+            switch (m_Field)
+            {
+                case "number":
+                    SyncInt(ref m_Number);
+                    break;
+                case "text":
+                    SyncString(ref m_Text);
+                    break;
+                case "list":
+                    SyncListInt(ref m_List);
+                    break;
+                case "inner":
+                    SyncObj(ref m_Inner);
+                    break;
+            }
+
+            EndSync();
+        }
     }
 }

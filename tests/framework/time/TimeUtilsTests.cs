@@ -22,4 +22,16 @@ public class TimeUtilsTests
         Assert.Equal(newWeekAtFive, TimeUtils.IsDifferentWeek(first, second, 5));
         Assert.Equal(sameWeekAtMidnight, TimeUtils.IsInSameWeek(first, second));
     }
+
+    [Theory]
+    [InlineData("05:29", "05:30", true)]
+    [InlineData("05:30", "05:31", false)]
+    public void A_day_may_begin_at_a_minute_past_the_hour(string from, string to, bool different) =>
+        Assert.Equal(different, TimeUtils.IsDifferentDay_OnClock(At(from), At(to), 5, 30));
+
+    [Fact]
+    public void What_is_left_of_a_day_counts_to_the_next_midnight() =>
+        Assert.Equal((TimeSpan.FromHours(6), TimeSpan.FromDays(1)), (TimeUtils.TodayLeftTime(At("18:00")), TimeUtils.TodayLeftTime(At("00:00"))));
+
+    private static DateTime At(string time) => DateTime.Parse("2024-01-01 " + time, CultureInfo.InvariantCulture);
 }

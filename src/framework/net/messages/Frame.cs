@@ -11,7 +11,6 @@ internal static class Frame
     public const int IdOffset = 6;
 
     public const byte Plain = 0;
-    public const byte RequestOrResponse = 1;
 
     public static RingBuffer ReaderOver(byte[] bytes) => new(readFromNetOrder: true, writeToNetOrder: true, bytes);
 }

@@ -1,24 +1,31 @@
 namespace Quarn;
 
+/// <summary>Hands out the numbers that tie a response to its request.</summary>
+public delegate long SequenceNumberProvider();
+
 /// <summary>Builds the messages of a <see cref="NetCore"/>, and enters its requests in that core's tables.</summary>
 internal sealed class NetHelper4NetCore(
-    Func<long> nextSequenceNumber,
+    SequenceNumberProvider p,
     Dictionary<long, CallbackNode> callbacks,
     Dictionary<long, Action<bool>> usrDefinedExpireProcess) : INetHelper
 {
+    // The kinds of message, written as they stand.
+    private static readonly byte[] TrueBytes = [1];
+    private static readonly byte[] FalseByte = [0];
+
     public long ResponseID { get; set; }
 
     public IWriteableBuffer BeginSend(string componentName)
     {
-        WriteBuffer message = Begin(Frame.Plain);
+        WriteBuffer message = Begin(FalseByte);
         message.Write(componentName);
         return message;
     }
 
     public IWriteableBuffer BeginRequest(string componentName, Action<IReadableBuffer> cb, Action<bool> expiredProcess)
     {
-        long number = nextSequenceNumber();
-        WriteBuffer message = Begin(Frame.RequestOrResponse);
+        long number = p();
+        WriteBuffer message = Begin(TrueBytes);
         message.Write(number);
         message.Write(componentName);
         callbacks[-number] = new CallbackNode(cb);
@@ -30,7 +37,7 @@ internal sealed class NetHelper4NetCore(
 
     public IWriteableBuffer BeginResponse(long responseID)
     {
-        WriteBuffer message = Begin(Frame.RequestOrResponse);
+        WriteBuffer message = Begin(TrueBytes);
         message.Write(responseID);
         return message;
     }
@@ -58,7 +65,7 @@ internal sealed class NetHelper4NetCore(
         message.IsUsing = false;
     }
 
-    private static WriteBuffer Begin(byte kind)
+    private static WriteBuffer Begin(byte[] kind)
     {
         WriteBuffer message = NetCore.AllocWriteBuffer();
         message.Reserve(Frame.HeaderSize);

@@ -56,8 +56,25 @@ public class Peer
     /// <summary>
     /// Connects to the first address of the name; a later tick calls back with the connection or why there is none.
     /// </summary>
-    public void Connect2Peer(string addr, int port, Action<NetConnection, string> callback, AddressFamily addrFamily) =>
-        _ = Connect(addrFamily, callback, socket => socket.ConnectAsync([.. Dns.GetHostAddresses(addr, addrFamily).Take(1)], port));
+    /// <remarks>The name is looked up at once, and a failed look-up is thrown here as well as called back.</remarks>
+    public void Connect2Peer(string addr, int port, Action<NetConnection, string> callback, AddressFamily addrFamily)
+    {
+        running = true;
+        IPAddress[] found;
+        try
+        {
+            found = Dns.GetHostAddresses(addr, addrFamily);
+        }
+        catch (Exception failure) when (failure is SocketException or ArgumentException)
+        {
+            connecting.Enqueue(new AsyncConnectArgs(callback, null, failure.Message));
+            throw;
+        }
+
+        _ = Connect(addrFamily, callback, socket => found.Length > 0
+            ? socket.ConnectAsync(found[0], port)
+            : throw new SocketException((int)SocketError.HostNotFound));
+    }
 
     /// <summary>The same, but the platform resolves the name in the background.</summary>
     public void Connect2Peer(string addr, int port, AddressFamily addrFamily, Action<NetConnection, string> callback) =>
@@ -74,6 +91,9 @@ public class Peer
     {
         while (connecting.TryDequeue(out AsyncConnectArgs attempt))
             attempt.cb(attempt.nc, attempt.reason);
+
+        if (OnDisconnected == null)
+            return;
 
         KeyValuePair<NetConnection, string>[] closed;
         lock (disconnectedNetConnections)
