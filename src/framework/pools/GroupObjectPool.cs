@@ -1,4 +1,4 @@
-namespace Quarn;
+using Quarn;
 
 /// <summary>A pool with one stack of idle items for each template they are made from.</summary>
 public abstract class GroupObjectPool<T> : ObjectPool<T> where T : IPoolItem

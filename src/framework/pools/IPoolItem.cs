@@ -1,5 +1,3 @@
-namespace Quarn;
-
 /// <summary>An object that a pool hands out and takes back.</summary>
 public interface IPoolItem
 {

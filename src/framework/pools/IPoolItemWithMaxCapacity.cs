@@ -1,5 +1,3 @@
-namespace Quarn;
-
 /// <summary>Implemented by a pool (not by its items) to cap how many items it creates.</summary>
 public interface IPoolItemWithMaxCapacity
 {

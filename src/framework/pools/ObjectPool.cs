@@ -1,4 +1,4 @@
-namespace Quarn;
+using Quarn;
 
 /// <summary>Recycles items of one type: the last one released is the first handed out.</summary>
 public abstract class ObjectPool<T> : PoolBase where T : IPoolItem

@@ -1,5 +1,3 @@
-namespace Quarn;
-
 /// <summary>What all pools have in common, so that a registry can hold them.</summary>
 public abstract class PoolBase
 {

@@ -1,5 +1,3 @@
-namespace Quarn;
-
 /// <summary>Recycles widgets that are created under one parent, whose type the framework need not know.</summary>
 public abstract class PrefabPool<T, TParent>(TParent parent) : PoolBase where T : IPoolItem
 {

@@ -1,4 +1,6 @@
-namespace Quarn;
+using Quarn;
+
+namespace Orvix;
 
 /// <summary>Gives a type one instance, made when it is first asked for.</summary>
 public class SingletonObj<T> where T : class

@@ -1,3 +1,5 @@
+using Orvix;
+
 namespace Quarn.Tests;
 
 [Collection(SharedStatics.Name)]

@@ -1,3 +1,5 @@
+using Orvix;
+
 namespace CustomInput;
 
 /// <summary>Samples every key, button and stick once a frame, and follows which kind of device the player uses.</summary>
