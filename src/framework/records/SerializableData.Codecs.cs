@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarn.Math;
 
 namespace Quarn;
@@ -27,7 +28,16 @@ public abstract partial class SerializableData
         r => r.ReadBytes(r.ReadInt())));
 
     private static Codec<T> Enums<T>() where T : struct, Enum =>
-        new((w, v) => w.Write(Convert.ToInt32(v)), r => (T)Enum.ToObject(typeof(T), r.ReadInt()));
+        new((w, v) => w.Write(LowBits(v)), r => (T)Enum.ToObject(typeof(T), r.ReadInt()));
+
+    // An enumeration is stored in 32 bits whatever its width; a wider value keeps its low bits.
+    private static int LowBits<T>(T v) where T : struct, Enum
+    {
+        ulong bits = Type.GetTypeCode(typeof(T)) is TypeCode.Byte or TypeCode.UInt16 or TypeCode.UInt32 or TypeCode.UInt64
+            ? Convert.ToUInt64(v, CultureInfo.InvariantCulture)
+            : unchecked((ulong)Convert.ToInt64(v, CultureInfo.InvariantCulture));
+        return unchecked((int)bits);
+    }
 
     private static Codec<T> Records<T>() where T : ISerializable, new() =>
         new((w, v) => BufferExtension.Write(w, v), r => r.Read<T>());

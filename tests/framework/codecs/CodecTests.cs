@@ -90,6 +90,7 @@ public class CodecTests
         XmlUtils.KeyCode = "01234567890123456789012345678901";
         Assert.Equal("CxpK/zXPuYpzeMRDQ8P0XQ==", XmlUtils.Encrypt("organ"));
         Assert.Equal("organ", XmlUtils.Decrypt("CxpK/zXPuYpzeMRDQ8P0XQ=="));
+        Assert.Equal(("", 24), (XmlUtils.Decrypt(XmlUtils.Encrypt("")), XmlUtils.Encrypt("").Length));
     }
 
     [Fact]

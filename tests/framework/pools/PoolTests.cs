@@ -35,6 +35,10 @@ public class PoolTests
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Same(second, reused);
+
+        // Nothing stops an item from coming back twice, and then it goes out twice.
+        pool.Release(reused);
+        Assert.Same(pool.Get(), pool.Get());
     }
 
     [Fact]

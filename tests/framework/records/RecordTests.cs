@@ -71,6 +71,7 @@ public class RecordTests
     [InlineData("list=", "05000000 01 00000000")]
     [InlineData("list=1,2", "0D000000 01 02000000 01000000 02000000")]
     [InlineData("text", "04000000 FFFFFFFF")]
+    [InlineData("wide=18446744069414584325", "04000000 05000000")]
     public void Absent_empty_and_nested_fields_have_their_own_bytes(string field, string hex)
     {
         var w = new WriteBuffer();
@@ -83,9 +84,11 @@ public class RecordTests
     [InlineData("number", "00000000 2A000000", "9", 4)]
     [InlineData("number", "FFFFFFFF 2A000000", "9", 4)]
     [InlineData("number", "04000000 2A000000", "42", 0)]
+    [InlineData("number", "08000000 2A000000 07000000", "42", 4)]
     [InlineData("list=99", "05000000 01 00000000", "", 0)]
     [InlineData("list=99", "00000000", "99", 0)]
     [InlineData("list=99", "01000000 00", "absent", 0)]
+    [InlineData("wide", "04000000 FFFFFFFF", "18446744073709551615", 0)]
     public void A_block_is_read_as_far_as_its_length_goes(string field, string hex, string value, int left)
     {
         Probe probe = Probe.Of(field);
@@ -187,8 +190,18 @@ public class RecordTests
         private string m_Text;
         private List<int> m_List;
         private Probe m_Inner;
+        private Wide m_Wide;
 
-        public string Shown => m_Field.StartsWith("list") ? m_List == null ? "absent" : string.Join(',', m_List) : $"{m_Number}";
+        private enum Wide : ulong
+        {
+        }
+
+        public string Shown => m_Field switch
+        {
+            "list" => m_List == null ? "absent" : string.Join(',', m_List),
+            "wide" => $"{(ulong)m_Wide}",
+            _ => $"{m_Number}",
+        };
 
         public static Probe Of(string field)
         {
@@ -196,6 +209,9 @@ public class RecordTests
             var probe = new Probe { m_Field = parts[0] };
             if (parts.Length > 1 && parts[0] == "list")
                 probe.m_List = [.. parts[1].Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
+            if (parts.Length > 1 && parts[0] == "wide")
+                probe.m_Wide = (Wide)ulong.Parse(parts[1]);
 
             if (parts.Length > 1 && parts[0] == "inner")
                 probe.m_Inner = new Probe { m_Field = "number", m_Number = int.Parse(parts[1]) };
@@ -219,6 +235,9 @@ public class RecordTests
                     break;
                 case "inner":
                     SyncObj(ref m_Inner);
+                    break;
+                case "wide":
+                    SyncEnum(ref m_Wide);
                     break;
             }
 
