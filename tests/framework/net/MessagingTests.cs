@@ -117,6 +117,50 @@ public sealed class MessagingTests : IDisposable
     }
 
     [Fact]
+    public void An_answered_request_is_never_reported_overdue_though_it_waits_in_the_queue_of_tests()
+    {
+        var now = new DateTime(2030, 1, 1);
+        Sources.Use(() => now, () => 0, () => Guid.Empty);
+        m_Port.OnRequest("slow", (_, _, _, _) => { });
+        m_Port.OnRequest("quick", (_, _, _) => { });
+        m_Client.OnRequestExpired += _ => m_Heard.Add("overdue");
+        Connection connection = m_Client.Connect2Peer(Loopback, m_PortNumber);
+        int slowExpired = 0;
+        FC.For(200, _ => NetUtils.Request("slow", "p", null, null, _ => slowExpired++, connection));
+
+        // Answered last, it is tested last: by then the answer has come, and with it the time that makes it overdue.
+        NetUtils.Request("quick", "p", null, _ => Answered(), connection);
+        TickUntil(() => m_Heard.Count > 0);
+        FC.For(500, _ => m_ClientHost.RunOneFrame(0));
+
+        Assert.Equal(["answered"], m_Heard);
+        Assert.Equal(200, slowExpired);
+
+        void Answered()
+        {
+            now = now.AddSeconds(6);
+            m_Heard.Add("answered");
+        }
+    }
+
+    [Fact]
+    public void Only_the_peer_that_was_asked_may_answer()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        m_Port.OnRequest("slow", (_, _, _, _) => { });
+        Connection asked = m_Client.Connect2Peer(Loopback, m_PortNumber);
+        m_Client.Connect2Peer(Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
+        using Socket stranger = listener.AcceptSocket();
+        NetUtils.Request("slow", "p", null, _ => m_Heard.Add("answered"), asked);
+        m_ClientHost.RunOneFrame(0);
+        stranger.Send(Hex.Bytes("00 00000009 01 FFFFFFFFFFFFFFFF"));
+
+        Assert.Equal("no request callback for -1", Assert.Throws<InvalidDataException>(() => TickUntil(() => false)).Message);
+        Assert.Empty(m_Heard);
+    }
+
+    [Fact]
     public void A_request_is_not_repeated_while_it_is_open()
     {
         m_Port.OnRequest("ask", (_, _, _) => m_Heard.Add("asked"));
