@@ -22,7 +22,12 @@ public static class ByteCompress
     /// <summary>A stream that stops short fails too, thanks to the strict validation that the build switches on.</summary>
     public static byte[] DecompressFromAsciiString(string asciiString)
     {
-        using var inflater = new DeflateStream(new MemoryStream(Convert.FromBase64String(asciiString)), CompressionMode.Decompress);
+        // A stream holds one block at least; the inflater would take nothing at all for an empty one.
+        byte[] packed = Convert.FromBase64String(asciiString);
+        if (packed.Length == 0)
+            throw new InvalidDataException("compressed text is empty");
+
+        using var inflater = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
         using var plain = new MemoryStream();
         Span<byte> chunk = stackalloc byte[8192];
         for (int count = inflater.Read(chunk); count > 0; count = inflater.Read(chunk))

@@ -60,6 +60,18 @@ public class CodecTests
             Assert.Throws<InvalidDataException>(() => ByteCompress.DecompressFromAsciiString(text));
     }
 
+    [Theory]
+    [MemberData(nameof(Plans))]
+    public void Every_shortened_stream_fails_with_the_data_error(byte[] plan)
+    {
+        byte[] stream = Convert.FromBase64String(ByteCompress.CompressToAsciiString(plan));
+        for (int length = 0; length < stream.Length; length += 1 + (length / 64))
+        {
+            string shortened = Convert.ToBase64String(stream[..length]);
+            Assert.Throws<InvalidDataException>(() => ByteCompress.DecompressFromAsciiString(shortened));
+        }
+    }
+
     [Fact]
     public void Run_length_coding_continues_its_last_run_and_is_visited_from_one()
     {
