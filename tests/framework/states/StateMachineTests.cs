@@ -69,13 +69,17 @@ public class StateMachineTests
     public void Running_allocates_nothing()
     {
         var machine = new StateMachine("quiet");
-        machine.NewState("a").AsDefault();
-        machine.Trans().From("a").To("a").When(_ => true);
+        float waited = 0;
+        machine.NewState("a").AsDefault().Run((_, _) => { });
+        machine.NewState("b");
+        machine.Trans().From("a").To("b").When(_ => waited > 2).OnTimeElapsed(te => waited += te);
+        machine.Trans().From("b").To("a").When(_ => true).OnReset(() => waited = 0);
         machine.Start();
         machine.Run(1);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        machine.Run(1);
+        for (int run = 0; run < 8; run++)
+            machine.Run(1);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
