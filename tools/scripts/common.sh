@@ -25,7 +25,8 @@ need_packages() {
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-need_text_packages() { need_packages libfontconfig1 fonts-dejavu-core; }
+# The game shows Chinese, Japanese and Korean as well as Latin and Cyrillic.
+need_text_packages() { need_packages libfontconfig1 fonts-dejavu-core fonts-noto-cjk; }
 
 need_window_packages() { need_packages libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libgl1; }
 

@@ -20,6 +20,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Null when the machine has no audio device.</summary>
     public static AudioOutput? TryOpen()
     {
+        SilenceAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -42,6 +43,20 @@ public sealed unsafe class AudioOutput : IDisposable
         SDL_DestroyAudioStream(m_Stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         m_Mix.Free();
+    }
+
+    // Linux's sound library writes to the terminal of its own accord, and a machine without a sound card is no fault: the game runs silent.
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    // The library passes more arguments than these, for its format; a handler that ignores them may leave them out.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

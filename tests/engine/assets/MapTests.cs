@@ -9,7 +9,9 @@ public sealed class MapTests : EngineTest
          <properties><property name="template" value="_Room"/><property name="Gadget.m_Part" value="@Things/Egg"/></properties>
          <tileset firstgid="1"><tile id="0"><image source="../Tiles/wall.svg"/></tile></tileset>
          <layer name="Walls"><properties><property name="collision" value="Map"/></properties>
-          <data encoding="csv">1,1,1,1, 1,0,0,0, 2147483649,0,0,0</data></layer>
+          <data encoding="csv">1,1,1,1,
+        1,0,0,0,
+        2147483649,0,0,0</data></layer>
          <objectgroup name="Things">
           <object name="Egg" type="nest" x="64" y="32" width="32" height="16">
            <properties><property name="ID" value="7"/><property name="Probe.Hears" value="created"/></properties></object>
@@ -40,13 +42,13 @@ public sealed class MapTests : EngineTest
     }
 
     [Theory]
-    [InlineData("1,0,0,0,", "1,0,5,0,", ":5: no tileset has the tile 5")]
+    [InlineData("1,0,0,0,", "1,0,5,0,", ":6: no tileset has the tile 5")]
     [InlineData("1,0,0,0,", "", ":5: expected 12 tiles")]
     [InlineData("wall.svg", "../../wall.svg", ":3: cannot load")]
-    [InlineData("</objectgroup>", "", ":11: ")]
-    public void ABrokenMapNamesItsLine(string sound, string broken, string error)
+    [InlineData("</objectgroup>", "", ":13: ")]
+    public void ABrokenMapNamesItsLine(string intact, string broken, string error)
     {
-        Content.Put(Key, Room.Replace(sound, broken));
+        Content.Put(Key, Room.Replace(intact, broken));
 
         Driver.ExpectError(Key + error, () => Assets.Load<Template>(Key));
     }

@@ -23,6 +23,32 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ABehaviourAddedDuringCreationIsCreatedAtOnceAndStartsAfterTheWholeSceneWasCreated()
+    {
+        Content.Put("Assets/Scenes/Start.scene.yaml", "children: { A: { Starter: {} }, B: { Probe: { Hears: created first } }, C: { Doomed: {} } }");
+
+        Scenes.Load("Start");
+        Assert.Equal("A adds, Service created, A has it, B created", Heard());
+        Driver.Step();
+
+        Assert.Equal("Service first, B first", Heard());
+        Assert.Equal(["A", "B"], Scenes.Roots.Select(root => root.Name));
+        Assert.Empty(Driver.LogLines);
+    }
+
+    [Fact]
+    public void EveryShowingThroughAParentActivatesButTheFirstFrameComesOnce()
+    {
+        SceneObject root = Spawn("children: { Kid: { Probe: { Hears: activated deactivated first } } }");
+        Driver.Step();
+        root.SetActive(false);
+        root.SetActive(true);
+        Driver.Step();
+
+        Assert.Equal("Kid activated, Kid first, Kid deactivated, Kid activated", Heard());
+    }
+
+    [Fact]
     public void DestroyWaitsForTheEndOfTheFrameAndReachesHiddenChildrenThatWereCreated()
     {
         SceneObject root = Spawn(Family);
@@ -156,4 +182,30 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
+
+    /// <summary>Brings up a service of its own while it is being created, as a game driver does.</summary>
+    private sealed class Starter : Behaviour
+    {
+        protected override void OnCreated()
+        {
+            Probe.Heard.Add("A adds");
+            if (SceneObject.Add<Service>().IsRunning)
+                Probe.Heard.Add("A has it");
+        }
+    }
+
+    private sealed class Service : Behaviour
+    {
+        protected override void OnCreated() => Probe.Heard.Add("Service created");
+
+        protected override void OnFirstFrame() => Probe.Heard.Add("Service first");
+    }
+
+    /// <summary>Finds itself surplus as soon as it exists.</summary>
+    private sealed class Doomed : Behaviour
+    {
+        protected override void OnCreated() => SceneObject.DestroyNow();
+
+        protected override void OnFirstFrame() => Probe.Heard.Add("Doomed first");
+    }
 }

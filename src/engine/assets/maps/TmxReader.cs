@@ -40,13 +40,13 @@ internal sealed class TmxReader
     private void ReadTileLayer(XmlNode layer, NodeWriter node)
     {
         XmlNode data = layer.Child("data") ?? throw layer.Error("a tile layer needs data");
-        string[] cells = data.Text.Split(',', StringSplitOptions.TrimEntries);
-        if (data["encoding"]?.AsText() != "csv" || cells.Length != m_Width * m_Height)
+        List<DataText> cells = CellsOf(data);
+        if (data["encoding"]?.AsText() != "csv" || cells.Count != m_Width * m_Height)
             throw data.Error($"expected {m_Width * m_Height} tiles in CSV encoding");
 
         var tiles = new Tile[m_Width, m_Height];
-        for (int i = 0; i < cells.Length; i++)
-            tiles[i % m_Width, m_Height - 1 - i / m_Width] = m_Tilesets.Resolve(new DataText(data.Source, cells[i]));
+        for (int i = 0; i < cells.Count; i++)
+            tiles[i % m_Width, m_Height - 1 - i / m_Width] = m_Tilesets.Resolve(cells[i]);
 
         DataMap properties = layer.Properties().Only("collision", "sortingLayer", "sortingOrder");
         if (properties["collision"] is DataNode physicsLayer)
@@ -62,6 +62,25 @@ internal sealed class TmxReader
         node.Field(nameof(TileLayerRenderer), nameof(TileLayerRenderer.Tiles), new DataValue(layer.Source, tiles));
         node.Field(nameof(TileLayerRenderer), nameof(Renderer.SortingLayer), properties["sortingLayer"]);
         node.Field(nameof(TileLayerRenderer), nameof(Renderer.SortingOrder), properties["sortingOrder"]);
+    }
+
+    /// <summary>The numbers of a CSV layer, each knowing the line that it stands on, since map editors write a row a line.</summary>
+    private static List<DataText> CellsOf(XmlNode data)
+    {
+        var cells = new List<DataText>();
+        string text = data.Text;
+        int line = data.Source.Line;
+        for (int start = 0; start <= text.Length;)
+        {
+            int end = text.IndexOf(',', start) is int comma and >= 0 ? comma : text.Length;
+            ReadOnlySpan<char> cell = text.AsSpan(start, end - start);
+            int leading = cell.Length - cell.TrimStart().Length;
+            cells.Add(new DataText(data.Source with { Line = line + cell[..leading].Count('\n') }, cell.Trim().ToString()));
+            line += cell.Count('\n');
+            start = end + 1;
+        }
+
+        return cells;
     }
 
     /// <summary>Covers the tiles with few rectangles: each grows to the right, then upwards.</summary>

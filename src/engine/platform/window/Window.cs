@@ -22,6 +22,8 @@ public sealed unsafe class Window : IDisposable
         Input = new WindowInput(this);
         SDL_SetWindowMinimumSize(handle, MinWidth, MinHeight);
         ReadSize();
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            LostWindow.Watch((nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
     }
 
     public (int Width, int Height) PixelSize { get; private set; }

@@ -19,6 +19,11 @@ public static class NormalSkillAI
 
     private static AIStateMachineManager Manager => GameCore.I.Get<AIStateMachineManager>();
 
+    /// <summary>Monsters fight through their own AI machines; no organ machine is started here.</summary>
+    public static void StartSkillAI(Actor actor)
+    {
+    }
+
     public static void StopSkilAI(Actor actor)
     {
         if (!ActorSkillMachines.Remove(actor, out List<StateMachine> machines))

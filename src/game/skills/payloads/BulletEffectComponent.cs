@@ -127,6 +127,11 @@ public class BulletEffectComponent : PropertyComponent, IEffectComponent, IEffec
 
     public void AffixAddGourpCount(int c) => addgroupCount += c;
 
+    /// <summary>Pulse counts are rolled with the organ and no affix changes them.</summary>
+    public void AffixAddPulseCount(int c)
+    {
+    }
+
     public void SetBullet(CsvBulletEffect row)
     {
         TakeBulletKind(row);

@@ -29,6 +29,11 @@ public class SkillTimeTask : IPoolItem, IPoolItemWithInitialCapacity
 
     public void TaskRemoveTimeNotEnd() => EndTaskAction?.Invoke(false);
 
+    /// <summary>The task service counts the time itself.</summary>
+    public void UpDate(float dt)
+    {
+    }
+
     public void OnInitialCreate()
     {
     }

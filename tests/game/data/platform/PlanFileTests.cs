@@ -84,6 +84,22 @@ public class PlanFileTests
         Assert.Contains($"\"{greeting}\": \"Ahoy\"", File.ReadAllText(Path.Combine(App.PersistentPath, "Out", "language.qmf")));
     }
 
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../Pirate")]
+    [InlineData("Pirate\\..\\..")]
+    public void A_mod_name_cannot_lead_out_of_its_folder(string name)
+    {
+        using var game = new HeadlessGame();
+        string inner = Path.Combine(App.PersistentPath, "Mods");
+        Directory.CreateDirectory(inner);
+
+        Assert.Throws<ArgumentException>(() => LanguageModProject.CreateNewLanguageModProject(name, "pirate", "en", inner));
+        Assert.Throws<ArgumentException>(() => new LanguageModProject().ExportModData(new ModMetaData(name, "me"), inner));
+        Assert.Throws<ArgumentException>(() => LanguageMod.LoadLanguageMod(name));
+        Assert.Empty(Directory.GetFiles(App.PersistentPath, "language.*", SearchOption.AllDirectories));
+    }
+
     private static byte[] PlanText(string text) => [(byte)text.Length, .. Encoding.ASCII.GetBytes(text)];
 
     private static bool Read(byte[] stream, out GameData viewed) =>

@@ -100,6 +100,21 @@ public class SlotTests
     }
 
     [Fact]
+    public void An_empty_cloud_copy_downloads_without_touching_a_slot()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] own = NewSlot(game, 2);
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(2)));
+        Assert.Equal((CloudDataState.Phase.Pending, "下载成功".Localize()), (screen.Remote.State, Tip()));
+    }
+
+    [Fact]
     public void Nothing_is_transferred_without_a_selected_panel_or_an_opened_saved_game()
     {
         using var cloud = new TemporaryFolder();

@@ -16,6 +16,9 @@ public class GooglePlatform : AndroidPlatform
 
     public static GooglePlatform instance;
 
+    /// <summary>Sign-in happens at start whatever this says.</summary>
+    public bool IsInitialized;
+
     static GooglePlatform() => Statics.Join(() => instance = null);
 
     public LocalGamesService Games { get; private set; }
