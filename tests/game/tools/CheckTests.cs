@@ -9,6 +9,7 @@ public class CheckTests
             .File("Assets/Configs/Map.csv", "id,name,type,areea,asset\n1,a,Base,1,Nowhere\n2")
             .Rows("Gene.csv", "id,slot,func_skill,requirementId", "990,two,,991")
             .Rows("Localize/en/Misc.csv", "id,content", "only English,x")
+            .Rows("Area.csv", "id,icon", "990,nowhere")
             .Template("Misc/Loose", "SoundEffectPlayer: {}")
             .Template("Misc/Qwxyz", "NoSuchClass: {}")
             .Template("Misc/Caption", "caption: 没有这个");
@@ -24,6 +25,7 @@ public class CheckTests
             "slot: \"two\" is no Int32",
             "requirementId: there is no row 991 in Gene.csv",
             "asset: there is no Assets/TiledMaps/Maps/Nowhere.tmx",
+            "icon: there is no Assets/Textures/AreaUnit/nowhereLockedSelected.png",
             "there is no row 990 in Localize/en/Gene.csv",
             "zhs/Misc.csv: only English is missing",
             "\"没有这个\" is not in",

@@ -156,8 +156,9 @@ public partial class CsvManager
     public Dictionary<int, CsvDifficultyData> GetCsvDifficultyDatas() => CsvDifficultyDataDic;
 
     /// <summary>Any difficulty that the table lacks gets its last row.</summary>
+    /// <summary>The row of that difficulty; beyond the table, its last row.</summary>
     public CsvDifficultyData GetCsvDifficultyData(int id) =>
-        CsvHelper.GetCfg(id, CsvDifficultyDataDic) ?? CsvDifficultyDataDic.Values.Last();
+        CsvHelper.GetCfg(id, CsvDifficultyDataDic) ?? LastDifficultyData();
 
     public Dictionary<int, CsvAchievement> GetCsvAchievements() => CsvAchievementDic;
     public CsvAchievement GetCsvAchievement(int id) => CsvHelper.GetCfg(id, CsvAchievementDic);
@@ -171,4 +172,14 @@ public partial class CsvManager
 
     public Dictionary<int, CsvSkillAffixBasic> GetCsvSkillAffixBasicInfos() => CsvSkillAffixBasicInfoDic;
     public CsvSkillAffixBasic GetCsvSkillAffixBasicInfo(int id) => CsvHelper.GetCfg(id, CsvSkillAffixBasicInfoDic);
+
+    // Walked with the dictionary's own enumerator: a look-up must not allocate.
+    private CsvDifficultyData LastDifficultyData()
+    {
+        CsvDifficultyData last = null;
+        foreach (CsvDifficultyData row in CsvDifficultyDataDic.Values)
+            last = row;
+
+        return last;
+    }
 }

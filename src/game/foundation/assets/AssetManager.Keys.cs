@@ -242,11 +242,21 @@ public partial class AssetManager
     public static string GetSporeFruitPath() => SporeFruitPath;
 
     /// <summary>Fills the format with the name ({0}), its second part ({1}) and the kind ({2}).</summary>
+    public static bool TryGetCachedPath(string mainStr, string subStr1, out string path) =>
+        TryGetCachedPath(mainStr, subStr1, "", out path);
+
+    public static bool TryGetCachedPath(string mainStr, string subStr1, string subStr2, out string path) =>
+        pathDic.TryGetValue(new PathKey(mainStr, subStr1, subStr2), out path);
+
+    public static void CachePath(string mainStr, string subStr1, string path) => CachePath(mainStr, subStr1, "", path);
+
+    public static void CachePath(string mainStr, string subStr1, string subStr2, string path) =>
+        pathDic[new PathKey(mainStr, subStr1, subStr2)] = path;
+
     private static string Key(string kind, string name, string format, string secondPart = "")
     {
-        var key = new PathKey(kind, name, secondPart);
-        if (!pathDic.TryGetValue(key, out string path))
-            pathDic[key] = path = string.Format(CultureInfo.InvariantCulture, format, name, secondPart, kind);
+        if (!TryGetCachedPath(kind, name, secondPart, out string path))
+            CachePath(kind, name, secondPart, path = string.Format(CultureInfo.InvariantCulture, format, name, secondPart, kind));
 
         return path;
     }

@@ -8,6 +8,9 @@ public partial class SoundManager : Behaviour, IUpdate
 
     /// <summary>For each count-limited sound, the seconds that each of its plays has left; 0 or less is a free slot.</summary>
     private readonly Dictionary<string, float[]> m_CountLimitedSEDic = [];
+
+    /// <summary>The names ever played under a limit, with the length of their first such play.</summary>
+    private readonly Dictionary<string, float> m_LimitedSEDurarion = [];
     private readonly Dictionary<(string Name, AudioType Type), AudioGroup> m_Groups = [];
 
     [Bind] private BGMPlayer m_BGMPlayer;
@@ -76,11 +79,13 @@ public partial class SoundManager : Behaviour, IUpdate
     }
 
     public bool CanPlaySkillSE(string seName) =>
-        !m_CountLimitedSEDic.TryGetValue(seName, out float[] slots) || FreeSlot(slots) >= 0;
+        !m_LimitedSEDurarion.ContainsKey(seName)
+        || (m_CountLimitedSEDic.TryGetValue(seName, out float[] slots) && FreeSlot(slots) >= 0);
 
     /// <summary>Takes a slot of the sound for its length; the first play of a name fixes how many it has.</summary>
     public void AddOnPlayLimitedSE(string seName, float length, int countMax)
     {
+        m_LimitedSEDurarion.TryAdd(seName, length);
         if (!m_CountLimitedSEDic.TryGetValue(seName, out float[] slots))
             m_CountLimitedSEDic[seName] = slots = new float[countMax > 0 ? countMax : SECountMax];
 

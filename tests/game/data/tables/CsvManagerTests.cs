@@ -42,6 +42,25 @@ public sealed class CsvManagerTests : IDisposable
     }
 
     [Fact]
+    public void Look_ups_miss_with_null_but_a_difficulty_beyond_the_table_takes_the_last_row_and_none_allocates()
+    {
+        m_Setup.Table("DifficultyData.csv", "id", "9", "4", "6");
+        CsvManager tables = Load();
+        (int, int, int, bool) LookUp() => (
+            tables.GetCsvDifficultyData(4).id,
+            tables.GetCsvDifficultyData(5).id,
+            tables.GetCsvDifficultyData(-1).id,
+            tables.GetCsvActorEffect("") == null && tables.GetCsvSkillProperty(null) == null && tables.GetCsvDropDic(9) == null
+                && tables.GetCsvArea(12345) == null);
+
+        LookUp();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        (int, int, int, bool) found = LookUp();
+
+        Assert.Equal((before, (4, 6, 6, true)), (GC.GetAllocatedBytesForCurrentThread(), found));
+    }
+
+    [Fact]
     public void Affix_levels_rise_toward_the_smallest_and_the_premium_stands_apart()
     {
         m_Setup.Rows(Affixes, "id,basic_id,lv", "990003,99,3", "990000,99,0", "990001,99,1", "990002,99,2");

@@ -11,6 +11,10 @@ internal sealed class TableAssets : Rule
         new("Gene.csv", "icon", AssetManager.GetGeneIconPath),
         new("Potion.csv", "icon", AssetManager.GetPotionIconPath),
         new("Area.csv", "point_icon coin_icon", AssetManager.GetLabPointIconPath),
+        AreaIcon("Locked"),
+        AreaIcon("Unlocked"),
+        AreaIcon("LockedSelected"),
+        AreaIcon("UnlockedSelected"),
         new("Map.csv", "asset", AssetManager.GetMapPath),
         new("Dialog.csv", "avatar", AssetManager.GetDialogAvatarPath),
         new("DifficultyAffix.csv", "image", AssetManager.GetDifficultyImgPath),
@@ -35,6 +39,9 @@ internal sealed class TableAssets : Rule
         from column in named.Columns.Split(' ')
         where row[column].Length > 0 && !ContentFile.Exists(named.KeyOf(row[column]))
         select row.Finding($"{column}: there is no {named.KeyOf(row[column])}");
+
+    // The trial map shows an area in four looks, each a picture of its own.
+    private static Named AreaIcon(string look) => new("Area.csv", "icon", name => AssetManager.GetAreaIconPath(name + look));
 
     private static Named Entities(EntityType type, Func<string, string> keyOf) =>
         new("GameEntity.csv", "prefabs_name", keyOf, row => row["entity_type"] == type.ToString());
