@@ -59,15 +59,15 @@ public class TargetingTests
         Assert.Same(first, arena.Map.GetRangeTarget(Arena.Center + new Vector2(0.05f, 0), 3.08f));
         Assert.NotSame(first, arena.Map.GetRangeTarget(Arena.Center, 3.2f));
 
-        // The question comes from the update list, in a frame too short for a physics step.
-        int seen = 0;
-        GameDriver.I.RegUpdate(new EveryFrame(() => seen = arena.Map.GetRangeTarget(Arena.Center, 3).Count), true);
-        arena.Step();
-        arena.Kill(dummy);
+        // The dummy leaves the circle, and the question comes again from the update list of the next frame, which is
+        // too short for a physics step.
+        arena.Place(dummy, 9, 0);
+        bool seen = true;
+        GameDriver.I.RegUpdate(new EveryFrame(() => seen = arena.Map.GetRangeTarget(Arena.Center, 3).Contains(Arena.ObjectOf(dummy))), true);
         arena.FrameSeconds = 0.00001f;
         arena.Step();
 
-        Assert.Equal(1, seen);
+        Assert.False(seen);
     }
 
     [Fact]

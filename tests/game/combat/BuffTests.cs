@@ -170,16 +170,20 @@ public class BuffTests
         (Actor poisoned, Actor bystander) = (arena.DummyAt(5, 0), arena.DummyAt(-5, 0));
         var fleeting = new Skill();
         List<Actor> finished = [];
+        List<int> heldAfterRemoval = [];
         EventHub.I.OnRemoveActorBuff += buff => finished.Add(buff.Owner);
         EventHub.I.OnAfterExecuteDamage += (_, _) =>
         {
             Add(arena, bystander, 1, by: fleeting);
             BuffManager.I.RemoveBuff(fleeting);
+            heldAfterRemoval.Add(bystander.Buffs.Count);
         };
 
         Add(arena, poisoned, 1, seconds: 0.5f);
         arena.Run(1.2f);
 
+        // Removing by skill reaches a buff of this tick, so that a loop that removes until nothing is held ends.
+        Assert.All(heldAfterRemoval, held => Assert.Equal(0, held));
         Assert.Equal([bystander, poisoned], finished);
         CombatArena.AssertAllReturned();
     }

@@ -16,6 +16,15 @@ public sealed partial class PlayerObject : ActorObj
     /// <summary>The point that loot flies to.</summary>
     public Vector2 GetGainLootTransPos() => GainlootMoveTrans.Position;
 
+    // The player moves in the physics step instead.
+    public void OnMoving(float deltaTime)
+    {
+    }
+
+    public void OnDashMoving(float dt)
+    {
+    }
+
     public override void SetPos(Vector2 pos)
     {
         base.SetPos(pos);

@@ -72,6 +72,10 @@ public abstract class AreaEffectBase : GameEntity, IAlphaAjust
     public bool IsActorObjFitWithBuffCom(ActorObj obj) =>
         !obj.IsDead && ActorEx.CheckBuffCanAdd(Sender, obj.Actor, BuffComponent.CsvActorBuff, BuffComponent.Skill);
 
+    public bool IsActorObjNotFit(ActorObj obj) => !IsActorObjFit(obj);
+
+    public bool IsActorObjNotFitWithBuffCom(ActorObj obj) => !IsActorObjFitWithBuffCom(obj);
+
     public override void AtkIntervalDone()
     {
         base.AtkIntervalDone();

@@ -8,6 +8,8 @@ public sealed class Offspring : FieldSummon
     public bool ActorIsTarget(ActorObj obj) =>
         obj is not Offspring && IsWithinReach(obj) && obj.Actor.CanSelectAsAtkTarget(Actor, CreateSkill);
 
+    public bool ActorIsNotTarget(ActorObj obj) => !ActorIsTarget(obj);
+
     public override void OnUpdate(float deltaTime)
     {
         if (!active)

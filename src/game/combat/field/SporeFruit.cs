@@ -10,14 +10,29 @@ public sealed class SporeFruit : FieldFruit
 
     private AffixCreateFruitOnTargetDie effectedAffix;
 
-    public float RecoverPercent => effectedAffix?.RecoverPercent ?? 0;
+    public SkillNode CreateSkillNode => CreateSkill as SkillNode;
 
-    public float Duration => effectedAffix?.Duration ?? 0;
+    /// <summary>The gene that made the fruit; looked up again once it has been moved to another organ.</summary>
+    public AffixCreateFruitOnTargetDie EffectedAffix
+    {
+        get
+        {
+            if (CreateSkillNode is not { } organ)
+                return null;
+            if (effectedAffix == null || effectedAffix.SkillNode != organ)
+                effectedAffix = organ.GetAffixElement<AffixCreateFruitOnTargetDie>();
+            return effectedAffix;
+        }
+    }
+
+    public float RecoverPercent => EffectedAffix?.RecoverPercent ?? 0;
+
+    public float Duration => EffectedAffix?.Duration ?? 0;
 
     public override void Init(Skill createSkill)
     {
         base.Init(createSkill);
-        effectedAffix = (createSkill as SkillNode)?.GetAffixElement<AffixCreateFruitOnTargetDie>();
+        effectedAffix = null;
     }
 
     public override void ReleaseToPool()

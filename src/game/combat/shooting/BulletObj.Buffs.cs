@@ -10,6 +10,9 @@ public sealed partial class BulletObj
     /// <summary>For each buff that ground areas hand out, the live bullets that have not taken it yet.</summary>
     public static readonly Dictionary<BuffComponent, List<BulletObj>> BuffableBullets = [];
 
+    /// <summary>Emptied with the other registries when a map is cleared.</summary>
+    public static readonly Dictionary<BuffComponent, HashSet<BulletObj>> BuffableBulletCheckHashes = [];
+
     private static readonly List<List<BulletObj>> AllBuffableBulletList = new(32);
 
     /// <summary>The buffs that the bullet has picked up and leaves on every actor it hits.</summary>
@@ -32,6 +35,9 @@ public sealed partial class BulletObj
 
     public static void OnClearScene()
     {
+        foreach (HashSet<BulletObj> bullets in BuffableBulletCheckHashes.Values)
+            bullets.Clear();
+        BuffableBulletCheckHashes.Clear();
         AllBuffableBullets.Clear();
         BuffableBullets.Clear();
         AllBuffableBulletList.Clear();

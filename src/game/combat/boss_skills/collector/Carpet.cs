@@ -12,6 +12,8 @@ public sealed class Carpet : GameEntity
     [Bind(Optional = true)] public SceneObject centerTrans;
     [Bind(Optional = true)] public string IsActiveParamName = "Is Active";
     [Bind(Optional = true)] public string IsSpotLightOnParamName = "Is Spot Light On";
+    public int IsActiveParamId;
+    public int IsSpotLightOnParamId;
     [Bind(Optional = true)] public float laserShownTime = 2;
     [Bind(Optional = true)] public float laserHideTime = 1;
     [Bind(Optional = true)] public int laserActivateCount = 2;
@@ -65,25 +67,25 @@ public sealed class Carpet : GameEntity
 
     public void Activate()
     {
-        animator.SetBool(IsActiveParamName, true);
+        animator.SetBool(IsActiveParamId, true);
         bindingChargeBar?.Activate();
     }
 
     public void Deactivate()
     {
-        animator.SetBool(IsActiveParamName, false);
+        animator.SetBool(IsActiveParamId, false);
         bindingChargeBar?.Deactivate();
     }
 
     public void TurnOnSpotLight()
     {
-        animator.SetBool(IsSpotLightOnParamName, true);
+        animator.SetBool(IsSpotLightOnParamId, true);
         spotLightAnimator.SceneObject.SetActive(true);
     }
 
     public void TurnOffSpotLight()
     {
-        animator.SetBool(IsSpotLightOnParamName, false);
+        animator.SetBool(IsSpotLightOnParamId, false);
         spotLightAnimator.SetTrigger(ActorAniParamType.DeathTrigger.ToHash());
     }
 
@@ -121,6 +123,8 @@ public sealed class Carpet : GameEntity
     protected override void OnCreated()
     {
         base.OnCreated();
+        IsActiveParamId = Animator.Hash(IsActiveParamName);
+        IsSpotLightOnParamId = Animator.Hash(IsSpotLightOnParamName);
         spotLightAnimator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, OnSpotLightStateExit);
     }
 
@@ -215,7 +219,7 @@ public sealed class Carpet : GameEntity
             IsLaserRotating = false;
 
             // Lit again while it was going out, the carpet would bring out lasers that nothing ever puts away.
-            animator.SetBool(IsSpotLightOnParamName, false);
+            animator.SetBool(IsSpotLightOnParamId, false);
         }
     }
 }
