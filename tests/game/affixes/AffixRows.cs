@@ -16,12 +16,16 @@ internal static class AffixRows
         .Texts("SkillNodeInfo.csv", "id,name,desc", $"{Named},Specimen,An organ");
 
     /// <summary>An affix of one row whose elements are effects or conditions named by class, each with its main value.</summary>
-    public static GameSetup Affix(this GameSetup setup, int id, params (string Class, int Value)[] elements)
+    public static GameSetup Affix(this GameSetup setup, int id, params (string Class, int Value)[] elements) =>
+        setup.Affix(id, "", elements);
+
+    /// <param name="cells">Further columns of every element row, such as its scale.</param>
+    public static GameSetup Affix(this GameSetup setup, int id, string cells, params (string Class, int Value)[] elements)
     {
         string values = "";
         for (int i = 0; i < elements.Length; i++)
         {
-            setup.Row("SkillAffix/AffixElement.csv", id * 10 + i, $"func_name={elements[i].Class}");
+            setup.Row("SkillAffix/AffixElement.csv", id * 10 + i, $"func_name={elements[i].Class} {cells}");
             values += $" value{i}={elements[i].Value}";
         }
 
