@@ -36,6 +36,60 @@ public class GeneSetTests
         Assert.Equal("40 0.5 0 0.5", State());
     }
 
+    [Fact]
+    public void EachThreeSlotGeneRaisesTheOneSlotGenesAndALaterOneGetsTheWholeRaiseAtOnce()
+    {
+        const int Big = 904, BigHide = 905;
+        using var game = new Workshop(setup => Genes(setup).Rows(
+            "Gene.csv",
+            "id,name,slot,value_type,value,unique,func_skill",
+            $"{Big},Big,3,FixedValue,10,true,EveryBigGeneIncreaseSmallGeneEffectGeneFuncSkill",
+            $"{BigHide},Crust,3,FixedValue,20,,DefenceGeneFuncSkill"));
+        GameDataManager manager = game.Get<GameDataManager>();
+        MiscCfg.Instance.DefaultGeneSlot = 20;
+        Gene[] genes = Array.ConvertAll([Hide, BigHide, Big, Shell, Hide], id => Gene.CreateGene(id, 1));
+        Array.ForEach(genes, Save.GainGene);
+        Array.ForEach(genes[..3], gene => manager.PlugInGene(gene));
+
+        // Two three-slot genes, the raiser among them: 20 percent more.
+        Assert.Equal((0.2f, 0f), (genes[0].EffectIncreased, genes[1].EffectIncreased));
+        manager.PlugInGene(genes[3]);
+        manager.PlugInGene(genes[4]);
+        Assert.Equal((0.3f, 0.3f), (genes[0].EffectIncreased, genes[4].EffectIncreased));
+        Assert.Equal(13 + 20 + 9 + 13, Player.I.ActorData.Defence);
+
+        manager.UnplugGene(genes[2]);
+        Assert.Equal((0f, 0f, 10 + 20 + 9 + 10), (genes[0].EffectIncreased, genes[4].EffectIncreased, Player.I.ActorData.Defence));
+    }
+
+    [Fact]
+    public void AllAggressiveGenesGiveBaseDamageOnlyWhileNoOtherKindIsPlugged()
+    {
+        const int Fierce = 906, Claw = 907;
+        using var game = new Workshop(setup => Genes(setup).Rows(
+            "Gene.csv",
+            "id,name,slot,type,value_type,value,unique,func_skill",
+            $"{Fierce},Fierce,1,Aggressive,FixedValue,5,true,AllAggressiveGeneAddBasicDamageGeneFuncSkill",
+            $"{Claw},Claw,1,Aggressive,FixedValue,1,,CritGamageGeneFuncSkill"));
+        GameDataManager manager = game.Get<GameDataManager>();
+        MiscCfg.Instance.DefaultGeneSlot = 20;
+        Gene[] genes = Array.ConvertAll([Claw, Fierce, Hide], id => Gene.CreateGene(id, 1));
+        Array.ForEach(genes, Save.GainGene);
+        var seen = new List<int>();
+
+        manager.PlugInGene(genes[0]);
+        manager.PlugInGene(genes[1]);
+        seen.Add(Player.I.ActorData.ExtraBasicDamage);
+        manager.PlugInGene(genes[2]);
+        seen.Add(Player.I.ActorData.ExtraBasicDamage);
+        manager.UnplugGene(genes[2]);
+        seen.Add(Player.I.ActorData.ExtraBasicDamage);
+        manager.UnplugGene(genes[1]);
+        seen.Add(Player.I.ActorData.ExtraBasicDamage);
+
+        Assert.Equal([5, 0, 5, 0], seen);
+    }
+
     private static GameSetup Genes(GameSetup setup) => setup
         .Rows(
             "Gene.csv",
