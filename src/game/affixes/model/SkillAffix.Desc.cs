@@ -73,13 +73,14 @@ public partial class SkillAffix
 
     private string ExpandValue(string token, Match value, bool detail, bool rangeOnly)
     {
-        AffixElement element = AllElements[value.Groups["element"].Value[0] - '0'];
+        int n = value.Groups["element"].Value[0] - '0';
+        AffixElement element = AllElements[n];
         int index = value.Groups["extra"].Value switch { "1" => 1, "2" => 2, _ => 0 };
         bool absolute = token[0] == '+';
         string operators = token[(value.Index + value.Length)..];
 
         string text = Format(ShownValue(element, index), absolute, operators);
-        RangeInt ends = element.OrlValues[index];
+        RangeInt ends = (index switch { 1 => CsvValueEx1s, 2 => CsvValueEx2s, _ => CsvValues })[n];
         if (detail && ends.worst != ends.best)
             text = $"{(rangeOnly ? "" : text)} ({Format(ends.worst, absolute, operators)}~{Format(ends.best, absolute, operators)})";
 

@@ -16,6 +16,11 @@ public partial class SkillAffix
     /// <summary>Every element in the order of the row, which is how values and descriptions number them.</summary>
     public readonly List<AffixElement> AllElements = [];
 
+    /// <summary>By element index, the row's ranges of the main value and of the two extra values; zero where no element has values.</summary>
+    public readonly RangeInt[] CsvValues = new RangeInt[ValuesLength];
+    public readonly RangeInt[] CsvValueEx1s = new RangeInt[ValuesLength];
+    public readonly RangeInt[] CsvValueEx2s = new RangeInt[ValuesLength];
+
     public int lv;
     public CsvSkillAffix csv;
 
@@ -172,6 +177,9 @@ public partial class SkillAffix
         ConditionGroup.Clear();
         EffectGroup.Clear();
         AllElements.Clear();
+        Array.Clear(CsvValues);
+        Array.Clear(CsvValueEx1s);
+        Array.Clear(CsvValueEx2s);
         lv = Index = 0;
         ValueRange = m_AntBoost = m_SkullBoost = 0;
         Locked = Invisible = ValueChangable = CurEffect = NodeEffect = showGeneAnt = showGeneSkull = false;

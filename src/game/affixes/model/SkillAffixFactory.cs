@@ -18,8 +18,7 @@ public sealed class SkillAffixFactory : SingletonObj<SkillAffixFactory>
         affix.lv = row.lv;
         affix.ValueRange = d;
         AddElements(affix, row);
-        for (int i = 0; i < Math.Min(affix.AllElements.Count, SkillAffix.ValuesLength); i++)
-            affix.AllElements[i].Roll(RangesOf(row, i), d);
+        RollValues(affix, row, d);
 
         affix.ValueChangable = affix.AllElements.Exists(element => element.ValueCanChange);
         return affix;
@@ -41,6 +40,24 @@ public sealed class SkillAffixFactory : SingletonObj<SkillAffixFactory>
 
         if (affix.AllElements.Count == 0)
             Log.Error($"当前词条没有配置elements, id ={row.id}");
+    }
+
+    /// <summary>Gives the first elements their values; one that fails keeps those before it.</summary>
+    private static void RollValues(SkillAffix affix, CsvSkillAffix row, double d)
+    {
+        try
+        {
+            for (int i = 0; i < Math.Min(affix.AllElements.Count, SkillAffix.ValuesLength); i++)
+            {
+                RangeInt[] ranges = RangesOf(row, i);
+                affix.AllElements[i].Roll(ranges, d);
+                (affix.CsvValues[i], affix.CsvValueEx1s[i], affix.CsvValueEx2s[i]) = (ranges[0], ranges[1], ranges[2]);
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error($"affix id = {row.id} , {error}");
+        }
     }
 
     private static RangeInt[] RangesOf(CsvSkillAffix row, int element) => element switch

@@ -191,9 +191,6 @@ public class BulletEffectComponent : PropertyComponent, IEffectComponent, IEffec
 
     private void EffectInside(Actor sender, Vector2 pos, GameEntity e)
     {
-        if (bulletType == BulletType.Ring || (affixAddBulletCount > 0 && ExtraAffixBulletRingShape))
-            fanAngle = 360;
-
         ShootDataWrap wrap = ShootDataWrap.Create();
         wrap.StartPos = pos;
         wrap.Atker = sender;
@@ -203,7 +200,8 @@ public class BulletEffectComponent : PropertyComponent, IEffectComponent, IEffec
         wrap.Trigger = e;
         wrap.EntityID = entityID;
         wrap.pulse_angle = pulseAngle;
-        wrap.angle = fanAngle;
+        // A ring for this shot only: the fan is the organ's own again once the ring affix goes off.
+        wrap.angle = bulletType == BulletType.Ring || (affixAddBulletCount > 0 && ExtraAffixBulletRingShape) ? 360 : fanAngle;
         wrap.radius = radius;
         wrap.SpecialShootShape = SpecialShootShape;
         wrap.TrackTarget = TrackTarget;

@@ -36,8 +36,13 @@ public abstract class BrainCapacityGeneFuncSkill(GeneFuncType funcType) : Player
             return;
 
         if (Qualifies(brain))
-            affectedBrainList.Give(brain, capacityValue);
+            AffectBrain(brain);
         else
-            affectedBrainList.TakeBack(brain);
+            UnaffectBrain(brain);
     }
+
+    /// <summary>Gives the bonus once: a brain that holds it already is left alone.</summary>
+    private void AffectBrain(BrainNode brain) => affectedBrainList.Give(brain, capacityValue);
+
+    private void UnaffectBrain(BrainNode brain) => affectedBrainList.TakeBack(brain);
 }

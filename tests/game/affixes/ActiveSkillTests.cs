@@ -1,0 +1,89 @@
+using static Orvix.Tests.MapChange;
+
+namespace Orvix.Tests;
+
+public class ActiveSkillTests
+{
+    private const int Dash = 50505, RunningStart = 15010, SecondLeap = 25000, Ghost = 50515, Flicker = 15110;
+
+    [Fact]
+    public void ASpeedBonusStillRunningAsTheMapIsLeftIsNotTakenFromTheNextPlayer()
+    {
+        using var arena = new Arena();
+        Gene start = Plug(arena, Dash, RunningStart)[1];
+        float bonus = start.GetEffectValue() / 100f;
+
+        EventHub.I.NotifyUseActiveSkill(arena.Player.CurActiveSkill);
+        arena.Run(0.4f);
+        Assert.Equal(bonus, arena.Player.ActorData.GeneMoveSpeedAddScale);
+
+        Player next = NextMap(arena);
+        arena.Run(2);
+        Assert.Equal(0, next.ActorData.GeneMoveSpeedAddScale);
+    }
+
+    [Fact]
+    public void AReuseWindowGivesOneSecondDashWithinTheCooldownAndNoMore()
+    {
+        using var arena = new Arena();
+        Plug(arena, Dash, SecondLeap);
+        var skill = (DashGeneFuncSkill)arena.Player.CurActiveSkill;
+        int uses = 0;
+        EventHub.I.BeforeUseActiveSkill += _ => uses++;
+        var seen = new List<(int Uses, float Cooldown)>();
+        void Press()
+        {
+            EventHub.I.NotifyUseActiveSkill(skill);
+            seen.Add((uses, skill.CurrentCooldownTime));
+        }
+
+        Press();
+        arena.Run(0.5f);
+        Press();
+        Press();
+        arena.Run(0.3f);
+        Press();
+
+        // The second dash leaves the cooldown running; the window is spent, and nothing more is announced.
+        Assert.Equal(2, seen[0].Cooldown);
+        Assert.Equal([1, 2, 2, 2], seen.Select(press => press.Uses));
+        Assert.True(seen[1].Cooldown is > 1.4f and < 1.51f, $"{seen[1].Cooldown}");
+    }
+
+    [Fact]
+    public void ACooldownModifierShortensTheCooldownFromTheFirstUse()
+    {
+        using var arena = new Arena();
+        Gene flicker = Plug(arena, Ghost, Flicker)[1];
+        ActiveSkillGeneFuncSkill skill = arena.Player.CurActiveSkill;
+
+        EventHub.I.NotifyUseActiveSkill(skill);
+
+        Assert.Equal(2.5f * (1 - flicker.GetEffectValue() / 100f), skill.CurrentCooldownTime, 4);
+    }
+
+    // The action key of the combat screen uses the plugged active skill; with a modifier plugged beside it, the modified one.
+    [Theory]
+    [InlineData(Dash, 0, "Dash")]
+    [InlineData(50515, 0, "Ghost")]
+    [InlineData(50525, 0, "enemy DirectFreeze")]
+    [InlineData(50525, 25220, "petrified")]
+    [InlineData(50535, 0, "treant")]
+    [InlineData(50535, 25320, "ImmuneDamage")]
+    public void TheActionKeyOfTheCombatScreenUsesTheActiveSkill(int skill, int modifier, string seen)
+    {
+        using var arena = new Arena();
+        Plug(arena, modifier == 0 ? [skill] : [skill, modifier]);
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        arena.ShowCombatScreen();
+
+        arena.Press(Key.Space);
+        arena.Step(3);
+
+        string buffs = string.Join(' ', arena.Player.Buffs.Select(buff => buff.BuffType))
+            + string.Concat(dummy.Buffs.Select(buff => $" enemy {buff.BuffType}"))
+            + (Treant.Pool.I.countActive > 0 ? " treant" : "")
+            + (arena.Player.ActorData.IsPetrifiedState ? " petrified" : "");
+        Assert.Contains(seen, buffs);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Orvix.Tests;
+
+public class AffixTextTests
+{
+    private const int Affix = 99001;
+
+    // A roll of 0.5 takes 10~20 to floor(10 + 11 × 0.5) = 15; the second element holds 250, and -3 in its first extra value.
+    [Theory]
+    [InlineData("Adds [value0].", false, false, "Adds 15.")]
+    [InlineData("Adds [value0].", true, false, "Adds 15 (10~20).")]
+    [InlineData("Adds [value0].", true, true, "Adds  (10~20).")]
+    [InlineData("[value1:100] and [+value1ex1*2]", true, false, "2.5 and 6")]
+    [InlineData("[value0*2] [nothing] [value1ex1]", false, false, "30 30 -3")]
+    [InlineData("No number here.", true, false, "No number here.")]
+    public void ADescriptionShowsTheRolledNumbersWithTheirOperators(string template, bool detail, bool range, string expected)
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Affix(Affix, ("AffixRangeChange", 0), ("AffixRangeChange", 0))
+            .Row("SkillAffix/SkillAffix.csv", Affix, "value0=10~20 value1=250 value1ex1=-3")
+            .Texts("SkillAffix.csv", "id,name,desc", $"{Affix},Probe,{template}"));
+
+        SkillAffix affix = SkillAffixFactory.I.Create(Affix, 0.5);
+
+        Assert.Equal(expected, affix.GetDesc(detail, range));
+        Assert.Equal((10, 20, 0), (affix.CsvValues[0].worst, affix.CsvValues[0].best, affix.CsvValueEx1s[2].best));
+    }
+}

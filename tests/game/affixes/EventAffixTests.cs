@@ -1,0 +1,81 @@
+using static Orvix.Tests.AffixRows;
+
+namespace Orvix.Tests;
+
+public class EventAffixTests
+{
+    private const int Muscle = 990101, Inner = 990102, Sweep = 990103, Slower = 990104;
+    private const int Relay = 9901, Stun = 9902, Shell = 9903, Exposing = 9904;
+    private const int SlowBuff = 9;
+
+    private static GameSetup Organs(GameSetup setup) => setup
+        .Organ(Muscle, $"{StillTrigger} connect_node=2")
+        .Organ(Inner, $"{StillTrigger} connect_node=1")
+        .Organ(Sweep, "node_big_type=Effector node_type=Melee damage=10 range=600 melee_shape_type=Circle angle=360 entity_id=2002")
+        .Organ(Slower, $"node_big_type=Effector node_type=Debuff buff_id={SlowBuff} duration=3000");
+
+    [Fact]
+    public void AMuscleFiresItsChildrenOnceAtEachTriggerInEveryLevel()
+    {
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Relay, ("AffixMuscleActiveChildNode", 0)), start: false);
+        SkillNode muscle = arena.Connect(arena.Player.Brains[0], [Muscle, Inner, Sweep])[0];
+        Put(muscle, Relay);
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        var hits = new List<Actor>();
+        EventHub.I.OnBeforeExecuteDamage += (_, hit) => hits.Add(hit.target);
+
+        for (int level = 1; level <= 3; level++)
+        {
+            arena.StartLevel();
+            hits.Clear();
+            EventHub.I.NotifySkillNodeTrigger(muscle, arena.Player);
+            arena.Run(1);
+            Assert.Equal([dummy], hits);
+            arena.Get<LevelManager>().StopLevel();
+        }
+    }
+
+    [Fact]
+    public void TriggeredStunsAndShellsAreGivenWithNoReleasingOrgan()
+    {
+        GameSetup setup = Organs(new GameSetup())
+            .Affix(Stun, ("ConditionSkillNodeTrigger", 100), ("AffixStunAroundEnemy", 1500))
+            .Affix(Shell, ("ConditionSkillNodeTrigger", 100), ("AffixAddSHD", 30));
+        using var arena = new Arena(setup, start: false);
+        SkillNode trigger = arena.Connect(arena.Player.Brains[0], [Muscle])[0];
+        Put(trigger, Stun);
+        Put(trigger, Shell);
+        arena.StartLevel();
+        Actor near = arena.Spawn(Arena.Dummy, 2, 0), far = arena.Spawn(Arena.Dummy, 5, 0);
+
+        EventHub.I.NotifySkillNodeTrigger(trigger, arena.Player);
+        EventHub.I.NotifySkillNodeTrigger(trigger, arena.Player);
+
+        ActorBuff stun = Assert.Single(near.Buffs);
+        Assert.Equal((BuffType.Dizzy, Skill.EmptySkill), (stun.BuffType, stun.ReleaseSkill));
+        Assert.Empty(far.Buffs);
+        Assert.Equal(30, arena.Player.ActorData.Shell);
+        arena.Run(1.6f);
+        Assert.Empty(near.Buffs);
+    }
+
+    [Fact]
+    public void OfTwoExposingOrgansTheLaterDoesNotUndoWhatTheEarlierSet()
+    {
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Exposing, ("AffixDebuffAlwayCrit", 0)), start: false);
+        SkillNode[] first = arena.Connect(arena.Player.Brains[0], [Muscle, Slower]);
+        SkillNode second = arena.Connect(first[0], [Muscle, Slower], slot: 1)[1];
+        Put(first[0], Exposing);
+        Put(second.parentNode, Exposing);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+
+        BuffManager.I.AddBuff(SlowBuff, first[1], arena.Player, dummy, 1, -50);
+        Assert.True(dummy.ActorData.IsAlwaysBeenCritical);
+        arena.Run(1.2f);
+        Assert.False(dummy.ActorData.IsAlwaysBeenCritical);
+
+        BuffManager.I.AddBuff(SlowBuff, second, arena.Player, dummy, 1, -50);
+        Assert.True(dummy.ActorData.IsAlwaysBeenCritical);
+    }
+}

@@ -1,0 +1,56 @@
+using static Orvix.Tests.AffixRows;
+
+namespace Orvix.Tests;
+
+public class NeighbourAffixTests
+{
+    private const int Fork = 990101, Gear = 990102, Boon = 990103;
+    private const int Lending = 9901, Parallel = 9902;
+
+    private static GameSetup Organs(GameSetup setup) => setup
+        .Organ(Fork, $"{StillTrigger} connect_node=2")
+        .Organ(Gear, $"{StillTrigger} connect_node=1")
+        .Organ(Boon, "node_big_type=Effector node_type=Buff buff_id=9 duration=1000")
+        .Affix(Lending, ("AffixShareEffeciencyToNeighbour", 0))
+        .Affix(Parallel, ("AffixParallelAddCritEffect", 10));
+
+    [Fact]
+    public void ASiblingGetsBackExactlyTheEfficiencyThatWasLentEvenIfTheLenderChanged()
+    {
+        using var arena = new Arena(Organs(new GameSetup()));
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Fork])[0];
+        SkillNode lender = Hung(arena, fork, Gear, 0, Lending);
+        DamageEffectComponent sibling = Hung(arena, fork, Gear, 1).GetComponent<DamageEffectComponent>();
+        Assert.Equal(2, sibling.effectScale);
+
+        lender.GetComponent<DamageEffectComponent>().AddAffixEffect_Base(0.5f);
+        SkillNodeManager.I.DataSideDisconnectWithParent(lender);
+
+        Assert.Equal(1, sibling.effectScale);
+    }
+
+    [Fact]
+    public void AParallelBonusFollowsTreesBuiltAndEditedWithoutTheBuildScreen()
+    {
+        using var arena = new Arena(Organs(new GameSetup()));
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Fork])[0];
+        BuffComponent boon = Hung(arena, fork, Boon, 0, Parallel).GetComponent<BuffComponent>();
+        SkillNode sibling = Hung(arena, fork, Gear, 1);
+        Assert.Equal(0.1f, boon.effectAddScale);
+
+        SkillNodeManager.I.DataSideDisconnectWithParent(sibling);
+        Assert.Equal(0, boon.effectAddScale);
+        SkillNodeManager.I.DataSideConnectSkillNode(fork, sibling, 1);
+        Assert.Equal(0.1f, boon.effectAddScale);
+    }
+
+    /// <summary>A new organ with its affixes put into a slot as a save is loaded: no connection rule, no build screen.</summary>
+    private static SkillNode Hung(Arena arena, SkillNode parent, int id, int slot, params int[] affixes)
+    {
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, 1);
+        ActorManager.I.AddSkillNode(arena.Player, organ);
+        Array.ForEach(affixes, affix => Put(organ, affix));
+        SkillNodeManager.I.AddNodePair(parent, organ, slot);
+        return organ;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Orvix.Tests;
+
+public class PlayerGeneTests
+{
+    private const int First = 901, Second = 902;
+
+    // The player's row has 100 maximum hit points, so a share of it is a share of 100.
+    [Theory]
+    [InlineData("MaxFixedHPGeneFunc", 25, "MaxHP", 25)]
+    [InlineData("MaxHPPrecentAddGeneFuncSkill", 30, "MaxHP", 30)]
+    [InlineData("DefenceGeneFuncSkill", 7, "Defence", 7)]
+    [InlineData("DodgeGeneFuncSkill", 9, "Dodge", 9)]
+    [InlineData("CritGamageGeneFuncSkill", 40, "CritDamageGeneAddScale", 0.4)]
+    [InlineData("ExtraFixedDamageGeneFuncSkill", 5, "ExtraBasicDamage", 5)]
+    [InlineData("RegenerationPercentHPGeneFuncSkill", 150, "RegenerationPercentHP", 0.015)]
+    [InlineData("MoveSpeedGeneFuncSkill", 20, "GeneMoveSpeedAddScale", 0.2)]
+    public void EachGeneOfAFunctionAddsItsValueAndItsUnplugTakesExactlyThatBack(string function, int value, string number, double each)
+    {
+        using var game = new Workshop(setup => setup.Rows(
+            "Gene.csv", "id,name,slot,value_type,value,func_skill", $"{First},A,1,FixedValue,{value},{function}", $"{Second},B,1,FixedValue,{value},{function}"));
+        double before = Read(number);
+
+        Gene[] genes = MapChange.Plug(game, First, Second);
+        Assert.Equal(before + 2 * each, Read(number), 4);
+        game.Get<GameDataManager>().UnplugGene(genes[0]);
+        Assert.Equal(before + each, Read(number), 4);
+        game.Get<GameDataManager>().UnplugGene(genes[1]);
+        Assert.Equal(before, Read(number), 4);
+    }
+
+    private static double Read(string number)
+    {
+        ActorData data = Player.I.ActorData;
+        object value = typeof(ActorData).GetField(number)?.GetValue(data) ?? typeof(ActorData).GetProperty(number)!.GetValue(data)!;
+        return Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
