@@ -66,6 +66,48 @@ public class ResumeTests
         Assert.Equal((1, dropNum > 0 ? "Cell x20" : ""), (Trial.LevelIndex, Trial.LootItems.Summary()));
     }
 
+    [Theory]
+    [InlineData(TrialType.Boss)]
+    [InlineData(TrialType.Tutorial)]
+    public void A_run_taken_up_again_from_its_entry_plays_its_one_level_as_it_would_have_gone(TrialType kind)
+    {
+        using var folder = new TemporaryFolder();
+        using var copy = new TemporaryFolder();
+        string played = Play(folder, game =>
+        {
+            if (kind == TrialType.Boss)
+            {
+                game.EnterBase().AddLabPoint(Proving.Area, 5);
+                game.Embark(Proving.BossTrial);
+            }
+            else
+            {
+                game.EnterNewSlot(skipTutorial: false).FinishTutorialEscape();
+                game.EnterBase();
+                game.StandAt(Home.BaseElevator.GetPlayerPosition());
+                game.Use();
+                game.RunUntil(() => CurrentMap is BattleScene);
+                game.Listen();
+                game.Arrive(from: null);
+            }
+
+            foreach (string file in Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories))
+            {
+                string target = Path.Combine(copy.Path, Path.GetRelativePath(folder.Path, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+
+            return $"{Trial.TrialType} {Trial.CurrentLevel.ID}/{Trial.CurrentLevel.Seed} {Record(game)}";
+        });
+
+        using HeadlessGame game = Resume(copy);
+        game.Listen();
+
+        Assert.Equal(played, $"{Trial.TrialType} {Trial.CurrentLevel.ID}/{Trial.CurrentLevel.Seed} {Record(game)}");
+        Assert.StartsWith(kind.ToString(), played);
+    }
+
     [Fact]
     public void A_run_saved_at_its_result_shows_it_again_and_pays_only_once()
     {

@@ -1,0 +1,130 @@
+using static Orvix.Tools.HeadlessGame;
+
+namespace Orvix.Tests;
+
+/// <summary>The first trial as it ships, with no row changed: its maps, monsters, chests and rewards.</summary>
+public class ShippedTrialTests
+{
+    // With this seed the five steps of the first trial offer, on the chosen side, one of each kind of level.
+    private const int Seed = 13;
+    private const int TrialID = 101;
+    private const int AreaID = 1;
+    private static readonly int[] Route = [1, 1, 1, 0, 0];
+
+    private static GameData Save => GameData.instance;
+
+    [Fact]
+    public void A_won_run_passes_every_kind_of_level_and_all_it_gained_is_in_the_save()
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = Seed });
+        game.EnterBase();
+        (int cells, int points, int organs) = Holdings();
+        game.Embark(TrialID);
+
+        List<LevelType> kinds = [];
+        foreach (int side in Route)
+        {
+            game.TakeElevator(side);
+            kinds.Add(Battle.Level.LevelType);
+            game.PlayLevel();
+        }
+
+        game.WaitFor<UITrialResult>();
+        TrialData run = Trial;
+        Assert.Equal([LevelType.Platform, LevelType.Normal, LevelType.Elite, LevelType.Trail, LevelType.Survive], kinds);
+        Assert.True(run.TrialWin);
+        Assert.Empty(run.LostItems);
+        (int gainedCells, int gainedPoints, int gainedOrgans) = Count(run.GainItems);
+        Assert.True(gainedCells > 0 && gainedPoints == CsvManager.Instance.GetCsvTrial(TrialID).lab_point && gainedOrgans > 0);
+        game.LeaveResult();
+
+        GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
+        Assert.Equal((cells + gainedCells, points + gainedPoints, organs + gainedOrgans),
+            (stored.Cell, stored.GetLabPoint(AreaID), Save.AllSkillNodes.Count));
+        Assert.True(stored.CheckTrialCompleted(TrialID));
+        Assert.Null(stored.TrialData);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_lost_or_given_up_on_its_third_level_keeps_what_the_result_shows_and_no_more(bool killed)
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = Seed });
+        game.EnterBase();
+        (int cells, int points, int organs) = Holdings();
+        game.Embark(TrialID);
+        foreach (int side in Route[..2])
+        {
+            game.TakeElevator(side);
+            game.PlayLevel();
+        }
+
+        game.TakeElevator(Route[2]);
+        game.BeginLevel();
+        game.Step(2);
+        if (killed)
+            game.KillPlayer();
+        else
+            game.Choose(UIMenu.Option.GiveUp);
+        game.WaitFor<UITrialResult>();
+
+        TrialData run = Trial;
+        (int lootCells, _, _) = Count(run.LootItems);
+        (int keptCells, int keptPoints, int keptOrgans) = Count(run.GainItems);
+        (int lostCells, _, _) = Count(run.LostItems);
+        Assert.False(run.TrialWin);
+        Assert.Equal((lootCells, (lootCells + 1) / 2), (keptCells + lostCells, keptCells));
+        Assert.Equal(0, keptPoints);
+        game.LeaveResult();
+
+        GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
+        Assert.Equal((cells + keptCells, points, organs + keptOrgans), (stored.Cell, stored.GetLabPoint(AreaID), Save.AllSkillNodes.Count));
+        Assert.False(stored.CheckTrialCompleted(TrialID));
+        Assert.Null(stored.TrialData);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_boss_pays_its_loot_for_lab_points_whether_it_falls_or_the_player_does(bool won)
+    {
+        const int bossTrial = 106;
+        using var game = new HeadlessGame(new GameSetup { Seed = Seed });
+        int cost = CsvManager.Instance.GetCsvTrial(bossTrial).boss_cost;
+        game.EnterBase().AddLabPoint(AreaID, cost + 1);
+        int cells = Save.Cell;
+        game.Embark(bossTrial);
+        game.BeginLevel();
+        Assert.Contains(CurrentMap.ActorAll, actor => actor is Boss);
+
+        if (won)
+        {
+            game.WinLevel();
+            game.Loot();
+        }
+        else
+        {
+            game.Step(2);
+            game.KillPlayer();
+        }
+
+        game.WaitFor<UITrialResult>();
+        (int keptCells, _, _) = Count(Trial.GainItems);
+        Assert.Equal((won, won), (Trial.TrialWin, keptCells > 0));
+        int paid = Trial.GainItems.Count > 0 ? cost : 0;
+        game.LeaveResult();
+
+        GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
+        Assert.Equal((cells + keptCells, cost + 1 - paid, won), (stored.Cell, stored.GetLabPoint(AreaID), stored.CheckTrialCompleted(bossTrial)));
+    }
+
+    private static (int Cells, int Points, int Organs) Holdings() => (Save.Cell, Save.GetLabPoint(AreaID), Save.AllSkillNodes.Count);
+
+    private static (int Cells, int Points, int Organs) Count(IEnumerable<DropItem> drops) =>
+    (
+        drops.OfType<CellDrop>().Sum(drop => drop.Count),
+        drops.OfType<LabPointDrop>().Sum(drop => drop.Count),
+        drops.OfType<OrganDrop>().Count()
+    );
+}
