@@ -4,6 +4,7 @@ namespace Orvix.Tools;
 internal sealed class CopyTextsCommand : Command
 {
     private const string English = "en";
+    private const string LanguageNameKey = "语言名";
 
     public override string Name => "copy-texts";
 
@@ -24,10 +25,19 @@ internal sealed class CopyTextsCommand : Command
         {
             string folder = Directory.CreateDirectory(Path.Combine(root, language)).FullName;
             foreach (string table in tables)
-                File.Copy(table, Path.Combine(folder, Path.GetFileName(table)), overwrite: true);
+            {
+                string target = Path.Combine(folder, Path.GetFileName(table));
+                string? ownName = File.Exists(target) ? File.ReadLines(target).FirstOrDefault(IsLanguageName) : null;
+                File.Copy(table, target, overwrite: true);
+                if (ownName != null)
+                    File.WriteAllLines(target, File.ReadAllLines(target).Select(line => IsLanguageName(line) ? ownName : line));
+            }
         }
 
         Console.WriteLine($"copied {tables.Length} text tables into {string.Join(", ", chosen)}");
         return true;
     }
+
+    // Each language keeps the name that it gives itself in the chooser.
+    private static bool IsLanguageName(string line) => line.StartsWith(LanguageNameKey + ",", StringComparison.Ordinal);
 }

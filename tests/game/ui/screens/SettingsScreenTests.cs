@@ -85,6 +85,22 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void ThePointerTurnsTheLanguageAndEachIsNamedInItsOwnWords()
+    {
+        m_Game.Click(m_Screen.LabelUnits[2]);
+        PageUpDownWithContent language = m_Screen.LanguageSettingContent.Rows[0].PageUpDown;
+        string[] names = new string[3];
+        for (int i = 0; i < names.Length; i++)
+        {
+            m_Game.Click(language.PageUpBtn);
+            names[i] = language.ContentText.Text;
+        }
+
+        Assert.Equal(["Deutsch", "日本語", "Русский"], names);
+        Assert.Equal(GameLanguage.Russian, Settings.GameLanguage);
+    }
+
+    [Fact]
     public void EachGameplayRowSwitchesItsOwnSettingAndThePageIsKept()
     {
         m_Game.Click(m_Screen.LabelUnits[3]);
