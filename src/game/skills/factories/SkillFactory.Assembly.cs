@@ -95,9 +95,9 @@ public partial class SkillFactory
 
         PropertyComponent ofKind = row.node_type switch
         {
-            EnumNodeType.DiffuseTrigger => new DiffuseComponent(),
-            EnumNodeType.Aura => new AuraGeneratorComponent(),
-            EnumNodeType.MarkTrigger => new MarkComponent { MarkType = row.mark_type },
+            EnumNodeType.DiffuseTrigger => CreateDiffuseComponent(node, row, sr),
+            EnumNodeType.Aura => CreateAuraGeneratorComponent(node, row, sr),
+            EnumNodeType.MarkTrigger => CreateMarkComponent(node, row, sr),
             EnumNodeType.Manual => CreateManualTriggerComponent(node, row, sr),
             EnumNodeType.Muscle => CreateMuscleComponent(node, row, sr),
             _ => null,

@@ -14,6 +14,13 @@ public partial class SkillFactory
         return efficiency;
     }
 
+    private static DiffuseComponent CreateDiffuseComponent(Skill s, CsvSkill row, SRandom sr) => new();
+
+    private static AuraGeneratorComponent CreateAuraGeneratorComponent(Skill s, CsvSkill row, SRandom sr) => new();
+
+    private static MarkComponent CreateMarkComponent(Skill s, CsvSkill row, SRandom sr) =>
+        new() { MarkType = ((CsvSkillNode)row).mark_type };
+
     private static ManualTriggerComponent CreateManualTriggerComponent(Skill s, CsvSkill row, SRandom sr)
     {
         ManualTriggerComponent manual = ManualTriggerComponent.Pool.I.Get();

@@ -150,6 +150,26 @@ public class BuffComponent : PropertyComponent, IEffectComponent
             EventHub.I.NotifyOnCreateAreaGroundFixedDAmage(createSkill, Skill, atker, pos, template, range, damage);
     }
 
+    protected override void onRelease()
+    {
+        base.onRelease();
+        orlMaxLayer = 0;
+        affixSetMaxLayer = 0;
+        affixExtraMaxLayer = 0;
+        MaxLayer = 0;
+        BuffEffectType = 0;
+        BuffType = 0;
+        buffid = 0;
+        effectAddScale = 0;
+        GetBasicValue = 0;
+        GetPropertieName = null;
+        CsvActorBuff = null;
+        EffectByDamageEffect = false;
+        EffectValue = 0;
+        NoReduceSpeedAndMaxLayerFreeze = false;
+        AffixCriticalDamageExtraScale = 0;
+    }
+
     private void BuffInit()
     {
         CsvActorBuff row = CsvActorBuff;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Orvix;
@@ -27,6 +28,10 @@ public static class Utils
 
     public static Pos ToPos(Vector2 v) => new(v.X, v.Y);
 
+    public static Pos ToPos(Vector3 v) => new(v.X, v.Y);
+
+    public static Dir ToDir(Vector3 v) => ToDir(new Vector2(v.X, v.Y));
+
     public static Dir ToDir(Vector2 v)
     {
         Vector2 signs = new(SignOf(v.X), SignOf(v.Y));
@@ -46,6 +51,8 @@ public static class Utils
     public static Vector2 Clamp(Vector2 v, Rect rect) =>
         Vector2.Min(Vector2.Max(v, new Vector2(rect.XMin, rect.YMin)), new Vector2(rect.XMin + rect.Width, rect.YMin + rect.Height));
 
+    public static Vector3 Clamp(Vector3 v, Rect rect) => new(Clamp(new Vector2(v.X, v.Y), rect), v.Z);
+
     public static Vector2 Normal(Vector2 v, bool left) => left ? new Vector2(-v.Y, v.X) : new Vector2(v.Y, -v.X);
 
     /// <summary>Turns counter-clockwise.</summary>
@@ -54,6 +61,8 @@ public static class Utils
         (float sin, float cos) = MathF.SinCos(degree / 360 * 2 * MathF.PI);
         return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
+
+    public static Vector3 Rotate(Vector3 v, float degree) => new(Rotate(new Vector2(v.X, v.Y), degree), v.Z);
 
     public static float Project(Vector2 p, Vector2 axis) => Vector2.Dot(p, axis) / axis.Length();
 
@@ -73,6 +82,8 @@ public static class Utils
 
         return new MinMax(min, max);
     }
+
+    public static MinMax Project(Vector2 axis, List<Vector2> ps) => Project(axis, CollectionsMarshal.AsSpan(ps));
 
     public static MinMax Project(Vector2 axis, in Rectangle rectangle) =>
         Project(axis, rectangle.rightTop, rectangle.rightBottom, rectangle.leftBottom, rectangle.leftTop);

@@ -11,6 +11,9 @@ public class DiffuseComponent : AreaComponent, IEffectComponent, IEffectComponen
     private float curCooldownTime;
     private float remainingTriggerCount;
 
+    /// <summary>True once the cooldown is over and the organ may fire again.</summary>
+    public bool IsCoolingDown => curCooldownTime <= 0;
+
     public override void Effect() => GameDriver.I.RegUpdate(this, true);
 
     public override void UnEffect() => GameDriver.I.RegUpdate(this, false);

@@ -125,6 +125,7 @@ public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEff
 
         Fire();
         EventHub.I.NotifyOnSkillCharge(this, Skill, Actor, false);
+        CheckPauseTime();
     }
 
     public override void ReleaseToPool() => Pool.I.Release(this);

@@ -22,7 +22,7 @@ public static partial class SkillNodeEx
             foreach (SkillNode child in node.ChildNodes)
             {
                 if (child.ParentNode != node)
-                    DebugLogForCalSkillMap(head, child, $"level {depth + 1}");
+                    DebugLogForCalSkillMap(head, child, $"r.ContainsKey(node.ParentNode) {depth + 1} {levels.ElementAtOrDefault(depth + 1)?.Count ?? 0}");
                 row += Place(child, depth + 1);
             }
 
