@@ -38,4 +38,27 @@ public class CheckTests
 
         Assert.All(expected, text => Assert.Contains(findings, finding => finding.Contains(text)));
     }
+
+    [Fact]
+    public void An_elevator_that_never_sends_the_event_its_class_waits_for_is_named()
+    {
+        GameSetup setup = new GameSetup().Template("Elevators/Mute", """
+            BaseElevator: { m_Ani: "@." }
+            Skeleton:
+              Animations:
+                clips:
+                  standby_idle: { length: 1 }
+                  out: { length: 1, events: { 0.5: player_show } }
+                  back: { length: 1 }
+            """);
+
+        List<string> findings = CheckCommand.Check(setup, [new AwaitedAnimations()]).FindAll(finding => finding.Contains("Mute"));
+
+        Assert.Equal(
+            [
+                "there is no bone playerpoint", "there is no animation evoke_enter", "there is no animation evoke_idle",
+                "there is no animation evoke_leave", "its animation out never sends player_remove", "its animation back never sends player_show",
+            ],
+            findings.ConvertAll(finding => finding[(finding.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]));
+    }
 }
