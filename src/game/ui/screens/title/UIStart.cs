@@ -17,7 +17,9 @@ public sealed class UIStart : UIMain
     [Bind] public ColorBlock ColorBlock;
     [Bind(Optional = true)] public OrvdButton BDBtn;
 
+    // The entries that the gamepad steps through, and those that the pointer selects and that are recoloured.
     private OrvdButton[] m_MenuBtns;
+    private OrvdButton[] m_AllBtns;
     private OrvdButton m_SelBtn;
     private GamepadBtnState m_GamepadBtnState;
 
@@ -57,7 +59,8 @@ public sealed class UIStart : UIMain
     {
         base.OnCreated();
         m_MenuBtns = [StartBtn, SettingBtn, CloudBtn];
-        foreach (OrvdButton entry in m_MenuBtns)
+        m_AllBtns = [StartBtn, SettingBtn, CloudBtn];
+        foreach (OrvdButton entry in m_AllBtns)
             entry.Action_OnPointerEnter = (button, _) => SetSelBtn(button);
 
         StartBtn.AddClickOp(OpenSaveSlots);
@@ -104,7 +107,7 @@ public sealed class UIStart : UIMain
     private void SetSelBtn(OrvdButton btn)
     {
         m_SelBtn = btn;
-        foreach (OrvdButton entry in m_MenuBtns)
+        foreach (OrvdButton entry in m_AllBtns)
             entry.TargetGraphic.Color = entry == btn ? ColorBlock.Highlighted : ColorBlock.Normal;
 
         SetContactBtn();
