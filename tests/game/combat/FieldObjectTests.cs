@@ -68,9 +68,10 @@ public class FieldObjectTests
     }
 
     [Theory]
-    [InlineData(0, 19)]
-    [InlineData(-6, 0)]
-    public void ASeededEnemyLeavesAFruitThatHealsOrWithers(float playerX, int healed)
+    [InlineData(0, false, 19)]
+    [InlineData(-6, false, 0)]
+    [InlineData(0, true, 0)]
+    public void ASeededEnemyLeavesAFruitThatHealsOrWithers(float playerX, bool geneTakenOff, int healed)
     {
         GameSetup setup = new GameSetup()
             .Row("SkillAffix/AffixElement.csv", FruitAffix, "func_name=AffixCreateFruitOnTargetDie")
@@ -84,6 +85,11 @@ public class FieldObjectTests
         arena.Kill(host);
         arena.Run(0.2f);
         Assert.Equal((1, 50), (SporeFruit.Pool.I.countActive, arena.Player.ActorData.HP));
+        if (geneTakenOff)
+        {
+            arena.Effector.SkillAffixes[0].OnNodeUnEffect(arena.Effector);
+            SkillNodeManager.I.RemoveSkillNodeAffix(arena.Effector, 0);
+        }
         arena.Place(arena.Player, playerX, 0);
         arena.Run(2);
 

@@ -63,6 +63,11 @@ public sealed partial class BulletObj
 
     public void PlayReboundAnim() => spriteSequencer?.Play(Rebound1AnimHash);
 
+    // Bullets show their hits through their hit effect alone.
+    public void HitAni()
+    {
+    }
+
     public void OnSpriteSequencesExit(SpriteSequencesAnimator.AnimatorState state)
     {
         if (!active)
