@@ -39,6 +39,26 @@ public class AffixFamilyTests
         Assert.Equal(before, Read(holder, number), 5);
     }
 
+    // Flags read 1 when set; the threshold of the healthier rule is a fraction of health while on, and out of reach while off.
+    [Theory]
+    [InlineData("AffixNoCrit", 0, 5, $"{Sweep} critprobability=10", "NoCirt", 1, 0)]
+    [InlineData("AffixLuckCritPribality", 0, 5, $"{Sweep} critprobability=10", "CritProbabilityComponent.LuckProbality", 1, 0)]
+    [InlineData("AffixMeleeReverseHit", 0, 0, Sweep, "MeleeComponent.ReverseHit", 1, 0)]
+    [InlineData("AffixDisableMeleeComponent", 0, 0, Sweep, "MeleeComponent.AffixDisabled", 1, 0)]
+    [InlineData("AffixMoreDamageAgainstHealthier", 1, 55, Sweep, "AffixDoubleDamageAgainstEnemyHP", 0.55, float.MaxValue)]
+    public void ASwitchOrAnAssignWritesItsFieldAtEachSwitch(string effect, int scale, int value, string organ, string field, double on, double off)
+    {
+        using var arena = new Arena(new GameSetup().Organ(Holder, organ).Affix(Affix, $"precent={scale}", (effect, value)));
+        SkillNode holder = arena.Connect(arena.Player.Brains[0], [Holder])[0];
+
+        SkillAffix affix = Put(holder, Affix);
+        Assert.Equal(on, Read(holder, field), 5);
+        affix.CheckEffect(arena.Player);
+        Assert.Equal(on, Read(holder, field), 5);
+        SkillNodeManager.I.RemoveSkillNodeAffix(holder, affix);
+        Assert.Equal(off, Read(holder, field), 5);
+    }
+
     [Fact]
     public void AWholeNumberAdderStaysWithinOneOfItsExactlyScaledValue()
     {
@@ -68,6 +88,6 @@ public class AffixFamilyTests
         Type type = owner.GetType();
         string name = parts[^1];
         object value = type.GetField(name, Fields)?.GetValue(owner) ?? type.GetProperty(name, Fields)!.GetValue(owner)!;
-        return Convert.ToDouble(value, CultureInfo.InvariantCulture);
+        return value is bool flag ? (flag ? 1 : 0) : Convert.ToDouble(value, CultureInfo.InvariantCulture);
     }
 }
