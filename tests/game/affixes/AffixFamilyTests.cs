@@ -11,6 +11,7 @@ public class AffixFamilyTests
     private const string Sweep = "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002";
     private const string Timer = $"{StillTrigger} connect_node=1 capacity=3";
     private const string Slower = "node_big_type=Effector node_type=Debuff buff_id=9 duration=3000";
+    private const string Nerve = "node_big_type=Trigger node_type=InDirect node_event=Hit probability=50 damageefficiency=100 connect_node=1";
     private const string Bladder = "node_big_type=Trigger node_type=Charge charge_type=Move max_charge=10 damageefficiency=100 connect_node=1";
 
     // The change each adder makes, worked out from its row: the value times the element's scale, converted as the family says.
@@ -26,6 +27,13 @@ public class AffixFamilyTests
     [InlineData("AffixAddMaxChildCount", 0, 2, Timer, "MaxChildNodeCount", 2)]
     [InlineData("AffixChangeDuration", 1, 50, Slower, "DurationComponent.AffixAddScale", 0.5)]
     [InlineData("AffixChangeMaxCharge", 1, 50, Bladder, "ChargeComponent.AffixAddScale", 0.5)]
+    [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.affixAddValue", 41)]
+    [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.SumP", 41)]
+    [InlineData("AffixTriggerProbality", 1, 80, Nerve, "ProbabilityComponent.SumP", 50)]
+    [InlineData("AffixRepeateProbability", 1, 46, Timer, "RepeatProbablity0_100", 46)]
+    [InlineData("AffixAttackRunCount", 0, 1, Timer, "AttackSpeedComponent.RunCount", 1)]
+    [InlineData("AffixExtraDeathEffect", 0, 2, Timer, "ExtraDeathEffect", 2)]
+    [InlineData("AffixEnemyDieAddHP", 2, 210, Timer, "AffixEnemyDieAddHP", 0.021)]
     public void AnAdderChangesItsNumberByItsScaledValueAndGoingOffTakesExactlyThatBack(
         string effect, int scale, int value, string organ, string number, double change)
     {
