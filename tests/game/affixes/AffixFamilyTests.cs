@@ -26,6 +26,8 @@ public class AffixFamilyTests
     [InlineData("AffixAttackSpeedChange", 1, 25, Timer, "AttackSpeedComponent.AddScale", 0.25)]
     [InlineData("AffixAddMaxChildCount", 0, 2, Timer, "MaxChildNodeCount", 2)]
     [InlineData("AffixChangeDuration", 1, 50, Slower, "DurationComponent.AffixAddScale", 0.5)]
+    [InlineData("AffixChangeBuffEffectValue", 1, 61, Slower, "BuffComponent.effectAddScale", 0.61)]
+    [InlineData("AffixBuffAddExtraCritDamageScale", 1, 20, Slower, "BuffComponent.AffixCriticalDamageExtraScale", 0.2)]
     [InlineData("AffixChangeMaxCharge", 1, 50, Bladder, "ChargeComponent.AffixAddScale", 0.5)]
     [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.affixAddValue", 41)]
     [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.SumP", 41)]
