@@ -4,7 +4,7 @@ namespace Orvix.Tests;
 
 public class ActiveSkillTests
 {
-    private const int Dash = 50505, RunningStart = 15010, SecondLeap = 25000, Ghost = 50515, Flicker = 15110;
+    private const int Dash = 50505, RunningStart = 15010, SecondLeap = 25000, Ghost = 50515, Flicker = 15110, LongLegs = 15020;
 
     [Fact]
     public void ASpeedBonusStillRunningAsTheMapIsLeftIsNotTakenFromTheNextPlayer()
@@ -48,6 +48,30 @@ public class ActiveSkillTests
         Assert.Equal(2, seen[0].Cooldown);
         Assert.Equal([1, 2, 2, 2], seen.Select(press => press.Uses));
         Assert.True(seen[1].Cooldown is > 1.4f and < 1.51f, $"{seen[1].Cooldown}");
+    }
+
+    [Fact]
+    public void ADurationModifierCountsOnceAtTheFirstDashOfEveryMap()
+    {
+        using var arena = new Arena();
+        Gene legs = Plug(arena, Dash, LongLegs)[1];
+        float longer = 0.2f * (1 + legs.GetEffectValue() / 100f);
+        var seen = new List<float>();
+
+        for (int map = 0; map < 2; map++)
+        {
+            // Each level starts with the skill ready.
+            if (map > 0)
+                arena.StartLevel();
+
+            var dash = (DashGeneFuncSkill)Player.I.CurActiveSkill;
+            seen.Add(dash.Duration);
+            EventHub.I.NotifyUseActiveSkill(dash);
+            seen.Add(dash.Duration);
+            MapChange.NextMap(arena);
+        }
+
+        Assert.Equal([0.2f, longer, 0.2f, longer], seen);
     }
 
     [Fact]

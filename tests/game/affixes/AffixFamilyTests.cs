@@ -11,6 +11,7 @@ public class AffixFamilyTests
     private const string Sweep = "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002";
     private const string Timer = $"{StillTrigger} connect_node=1 capacity=3";
     private const string Slower = "node_big_type=Effector node_type=Debuff buff_id=9 duration=3000";
+    private const string Nerve = "node_big_type=Trigger node_type=InDirect node_event=Hit probability=50 damageefficiency=100 connect_node=1";
     private const string Bladder = "node_big_type=Trigger node_type=Charge charge_type=Move max_charge=10 damageefficiency=100 connect_node=1";
 
     // The change each adder makes, worked out from its row: the value times the element's scale, converted as the family says.
@@ -25,7 +26,16 @@ public class AffixFamilyTests
     [InlineData("AffixAttackSpeedChange", 1, 25, Timer, "AttackSpeedComponent.AddScale", 0.25)]
     [InlineData("AffixAddMaxChildCount", 0, 2, Timer, "MaxChildNodeCount", 2)]
     [InlineData("AffixChangeDuration", 1, 50, Slower, "DurationComponent.AffixAddScale", 0.5)]
+    [InlineData("AffixChangeBuffEffectValue", 1, 61, Slower, "BuffComponent.effectAddScale", 0.61)]
+    [InlineData("AffixBuffAddExtraCritDamageScale", 1, 20, Slower, "BuffComponent.AffixCriticalDamageExtraScale", 0.2)]
     [InlineData("AffixChangeMaxCharge", 1, 50, Bladder, "ChargeComponent.AffixAddScale", 0.5)]
+    [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.affixAddValue", 41)]
+    [InlineData("AffixTriggerProbality", 1, 41, Nerve, "ProbabilityComponent.SumP", 41)]
+    [InlineData("AffixTriggerProbality", 1, 80, Nerve, "ProbabilityComponent.SumP", 50)]
+    [InlineData("AffixRepeateProbability", 1, 46, Timer, "RepeatProbablity0_100", 46)]
+    [InlineData("AffixAttackRunCount", 0, 1, Timer, "AttackSpeedComponent.RunCount", 1)]
+    [InlineData("AffixExtraDeathEffect", 0, 2, Timer, "ExtraDeathEffect", 2)]
+    [InlineData("AffixEnemyDieAddHP", 2, 210, Timer, "AffixEnemyDieAddHP", 0.021)]
     public void AnAdderChangesItsNumberByItsScaledValueAndGoingOffTakesExactlyThatBack(
         string effect, int scale, int value, string organ, string number, double change)
     {
@@ -37,6 +47,26 @@ public class AffixFamilyTests
         Assert.Equal(before + change, Read(holder, number), 5);
         SkillNodeManager.I.RemoveSkillNodeAffix(holder, affix);
         Assert.Equal(before, Read(holder, number), 5);
+    }
+
+    // Flags read 1 when set; the threshold of the healthier rule is a fraction of health while on, and out of reach while off.
+    [Theory]
+    [InlineData("AffixNoCrit", 0, 5, $"{Sweep} critprobability=10", "NoCirt", 1, 0)]
+    [InlineData("AffixLuckCritPribality", 0, 5, $"{Sweep} critprobability=10", "CritProbabilityComponent.LuckProbality", 1, 0)]
+    [InlineData("AffixMeleeReverseHit", 0, 0, Sweep, "MeleeComponent.ReverseHit", 1, 0)]
+    [InlineData("AffixDisableMeleeComponent", 0, 0, Sweep, "MeleeComponent.AffixDisabled", 1, 0)]
+    [InlineData("AffixMoreDamageAgainstHealthier", 1, 55, Sweep, "AffixDoubleDamageAgainstEnemyHP", 0.55, float.MaxValue)]
+    public void ASwitchOrAnAssignWritesItsFieldAtEachSwitch(string effect, int scale, int value, string organ, string field, double on, double off)
+    {
+        using var arena = new Arena(new GameSetup().Organ(Holder, organ).Affix(Affix, $"precent={scale}", (effect, value)));
+        SkillNode holder = arena.Connect(arena.Player.Brains[0], [Holder])[0];
+
+        SkillAffix affix = Put(holder, Affix);
+        Assert.Equal(on, Read(holder, field), 5);
+        affix.CheckEffect(arena.Player);
+        Assert.Equal(on, Read(holder, field), 5);
+        SkillNodeManager.I.RemoveSkillNodeAffix(holder, affix);
+        Assert.Equal(off, Read(holder, field), 5);
     }
 
     [Fact]
@@ -68,6 +98,6 @@ public class AffixFamilyTests
         Type type = owner.GetType();
         string name = parts[^1];
         object value = type.GetField(name, Fields)?.GetValue(owner) ?? type.GetProperty(name, Fields)!.GetValue(owner)!;
-        return Convert.ToDouble(value, CultureInfo.InvariantCulture);
+        return value is bool flag ? (flag ? 1 : 0) : Convert.ToDouble(value, CultureInfo.InvariantCulture);
     }
 }

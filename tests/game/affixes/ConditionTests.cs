@@ -47,6 +47,25 @@ public class ConditionTests
     }
 
     [Fact]
+    public void AnAffixOfTwoConditionsWorksWhileBothHold()
+    {
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Affix, ("ConditionSingleChild", 0), ("ConditionChildType", 20)), start: false);
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Fork])[0];
+        SkillAffix affix = Put(fork, Affix);
+        var seen = new List<bool>();
+
+        SkillNode melee = arena.Connect(fork, [Child(17)])[0];
+        seen.Add(affix.CurEffect);
+        SkillNodeManager.I.DataSideDisconnectWithParent(melee);
+        arena.Connect(fork, [Child(20)], 1);
+        seen.Add(affix.CurEffect);
+        SkillNodeManager.I.AddNodePair(fork, melee, 0);
+        seen.Add(affix.CurEffect);
+
+        Assert.Equal([false, true, false], seen);
+    }
+
+    [Fact]
     public void NearTheBrainHoldsOnlyDirectlyUnderABrain()
     {
         using var arena = new Arena(Organs(new GameSetup()).Affix(Affix, ("ConditionNearBrain", 0)), start: false);

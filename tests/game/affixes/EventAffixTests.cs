@@ -60,6 +60,26 @@ public class EventAffixTests
     }
 
     [Fact]
+    public void AnEveryTimeEffectActsAgainAtEachReportWhileAOnceEffectStaysAsItWas()
+    {
+        const int Heal = 9905, Faster = 9906;
+        GameSetup setup = Organs(new GameSetup())
+            .Affix(Heal, ("ConditionSkillNodeTrigger", 100), ("AffixAddHP", 4))
+            .Affix(Faster, "precent=1", ("ConditionSkillNodeTrigger", 100), ("AffixAttackSpeedChange", 50));
+        using var arena = new Arena(setup, start: false);
+        SkillNode trigger = arena.Connect(arena.Player.Brains[0], [Muscle])[0];
+        Put(trigger, Heal);
+        Put(trigger, Faster);
+        arena.StartLevel();
+        arena.Player.ActorData.HP = 50;
+
+        for (int report = 0; report < 3; report++)
+            EventHub.I.NotifySkillNodeTrigger(trigger, arena.Player);
+
+        Assert.Equal((62, 0.5f), (arena.Player.ActorData.HP, trigger.GetComponent<AttackSpeedComponent>().AddScale));
+    }
+
+    [Fact]
     public void OfTwoExposingOrgansTheLaterDoesNotUndoWhatTheEarlierSet()
     {
         using var arena = new Arena(Organs(new GameSetup()).Affix(Exposing, ("AffixDebuffAlwayCrit", 0)), start: false);

@@ -5,7 +5,8 @@ namespace Orvix.Tests;
 public class NeighbourAffixTests
 {
     private const int Fork = 990101, Gear = 990102, Boon = 990103;
-    private const int Lending = 9901, Parallel = 9902;
+    private const int Sweep = 990104;
+    private const int Lending = 9901, Parallel = 9902, Brainy = 9903;
 
     private static GameSetup Organs(GameSetup setup) => setup
         .Organ(Fork, $"{StillTrigger} connect_node=2")
@@ -42,6 +43,28 @@ public class NeighbourAffixTests
         Assert.Equal(0, boon.effectAddScale);
         SkillNodeManager.I.DataSideConnectSkillNode(fork, sibling, 1);
         Assert.Equal(0.1f, boon.effectAddScale);
+    }
+
+    [Fact]
+    public void ABrainBonusRaisesEveryOtherOrganOfItsBrainAndGoesWithTheOrgansThatLeave()
+    {
+        using var arena = new Arena(Organs(new GameSetup())
+            .Organ(Sweep, "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002")
+            .Affix(Brainy, "precent=1", ("AffixBrainMoreDamage", 35)));
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Fork])[0];
+        DamageComponent own = Hung(arena, fork, Sweep, 0, Brainy).GetComponent<DamageComponent>();
+        SkillNode other = Hung(arena, fork, Sweep, 1);
+        DamageComponent theirs = other.GetComponent<DamageComponent>();
+        var seen = new List<(int Own, int Theirs)> { (own.multiplyDamageScale100P, theirs.multiplyDamageScale100P) };
+
+        SkillNodeManager.I.DataSideDisconnectWithParent(other);
+        seen.Add((own.multiplyDamageScale100P, theirs.multiplyDamageScale100P));
+        SkillNodeManager.I.AddNodePair(fork, other, 1);
+        seen.Add((own.multiplyDamageScale100P, theirs.multiplyDamageScale100P));
+        SkillNodeManager.I.RemoveSkillNodeAffix(own.SkillNode, own.SkillNode.SkillAffixes[0]);
+        seen.Add((own.multiplyDamageScale100P, theirs.multiplyDamageScale100P));
+
+        Assert.Equal([(100, 135), (100, 100), (100, 135), (100, 100)], seen);
     }
 
     /// <summary>A new organ with its affixes put into a slot as a save is loaded: no connection rule, no build screen.</summary>

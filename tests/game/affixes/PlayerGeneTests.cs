@@ -30,6 +30,27 @@ public class PlayerGeneTests
         Assert.Equal(before, Read(number), 4);
     }
 
+    [Fact]
+    public void AUniqueFunctionAppliesOnlyItsFirstGeneWhileAStackingOneForgetsAtAnyUnplug()
+    {
+        // The first row that names a function decides whether it stacks, so these are the only rows.
+        using var game = new Workshop(setup => setup.Table(
+            "Gene.csv", "id,name,slot,value_type,value,unique,func_skill",
+            $"{First},A,1,FixedValue,5,true,DodgeGeneFuncSkill", $"{Second},B,1,FixedValue,7,,DefenceGeneFuncSkill"));
+        GeneFuncManager genes = GeneFuncManager.Ins;
+        Gene[] dodges = [Gene.CreateGene(First, 1), Gene.CreateGene(First, 2)];
+        Gene[] hides = [Gene.CreateGene(Second, 1), Gene.CreateGene(Second, 2)];
+
+        // Applied past the save's own uniqueness rule, as a bad plan file could.
+        Array.ForEach([.. dodges, .. hides], gene => genes.RecoverGeneEffect(Player.I, gene));
+        Assert.Equal((5, true, false), (Player.I.ActorData.Dodge, dodges[0].IsEffecting, dodges[1].IsEffecting));
+        Assert.Equal(14, Player.I.ActorData.Defence);
+
+        genes.RemoveGeneEffect(Player.I, hides[0]);
+        GeneFuncSkill stacking = genes.GetGeneFuncSkill(hides[1]);
+        Assert.Equal((7, false, null, true), (Player.I.ActorData.Defence, stacking.ExistGeneEffect, stacking.LatestEffectGene, hides[1].IsEffecting));
+    }
+
     private static double Read(string number)
     {
         ActorData data = Player.I.ActorData;
