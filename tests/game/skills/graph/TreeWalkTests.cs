@@ -1,0 +1,68 @@
+using static Orvix.Tests.Workshop;
+
+namespace Orvix.Tests;
+
+public class TreeWalkTests
+{
+    // The brain holds [timer(free, strike(free free)), free, second timer(free free)].
+    [Fact]
+    public void Walks_skip_free_slots_and_visit_parents_before_or_after_their_children()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        SkillNode strike = Hang(timer, Strike, 1);
+        SkillNode second = Hang(Brain, Clock, 2);
+        List<SkillNode> seen = [];
+
+        Brain.ForeachToChild(seen.Add, true);
+        Assert.Equal([Brain, timer, strike, second], seen);
+
+        seen.Clear();
+        Brain.ForeachToChild(seen.Add, false);
+        Assert.Equal([timer, strike, second], seen);
+
+        seen.Clear();
+        Brain.ForeachToChild(seen.Add, node => node == timer, true);
+        Assert.Equal([Brain, second], seen);
+
+        seen.Clear();
+        Brain.ForeachNodeFromChild(seen.Add, true);
+        Assert.Equal([strike, timer, second, Brain], seen);
+
+        seen.Clear();
+        Brain.ForeachNodeFromParent(seen.Add, true, null, () => seen.Contains(timer));
+        Assert.Equal([Brain, timer], seen);
+
+        seen.Clear();
+        Brain.ForeachNodeFromParent(seen.Add, true, node => node != timer);
+        Assert.Equal([Brain, strike, second], seen);
+
+        Assert.Equal((false, true, true, false), (
+            timer.IsParent(timer, false), timer.IsParent(timer, true), Brain.IsParent(strike), strike.IsParent(timer)));
+        Assert.Equal(Brain, strike.GetHeadNode());
+        Assert.Equal(3, Brain.ChildNodeCount(false));
+
+        // Free slots: one beside the strike, two in it, one in the brain and two in the second timer.
+        int deepest = 0;
+        Assert.Equal(6, SkillNodeEx.CountTotalChildNodeInterface(Brain, 0, ref deepest));
+        Assert.Equal(2, deepest);
+        Assert.Equal((4, 6), Brain.CalculateSkillNodeArea());
+    }
+
+    [Fact]
+    public void A_random_node_kind_comes_from_its_own_half_of_the_kinds_and_a_brain_draws_nothing()
+    {
+        EnumNodeType[] triggers = [EnumNodeType.InDirect, EnumNodeType.AttackTrigger, EnumNodeType.MarkTrigger,
+            EnumNodeType.Aura, EnumNodeType.DiffuseTrigger];
+        SRandom random = new(7);
+        HashSet<EnumNodeType> picked = [];
+        for (int i = 0; i < 200; i++)
+            picked.Add(SkillNodeEx.GetRandomNoedType(SkillBigNodeType.Trigger, random, [EnumNodeType.Manual, EnumNodeType.Charge]));
+        Assert.Equal(triggers.ToHashSet(), picked);
+
+        SRandom untouched = new(7);
+        SRandom probe = new(7);
+        Assert.Equal(EnumNodeType.None, SkillNodeEx.GetRandomNoedType(SkillBigNodeType.Brain, untouched, null));
+        Assert.Equal(probe.Next(), untouched.Next());
+    }
+}
