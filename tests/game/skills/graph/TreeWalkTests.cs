@@ -65,4 +65,28 @@ public class TreeWalkTests
         Assert.Equal(EnumNodeType.None, SkillNodeEx.GetRandomNoedType(SkillBigNodeType.Brain, untouched, null));
         Assert.Equal(probe.Next(), untouched.Next());
     }
+
+    [Fact]
+    public void An_organ_is_priced_by_its_affixes_and_durability_and_each_organ_of_a_tree_recycles_for_its_own_third()
+    {
+        using var game = new Workshop();
+        MiscCfg prices = MiscCfg.Instance;
+        (prices.OrganPriceBasic, prices.OrganPriceNormalAffix, prices.OrganPriceTopAffix) = (10, 5, 20);
+        (prices.OrganPriceSpecialAffix, prices.OrganPriceDurability, prices.ReplicaOrganPriceDurability) = (3, 2, 7);
+
+        SkillNode plain = Give(Strike, Reach3, Reach1);
+        plain.Durability = 4;
+        Assert.Equal((43, 14), (plain.Price(), plain.RecycleCellNum(false)));
+
+        // Two normal slots fall two short of four, so the special affix counts twice.
+        SkillNode replica = Give(Replica);
+        replica.Durability = 1;
+        Assert.Equal(10 + (3 * 1 * 2) + 7, replica.Price());
+
+        SkillNode timer = Hang(Brain, Clock);
+        SkillNode[] tree = [timer, Hang(timer, Strike), Hang(timer, Strike, 1)];
+        foreach (SkillNode organ in tree)
+            organ.Durability = 0;
+        Assert.Equal((3, 9, 9), (timer.RecycleCellNum(false), timer.RecycleCellNum(true), timer.RecycleCellNum(true, true)));
+    }
 }
