@@ -2,7 +2,7 @@ using static Orvix.Tests.Workshop;
 
 namespace Orvix.Tests;
 
-public class TreeWalkTests
+public class OrganQueryTests
 {
     // The brain holds [timer(free, strike(free free)), free, second timer(free free)].
     [Fact]
@@ -88,5 +88,28 @@ public class TreeWalkTests
         foreach (SkillNode organ in tree)
             organ.Durability = 0;
         Assert.Equal((3, 9, 9), (timer.RecycleCellNum(false), timer.RecycleCellNum(true), timer.RecycleCellNum(true, true)));
+    }
+
+    // A slow timer without efficiency, in the slot of a strike whose effect lasts 2 s.
+    [Fact]
+    public void A_timer_slower_than_its_parent_lasts_and_a_trigger_without_efficiency_are_marked_only_under_a_brain()
+    {
+        using var game = new Workshop(setup => setup.Rows(
+            Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,capacity,duration,damage,atkspeed,damageefficiency",
+            "814,801,Effector,Melee,1,1,2000,10,,",
+            "804,801,Trigger,AttackTrigger,1,1,,,3000,0"));
+        SkillNode lasting = Hang(Hang(Brain, Clock), 814);
+        SkillNode slow = Hang(lasting, 804);
+        SkillNodeAbnormal[] both = [SkillNodeAbnormal.LowAtkSpeed, SkillNodeAbnormal.LowDamageEffect];
+
+        Assert.Equal(both, slow.AbnormalEffectReason.Order());
+
+        Edit.DisconnectSkillNode(lasting, true);
+        Assert.Empty(slow.AbnormalEffectReason);
+
+        Assert.Equal(ConnectCheck.Success, Edit.ConnectFromInventory(Player.I, Brain.ChildNodes[0], lasting, 0));
+        Assert.Equal(ConnectCheck.Success, Edit.ConnectFromInventory(Player.I, lasting, slow, 0));
+        Assert.Equal(both, slow.AbnormalEffectReason.Order());
     }
 }
