@@ -82,6 +82,10 @@ public partial class SkillNode
         EventHub.I.NotifyOnDisconnectFormBrain(this, brain);
         onBeforeDisconnectFromBrain?.Invoke();
         connectedBrainNode = null;
+
+        // The listeners above may have recomputed the markers while the link still stood; an organ
+        // outside a brain shows none.
+        AbnormalEffectReason.Clear();
         onAfterDisconnectedFromBrain?.Invoke(brain);
     }
 }

@@ -83,7 +83,8 @@ public static class Utils
         return new MinMax(min, max);
     }
 
-    public static MinMax Project(Vector2 axis, List<Vector2> ps) => Project(axis, CollectionsMarshal.AsSpan(ps));
+    public static MinMax Project(Vector2 axis, IReadOnlyList<Vector2> ps) =>
+        Project(axis, ps is List<Vector2> list ? CollectionsMarshal.AsSpan(list) : ps.ToArray());
 
     public static MinMax Project(Vector2 axis, in Rectangle rectangle) =>
         Project(axis, rectangle.rightTop, rectangle.rightBottom, rectangle.leftBottom, rectangle.leftTop);

@@ -35,6 +35,9 @@ public class PlanFileTests
         Assert.True(Read(stream, out GameData viewed));
         SkillNode readHeart = viewed.BrainNodes[0].ChildNodes[0];
         Assert.Equal((4001, 880, 0.25), (readHeart.ID, readHeart.SkillAffixes[0].csv.id, readHeart.SkillAffixes[0].ValueRange));
+
+        Assert.False(manager.SharePlan(manager.SaveAsPlan("a/b"), out string refused));
+        Assert.Equal("", refused);
     }
 
     [Fact]

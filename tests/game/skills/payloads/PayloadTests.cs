@@ -36,4 +36,34 @@ public class PayloadTests
         Assert.Equal(3, seeds.Count);
         Assert.All(seeds, seed => Assert.InRange(Vector2.Distance(seed, weakest.ActorData.Pos), 0, 2.5f));
     }
+
+    // The range 16 is compared with the squared distance by a volley, and with the plain one by the nearest-target form.
+    [Fact]
+    public void A_volley_of_rays_strikes_the_nearest_enemies_farthest_first_and_the_nearest_target_form_reaches_further()
+    {
+        const string Rays = "node_type=RayLine ray_count=3 ray_range=16 entity_id=4001";
+        List<Actor> struck = [];
+        using (var arena = new CombatArena(Rays))
+        {
+            Actor[] dummies = [arena.DummyAt(1, 0), arena.DummyAt(0, 2), arena.DummyAt(-3, 0), arena.DummyAt(0, -3.8f)];
+            arena.DummyAt(4.5f, 0);
+            EventHub.I.OnCreateRayEffect += (_, _, target) => struck.Add(target);
+
+            arena.Fire();
+
+            Assert.Equal([dummies[2], dummies[1], dummies[0]], struck);
+        }
+
+        struck.Clear();
+        using (var arena = new CombatArena(Rays))
+        {
+            Actor far = arena.DummyAt(4.5f, 0);
+            EventHub.I.OnCreateRayEffect += (_, _, target) => struck.Add(target);
+            arena.Effector.GetComponent<RayComponent>().hitNearstTarget = true;
+
+            arena.Fire();
+
+            Assert.Equal([far], struck);
+        }
+    }
 }

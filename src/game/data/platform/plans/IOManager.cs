@@ -73,8 +73,9 @@ public class IOManager : Component
         return true;
     }
 
+    /// <summary>The paths that the player picks; none, without asking, when the folder does not exist.</summary>
     public virtual string[] SelectFile(string directoryPath, bool multiselect, string[] filterExtensions) =>
-        App.PickFiles(directoryPath, multiselect, "Build Files", filterExtensions);
+        Files.ExistsDirectory(directoryPath) ? App.PickFiles(directoryPath, multiselect, "Build Files", filterExtensions) : [];
 
     /// <summary>This platform has no file browser, so it only says whether the folder exists.</summary>
     public bool OpenExplorerToAbsolute(string directoryPath) => Files.ExistsDirectory(directoryPath);

@@ -29,6 +29,10 @@ public partial class Gene
     [GeneratedRegex(@"[\:\+\-\*\/]([0-9.]+)[fi]*")]
     private static partial Regex operatorReg { get; }
 
+    /// <summary>A value placeholder with a plain divisor; no template needs it any more.</summary>
+    [GeneratedRegex(@"\[value:([0-9]+)f?\]")]
+    private static partial Regex scaledValueReg { get; }
+
     public string Name(bool isGallery = false) => ReplceString(Csv.Name, false, Csv, isGallery);
 
     public string Desc(bool valueRange = false, bool isGallery = false) => ReplceString(Csv.Desc, valueRange, Csv, isGallery);

@@ -48,7 +48,9 @@ public partial class GameDataManager
     {
         BuildData.Data export = new();
         export.Init(Save, plan);
-        return IOM.SaveBuildData(plan.PlanName, ByteCompress.CompressToAsciiString(export.Write()), out filePath);
+        bool written = IOM.SaveBuildData(plan.PlanName, ByteCompress.CompressToAsciiString(export.Write()), out filePath);
+        filePath ??= "";
+        return written;
     }
 
     /// <summary>Rebuilds the creature as the plan says; whatever the rules now refuse is left out.</summary>

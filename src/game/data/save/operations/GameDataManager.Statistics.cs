@@ -5,6 +5,8 @@ public partial class GameDataManager
 {
     public void ClearSkillStatistics() => Save?.ClearSkillStatistics();
 
+    public void OnLevelEndLogic(bool win) => ClearSkillStatistics();
+
     /// <summary>Finds the player's organ that gets the credit: the organ itself, its original, or its summoner.</summary>
     public bool IsStatistics(Skill skill, out SkillNode s)
     {

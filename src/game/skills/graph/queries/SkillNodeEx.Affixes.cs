@@ -80,4 +80,7 @@ public static partial class SkillNodeEx
     /// <summary>The cells that recycling pays; each organ's share is rounded down by itself.</summary>
     public static int RecycleCellNum(this SkillNode node, bool includeChild = false) =>
         (node.Price() / RecycleDivisor) + (includeChild ? node.ChildOrgans().Sum(child => child.RecycleCellNum(true)) : 0);
+
+    /// <param name="ishead">Makes no difference; each organ's share is rounded down by itself either way.</param>
+    public static int RecycleCellNum(this SkillNode node, bool includeChild, bool ishead) => node.RecycleCellNum(includeChild);
 }

@@ -26,6 +26,11 @@ public class GooglePlatform : AndroidPlatform
     public static string GetPlatformId(Achievement achievement) =>
         achievement?.Csv?.script is { } script ? AchievementId.GetValueOrDefault(script, "") : "";
 
+    /// <summary>The games service needs nothing before its sign-in.</summary>
+    public void Initialize()
+    {
+    }
+
     protected override void OnCreated()
     {
         if (instance != null && instance != this)

@@ -1,0 +1,63 @@
+using static Orvix.Tests.Workshop;
+
+namespace Orvix.Tests;
+
+public class FactoryTests
+{
+    private const int Button = 807, Ranged = 817, HalfCapacity = 818;
+
+    [Fact]
+    public void A_manual_organ_is_chained_from_its_cooldown_through_its_charges_to_its_relay()
+    {
+        using var game = NewWorkshop();
+        SkillNode button = SkillFactory.I.CreateNewSkillnode(Button, 3);
+
+        Assert.IsType<TriggerComponent>(button.Components[0]);
+        Assert.Same(button.GetComponent<ManualTriggerComponent>(), button.GetComponent<CDTimeComponent>().NotifyComponent);
+        Assert.Same(button.GetComponent<TriggerComponent>(), button.GetComponent<ManualTriggerComponent>().NotifyComponent);
+        Assert.Equal(4, button.GetComponent<ManualTriggerComponent>().MaxCount);
+    }
+
+    [Fact]
+    public void The_same_row_and_seed_give_the_same_organ_under_a_new_uid_and_a_given_roll_goes_to_every_affix()
+    {
+        using var game = NewWorkshop();
+        SkillNode first = SkillFactory.I.CreateNewSkillnode(Ranged, 11);
+        SkillNode second = SkillFactory.I.CreateNewSkillnode(Ranged, 11);
+        SkillNode fixedRoll = SkillFactory.I.CreateNewSkillnode(Ranged, 11, 0.5);
+
+        Assert.NotEqual(first.UID, second.UID);
+        Assert.Equal(Numbers(first), Numbers(second));
+        Assert.Equal(Affixes(first), Affixes(second));
+        Assert.Equal([(9101, 0.5), (9501, 0.5)], Affixes(fixedRoll));
+        Assert.Equal(first.GetComponent<DamageComponent>().basicdamage, fixedRoll.GetComponent<DamageComponent>().basicdamage);
+
+        // A range with an end at 0 counts as unset.
+        Assert.Null(SkillFactory.I.CreateNewSkillnode(HalfCapacity, 1).CapacityComponent);
+        Assert.NotNull(first.CapacityComponent);
+        Assert.Equal("2", SkillFactory.I.CreateBrain(1, 1, 2, false).UID);
+    }
+
+    [Fact]
+    public void A_class_named_by_a_table_is_made_anew_each_time_and_an_unknown_name_is_an_error()
+    {
+        using var game = NewWorkshop();
+
+        Assert.NotSame(SkillFactory.I.CreateByName<ActorSkill>("GardeningOffspringSkill"),
+            SkillFactory.I.CreateByName<ActorSkill>("GardeningOffspringSkill"));
+        Assert.Equal("can not find type Nowhere", Assert.ThrowsAny<Exception>(() => SkillFactory.I.CreateByName<ActorSkill>("Nowhere")).Message);
+    }
+
+    private static List<(string, float)> Numbers(SkillNode organ) =>
+        [.. organ.ShowProperties.Select(shown => (shown.ID, shown.Value)), ("slots", organ.MaxChildNodeCount)];
+
+    private static List<(int, double)> Affixes(SkillNode organ) =>
+        [.. organ.PresentAffixes().Select(affix => (affix.csv.id, affix.ValueRange))];
+
+    private static Workshop NewWorkshop() => new(setup => setup
+        .Rows(Organs, "id,basic_id,node_big_type,node_type,connect_node,capacity,damageefficiency,cd,max_charge",
+            $"{Button},801,Trigger,Manual,1,1,100,2000,4")
+        .Rows(Organs, "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,damage,range,affix",
+            $"{Ranged},801,Effector,Melee,1~3,3~5,3,10~90,100~300,9101&9501",
+            $"{HalfCapacity},801,Effector,Melee,1,0~5,3,10,200,"));
+}
