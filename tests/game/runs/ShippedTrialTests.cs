@@ -16,33 +16,46 @@ public class ShippedTrialTests
     [Fact]
     public void A_won_run_passes_every_kind_of_level_and_all_it_gained_is_in_the_save()
     {
-        using var game = new HeadlessGame(new GameSetup { Seed = Seed });
-        game.EnterBase();
-        (int cells, int points, int organs) = Holdings();
-        game.Embark(TrialID);
-
-        List<LevelType> kinds = [];
-        foreach (int side in Route)
+        using var folder = new TemporaryFolder();
+        var setup = new GameSetup { Seed = Seed, DataFolder = folder.Path };
+        int cells, points, organs, gainedOrgans;
+        string[] looted;
+        using (var game = new HeadlessGame(setup))
         {
-            game.TakeElevator(side);
-            kinds.Add(Battle.Level.LevelType);
-            game.PlayLevel();
+            game.EnterBase();
+            (cells, points, organs) = Holdings();
+            game.Embark(TrialID);
+
+            List<LevelType> kinds = [];
+            foreach (int side in Route)
+            {
+                game.TakeElevator(side);
+                kinds.Add(Battle.Level.LevelType);
+                game.PlayLevel();
+            }
+
+            game.WaitFor<UITrialResult>();
+            TrialData run = Trial;
+            Assert.Equal([LevelType.Platform, LevelType.Normal, LevelType.Elite, LevelType.Trail, LevelType.Survive], kinds);
+            Assert.True(run.TrialWin);
+            Assert.Empty(run.LostItems);
+            (int gainedCells, int gainedPoints, gainedOrgans) = Count(run.GainItems);
+            Assert.True(gainedCells > 0 && gainedPoints == CsvManager.Instance.GetCsvTrial(TrialID).lab_point && gainedOrgans > 0);
+            game.LeaveResult();
+
+            GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
+            Assert.Equal((cells + gainedCells, points + gainedPoints, organs + gainedOrgans),
+                (stored.Cell, stored.GetLabPoint(AreaID), StoredOrgans(stored)));
+            Assert.True(stored.CheckTrialCompleted(TrialID));
+            Assert.Null(stored.TrialData);
+            looted = [.. run.GainItems.OfType<OrganDrop>().Select(drop => drop.Item.UID)];
         }
 
-        game.WaitFor<UITrialResult>();
-        TrialData run = Trial;
-        Assert.Equal([LevelType.Platform, LevelType.Normal, LevelType.Elite, LevelType.Trail, LevelType.Survive], kinds);
-        Assert.True(run.TrialWin);
-        Assert.Empty(run.LostItems);
-        (int gainedCells, int gainedPoints, int gainedOrgans) = Count(run.GainItems);
-        Assert.True(gainedCells > 0 && gainedPoints == CsvManager.Instance.GetCsvTrial(TrialID).lab_point && gainedOrgans > 0);
-        game.LeaveResult();
-
-        GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
-        Assert.Equal((cells + gainedCells, points + gainedPoints, organs + gainedOrgans),
-            (stored.Cell, stored.GetLabPoint(AreaID), Save.AllSkillNodes.Count));
-        Assert.True(stored.CheckTrialCompleted(TrialID));
-        Assert.Null(stored.TrialData);
+        // The slot is entered again by a game that knows only the file.
+        using var later = new HeadlessGame(setup);
+        later.Continue();
+        Assert.Equal(organs + gainedOrgans, Save.AllSkillNodes.Count);
+        Assert.Subset(Save.SkillNodeInventory.Select(organ => organ.UID).ToHashSet(), looted.ToHashSet());
     }
 
     [Theory]
@@ -79,7 +92,7 @@ public class ShippedTrialTests
         game.LeaveResult();
 
         GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
-        Assert.Equal((cells + keptCells, points, organs + keptOrgans), (stored.Cell, stored.GetLabPoint(AreaID), Save.AllSkillNodes.Count));
+        Assert.Equal((cells + keptCells, points, organs + keptOrgans), (stored.Cell, stored.GetLabPoint(AreaID), StoredOrgans(stored)));
         Assert.False(stored.CheckTrialCompleted(TrialID));
         Assert.Null(stored.TrialData);
     }
@@ -117,6 +130,15 @@ public class ShippedTrialTests
 
         GameData stored = game.Get<SaveDataManager>().LoadAllSaveDatas()[0].GameData;
         Assert.Equal((cells + keptCells, cost + 1 - paid, won), (stored.Cell, stored.GetLabPoint(AreaID), stored.CheckTrialCompleted(bossTrial)));
+    }
+
+    /// <summary>The organs in a slot as read from its file, before it is entered: brains and every organ below them.</summary>
+    private static int StoredOrgans(GameData stored)
+    {
+        int count = 0;
+        foreach (SkillNodeSaveData head in stored.BrainSkillNodes.Concat(stored.NodeInventoryDatas).Concat(stored.NodeComponentInventoryDatas))
+            head.Foreach(_ => count++, true);
+        return count;
     }
 
     private static (int Cells, int Points, int Organs) Holdings() => (Save.Cell, Save.GetLabPoint(AreaID), Save.AllSkillNodes.Count);

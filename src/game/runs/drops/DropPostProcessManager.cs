@@ -8,13 +8,17 @@ public class DropPostProcessManager : Component
     private SkillNodeManager SNM;
     private CsvManager CM;
 
-    public static int GetParamCount(DropPostProcessType type) => type switch
+    private static readonly Dictionary<DropPostProcessType, int> m_ParamCountDic = new()
     {
-        DropPostProcessType.None => 0,
-        DropPostProcessType.DurabilityRange => 2,
-        DropPostProcessType.AffixCount or DropPostProcessType.AffixLevel or DropPostProcessType.HighestValueAffix => 1,
-        _ => throw new ArgumentException("Cannot find param count of type " + type),
+        [DropPostProcessType.None] = 0,
+        [DropPostProcessType.DurabilityRange] = 2,
+        [DropPostProcessType.AffixCount] = 1,
+        [DropPostProcessType.AffixLevel] = 1,
+        [DropPostProcessType.HighestValueAffix] = 1,
     };
+
+    public static int GetParamCount(DropPostProcessType type) =>
+        m_ParamCountDic.TryGetValue(type, out int count) ? count : throw new ArgumentException("Cannot find param count of type " + type);
 
     public override void Init()
     {

@@ -24,6 +24,9 @@ public class Camera2D : Behaviour
     /// <summary>Where the camera's centre may be.</summary>
     public Rect m_MoveRect;
 
+    /// <summary>Kept for the camera object's settings; no move reads it.</summary>
+    public float m_CameraMoveScale = 1f;
+
     [Bind(Optional = true)] private float m_TransDuration = 1f;
     [Bind(Optional = true)] private float m_TransDistance = 3f;
     private SceneObject target;

@@ -14,6 +14,7 @@ public partial class MapScene : Behaviour
     private float m_ScreenEdgeRight;
     private float m_ScreenEdgeTop;
     private float m_ScreenEdgeBottom;
+    private List<SceneLightByLevelType> SceneLightsByLevelType;
     private CoroutineManager CoroutineManager;
     private float EffectWaitTime;
 
@@ -147,7 +148,9 @@ public partial class MapScene : Behaviour
     /// <summary>Switches on the light sets made for that kind of level, and all others off.</summary>
     protected void ShowLightsFor(LevelType levelType)
     {
-        foreach (SceneLightByLevelType lights in SceneObject.GetAllInChildren<SceneLightByLevelType>(true))
+        // Gathered once, inactive sets included, since switching them off hides them from later searches.
+        SceneLightsByLevelType ??= SceneObject.GetAllInChildren<SceneLightByLevelType>(true);
+        foreach (SceneLightByLevelType lights in SceneLightsByLevelType)
         {
             bool bossLights = lights.LevelType == LevelType.Boss && levelType == LevelType.ChallengeBoss;
             lights.SceneObject.SetActive(lights.LevelType == levelType || bossLights);
