@@ -101,12 +101,14 @@ public partial class UIOrganBuild
     private void SetSkillNodeIconEvent(SkillNodeIcon icon)
     {
         icon.SetDragCallBack(OnBeginDragSkillNodeIcon, OnDragSkillNodeIcon, OnEndDragSkillNodeIcon);
+        icon.Action_OnPointerEnter = OnPointerEnterSkillNodeIcon;
         icon.Action_OnClickIconBtn = OnClickSkillNodeIcon;
     }
 
     private void SetNodeComponentUnitEvent(NodeComponentUnit unit)
     {
         unit.SetDragCallBack(OnBeginDragNodeComponentUnit, OnDragNodeComponentUnit, OnEndDragNodeComponentUnit);
+        unit.Action_OnPointerEnter = OnPointerEnterNodeComponentUnit;
         unit.Action_OnClickUnitBtn = OnClickNodeComponentUnit;
         unit.Action_OnClickSplitBtn = OnClickNodeComponentUnitSplit;
     }
@@ -275,4 +277,13 @@ public partial class UIOrganBuild
     }
 
     private void OnClickNodeComponentUnitSplit(NodeComponentUnit unit) => SplitNodeComponent(unit);
+
+    // Hovering a list entry shows nothing by itself; the info panel follows clicks and drags.
+    private void OnPointerEnterSkillNodeIcon(SkillNodeIcon icon)
+    {
+    }
+
+    private void OnPointerEnterNodeComponentUnit(NodeComponentUnit unit)
+    {
+    }
 }

@@ -44,7 +44,7 @@ public partial class UICombat
     protected override void OnLanguageChanged()
     {
         base.OnLanguageChanged();
-        if (m_Boss != null)
+        if (m_Boss != null && m_BossBarObj.ActiveSelf && LM.m_CurrentLevel is BossLevel)
             m_BossName.Text = m_Boss.Csv.Name;
     }
 

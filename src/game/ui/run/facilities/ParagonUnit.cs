@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvix.UI;
 
 /// <summary>One permanent upgrade, with its level and the price of the next.</summary>
@@ -32,7 +34,7 @@ public class ParagonUnit : UIContent, IPointerEnterHandler
         int cost = record.cost + level * record.cost_add;
         bool atMax = data.CheckParagonMaxLevel(record.type);
         m_NameText.Text = record.Name();
-        m_LevelText.Text = string.Format("{0}/{1}", level, record.max == 0 ? "∞" : record.max);
+        m_LevelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, record.max == 0 ? "∞" : record.max);
         m_MaxLevelObj.SetActive(atMax);
         m_CostObj.SetActive(!atMax && data.m_Cell >= cost);
         m_CostNotEnoughObj.SetActive(!atMax && data.m_Cell < cost);

@@ -97,7 +97,7 @@ public class UIJackpotChest : UIMain
     private void Trace()
     {
         int alive = m_PS.GetParticles(m_Particles);
-        m_Particles.AsSpan(0, alive).Sort(static (a, b) => a.RemainingLifetime.CompareTo(b.RemainingLifetime));
+        m_Particles.AsSpan(0, alive).Sort(static (a, b) => LifetimeOrder(a).CompareTo(LifetimeOrder(b)));
         for (int i = 0; i < alive; i++)
         {
             SceneObject icon = m_ItemIcons[m_Emitted - alive + i].SceneObject;
@@ -108,6 +108,10 @@ public class UIJackpotChest : UIMain
 
         m_Tracing = alive > 0 || m_Emitting;
     }
+
+    /// <summary>Shortest remaining life first; a particle that has run out goes last.</summary>
+    private static float LifetimeOrder(Particle particle) =>
+        particle.RemainingLifetime > 0f ? particle.RemainingLifetime : float.MaxValue;
 
     private void OnChestAniStateExit(AnimatorStateInfo info, int layer)
     {

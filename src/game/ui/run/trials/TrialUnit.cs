@@ -1,7 +1,7 @@
 namespace Orvix.UI;
 
 /// <summary>One trial on an area's map.</summary>
-public abstract class TrialUnit : UIContent
+public abstract class TrialUnit : UIContent, IPointerEnterHandler, IPointerExitHandler
 {
     [Bind] private SceneObject m_ContentObj;
     [Bind] private SceneObject m_SelectedObj;
@@ -12,6 +12,8 @@ public abstract class TrialUnit : UIContent
     [Bind(Optional = true)] private Label m_NameText;
 
     public Action<TrialUnit> OnClickTrialUnit;
+    public Action<TrialUnit> OnPointerEnterUnit;
+    public Action<TrialUnit> OnPointerExitUnit;
 
     private bool m_Selected;
 
@@ -44,6 +46,10 @@ public abstract class TrialUnit : UIContent
         m_SelectedObj.SetActive(s);
         RefreshHint();
     }
+
+    public void OnPointerEnter(PointerEvent e) => OnPointerEnterUnit?.Invoke(this);
+
+    public void OnPointerExit(PointerEvent e) => OnPointerExitUnit?.Invoke(this);
 
     protected override void OnInputModeChanged() => RefreshHint();
 

@@ -98,6 +98,8 @@ public partial class UITrialSelection : UIMain
                 : AssetManager.LoadGeneralUnits<NormalTrialUnit>(true, m_TrialUnitListTrans);
             unit.SetTrial(trial);
             unit.OnClickTrialUnit = OnClickTrialUnit;
+            unit.OnPointerEnterUnit = OnPointerEnterUnit;
+            unit.OnPointerExitUnit = OnPointerExitUnit;
             m_TrialUnits.Add(unit);
         }
 
@@ -123,6 +125,15 @@ public partial class UITrialSelection : UIMain
     {
         if (CheckCanEnter(unit.m_CsvTrial))
             ShowSelectedTrialInfo(unit);
+    }
+
+    // Hovering a trial marks nothing; a trial is chosen by clicking it.
+    private void OnPointerEnterUnit(TrialUnit unit)
+    {
+    }
+
+    private void OnPointerExitUnit(TrialUnit unit)
+    {
     }
 
     private void GamepadSelTrial(int v)
