@@ -98,4 +98,27 @@ public class EventAffixTests
         BuffManager.I.AddBuff(SlowBuff, second, arena.Player, dummy, 1, -50);
         Assert.True(dummy.ActorData.IsAlwaysBeenCritical);
     }
+
+    [Fact]
+    public void ABeamHitCarriesTheDebuffsOfTheNearestDebuffOrgansBelowIt()
+    {
+        const int Beamer = 990105, Carrier = 9907;
+        GameSetup setup = Organs(new GameSetup())
+            .Organ(Beamer, $"{StillTrigger} connect_node=3")
+            .Affix(Carrier, ("AffixChildNoEffectAndAddNearstDebuff", 0));
+        using var arena = new Arena(setup, start: false);
+        SkillNode beam = arena.Connect(arena.Player.Brains[0], [Beamer])[0];
+        SkillNode near1 = arena.Connect(beam, [Slower], slot: 0)[0];
+        SkillNode near2 = arena.Connect(beam, [Slower], slot: 1)[0];
+        SkillNode deeper = arena.Connect(beam, [Inner, Slower], slot: 2)[1];
+        Put(beam, Carrier);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+
+        EventHub.I.NotifyOnBeamHitActor(beam, arena.Player, [Arena.ObjectOf(dummy)]);
+
+        ActorBuff slow = Assert.Single(dummy.Buffs);
+        Assert.Equal((true, true, true, false),
+            (beam.BeamChildNoEffect, slow.SkillEffect(near1), slow.SkillEffect(near2), slow.SkillEffect(deeper)));
+    }
 }

@@ -51,6 +51,29 @@ public class PlayerGeneTests
         Assert.Equal((7, false, null, true), (Player.I.ActorData.Defence, stacking.ExistGeneEffect, stacking.LatestEffectGene, hides[1].IsEffecting));
     }
 
+    // Range 3, two summons needed, 30 of the player's 100 hit points back.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void ASacrificeSavesThePlayerOnlyWithEnoughSummonsNearAndTakesThemAll(int near, bool saved)
+    {
+        using var arena = new Arena(new GameSetup().Rows(
+            "Gene.csv", "id,name,slot,value_type,value,value_extra_1,value_extra_2,func_skill",
+            $"{First},A,1,FixedValue,300,2,30,GeneSummonRespawn"));
+        MapChange.Plug(arena, First);
+        Actor Summon(float x) => arena.Spawn(Arena.Dummy, x, 0, actor => (actor.Summoner, actor.SummonerSKill) = (arena.Player, Skill.EmptySkill));
+        Actor[] sacrificed = [.. Enumerable.Range(0, near).Select(i => Summon(1 + i * 0.5f))];
+        Actor spared = Summon(6);
+        bool die = true;
+        int addhp = 0;
+
+        EventHub.I.DlgInterceptDie(arena.Player, ref die, ref addhp);
+
+        Assert.Equal((!saved, saved ? 30 : 0), (die, addhp));
+        Assert.All(sacrificed, summon => Assert.Equal(saved, summon.IsDead));
+        Assert.False(spared.IsDead);
+    }
+
     private static double Read(string number)
     {
         ActorData data = Player.I.ActorData;

@@ -15,6 +15,12 @@ public sealed class ConditionSkillNodeTrigger : EventCondition
             return;
         }
 
+        if (SkillNode == null)
+        {
+            Log.Error("null skillnode ");
+            return;
+        }
+
         if (s != SkillNode)
             return;
 

@@ -5,6 +5,9 @@ public sealed class AffixRangeChangeByBrainDistance : AffixEffectAtOnce
 {
     private readonly Loans<RangeComponent> m_Scale = new((range, scale) => range.AffixAddValue(scale));
 
+    /// <summary>The ancestors that the organ had when last placed, 0 while out of a tree.</summary>
+    private int brainDistance;
+
     public override void OnAttach(SkillAffix skillAffix)
     {
         SkillNode.onAfterAdded += OnAfterAdded;
@@ -21,12 +24,16 @@ public sealed class AffixRangeChangeByBrainDistance : AffixEffectAtOnce
 
     private void OnAfterAdded()
     {
-        int brainDistance = 0;
+        brainDistance = 0;
         for (SkillNode ancestor = SkillNode.parentNode; ancestor != null; ancestor = ancestor.parentNode)
             brainDistance++;
 
         m_Scale.Give(Own<RangeComponent>(), EffectValue * brainDistance);
     }
 
-    private void OnAfterRemoved(SkillNode parent) => m_Scale.TakeBackAll();
+    private void OnAfterRemoved(SkillNode parent)
+    {
+        m_Scale.TakeBackAll();
+        brainDistance = 0;
+    }
 }

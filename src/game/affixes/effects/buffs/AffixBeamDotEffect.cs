@@ -5,7 +5,14 @@ public sealed class AffixBeamDotEffect : AffixEffectAtOnce
 {
     private const int BeamDotBuffId = 13;
 
-    public override void OnNodeEffect(SkillNode node) => Hub.OnBeamHitActor += OnBeamHitActor;
+    /// <summary>A burn of the organ's own, made as the organ goes into effect; the burns given out are table buffs.</summary>
+    public DotBuff dotBuffFuncComponent;
+
+    public override void OnNodeEffect(SkillNode node)
+    {
+        dotBuffFuncComponent = new DotBuff();
+        Hub.OnBeamHitActor += OnBeamHitActor;
+    }
 
     public override void OnNodeUnEffect(SkillNode node) => Hub.OnBeamHitActor -= OnBeamHitActor;
 

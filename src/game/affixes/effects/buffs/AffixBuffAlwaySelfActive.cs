@@ -5,11 +5,22 @@ public sealed class AffixBuffAlwaySelfActive : AffixPersistentBuff
 {
     private const float Forever = 1e10f;
 
-    protected override SkillNode FirstPossibleSummoner => SkillNode.parentNode;
+    private BuffComponent buffCom;
+    private SummonComponent summonCom;
+
+    protected override SummonComponent Summoner => summonCom;
+
+    protected override void OnEffect()
+    {
+        buffCom = Own<BuffComponent>();
+        summonCom = null;
+        for (SkillNode organ = SkillNode.parentNode; organ != null && summonCom == null; organ = organ.parentNode)
+            summonCom = organ.GetComponent<SummonComponent>();
+    }
 
     protected override void GiveBuffs(Actor target)
     {
-        if (Own<BuffComponent>() is { } buffCom)
+        if (buffCom != null)
             BuffManager.I.AddBuff(buffCom.buffid, SkillNode, Bearer, target, Forever, buffCom.EffectValue, 1, MakePersistent, true);
     }
 }

@@ -5,17 +5,12 @@ public abstract class AffixPersistentBuff : AffixEffectAtOnce
 {
     protected static readonly Action<ActorBuff> MakePersistent = buff => buff.persistent = true;
 
-    private SummonComponent summonCom;
-
-    /// <summary>Where the search for a summoning organ starts.</summary>
-    protected abstract SkillNode FirstPossibleSummoner { get; }
+    /// <summary>The summoning organ whose summons take the buffs in place of the bearer, or null.</summary>
+    protected abstract SummonComponent Summoner { get; }
 
     public sealed override void OnNodeEffect(SkillNode node)
     {
-        summonCom = null;
-        for (SkillNode organ = FirstPossibleSummoner; organ != null && summonCom == null; organ = organ.parentNode)
-            summonCom = organ.GetComponent<SummonComponent>();
-
+        OnEffect();
         Hub.OnGameEntityAdd += OnGameEntityAdd;
         Hub.OnLateStartLevel += OnLateStartLevel;
     }
@@ -26,19 +21,39 @@ public abstract class AffixPersistentBuff : AffixEffectAtOnce
         Hub.OnLateStartLevel -= OnLateStartLevel;
     }
 
+    /// <summary>The first summoning organ from <paramref name="first"/> up, short of a brain.</summary>
+    protected static SummonComponent SummonerFrom(SkillNode first)
+    {
+        for (SkillNode organ = first; organ != null && organ is not BrainNode; organ = organ.parentNode)
+        {
+            if (organ.GetComponent<SummonComponent>() is { } summon)
+                return summon;
+        }
+
+        return null;
+    }
+
+    protected virtual void OnEffect()
+    {
+    }
+
+    protected virtual void OnLateStart()
+    {
+    }
+
     protected abstract void GiveBuffs(Actor target);
 
     private void OnLateStartLevel()
     {
-        if (summonCom == null)
+        OnLateStart();
+        if (Summoner == null)
             GiveBuffs(Bearer);
     }
 
     private void OnGameEntityAdd(GameEntity entity)
     {
-        if (summonCom != null && entity is ActorObj { Actor: { } actor } && actor.SummonerSKill == summonCom.Skill)
+        if (Summoner is { } summoner && entity is ActorObj { Actor: { } actor } && actor.SummonerSKill == summoner.Skill)
             GiveBuffs(actor);
-
         if (entity is ActorEffect { ActorBuff.persistent: true } effect)
             effect.GetPropertyComponent<DurationComponent>()?.Duration = float.MaxValue;
     }

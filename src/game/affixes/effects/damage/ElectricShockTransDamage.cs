@@ -6,6 +6,9 @@ public sealed class ElectricShockTransDamage : AffixEffectAtOnce
     /// <summary>Set while a hit is relayed, so that the relayed hits are not.</summary>
     private bool blockDamage;
 
+    /// <summary>The target of the hit being relayed.</summary>
+    private Actor curTarget;
+
     public override void OnNodeEffect(SkillNode node) => Hub.OnAfterExecuteDamage += OnAfterExecuteDamage;
 
     public override void OnNodeUnEffect(SkillNode node) => Hub.OnAfterExecuteDamage -= OnAfterExecuteDamage;
@@ -15,19 +18,21 @@ public sealed class ElectricShockTransDamage : AffixEffectAtOnce
         if (blockDamage || hit.atker != Bearer || skill?.GetComponent<RayComponent>() == null)
             return;
 
+        curTarget = hit.target;
         blockDamage = true;
         try
         {
-            using Snapshot<ActorObj> nearby = Around(hit.target, SkillConstSetting.Setting.ElectricShockTransRadius / 100f);
+            using Snapshot<ActorObj> nearby = Around(curTarget, SkillConstSetting.Setting.ElectricShockTransRadius / 100f);
             foreach (ActorObj obj in nearby.Items)
             {
-                if (obj.Actor != hit.target && IsLivingEnemy(hit.atker, obj) && obj.Actor.ActorData.SufferDamageAddScale > 0)
+                if (obj.Actor != curTarget && IsLivingEnemy(hit.atker, obj) && obj.Actor.ActorData.SufferDamageAddScale > 0)
                     Hub.NotifyResolveDynamicDamage(skill, hit.atker, obj.Actor, hit.inputDamage);
             }
         }
         finally
         {
             blockDamage = false;
+            curTarget = null;
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class AffixChildNodeEffectOnSummon : AffixEffectAtOnce
         effectedMinionCheckFrame = -1;
     });
 
+    /// <summary>True while this affix relays a trigger.</summary>
+    private bool Loop;
+
     public override void OnNodeEffect(SkillNode node) => Hub.OnSkillNodeTrigger += OnSkillNodeTrigger;
 
     public override void OnNodeUnEffect(SkillNode node) => Hub.OnSkillNodeTrigger -= OnSkillNodeTrigger;
@@ -33,20 +36,28 @@ public sealed class AffixChildNodeEffectOnSummon : AffixEffectAtOnce
 
     private void OnSkillNodeTrigger(SkillNode node, Actor sender)
     {
-        // The frame test also keeps a relayed trigger from being relayed again.
-        if (!IsChildOrgan(node) || effectedMinionCheckFrame == Time.FrameCount || ActorExtension.GetActorObj(Bearer) is not { } obj)
+        // The frame test also keeps a relayed trigger of another such affix from being relayed again.
+        if (Loop || !IsChildOrgan(node) || effectedMinionCheckFrame == Time.FrameCount || ActorExtension.GetActorObj(Bearer) is not { } obj)
             return;
 
-        effectedMinionCheckFrame = Time.FrameCount;
-        effectedMinions.Clear();
-        foreach (ActorObj candidate in MapEx.GetTargetsInSight(MapSceneManager.CurMap, static o => ActorEx.IsPlayerSummon(o.Actor)))
+        Loop = true;
+        try
         {
-            if (candidate.Actor?.Summoner == Bearer)
-                effectedMinions.Add(candidate);
-        }
+            effectedMinionCheckFrame = Time.FrameCount;
+            effectedMinions.Clear();
+            foreach (ActorObj candidate in MapEx.GetTargetsInSight(MapSceneManager.CurMap, static o => ActorEx.IsPlayerSummon(o.Actor)))
+            {
+                if (candidate.Actor?.Summoner == Bearer)
+                    effectedMinions.Add(candidate);
+            }
 
-        KeepNearest(Math.Max(0, RoundHalfEven(EffectValue)), obj.GetPos());
-        foreach (ActorObj minion in effectedMinions)
-            node.GetComponent<IEffectComponent>()?.Effect(sender, minion);
+            KeepNearest(Math.Max(0, RoundHalfEven(EffectValue)), obj.GetPos());
+            foreach (ActorObj minion in effectedMinions)
+                node.GetComponent<IEffectComponent>()?.Effect(sender, minion);
+        }
+        finally
+        {
+            Loop = false;
+        }
     }
 }

@@ -4,9 +4,11 @@ namespace Orvix;
 public sealed class FreezeSelfHardenGeneFuncSkill()
     : ActiveSkillModifier<FreezeGeneFuncSkill>(GeneFuncType.ActiveSkillWidget_Freeze_SelfPetrify)
 {
+    private const float DefaultPetrifyDuration = 2;
+
     protected override void Modify(FreezeGeneFuncSkill skill, int value)
     {
-        skill.petrifyDuration = value / 1000f;
+        skill.petrifyDuration = LatestEffectGene == null ? DefaultPetrifyDuration : value / 1000f;
         skill.replacedByPetrify = true;
     }
 
