@@ -66,6 +66,33 @@ public class FightTests
     }
 
     [Fact]
+    public void The_pale_mould_casts_its_shadows_and_every_skill_of_both_its_looks()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 100_000;
+        foreach ((int index, float x) in new[] { (0, -8f), (1, 8f), (2, 0f) })
+        {
+            var point = new SceneObject($"Shadow ({index})", arena.Map.SceneObject) { Position = Arena.Center + new Vector2(x, -6) };
+            point.Add<MapFixedSummonPoint>();
+        }
+
+        var boss = (Boss)arena.Spawn(40003, 6, 3);
+        var obj = (BossObj)Arena.ObjectOf(boss);
+        List<int> released = Cast.WatchReleases(boss);
+        EventHub.I.NotifyBossReadyBattle(boss);
+
+        arena.RunUntil(() => boss.Csv.skills.All(released.Contains), seconds: 40);
+        Assert.Equal(3, arena.Map.ActorAll.Count(actor => actor.Csv.id == 2020501 && !actor.IsDead));
+
+        arena.Hurt(boss, boss.ActorData.HP);
+        Assert.Equal(boss.ActorData.MaxHP / 2, boss.ActorData.HP);
+        arena.RunUntil(() => boss.CurStgate == BossState.StateTwo, seconds: 15);
+        released.Clear();
+        arena.RunUntil(() => boss.Csv.p2_skills.All(released.Contains), seconds: 60);
+        Assert.Equal("p2", obj.Animator.Controller.Name);
+    }
+
+    [Fact]
     public void After_a_fight_every_pooled_object_is_back_once()
     {
         using var arena = new Arena(organs: [4001, 16001]);
