@@ -12,8 +12,19 @@ internal sealed class TableColumns : Rule
         foreach ((string file, Type record) in CsvManager.Instance.TableFiles)
         {
             RawTable table = content.Table(file);
-            foreach (CsvColumn column in CsvColumn.Bind(record, table.Header).Where(column => column.Kind == null))
-                yield return $"{table.Path}: {record.Name} has no member \"{column.Name}\"";
+
+            // The reader keys every row by its first cell, and fills the key member only from the column of its name.
+            string key = record.GetField("id") != null ? "id" : "name";
+            if (table.Header.Length > 0 && table.Header[0] != key)
+                yield return $"{table.Path}: the first column is the key, and must be named \"{key}\"";
+
+            foreach (CsvColumn column in CsvColumn.Bind(record, table.Header))
+            {
+                if (column.Kind == null)
+                    yield return $"{table.Path}: {record.Name} has no member \"{column.Name}\"";
+                else if (record.GetField(column.Name) == null)
+                    yield return $"{table.Path}: \"{column.Name}\" is worked out at load, and no column";
+            }
 
             // An absent text or array column leaves null where the game expects an empty value.
             foreach (var member in record.GetFields().Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
