@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvix.Tools;
 
 /// <summary>
@@ -27,7 +29,7 @@ internal sealed class TableColumns : Rule
             }
 
             // An absent text or array column leaves null where the game expects an empty value.
-            foreach (var member in record.GetFields().Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
+            foreach (var member in record.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
             {
                 if (!table.Header.Contains(member.Name))
                     yield return $"{table.Path}: the column \"{member.Name}\" is missing";
