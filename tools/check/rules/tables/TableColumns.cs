@@ -29,7 +29,9 @@ internal sealed class TableColumns : Rule
             }
 
             // An absent text or array column leaves null where the game expects an empty value.
-            foreach (var member in record.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
+            IEnumerable<FieldInfo> nullable = record.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray);
+            foreach (FieldInfo member in nullable)
             {
                 if (!table.Header.Contains(member.Name))
                     yield return $"{table.Path}: the column \"{member.Name}\" is missing";
