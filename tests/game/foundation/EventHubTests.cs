@@ -35,4 +35,64 @@ public class EventHubTests
 
         Assert.Equal((before, 123), (GC.GetAllocatedBytesForCurrentThread(), order));
     }
+
+    private void Heard(SkillNode node) => m_Heard.Add("heard");
+
+    [Fact]
+    public void The_crowded_events_keep_the_rules_of_a_plain_event()
+    {
+        Action<SkillNode> heard = Heard;
+        m_Hub.OnAfterSkillAffixChange += null;
+        m_Hub.OnAfterSkillAffixChange -= null;
+        m_Hub.OnAfterSkillAffixChange += heard;
+        m_Hub.OnAfterSkillAffixChange += node =>
+        {
+            // Leaves during the raise and adds a newcomer: the raise under way is not changed by either.
+            m_Heard.Add("leaver");
+            m_Hub.OnAfterSkillAffixChange -= Heard;
+            m_Hub.OnAfterSkillAffixChange += _ => m_Heard.Add("newcomer");
+        };
+        m_Hub.OnAfterSkillAffixChange += heard;
+
+        m_Hub.NotifyAfterSkillAffixChange(null);
+        m_Hub.NotifyRemoveSkillAffix(null, null, 0);
+
+        // The second raise: the later copy of Heard is gone, the earlier one stays.
+        Assert.Equal(["heard", "leaver", "heard", "heard", "leaver", "newcomer"], m_Heard);
+    }
+
+    [Fact]
+    public void A_crowded_event_raised_from_its_own_handler_runs_both_walks_whole_and_allocates_nothing_once_warm()
+    {
+        int depth = 0, order = 0;
+        m_Hub.OnActorColliderEnter += (_, _) =>
+        {
+            order = (order * 10) + 1;
+            if (depth++ == 0)
+                m_Hub.NotifyOnActorColliderEnter(null, null);
+        };
+        m_Hub.OnActorColliderEnter += (_, _) => order = (order * 10) + 2;
+        m_Hub.NotifyOnActorColliderEnter(null, null);
+        Assert.Equal(1122, order);
+
+        m_Hub.NotifyActorTouchNoneActor(null, "Wall");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Hub.NotifyOnActorColliderEnter(null, null);
+        m_Hub.NotifyActorTouchNoneActor(null, "Wall");
+        Assert.Equal((before, 112212), (GC.GetAllocatedBytesForCurrentThread(), order));
+    }
+
+    [Fact]
+    public void A_special_event_without_values_hands_its_id_and_no_array()
+    {
+        (string Id, object[] Values) got = default;
+        m_Hub.OnSpecialEvent += (id, values) => got = (id, values);
+
+        m_Hub.NotifySpecialEvent(EventHub.ShowUIOrgan);
+        Assert.Equal(("ShowUIOrgan", null), got);
+
+        object[] values = [3];
+        m_Hub.NotifySpecialEvent(EventHub.ShowUIOrgan, values);
+        Assert.Same(values, got.Values);
+    }
 }

@@ -155,8 +155,7 @@ public partial class CsvManager
 
     public Dictionary<int, CsvDifficultyData> GetCsvDifficultyDatas() => CsvDifficultyDataDic;
 
-    /// <summary>Any difficulty that the table lacks gets its last row.</summary>
-    /// <summary>The row of that difficulty; beyond the table, its last row.</summary>
+    /// <summary>The row of that difficulty; any difficulty that the table lacks gets its last row.</summary>
     public CsvDifficultyData GetCsvDifficultyData(int id) =>
         CsvHelper.GetCfg(id, CsvDifficultyDataDic) ?? LastDifficultyData();
 

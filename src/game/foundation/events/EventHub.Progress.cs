@@ -44,5 +44,8 @@ public partial class EventHub
 
     public void NotifyShowUI(string id) => OnShowUI?.Invoke(id);
 
-    public void NotifySpecialEvent(string s, object[] ps = null) => OnSpecialEvent?.Invoke(s, ps);
+    /// <summary>A special event that carries no values: its handlers get a null array.</summary>
+    public void NotifySpecialEvent(string s) => OnSpecialEvent?.Invoke(s, null);
+
+    public void NotifySpecialEvent(string s, object[] ps) => OnSpecialEvent?.Invoke(s, ps);
 }

@@ -13,10 +13,17 @@ internal sealed class Roster<THandler> where THandler : Delegate
 
     public int Count => m_Handlers.Count;
 
-    public void Add(THandler handler) => m_Handlers.Add(handler);
+    // Like a plain event, a null handler is neither added nor looked for.
+    public void Add(THandler handler)
+    {
+        if (handler != null)
+            m_Handlers.Add(handler);
+    }
 
     public void Remove(THandler handler)
     {
+        if (handler == null)
+            return;
         for (int i = m_Handlers.Count - 1; i >= 0; i--)
         {
             if (m_Handlers[i].Target == handler.Target && m_Handlers[i].Equals(handler))

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvix.Tools;
 
 /// <summary>
@@ -12,11 +14,24 @@ internal sealed class TableColumns : Rule
         foreach ((string file, Type record) in CsvManager.Instance.TableFiles)
         {
             RawTable table = content.Table(file);
-            foreach (CsvColumn column in CsvColumn.Bind(record, table.Header).Where(column => column.Kind == null))
-                yield return $"{table.Path}: {record.Name} has no member \"{column.Name}\"";
+
+            // The reader keys every row by its first cell, and fills the key member only from the column of its name.
+            string key = record.GetField("id") != null ? "id" : "name";
+            if (table.Header.Length > 0 && table.Header[0] != key)
+                yield return $"{table.Path}: the first column is the key, and must be named \"{key}\"";
+
+            foreach (CsvColumn column in CsvColumn.Bind(record, table.Header))
+            {
+                if (column.Kind == null)
+                    yield return $"{table.Path}: {record.Name} has no member \"{column.Name}\"";
+                else if (record.GetField(column.Name) == null)
+                    yield return $"{table.Path}: \"{column.Name}\" is worked out at load, and no column";
+            }
 
             // An absent text or array column leaves null where the game expects an empty value.
-            foreach (var member in record.GetFields().Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray))
+            IEnumerable<FieldInfo> nullable = record.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(member => member.FieldType == typeof(string) || member.FieldType.IsArray);
+            foreach (FieldInfo member in nullable)
             {
                 if (!table.Header.Contains(member.Name))
                     yield return $"{table.Path}: the column \"{member.Name}\" is missing";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Orvix;
@@ -17,9 +18,13 @@ public class CsvDifficultyAffix : CsvBase
     public int add_scale; // the percent by which the values grow with each level above the first
     public string image;
 
-    private const string pattern1 = @"\{(.+?)\}";
+    /// <summary>The text inside one pair of braces.</summary>
+    public const string pattern = @"(?<=\{)(.+?)(?=\})";
 
-    private static readonly Regex regex_replace = new(pattern1);
+    /// <summary>One pair of braces with its text.</summary>
+    public const string pattern1 = @"\{(.+?)\}";
+
+    public static readonly Regex regex_replace = new(pattern1);
 
     public string Name() => Text("name");
 
@@ -30,14 +35,27 @@ public class CsvDifficultyAffix : CsvBase
         return (int)(value * (1f + (add_scale * (lv - 1) / 100f)));
     }
 
-    /// <summary>The description with groups such as {v1} and {v2:100f} filled in; at level 0 each reads "#".</summary>
-    public string GetDesc(int lv) =>
-        regex_replace.Replace(Text("desc"), group => lv == 0 ? "#" : Fill(group.Groups[1].Value, lv));
+    /// <summary>
+    /// The description with groups such as {v1} and {v2:100f} filled in, one after the other; at level 0 each reads "#".
+    /// </summary>
+    public string GetDesc(int lv)
+    {
+        string text = Text("desc");
+        foreach (Match group in Regex.Matches(text, pattern))
+        {
+            string filled = lv == 0 ? "#" : Fill(group.Value, lv);
+            text = regex_replace.Replace(text, _ => filled, 1);
+        }
 
+        return text;
+    }
+
+    // After a colon comes the scale that the value is printed in.
     private string Fill(string placeholder, int lv)
     {
-        string valueName = Array.Find(["v1", "v2", "v3"], placeholder.Contains);
-        return StringFormat.FormatScale(placeholder.Split(':').ElementAtOrDefault(1), GetValue(valueName, lv));
+        int value = GetValue(Array.Find(["v1", "v2", "v3"], placeholder.Contains), lv);
+        int colon = placeholder.IndexOf(':');
+        return colon < 0 ? value.ToString(CultureInfo.InvariantCulture) : StringFormat.FormatScale(placeholder[(colon + 1)..], value);
     }
 
     private string Text(string entry) => CM.GetLocalizeDifficulty(id)?.GetContent(entry) ?? "missing " + id;
