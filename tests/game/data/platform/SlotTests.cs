@@ -73,6 +73,18 @@ public class SlotTests
     }
 
     [Fact]
+    public void A_start_goes_on_when_the_achievement_record_cannot_be_written()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder["achievement.tmp"]);
+
+        using var game = new HeadlessGame(new GameSetup { DataFolder = folder.Path });
+        game.WaitForFirstScreen();
+
+        Assert.False(File.Exists(folder["achievement"]));
+    }
+
+    [Fact]
     public void The_cloud_copy_carries_slots_to_another_machine_and_deletes_none_there()
     {
         using var cloud = new TemporaryFolder();
