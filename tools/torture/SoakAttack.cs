@@ -15,6 +15,7 @@ internal sealed class SoakAttack : Attack
     private static readonly (int Width, int Height)[] s_Sizes = [(960, 540), (1280, 720), (1600, 900), (800, 800), (1920, 1080)];
 
     private readonly List<string> m_Findings = [];
+    private readonly Dictionary<string, int> m_Screens = [];
     private HeadlessGame m_Game = null!;
     private Random m_Random = null!;
 
@@ -47,6 +48,9 @@ internal sealed class SoakAttack : Attack
             }
         }
 
+        foreach ((string where, int actions) in m_Screens.OrderByDescending(pair => pair.Value).Take(12))
+            Console.WriteLine($"{actions,8} actions under {where}");
+        Console.WriteLine($"{Time.FrameCount} frames");
         foreach (IGrouping<string, string> finding in m_Findings.GroupBy(text => text))
             Console.WriteLine($"FINDING x{finding.Count()}: {finding.Key}");
         Console.WriteLine($"soak: {minutes / 60f:F1} game hours, {m_Findings.Count} findings");
@@ -55,6 +59,8 @@ internal sealed class SoakAttack : Attack
 
     private void Act()
     {
+        string where = $"{m_Game.TopScreen?.GetType().Name ?? "no screen"} on {MapSceneManager.CurMap?.GetType().Name ?? "no map"}";
+        m_Screens[where] = m_Screens.GetValueOrDefault(where) + 1;
         Vector2 anywhere = new(m_Random.NextSingle() * Screen.Size.X, m_Random.NextSingle() * Screen.Size.Y);
         Vector2 elsewhere = new(m_Random.NextSingle() * Screen.Size.X, m_Random.NextSingle() * Screen.Size.Y);
         Guard(() =>
@@ -121,7 +127,10 @@ internal sealed class SoakAttack : Attack
         }
         catch (Exception e) when (e is InvalidOperationException or TimeoutException)
         {
-            m_Findings.Add($"{what}: {e.Message.Split('\n')[0]}");
+            string finding = $"{what}: {e.Message.Split('\n')[0]}";
+            if (!m_Findings.Contains(finding))
+                Console.WriteLine($"{finding}, under {m_Game.TopScreen?.GetType().Name}:\n{e.Message}");
+            m_Findings.Add(finding);
         }
     }
 }
