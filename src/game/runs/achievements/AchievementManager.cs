@@ -76,8 +76,18 @@ public partial class AchievementManager : Component
     {
         AchievementData stored = File.Exists(SavePath) ? ReadRecord() : null;
         m_data = stored ?? new AchievementData();
-        if (m_data.Init() || m_data.DroppedEntries || stored == null)
+        if (!m_data.Init() && !m_data.DroppedEntries && stored != null)
+            return;
+
+        try
+        {
             SaveData();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game starts all the same; the record is written again at the next save point, which says so if it fails.
+            Log.Warning("cannot write the achievements: " + e.Message);
+        }
     }
 
     public void SaveData() => SaveData(m_data);

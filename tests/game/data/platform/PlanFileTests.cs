@@ -49,6 +49,9 @@ public class PlanFileTests
         Assert.False(Read(Fields(PlanText("0.0.1"), false, 0, 0), out _));
         Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), nested), out _));
         Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, -5, 0, 0, 0, false, false, 0), out _));
+        Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, 1, 0, 0, 0, false, false, 0), out _));
+        Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, 4001, 0, 0, 0, false, true, 0, false, 0), out _));
+        Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, 1, 0, 0, 0, false, true, 0, true, 0, false, 0, 0), out _));
     }
 
     [Fact]

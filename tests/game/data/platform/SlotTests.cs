@@ -40,6 +40,25 @@ public class SlotTests
     }
 
     [Fact]
+    public void A_slot_that_reads_without_a_whole_part_shows_as_damaged()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        SaveData slot = saves.CreateNewSaveData(1, skip: true, expert: false);
+        slot.GameData.m_DiscoveredGenes = null;
+        SaveDataManager.Save(slot, SlotPath(1));
+        SaveData other = saves.CreateNewSaveData(2, skip: true, expert: false);
+        other.GameData.CreateNewShopData();
+        other.GameData.ShopData.Organs.First(offer => offer.SkillNode != null).SkillNode.UID = "";
+        SaveDataManager.Save(other, SlotPath(2));
+
+        SaveData[] slots = saves.LoadAllSaveDatas();
+
+        Assert.Equal((null, null), (slots[1], slots[2]));
+        Assert.True(saves.IsDamaged(1) && saves.IsDamaged(2));
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_the_old_slot_whole_and_says_so()
     {
         using var game = new HeadlessGame();
@@ -51,6 +70,18 @@ public class SlotTests
 
         Assert.Equal(before, File.ReadAllBytes(SlotPath(0)));
         Assert.True(UIManager.Instance.GetUIMain<UIGeneralTip>().IsShown);
+    }
+
+    [Fact]
+    public void A_start_goes_on_when_the_achievement_record_cannot_be_written()
+    {
+        using var folder = new TemporaryFolder();
+        Directory.CreateDirectory(folder["achievement.tmp"]);
+
+        using var game = new HeadlessGame(new GameSetup { DataFolder = folder.Path });
+        game.WaitForFirstScreen();
+
+        Assert.False(File.Exists(folder["achievement"]));
     }
 
     [Fact]
@@ -84,6 +115,7 @@ public class SlotTests
     [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 999 })]
     [InlineData(new[] { 0, 4, 77, 1, -8, 2, 0, 3, 0 })]
     [InlineData(new[] { 0, 4, 77, 1 })]
+    [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 0 })]
     public void A_damaged_cloud_copy_touches_no_slot(int[] blob)
     {
         using var cloud = new TemporaryFolder();

@@ -13,6 +13,15 @@ public class GalleryTests
         Assert.Equal(expected, UIUtils.StepInGrid(from, step, 10, 4));
 
     [Fact]
+    public void AnAffixTierThatNamesAKindOfOrganShowsThatKind()
+    {
+        using var game = new HeadlessGame();
+        string kind = CsvManager.Instance.GetLocalizeCsvSkillNodeType(16).GetContent("name");
+
+        Assert.StartsWith($"While it holds a {kind}: efficiency +", AffixDetailUnit.Describe(CsvManager.Instance.GetCsvSkillAffix(1191)));
+    }
+
+    [Fact]
     public void TheGalleryGreysWhatIsUndiscoveredAndKeepsThePadsSelectionInView()
     {
         using var game = new HeadlessGame(WithFiveGenes());

@@ -31,6 +31,20 @@ public sealed class SaveSlotTests : IDisposable
     }
 
     [Fact]
+    public void ANewGameThatCannotBeWrittenSaysSoAndLeavesTheSlotEmpty()
+    {
+        Directory.CreateDirectory(SlotFile(0) + ".tmp");
+        UISaveData slots = OpenSlots();
+        m_Game.Click(slots.Cards[0]);
+        m_Game.Click(m_Game.WaitFor<UINewSaveSetting>().m_StartBtn);
+        m_Game.Run(1);
+
+        Assert.Equal("保存失败".Localize(), UIManager.Instance.GetUIMain<UIGeneralTip>().TipText.Text);
+        Assert.True(slots.Cards[0].IsEmpty);
+        Assert.Null(GameData.instance);
+    }
+
+    [Fact]
     public void ThePadMakesAnExpertGameInTheLastSlot()
     {
         OpenSlots();

@@ -8,6 +8,7 @@ public class Data
 
     private const int PlayerActorID = 10001;
 
+    private readonly List<BrainNode> m_Brains = [];
     private GameData m_GameData;
     private PlanData m_PlanData;
     private ActorManager AM;
@@ -50,6 +51,7 @@ public class Data
         GameData.SetActiveGameData(gd);
         Player.SetPlayer((Player)ActorFactory.I.CreateActor(PlayerActorID, Vector2.Zero));
 
+        m_Brains.Clear();
         v = br.ReadString();
         while (br.ReadBoolean())
             ReadNode(br, depth: 0);
@@ -121,9 +123,11 @@ public class Data
         int affixSlots = br.ReadInt32();
         int specialAffixes = br.ReadInt32();
         bool hasInvisibleAffix = br.ReadBoolean();
-        SkillNode organ = br.ReadBoolean()
-            ? SkillFactory.I.CreateBrain(id, seed, br.ReadInt32(), br.ReadBoolean())
-            : CreateBareOrgan(id, seed);
+        bool isBrain = br.ReadBoolean();
+        if ((CsvManager.Instance.GetCsvSkillNode(id)?.node_big_type == SkillBigNodeType.Brain) != isBrain)
+            throw new InvalidDataException($"The plan names {id} as {(isBrain ? "a brain" : "an organ")}, which it is not.");
+
+        SkillNode organ = isBrain ? ReadBrain(br, id, seed) : CreateBareOrgan(id, seed);
         AM.AddSkillNode(Player.I, organ);
 
         for (int i = 0; i < affixSlots; i++)
@@ -145,6 +149,18 @@ public class Data
         }
 
         return organ;
+    }
+
+    /// <summary>A temporary brain mirrors a real one, which the plan must have given before it.</summary>
+    private BrainNode ReadBrain(BinaryReader br, int id, int seed)
+    {
+        (int index, bool temporary) = (br.ReadInt32(), br.ReadBoolean());
+        if (temporary && !m_Brains.Exists(brain => !brain.TempBrain && brain.Index == index - GameData.MaxBrainCount))
+            throw new InvalidDataException($"The plan's temporary brain {index} mirrors no brain.");
+
+        BrainNode read = SkillFactory.I.CreateBrain(id, seed, index, temporary);
+        m_Brains.Add(read);
+        return read;
     }
 
     private SkillNode CreateBareOrgan(int id, int seed)

@@ -4,7 +4,7 @@ namespace Orvix;
 public partial class SaveDataManager
 {
     public static DateTime? GetNearestSaveDataTimeFromCloudData(byte[] data) =>
-        SplitCloudData(data).Max(file => file.Length == 0 ? null : Decode(file)?.DateTime);
+        SplitCloudData(data).Max(file => file.Length == 0 ? null : TryDecode(file)?.DateTime);
 
     public byte[] MakeCloudData()
     {
@@ -22,14 +22,35 @@ public partial class SaveDataManager
     }
 
     /// <summary>Writes the copy's slots over the local ones; a slot that it lacks stays as it is.</summary>
-    /// <exception cref="InvalidDataException">The copy is damaged; no file has been touched.</exception>
+    /// <exception cref="InvalidDataException">The copy, or a slot in it, is damaged; no file has been touched.</exception>
     public void LoadCloudData(byte[] data)
     {
         byte[][] files = SplitCloudData(data);
+
+        // A damaged slot in the copy would take the place of a good one here.
+        for (int index = 0; index < files.Length; index++)
+        {
+            if (files[index].Length > 0 && TryDecode(files[index]) == null)
+                throw new InvalidDataException($"save {index} Error");
+        }
+
         for (int index = 0; index < files.Length; index++)
         {
             if (files[index].Length > 0)
                 Files.WriteFileAllBytes(GetSaveDataPath(index), files[index]);
+        }
+    }
+
+    private static SaveData TryDecode(byte[] file)
+    {
+        try
+        {
+            return DecodeWhole(file);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("a slot of the cloud copy cannot be read: " + e.Message);
+            return null;
         }
     }
 

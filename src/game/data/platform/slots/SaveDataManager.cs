@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvix;
 
 /// <summary>Lists, creates, writes, loads and deletes the four save slots.</summary>
@@ -9,6 +11,9 @@ public partial class SaveDataManager : Component
 
     /// <summary>False from the end of a trial until its result screen is left.</summary>
     public bool m_SaveEnable = true;
+
+    /// <summary>What a new game already has, and a read one must have too: a damaged file can read as one without it.</summary>
+    private static readonly FieldInfo[] s_PartsOfEveryGame = PartsOf(new GameData());
 
     private readonly bool[] m_Damaged = new bool[SaveDataCount];
     private AchievementManager AM;
@@ -105,7 +110,23 @@ public partial class SaveDataManager : Component
     /// <summary>When the newest readable slot was saved.</summary>
     public DateTime? GetNearestSaveDataTime() => Enumerable.Range(0, SaveDataCount).Max(index => TryLoadSlot(index)?.DateTime);
 
+    private static FieldInfo[] PartsOf(GameData game) =>
+        Array.FindAll(
+            typeof(GameData).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
+            field => !field.FieldType.IsValueType && field.GetValue(game) != null);
+
     private static SaveData Decode(byte[] file) => new RingBuffer(file).Read<SaveData>();
+
+    /// <exception cref="InvalidDataException">The file holds no game, or one that lacks a part.</exception>
+    private static SaveData DecodeWhole(byte[] file)
+    {
+        SaveData slot = Decode(file);
+        if (slot?.GameData is not { } game)
+            throw new InvalidDataException("it holds no game");
+        if (Array.Find(s_PartsOfEveryGame, part => part.GetValue(game) == null) is { } missing)
+            throw new InvalidDataException("it lacks " + missing.Name);
+        return slot;
+    }
 
     private void MakeSureDirExist()
     {
@@ -130,7 +151,7 @@ public partial class SaveDataManager : Component
 
         try
         {
-            return Load(path) is { GameData: not null } slot ? slot : throw new InvalidDataException("it holds no game");
+            return DecodeWhole(Files.ReadFileAllBytes(path));
         }
         catch (Exception e)
         {

@@ -53,12 +53,16 @@ public class ShopData : SerializableData
         }
     }
 
+    /// <summary>Every stored organ has its uid; one without is damage, which makes the slot unreadable.</summary>
+    private static SkillNodeSaveData Whole(SkillNodeSaveData record) =>
+        record == null || !string.IsNullOrEmpty(record.uid) ? record : throw new InvalidDataException("a shop organ has no uid");
+
     private void ReadSlots()
     {
         int count = R.ReadInt();
         for (int i = 0; i < count; i++)
         {
-            SkillNode organ = R.ReadBool() ? BufferExtension.Read<SkillNodeSaveData>(R)?.RecoverToNode() : null;
+            SkillNode organ = R.ReadBool() ? Whole(BufferExtension.Read<SkillNodeSaveData>(R))?.RecoverToNode() : null;
             bool printed = R.ReadBool();
             bool locked = R.ReadBool();
             m_ShopOrgans.Add(new ShopOrgan(organ, organ is BrainNode ? locked : printed, locked));

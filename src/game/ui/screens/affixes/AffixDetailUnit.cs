@@ -19,6 +19,11 @@ public sealed class AffixDetailUnit : Behaviour
     {
         string column = ValueSign.Match(placeholder.Value).Groups[1].Value;
         string format = ValueFormat.Match(placeholder.Value).Groups[1].Value;
+
+        // "organN" names the kind of organ that value N holds, as the affix itself says it.
+        if (column.StartsWith("organ", StringComparison.Ordinal))
+            return CsvManager.Instance.GetLocalizeCsvSkillNodeType(((RangeInt)Columns["value" + column[5..]].GetValue(affix)).worst).GetContent("name");
+
         return ((RangeInt)Columns[column].GetValue(affix)).ToString(format);
     });
 

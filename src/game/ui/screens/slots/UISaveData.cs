@@ -108,7 +108,20 @@ public sealed partial class UISaveData : UIMain
         UINewSaveSetting options = UIManager.Instance.ShowUI<UINewSaveSetting>();
         options.ShowUI((skip, expert) =>
         {
-            SaveData data = SDM.CreateNewSaveData(index, skip, expert);
+            SaveData data;
+            try
+            {
+                data = SDM.CreateNewSaveData(index, skip, expert);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A game that cannot be kept is not started: the slot stays as it was.
+                Log.Warning("cannot create a slot: " + e.Message);
+                options.CloseUI();
+                this.ShowGeneralTip("保存失败");
+                return;
+            }
+
             SetSlot(index, data);
             data.GameData.m_TutorialEnable = true;
             this.Transfer(() =>
