@@ -26,6 +26,8 @@ internal sealed class BenchCommand : Command
         using Window? window = headless ? null : Window.TryOpen("Orvix", 1280, 720, out problem);
         if (window == null && !headless)
             throw new UsageException(problem);
+        if (window != null)
+            Console.WriteLine($"drawing with {RendererName.Of(window)}");
 
         FightFigures fight = StressFight.Measure(window, monsters, frames, shot);
         Console.WriteLine(fight);

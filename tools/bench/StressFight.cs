@@ -41,9 +41,15 @@ internal sealed class StressFight
         using var game = new HeadlessGame(setup);
         var fight = new StressFight(game, window, monsters);
         fight.Begin();
-        fight.Play(WarmUpFrames);
+        int known = Assets.LoadCount;
+        Console.WriteLine($"warm-up: {fight.Play(WarmUpFrames)}");
+        Console.WriteLine("templates loaded in the warm-up: " + string.Join(", ", Assets.LoadedKeys.Skip(known).Where(static key => key.EndsWith(".prefab", StringComparison.Ordinal))));
         GC.Collect();
+        using var sampler = new AllocationSampler();
+        sampler.Start();
         FightFigures figures = fight.Play(frames);
+        Console.WriteLine("allocated by the main thread: " + sampler.Stop(12));
+        Console.WriteLine(MemoryBreakdown.Describe());
         if (shot != null)
             game.Picture(shot);
         return figures;
@@ -62,6 +68,9 @@ internal sealed class StressFight
     private void Begin()
     {
         m_Game.EnterBase();
+
+        // A player is some seconds in the base before the first fight; by then what a fight needs has been loaded.
+        m_Game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);
         BuildFile.Parse(Build).Install();
         UIManager.Instance.CloseUI<UIBase>();
         m_Game.Get<PlayerManager>().RemovePlayerAtLeaveScene();
@@ -76,7 +85,7 @@ internal sealed class StressFight
     {
         var sim = new double[frames];
         (double monsters, double bullets, double draw, double floor, double calls) = (0, 0, 0, 0, 0);
-        (int collections, int reads) = (GC.CollectionCount(2), FilesRead());
+        (int collections, int reads, int loads, int waits) = (GC.CollectionCount(2), FilesRead(), Assets.LoadCount, Graphics.List.Atlas.Misses);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < frames; frame++)
         {
@@ -96,7 +105,8 @@ internal sealed class StressFight
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         return new FightFigures(
             monsters / frames, bullets / frames, sim.Average(), sim.Order().ElementAt(frames * 99 / 100), draw / frames, floor / frames, calls / frames,
-            (double)allocated / frames, GC.CollectionCount(2) - collections, Environment.WorkingSet / (double)(1 << 20), FilesRead() - reads);
+            (double)allocated / frames, GC.CollectionCount(2) - collections, Environment.WorkingSet / (double)(1 << 20),
+            FilesRead() - reads, Assets.LoadCount - loads, Graphics.List.Atlas.Misses - waits);
     }
 
     /// <returns>How many monsters there were.</returns>

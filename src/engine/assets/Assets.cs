@@ -11,6 +11,12 @@ public static class Assets
 
     public static ContentSet Content { get; private set; } = new();
 
+    /// <summary>How many assets were loaded from their files so far, in place of being found among those loaded.</summary>
+    public static int LoadCount { get; private set; }
+
+    /// <summary>The keys of everything loaded so far, oldest first.</summary>
+    internal static IEnumerable<string> LoadedKeys => s_Loaded.Keys.Select(static loaded => loaded.Key);
+
     public static bool Exists<T>(string key) where T : class, IAsset<T> => T.Exists(key);
 
     /// <summary>The asset, or null: quietly when it is absent, with one logged error when it is broken.</summary>
@@ -21,6 +27,7 @@ public static class Assets
 
         // Also what an asset finds when it refers to itself.
         s_Loaded[(typeof(T), key)] = null;
+        LoadCount++;
         try
         {
             T? asset = T.Exists(key) ? T.Load(key) : null;

@@ -10,7 +10,9 @@ public sealed partial class DrawList
         if (!Prepare(dest, color, material, out Vector4 tint))
             return;
 
-        SpriteImage image = ImageOf(sprite ?? Sprite.White, dest.Size, material, trimmed: true);
+        if (ImageOf(sprite ?? Sprite.White, dest.Size, material, trimmed: true) is not { } image)
+            return;
+
         Add(
             image.Region,
             material,
@@ -28,7 +30,9 @@ public sealed partial class DrawList
             return;
 
         Vector2 unitsPerUv = dest.Size / uv.Size;
-        AtlasRegion region = ImageOf(sprite ?? Sprite.White, unitsPerUv, material, trimmed: false).Region;
+        if (ImageOf(sprite ?? Sprite.White, unitsPerUv, material, trimmed: false) is not { Region: var region })
+            return;
+
         var min = Vector2.Min(uv.Min, uv.Max);
         var max = Vector2.Min(Vector2.Max(uv.Min, uv.Max), min + new Vector2(MaxRepeats));
         for (int y = (int)MathF.Floor(min.Y); y < max.Y; y++)
@@ -71,7 +75,9 @@ public sealed partial class DrawList
         Vector2 step = Vector2.CopySign(Vector2.Min(new Vector2(unitsPerPixel), room), dest.Size);
         ReadOnlySpan<Vector2> at = [dest.Min, dest.Min + low * step, dest.Max - high * step, dest.Max];
         ReadOnlySpan<Vector2> uv = [Vector2.Zero, low / pixels, Vector2.One - high / pixels, Vector2.One];
-        AtlasRegion region = ImageOf(sprite, pixels * unitsPerPixel, material, trimmed: false).Region;
+        if (ImageOf(sprite, pixels * unitsPerPixel, material, trimmed: false) is not { Region: var region })
+            return;
+
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -91,7 +97,9 @@ public sealed partial class DrawList
 
         sprite ??= Sprite.White;
         Vector2 size = sprite.FixedScale ? Vector2.One : SizeOfWhole(sprite, vertices[indices[0]], vertices[indices[1]]);
-        AtlasRegion region = ImageOf(sprite, size, material, trimmed: false).Region;
+        if (ImageOf(sprite, size, material, trimmed: false) is not { Region: var region })
+            return;
+
         BlendMode blend = material?.Blend ?? BlendMode.Normal;
         int first = Reserve(
             region.Page!, blend, vertices.Length, indices.Length, out Span<DeviceVertex> outVertices, out Span<int> outIndices);

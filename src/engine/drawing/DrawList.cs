@@ -104,14 +104,17 @@ public sealed partial class DrawList
     }
 
     /// <summary>
-    /// Picks the raster for a sprite whose whole picture covers <paramref name="size"/> of the current coordinates.
+    /// Picks the raster for a sprite whose whole picture covers <paramref name="size"/> of the current coordinates; null while
+    /// it is being painted and nothing can stand in for it.
     /// </summary>
-    private SpriteImage ImageOf(Sprite sprite, Vector2 size, Material? material, bool trimmed)
+    private SpriteImage? ImageOf(Sprite sprite, Vector2 size, Material? material, bool trimmed)
     {
         Vector2 authored = sprite.Picture.Artwork.Size;
         Vector2 zoom = Vector2.Abs(size) * PixelsPerUnit * m_ArtPixelsPerPixel / authored;
         float scale = sprite.FixedScale ? 1 : ArtScale * ZoomStep(Math.Max(zoom.X, zoom.Y), sprite.Picture);
-        return Atlas.Place(sprite.Picture.Resolve(new ImageKey(scale, material?.Look ?? SpriteLook.Plain, trimmed), Atlas));
+        return sprite.Picture.Resolve(new ImageKey(scale, material?.Look ?? SpriteLook.Plain, trimmed), Atlas) is { } image
+            ? Atlas.Place(image)
+            : null;
     }
 
     // Art that is drawn much larger or smaller than it was authored gets a raster of its own, in steps of two.

@@ -7,7 +7,7 @@ namespace Orvix.Engine;
 internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progress) : Artwork(drawing.Size)
 {
     private readonly Lock m_Lock = new();
-    private SKSvg? m_Still;
+    private SKPicture? m_Still;
 
     public override string CacheName =>
         clip is null ? drawing.Hash : FormattableString.Invariant($"{drawing.Hash}-{drawing.Clips.IndexOf(clip)}-{progress:F4}");
@@ -21,10 +21,19 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
             return;
         }
 
-        // A still is painted again for every tile and size, so it is parsed only once.
+        // A still is painted again for every tile and size, so it is parsed only once. Only its drawing commands are
+        // kept: the parsed document is many times their size, and there is one for every drawing that was ever shown.
         lock (m_Lock)
-            m_Still ??= Parse();
-        canvas.DrawPicture(m_Still.Picture);
+            m_Still ??= Record();
+        canvas.DrawPicture(m_Still);
+    }
+
+    private SKPicture Record()
+    {
+        using SKSvg svg = Parse();
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
+        return recorder.EndRecording();
     }
 
     private SKSvg Parse()

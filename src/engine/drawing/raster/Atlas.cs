@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Orvix.Engine;
 
 /// <summary>
@@ -11,24 +9,27 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private const int PageSide = 4096;
     private const int OwnPageAbove = 1024;
     private const int FramesBetweenRepackings = 600;
-    private const long PaintedBudgetBytes = 192L << 20;
-
-    private static readonly TimeSpan s_PaintTimePerFrame = TimeSpan.FromMilliseconds(5);
+    private const long PaintedBudgetBytes = 32L << 20;
 
     private readonly List<AtlasPage> m_Pages = [];
     private readonly List<AtlasPage> m_OwnPages = [];
     private readonly List<SpriteImage> m_Pending = [];
     private readonly List<SpriteImage> m_Painted = [];
     private long m_PaintedBytes;
-    private TimeSpan m_PaintTime;
     private int m_PackedInFrame;
 
     public int Frame { get; private set; }
 
+    /// <summary>Pixels kept in memory so that an image can enter a texture again without being painted again.</summary>
+    public long PaintedBytes => m_PaintedBytes;
+
+    /// <summary>How often a picture was wanted in the window before it was painted, and a stand-in or nothing was drawn.</summary>
+    public int Misses { get; set; }
+
+    public long TextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => page.Bytes);
+
     /// <summary>Whether drawing waits for every image in place of using stand-ins, as a picture of one frame must.</summary>
     public bool WaitsForArt { get; set; }
-
-    public bool HasTimeToPaint => m_PaintTime < s_PaintTimePerFrame;
 
     /// <summary>Whether a vertex without alpha adds its colour, so that a light needs no batch of its own.</summary>
     public bool AddsWithoutAlpha => device.AddsWithoutAlpha;
@@ -36,7 +37,6 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public void BeginFrame()
     {
         Frame++;
-        m_PaintTime = TimeSpan.Zero;
         foreach (SpriteImage image in m_Pending)
         {
             if (image.Job is { IsValueCreated: true })
@@ -58,12 +58,10 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>Takes over a begun image, painting it here if no worker has yet.</summary>
     public void Finish(SpriteImage image)
     {
-        long start = Stopwatch.GetTimestamp();
         (image.Pixels, image.Coverage) = image.Job!.Value;
         (image.Job, image.LastUsedFrame) = (null, Frame);
         m_Painted.Add(image);
         m_PaintedBytes += image.Bytes;
-        m_PaintTime += Stopwatch.GetElapsedTime(start);
         SpritePicture.ReportFailures();
     }
 

@@ -66,8 +66,11 @@ internal sealed class SpritePicture
         m_MaskAsked = true;
     }
 
-    /// <summary>The image to draw now: the one wanted, or a stand-in while that is being painted.</summary>
-    public SpriteImage Resolve(ImageKey key, Atlas atlas)
+    /// <summary>
+    /// The image to draw now: the one wanted, or a stand-in while that is being painted. Drawing into the window never waits
+    /// for a painter, so a picture with no stand-in yet is left out of the frame; a picture of one frame waits for all.
+    /// </summary>
+    public SpriteImage? Resolve(ImageKey key, Atlas atlas)
     {
         SpriteImage? image = Find(key);
         if (image is { IsReady: true })
@@ -80,11 +83,14 @@ internal sealed class SpritePicture
                 neighbour.Ask(key, atlas, urgent: true);
         }
 
-        if (!atlas.WaitsForArt && FindStandIn(key, atlas) is { } standIn)
-            return standIn;
+        if (atlas.WaitsForArt || image.Job!.IsValueCreated)
+        {
+            atlas.Finish(image);
+            return image;
+        }
 
-        atlas.Finish(image);
-        return image;
+        atlas.Misses++;
+        return FindStandIn(key);
     }
 
     /// <summary>Has a worker paint an image, unless it is there or on its way.</summary>
@@ -114,12 +120,10 @@ internal sealed class SpritePicture
         return null;
     }
 
-    private SpriteImage? FindStandIn(ImageKey key, Atlas atlas)
+    private SpriteImage? FindStandIn(ImageKey key)
     {
         if (FindAtAnyScale(key) is { } rescaled)
             return rescaled;
-        if (atlas.HasTimeToPaint)
-            return null;
 
         // Repeating an earlier frame for a moment is less visible than a stall.
         for (int i = Array.IndexOf(m_Neighbours, this) - 1; i >= 0; i--)
