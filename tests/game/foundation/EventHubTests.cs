@@ -95,4 +95,27 @@ public class EventHubTests
         m_Hub.NotifySpecialEvent(EventHub.ShowUIOrgan, values);
         Assert.Same(values, got.Values);
     }
+
+    [Fact]
+    public void An_organ_event_drops_the_last_copy_of_a_handler_and_a_handler_dropped_during_a_raise_still_hears_it()
+    {
+        Action first = () => m_Heard.Add("first");
+        Action second = () => m_Heard.Add("second");
+        bool left = false;
+        m_Hub.OnRefreshCritDamageComponent += () =>
+        {
+            if (!left)
+                m_Hub.OnRefreshCritDamageComponent -= second;
+            left = true;
+        };
+        m_Hub.OnRefreshCritDamageComponent += first;
+        m_Hub.OnRefreshCritDamageComponent += second;
+        m_Hub.OnRefreshCritDamageComponent += first;
+        m_Hub.OnRefreshCritDamageComponent -= first;
+
+        m_Hub.NotifyRefreshCritDamageComponent();
+        m_Hub.NotifyRefreshCritDamageComponent();
+
+        Assert.Equal(["first", "second", "first"], m_Heard);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Orvix;
 
-// The events with a subscriber or two for every monster alive.
+// The events with a subscriber or two for every monster alive or every organ owned.
 public partial class EventHub
 {
     private readonly Roster<Action<Actor, Skill, Actor, bool>> m_SkillEarlyWarningLogic = new();
@@ -12,6 +12,9 @@ public partial class EventHub
     private readonly Roster<Action> m_DamageEffectComponentRefresh = new();
     private readonly Roster<Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
     private readonly Roster<Action> m_RefreshDurationTime = new();
+    private readonly Roster<Action<SkillNode, BrainNode>> m_DisconnectFromBrain = new();
+    private readonly Roster<Action<Actor>> m_RefreshNodeCapacity = new();
+    private readonly Roster<Action> m_RefreshCritDamageComponent = new();
 
     public event Action<Actor, Skill, Actor, bool> OnSkillEarlyWarningLogic
     {
@@ -65,5 +68,23 @@ public partial class EventHub
     {
         add => m_RefreshDurationTime.Add(value);
         remove => m_RefreshDurationTime.Remove(value);
+    }
+
+    public event Action<SkillNode, BrainNode> OnDisconnectFromBrain
+    {
+        add => m_DisconnectFromBrain.Add(value);
+        remove => m_DisconnectFromBrain.Remove(value);
+    }
+
+    public event Action<Actor> OnRefreshNodeCapacity
+    {
+        add => m_RefreshNodeCapacity.Add(value);
+        remove => m_RefreshNodeCapacity.Remove(value);
+    }
+
+    public event Action OnRefreshCritDamageComponent
+    {
+        add => m_RefreshCritDamageComponent.Add(value);
+        remove => m_RefreshCritDamageComponent.Remove(value);
     }
 }

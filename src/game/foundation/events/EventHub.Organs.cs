@@ -3,12 +3,10 @@ namespace Orvix;
 // Organ trees and brains.
 public partial class EventHub
 {
-    public event Action<SkillNode, BrainNode> OnDisconnectFromBrain;
     public event Action<SkillNode> OnConnectToBrain;
     public event Action<BrainNode> OnBrainMaxCapacityChange;
     public event Action<BrainNode> OnBrainCapacityUpdated;
     public event Action<BrainNode> OnBrainCapacityRefresh;
-    public event Action<Actor> OnRefreshNodeCapacity;
     public event Action<Actor> OnBrainRefreshNodeCapacity;
     public event Action<BrainNode> OnBrainReEffect;
     public event Action<BrainNode, BrainUnEffectReason> OnBrainUnEffect;
@@ -26,7 +24,8 @@ public partial class EventHub
 
     public void NotifyOnDisconnectFormBrain(SkillNode node, BrainNode brain)
     {
-        OnDisconnectFromBrain?.Invoke(node, brain);
+        foreach (var handler in m_DisconnectFromBrain)
+            handler(node, brain);
         brain.OnSkillNodeDisconnected(node);
     }
 
@@ -56,7 +55,8 @@ public partial class EventHub
 
     public void NotifyRefreshNodeCapacity(Actor actor)
     {
-        OnRefreshNodeCapacity?.Invoke(actor);
+        foreach (var handler in m_RefreshNodeCapacity)
+            handler(actor);
         OnBrainRefreshNodeCapacity?.Invoke(actor);
         foreach (BrainNode brain in actor.Brains)
             brain.OnBrainRefreshNodeCapacity();

@@ -7,7 +7,6 @@ public partial class EventHub
     public event Action<SkillNode, SkillAffix, int> OnRemoveSkillAffix;
     public event Action<EnumNodeType> OnDamageComponentRefreshWithType;
     public event Action OnRefreshMuscleComponent;
-    public event Action OnRefreshCritDamageComponent;
     public event Action<Skill> SkillEffect;
     public event Action<Skill> SkillUnEffect;
     public event Action<GameEntity, PropertyComponent> OnProperetyEffect;
@@ -69,7 +68,11 @@ public partial class EventHub
 
     public void NotifyRefreshMuscleComponent() => OnRefreshMuscleComponent?.Invoke();
 
-    public void NotifyRefreshCritDamageComponent() => OnRefreshCritDamageComponent?.Invoke();
+    public void NotifyRefreshCritDamageComponent()
+    {
+        foreach (var handler in m_RefreshCritDamageComponent)
+            handler();
+    }
 
     public void NotifyRefreshAttackSpeedComponent(IReadOnlyList<SkillNode> getChildNode)
     {

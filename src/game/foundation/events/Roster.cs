@@ -8,6 +8,9 @@ internal sealed class Roster<THandler> where THandler : Delegate
 {
     private readonly List<THandler> m_Handlers = [];
 
+    // The target of each handler, read once: a leaving organ's handler is sought among thousands.
+    private readonly List<object> m_Targets = [];
+
     // One for each raise in progress, since raises nest.
     private readonly Stack<List<THandler>> m_SpareCopies = [];
 
@@ -16,19 +19,25 @@ internal sealed class Roster<THandler> where THandler : Delegate
     // Like a plain event, a null handler is neither added nor looked for.
     public void Add(THandler handler)
     {
-        if (handler != null)
-            m_Handlers.Add(handler);
+        if (handler == null)
+            return;
+
+        m_Handlers.Add(handler);
+        m_Targets.Add(handler.Target);
     }
 
     public void Remove(THandler handler)
     {
         if (handler == null)
             return;
+
+        object target = handler.Target;
         for (int i = m_Handlers.Count - 1; i >= 0; i--)
         {
-            if (m_Handlers[i].Target == handler.Target && m_Handlers[i].Equals(handler))
+            if (m_Targets[i] == target && m_Handlers[i].Equals(handler))
             {
                 m_Handlers.RemoveAt(i);
+                m_Targets.RemoveAt(i);
                 return;
             }
         }
