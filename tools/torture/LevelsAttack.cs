@@ -5,7 +5,8 @@ namespace Orvix.Tools;
 
 /// <summary>
 /// Lets the bot play trial after trial in one process, and measures after each run what should level off: the memory that
-/// stays after a full collection, the scene objects and the subscribers of the event hub.
+/// stays after a full collection, the scene objects and the subscribers of the event hub. The organs the player owns
+/// are shown beside them, since each one rightly listens to the hub; what grows is listed by event and by listener.
 /// </summary>
 internal sealed class LevelsAttack : Attack
 {
@@ -22,13 +23,17 @@ internal sealed class LevelsAttack : Attack
 
         List<(int Levels, long Bytes, int Objects, int Subscribers)> curve = [];
         Dictionary<string, int> warm = [];
+        Dictionary<string, Dictionary<string, int>> warmTargets = [];
         for (int levels = 0; levels < wanted;)
         {
             levels += Math.Max(1, bot.Play(FirstTrial).LevelsReached);
             curve.Add((levels, Retained(), SceneObjects(), Subscribers().Values.Sum()));
             if (curve.Count == 3)
+            {
                 warm = Subscribers();
-            Console.WriteLine($"{levels,4} levels: {curve[^1].Bytes >> 20,4} MiB retained, {curve[^1].Objects,6} scene objects, {curve[^1].Subscribers,5} hub subscribers");
+                warmTargets = Targets();
+            }
+            Console.WriteLine($"{levels,4} levels: {curve[^1].Bytes >> 20,4} MiB retained, {curve[^1].Objects,6} scene objects, {curve[^1].Subscribers,5} hub subscribers, {GameData.instance.AllSkillNodes.Count,4} organs owned");
         }
 
         // The second quarter is past the warm-up of caches and pools; the last may not rise above it.
@@ -38,7 +43,12 @@ internal sealed class LevelsAttack : Attack
         bool objects = late.Max(point => point.Objects) <= early.Max(point => point.Objects) * 1.05;
         bool subscribers = late.Max(point => point.Subscribers) <= early.Max(point => point.Subscribers);
         foreach ((string hub, int now) in Subscribers().Where(pair => pair.Value > warm.GetValueOrDefault(pair.Key)))
+        {
             Console.WriteLine($"    {hub}: {warm.GetValueOrDefault(hub)} handlers after 3 runs, {now} at the end");
+            Dictionary<string, int> before = warmTargets.GetValueOrDefault(hub) ?? [];
+            foreach ((string target, int many) in Targets()[hub].Where(pair => pair.Value > before.GetValueOrDefault(pair.Key)))
+                Console.WriteLine($"        {target}: {before.GetValueOrDefault(target)} -> {many}");
+        }
         Console.WriteLine($"levels: {curve[^1].Levels} levels in {curve.Count} runs; memory {(memory ? "levels off" : "grows")}, scene objects {(objects ? "level off" : "grow")}, subscribers {(subscribers ? "level off" : "grow")}");
         return memory && objects && subscribers;
     }
@@ -55,12 +65,32 @@ internal sealed class LevelsAttack : Attack
 
     private static int Count(SceneObject root) => 1 + root.Children.Sum(Count);
 
+    /// <summary>For each event of the hub, how many of its handlers belong to each type of listener.</summary>
+    private static Dictionary<string, Dictionary<string, int>> Targets() =>
+        typeof(EventHub).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public).ToDictionary(field => field.Name, field => Handlers(field.GetValue(EventHub.I))
+            .GroupBy(Listener).ToDictionary(group => group.Key, group => group.Count()));
+
+    // A plain event holds one delegate; the crowded ones keep a roster, or a list or table of handlers.
+    private static Delegate[] Handlers(object? value) => value switch
+    {
+        null => [],
+        Delegate handlers => handlers.GetInvocationList(),
+        IDictionary table => table.Values.Cast<object>().SelectMany(Handlers).ToArray(),
+        IEnumerable list => list.Cast<object>().SelectMany(Handlers).ToArray(),
+        _ when value.GetType().GetField("m_Handlers", BindingFlags.Instance | BindingFlags.NonPublic) is { } inner => Handlers(inner.GetValue(value)),
+        _ => [],
+    };
+
+    /// <summary>The type that listens: the handler's object, or for a lambda the type whose method made it.</summary>
+    private static string Listener(Delegate handler)
+    {
+        Type? type = handler.Target?.GetType() ?? handler.Method.DeclaringType;
+        while (type is { DeclaringType: not null } && type.Name.StartsWith('<'))
+            type = type.DeclaringType;
+        return $"{type?.Name}.{handler.Method.Name}";
+    }
+
     /// <summary>The handlers on each event of the hub, and in each list of handlers that it keeps.</summary>
     private static Dictionary<string, int> Subscribers() =>
-        typeof(EventHub).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public).ToDictionary(field => field.Name, field => field.GetValue(EventHub.I) switch
-        {
-            Delegate handlers => handlers.GetInvocationList().Length,
-            ICollection list when field.FieldType.IsGenericType && typeof(Delegate).IsAssignableFrom(field.FieldType.GetGenericArguments()[^1]) => list.Count,
-            _ => 0,
-        });
+        Targets().ToDictionary(pair => pair.Key, pair => pair.Value.Values.Sum());
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvix.Tests;
 
 public class DropTests
@@ -33,14 +35,18 @@ public class DropTests
         using HeadlessGame game = Start(Proving.Setup()
             .Table("DropPool/1.csv", Pool, "5,Organ,1,1,1,1&33&33,1")
             .Rows("SkillAffix/SkillAffixSpecial.csv", "id,basic_id,lv,special_affix,elements,value0", "880,880,1,1,1003,2")
-            .Rows("SkillNode/SkillNode.csv", "id,basic_id,node_type,node_big_type,atkspeed,affix_special,replica_weight",
-                "8800,8800,AttackTrigger,Trigger,800,,", "880001,8800,AttackTrigger,Trigger,800,880,1"));
+            .Rows("SkillNode/SkillNode.csv", "id,basic_id,node_type,node_big_type,atkspeed,affix_special,replica_weight,capacity",
+                "8800,8800,AttackTrigger,Trigger,800,,,1", "880001,8800,AttackTrigger,Trigger,800,880,1,1"));
         List<DropItem> drops =
             [new OrganDrop { ID = 8800, Specific = true }, new OrganDrop { ID = 8800, CsvDropLevel = 1, CsvDropID = 5 }];
+
+        SkillNode replaced = ((OrganDrop)drops[1]).Item;
+        Assert.True(Listens(replaced));
 
         game.Get<DropManager>().TransReplicaOrganDrop(drops, 10000, new SRandom(1));
 
         Assert.Equal(("Organ 8800, Organ 880001", 33), (drops.Summary(), ((OrganDrop)drops[1]).Item.Durability));
+        Assert.False(Listens(replaced));
     }
 
     [Fact]
@@ -54,9 +60,11 @@ public class DropTests
 
         manager.AddDrop(drops, enableOrganCopy: true);
         Assert.Equal("Organ 17001, Cell x1, Organ 17001", HeadlessGame.Trial.DropItems.Summary());
+        SkillNode[] recycled = [.. drops.OfType<OrganDrop>().Select(drop => drop.Item)];
         drops.ForEach(manager.OnLootDropItem);
 
         Assert.Equal($"Cell x{4 * worth + 1}", HeadlessGame.Trial.LootItems.Summary());
+        Assert.DoesNotContain(recycled, Listens);
     }
 
     [Theory]
@@ -77,6 +85,35 @@ public class DropTests
         PlayerManager.I.RecoverPlayerFromData(Vector2.Zero);
         return game;
     }
+
+    [Fact]
+    public void Organs_made_for_drops_stop_listening_to_the_hub_unless_they_were_granted()
+    {
+        using HeadlessGame game = Start(Proving.Setup());
+        DropManager manager = game.Get<DropManager>();
+        TrialData trial = HeadlessGame.Trial;
+        OrganDrop picked = Drop(), lost = Drop(), kept = Drop();
+        SkillNode shown = picked.Item;
+        manager.AddDrop([picked], enableOrganCopy: false);
+
+        manager.OnLootDropItem(picked);
+        var looted = (OrganDrop)trial.LootItems.Single();
+        (trial.m_GainItems, trial.m_LostItems) = ([kept], [lost]);
+        GameData.instance.GainItem(kept);
+        SkillNode[] made = [looted.Item, lost.Item, kept.Item];
+        Assert.True(made.All(Listens));
+        Assert.False(Listens(shown));
+
+        GameData.instance.ExitTrial();
+
+        Assert.Equal([false, false, true], made.Select(Listens));
+
+        OrganDrop Drop() => (OrganDrop)manager.CreateSpecificDrop(800)[0];
+    }
+
+    private static bool Listens(SkillNode organ) =>
+        typeof(EventHub).GetField(nameof(EventHub.OnRefreshNodeCapacity), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(EventHub.I) is Delegate handlers && handlers.GetInvocationList().Any(handler => handler.Target == organ.CapacityComponent);
 
     private static List<DropItem> Roll(HeadlessGame game, ItemType only, int level, int turns) =>
         game.Get<DropManager>().GenerateLevelCompleteDropItems(

@@ -68,6 +68,7 @@ public partial class GameData
 
     public void ExitTrial()
     {
+        m_TrialData?.DiscardUngrantedOrgans();
         CurHP = 0;
         SetTrial(null);
     }

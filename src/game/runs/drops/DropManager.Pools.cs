@@ -47,6 +47,7 @@ public partial class DropManager
                 && srand.Next(0, 10000) < rate && GenerateReplicaOrganDrop(drop, srand, out OrganDrop replica))
             {
                 dropItems[i] = replica;
+                drop.Discard();
             }
         }
     }

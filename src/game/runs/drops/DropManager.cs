@@ -158,7 +158,11 @@ public partial class DropManager : Component
     private static CellDrop Recycle(OrganDrop drop)
     {
         if (drop.Item != null)
-            return new CellDrop { Count = 2 * drop.Item.RecycleCellNum(false) };
+        {
+            var cells = new CellDrop { Count = 2 * drop.Item.RecycleCellNum(false) };
+            drop.Discard();
+            return cells;
+        }
 
         Log.Error($"null skillnode when RecycleLootOrgan.csvlevel ={drop.CsvDropLevel},csvdropid= {drop.CsvDropID},id ={drop.ID}");
         return null;

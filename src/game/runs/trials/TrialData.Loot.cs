@@ -20,6 +20,16 @@ public partial class TrialData
     {
         if (!TryAddToStack(m_LootItems, drop, matchID: drop is PotionDrop))
             m_LootItems.Add(drop.Copy());
+
+        // The loot keeps a copy, which makes its own organ; the one made to show the drop on the map is done with.
+        (drop as OrganDrop)?.Discard();
+    }
+
+    /// <summary>Lets go of the organs of every drop of the run that was not granted, when the run is left.</summary>
+    public void DiscardUngrantedOrgans()
+    {
+        foreach (DropItem drop in DropItems.Concat(m_LootItems).Concat(m_ChallengeTributes).Concat(m_GainItems).Concat(m_LostItems))
+            (drop as OrganDrop)?.Discard();
     }
 
     /// <summary>Divides the loot into what the player keeps and what is lost.</summary>

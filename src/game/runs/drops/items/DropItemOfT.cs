@@ -7,6 +7,9 @@ public abstract class DropItem<T> : DropItem where T : class
 
     public T Item => item ??= GenerateItem();
 
+    /// <summary>The item if it has been made, without making it.</summary>
+    protected T Made => item;
+
     /// <summary>The copy makes an object of its own.</summary>
     public override DropItem Copy()
     {

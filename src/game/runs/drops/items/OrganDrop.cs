@@ -14,6 +14,8 @@ public class OrganDrop : DropItem<SkillNode>
 
     public int ReplicaDurability;
 
+    private bool discarded;
+
     public override ItemType ItemType => ItemType.Organ;
 
     public override void Write(IWriteableBuffer w)
@@ -32,6 +34,20 @@ public class OrganDrop : DropItem<SkillNode>
         CsvDropID = r.ReadInt();
         Specific = r.ReadBool();
         ReplicaDurability = r.ReadInt();
+    }
+
+    /// <summary>
+    /// Lets go of the organ made for a drop that will never be granted: left alone, its components would go on listening
+    /// to the hub for as long as the process lives. An organ that someone has taken is theirs and stays as it is.
+    /// </summary>
+    public void Discard()
+    {
+        if (discarded || Made is not { Owner: null, LastOwner: null } organ || GameData.instance.AllSkillNodes.Contains(organ))
+            return;
+
+        // A drop sits in more than one of the run's lists; its organ is let go once.
+        discarded = true;
+        organ.RemoveInsideLogic();
     }
 
     protected override SkillNode GenerateItem()
