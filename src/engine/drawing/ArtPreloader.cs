@@ -14,7 +14,10 @@ public sealed class ArtPreloader : Behaviour
     /// <summary>Folders of drawings, soonest needed first.</summary>
     public string[] Folders { get; set; } = [];
 
-    /// <summary>Folders of templates, soonest needed first; they are loaded with or without a window.</summary>
+    /// <summary>
+    /// Folders of templates (ending in a slash) or single templates (such as <c>Prefabs/UI/Box.prefab</c>), soonest
+    /// needed first; they are loaded with or without a window.
+    /// </summary>
     public string[] Templates { get; set; } = [];
 
     /// <summary>Whether everything has been asked for.</summary>
@@ -28,7 +31,7 @@ public sealed class ArtPreloader : Behaviour
 
     private IEnumerator Load()
     {
-        IEnumerable<string> templates = Templates.SelectMany(folder => TemplateKeys(Assets.KeyOf(folder)));
+        IEnumerable<string> templates = Templates.SelectMany(TemplateKeys);
         foreach (string[] keys in templates.Chunk(TemplatesPerFrame))
         {
             yield return null;
@@ -46,8 +49,11 @@ public sealed class ArtPreloader : Behaviour
         IsDone = true;
     }
 
+    private static IEnumerable<string> TemplateKeys(string entry) =>
+        entry.EndsWith('/') ? FolderTemplateKeys(Assets.KeyOf(entry)) : [Assets.KeyOf(entry)];
+
     /// <summary>Without the bases that other templates fill in.</summary>
-    private static IEnumerable<string> TemplateKeys(string keyPrefix) =>
+    private static IEnumerable<string> FolderTemplateKeys(string keyPrefix) =>
         from path in Assets.Content.Paths
         where path.StartsWith(keyPrefix, StringComparison.Ordinal) && path.EndsWith(".prefab.yaml", StringComparison.Ordinal)
         where !Path.GetFileName(path).StartsWith('_')
