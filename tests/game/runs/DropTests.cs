@@ -111,9 +111,18 @@ public class DropTests
         OrganDrop Drop() => (OrganDrop)manager.CreateSpecificDrop(800)[0];
     }
 
-    private static bool Listens(SkillNode organ) =>
-        typeof(EventHub).GetField(nameof(EventHub.OnRefreshNodeCapacity), BindingFlags.Instance | BindingFlags.NonPublic)!
-            .GetValue(EventHub.I) is Delegate handlers && handlers.GetInvocationList().Any(handler => handler.Target == organ.CapacityComponent);
+    private static bool Listens(SkillNode organ)
+    {
+        var handlers = (Roster<Action<Actor>>)typeof(EventHub)
+            .GetField("m_RefreshNodeCapacity", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(EventHub.I)!;
+        foreach (Action<Actor> handler in handlers)
+        {
+            if (handler.Target == organ.CapacityComponent)
+                return true;
+        }
+
+        return false;
+    }
 
     private static List<DropItem> Roll(HeadlessGame game, ItemType only, int level, int turns) =>
         game.Get<DropManager>().GenerateLevelCompleteDropItems(
