@@ -112,6 +112,39 @@ public class CollectorBossTests
         Assert.Empty(arena.Hits);
     }
 
+    [Fact]
+    public void LasersTurnAwayFromTheMiddleAndStandHarmlessWhileTimeIsFrozenWithTheExhibitHeldOnItsCarpet()
+    {
+        using BossArena arena = Stage();
+        Carpet carpet = Exhibit(arena);
+        arena.Place(arena.Boss, 0, 4);
+        arena.Play(Light);
+        arena.RunUntil(() => carpet.IsLaserRotating, seconds: 3);
+        Vector2 inTheBeam = carpet.GetPos() - Arena.Center - 3 * carpet.ActivedLaserGroup.Right;
+        arena.Place(arena.Player, inTheBeam.X, inTheBeam.Y);
+
+        // Clockwise on the left carpet, the other way on the right one.
+        Vector2 pointing = carpet.ActivedLaserGroup.Right;
+        arena.Run(0.3f);
+        float clockwise = carpet.GetPos().X < Arena.Center.X ? -1 : 1;
+        Assert.Equal(carpet.laserRotateSpeed * 0.3f * clockwise, Maths.SignedAngle(pointing, carpet.ActivedLaserGroup.Right), 0.5f);
+        Assert.NotEqual(0, arena.HitsOn(arena.Player));
+
+        GameDriver.I.SetTimeFreeze(true);
+        arena.Hits.Clear();
+        float before = carpet.ActivedLaserGroup.Rotation;
+        ActorObj exhibit = Arena.ObjectOf(carpet.OccupiedActor);
+        exhibit.SetPos(exhibit.GetPos() + new Vector2(3, 3));
+        arena.Run(1);
+        Assert.Equal(before, carpet.ActivedLaserGroup.Rotation);
+        Assert.Empty(arena.Hits);
+        Assert.Equal(0, Vector2.Distance(carpet.GetPos(), exhibit.GetPos()), 0.01f);
+
+        GameDriver.I.SetTimeFreeze(false);
+        arena.Run(0.1f);
+        Assert.NotEqual(before, carpet.ActivedLaserGroup.Rotation);
+    }
+
     [Theory]
     [InlineData(false, 30)]
     [InlineData(true, 0)]
