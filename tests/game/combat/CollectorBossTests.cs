@@ -161,12 +161,25 @@ public class CollectorBossTests
         Assert.True(arena.Boss.ActorData.ImmuneDamage);
         Skeleton platform = arena.Map.SceneObject.GetInChildren<OmniscientPlatform>()!.skeletonAnimation;
         Assert.Equal("charging", platform.Current(0)!.Name);
+
+        // Level with the middle and off to each side, a bar shows its rising cable, turned round on the right.
+        OmniscientChargeBar[] bars =
+            [.. arena.Map.SceneObject.GetAllInChildren<OmniscientChargeBar>().OrderBy(bar => bar.SceneObject.Position.X)];
+        Assert.Equal([false, true], bars.Select(bar => bar.chargeBarLeftBottom.FlipX));
+        Assert.All(bars, bar =>
+        {
+            Assert.Equal([false, true, false],
+                new[] { bar.chargeBarBottom, bar.chargeBarLeftBottom, bar.chargeBarLeftTop }.Select(shape => shape.SceneObject.ActiveSelf));
+            Animator cable = bar.chargeBarLeftBottom.SceneObject.Get<Animator>();
+            Assert.True(cable.GetBool("Is Actived") && cable.GetBool("Is Charging"));
+        });
         if (robbed)
             arena.Kill(Carpet.GetAllOccupiedInstance()[0].OccupiedActor);
 
         arena.Run(3);
         Assert.False(arena.Boss.ActorData.ImmuneDamage);
         Assert.Equal("dark", platform.Current(0)!.Name);
+        Assert.All(bars, bar => Assert.False(bar.chargeBarLeftBottom.SceneObject.Get<Animator>().GetBool("Is Charging")));
         Assert.Equal(damage, dealt);
 
         arena.Clear();
