@@ -176,6 +176,31 @@ public class BossSkillTests
         Assert.False(explosion.ActiveSelf);
     }
 
+    [Fact]
+    public void ACakesCandlesBurnDownOverExactlyTheTimeItHasLeft()
+    {
+        using var arena = new BossArena(
+            ["HappyBirthdayCakeSkill summon_id=9011 summon_max_count=1 fertility=2000 duration=2000 damage=40|ani_name=hold"],
+            new GameSetup().Actor(9011, "entity_id=7502 size=Medium"));
+        arena.AddBoss(8, 0);
+        BossSkill skill = arena.Boss.CurActiveSkillGroup[0];
+        skill.GetComponent<SummonComponent>().CurCount = 1;
+        arena.Boss.SetCurSkill(skill);
+        EventHub.I.NotifylayActorSkillFrontAni(arena.Boss, skill);
+        arena.RunUntil(() => arena.Map.ActorObjs.OfType<BirthdayCake>().Any(cake => cake.CandleObj.ActiveSelf), seconds: 3);
+
+        // The candles' idle clip lasts one second; stretched over what is left, the flames reach the bottom with it.
+        BirthdayCake cake = arena.Map.ActorObjs.OfType<BirthdayCake>().Single();
+        float left = cake.RealTime;
+        Assert.InRange(left, 0.5f, 2);
+        Assert.Equal(1 / left, cake.CandleAnimator.Speed, 0.01f);
+        float large = cake.FireLObj.Position.Y;
+        float small = cake.FireSObj.Position.Y;
+        arena.Run(left / 2);
+        Assert.Equal(large - cake.LFireMoveLenth / 2, cake.FireLObj.Position.Y, 0.03f);
+        Assert.Equal(small - cake.SFireMoveLenth / 2, cake.FireSObj.Position.Y, 0.03f);
+    }
+
     [Theory]
     [InlineData($"PartyTillTheEnd {Slam} range=100 passivity_interval=500")]
     [InlineData("IamBurning sub_skills=990011&990012")]

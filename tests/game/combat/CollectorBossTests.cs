@@ -112,6 +112,39 @@ public class CollectorBossTests
         Assert.Empty(arena.Hits);
     }
 
+    [Fact]
+    public void LasersTurnAwayFromTheMiddleAndStandHarmlessWhileTimeIsFrozenWithTheExhibitHeldOnItsCarpet()
+    {
+        using BossArena arena = Stage();
+        Carpet carpet = Exhibit(arena);
+        arena.Place(arena.Boss, 0, 4);
+        arena.Play(Light);
+        arena.RunUntil(() => carpet.IsLaserRotating, seconds: 3);
+        Vector2 inTheBeam = carpet.GetPos() - Arena.Center - 3 * carpet.ActivedLaserGroup.Right;
+        arena.Place(arena.Player, inTheBeam.X, inTheBeam.Y);
+
+        // Clockwise on the left carpet, the other way on the right one.
+        Vector2 pointing = carpet.ActivedLaserGroup.Right;
+        arena.Run(0.3f);
+        float clockwise = carpet.GetPos().X < Arena.Center.X ? -1 : 1;
+        Assert.Equal(carpet.laserRotateSpeed * 0.3f * clockwise, Maths.SignedAngle(pointing, carpet.ActivedLaserGroup.Right), 0.5f);
+        Assert.NotEqual(0, arena.HitsOn(arena.Player));
+
+        GameDriver.I.SetTimeFreeze(true);
+        arena.Hits.Clear();
+        float before = carpet.ActivedLaserGroup.Rotation;
+        ActorObj exhibit = Arena.ObjectOf(carpet.OccupiedActor);
+        exhibit.SetPos(exhibit.GetPos() + new Vector2(3, 3));
+        arena.Run(1);
+        Assert.Equal(before, carpet.ActivedLaserGroup.Rotation);
+        Assert.Empty(arena.Hits);
+        Assert.Equal(0, Vector2.Distance(carpet.GetPos(), exhibit.GetPos()), 0.01f);
+
+        GameDriver.I.SetTimeFreeze(false);
+        arena.Run(0.1f);
+        Assert.NotEqual(before, carpet.ActivedLaserGroup.Rotation);
+    }
+
     [Theory]
     [InlineData(false, 30)]
     [InlineData(true, 0)]
@@ -128,12 +161,25 @@ public class CollectorBossTests
         Assert.True(arena.Boss.ActorData.ImmuneDamage);
         Skeleton platform = arena.Map.SceneObject.GetInChildren<OmniscientPlatform>()!.skeletonAnimation;
         Assert.Equal("charging", platform.Current(0)!.Name);
+
+        // Level with the middle and off to each side, a bar shows its rising cable, turned round on the right.
+        OmniscientChargeBar[] bars =
+            [.. arena.Map.SceneObject.GetAllInChildren<OmniscientChargeBar>().OrderBy(bar => bar.SceneObject.Position.X)];
+        Assert.Equal([false, true], bars.Select(bar => bar.chargeBarLeftBottom.FlipX));
+        Assert.All(bars, bar =>
+        {
+            Assert.Equal([false, true, false],
+                new[] { bar.chargeBarBottom, bar.chargeBarLeftBottom, bar.chargeBarLeftTop }.Select(shape => shape.SceneObject.ActiveSelf));
+            Animator cable = bar.chargeBarLeftBottom.SceneObject.Get<Animator>();
+            Assert.True(cable.GetBool("Is Actived") && cable.GetBool("Is Charging"));
+        });
         if (robbed)
             arena.Kill(Carpet.GetAllOccupiedInstance()[0].OccupiedActor);
 
         arena.Run(3);
         Assert.False(arena.Boss.ActorData.ImmuneDamage);
         Assert.Equal("dark", platform.Current(0)!.Name);
+        Assert.All(bars, bar => Assert.False(bar.chargeBarLeftBottom.SceneObject.Get<Animator>().GetBool("Is Charging")));
         Assert.Equal(damage, dealt);
 
         arena.Clear();
