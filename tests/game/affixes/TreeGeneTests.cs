@@ -6,12 +6,16 @@ public class TreeGeneTests
 {
     private const int Probe = 901;
 
-    [Fact]
-    public void EmptyBrainsMultiplyTheDamageOnceByTheirCount()
+    // Each row: plugged, a timer hung on the brain, the timer taken off again, unplugged.
+    // Three empty brains give 1 + 0.1 x 3, not 1.1 cubed; every organ must cost at least 3 for the costly-organ gene.
+    [Theory]
+    [InlineData("MoreDamageWithEmptyBrainGeneFuncSkill", 10, "", 2, new[] { 30, 20, 30, 0 })]
+    [InlineData("MoreDamageWhenAllOrganCostAtLeastGeneFuncSkill", 50, "value_extra_1=3", 0, new[] { 50, 0, 50, 0 })]
+    public void A_tree_gene_follows_the_tree_as_it_is_edited(string function, int value, string extra, int addedBrains, int[] expected)
     {
-        using var game = new Workshop(setup => Row(setup, "MoreDamageWithEmptyBrainGeneFuncSkill", 10));
-        PlayerManager.I.AddOneBrain(1);
-        PlayerManager.I.AddOneBrain(2);
+        using var game = new Workshop(setup => Row(setup, function, value, extra));
+        for (int brain = 1; brain <= addedBrains; brain++)
+            PlayerManager.I.AddOneBrain(brain);
         var seen = new List<int>();
 
         Gene gene = MapChange.Plug(game, Probe)[0];
@@ -23,26 +27,7 @@ public class TreeGeneTests
         game.Get<GameDataManager>().UnplugGene(gene);
         seen.Add(Player.I.ActorData.ExtraDamageScale100P);
 
-        // Three empty brains: 1 + 0.1 × 3, not 1.1 cubed.
-        Assert.Equal([30, 20, 30, 0], seen);
-    }
-
-    [Fact]
-    public void CostlyOrgansKeepTheDamageOnlyWhileEveryOrganCostsEnough()
-    {
-        using var game = new Workshop(setup => Row(setup, "MoreDamageWhenAllOrganCostAtLeastGeneFuncSkill", 50, "value_extra_1=3"));
-        var seen = new List<int>();
-
-        Gene gene = MapChange.Plug(game, Probe)[0];
-        seen.Add(Player.I.ActorData.ExtraDamageScale100P);
-        SkillNode timer = Hang(Brain, Clock);
-        seen.Add(Player.I.ActorData.ExtraDamageScale100P);
-        Edit.DisconnectSkillNode(timer);
-        seen.Add(Player.I.ActorData.ExtraDamageScale100P);
-        game.Get<GameDataManager>().UnplugGene(gene);
-        seen.Add(Player.I.ActorData.ExtraDamageScale100P);
-
-        Assert.Equal([50, 0, 50, 0], seen);
+        Assert.Equal(expected, seen);
     }
 
     [Fact]
