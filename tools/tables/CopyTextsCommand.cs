@@ -1,16 +1,15 @@
 namespace Orvix.Tools;
 
-/// <summary>Gives languages the English texts, to stand in until they are translated.</summary>
+/// <summary>Gives languages the English texts of the rows that they have not translated yet, to stand in meanwhile.</summary>
 internal sealed class CopyTextsCommand : Command
 {
     private const string English = "en";
-    private const string LanguageNameKey = "语言名";
-
     public override string Name => "copy-texts";
 
     public override string Usage => "[LANGUAGE...]";
 
-    public override string Summary => "Overwrites the text tables of the languages (all but en and zhs by default) with the English.";
+    public override string Summary =>
+        "Gives the text tables of the languages (all but en and zhs by default) the English rows that they lack, keeping their own, in the English order.";
 
     public override bool Run(Arguments arguments)
     {
@@ -21,23 +20,50 @@ internal sealed class CopyTextsCommand : Command
 
         string root = CsvHelper.ConfigPath + "Localize";
         string[] tables = Directory.GetFiles(Path.Combine(root, English));
+        int added = 0;
         foreach (string language in chosen)
         {
             string folder = Directory.CreateDirectory(Path.Combine(root, language)).FullName;
             foreach (string table in tables)
             {
                 string target = Path.Combine(folder, Path.GetFileName(table));
-                string? ownName = File.Exists(target) ? File.ReadLines(target).FirstOrDefault(IsLanguageName) : null;
-                File.Copy(table, target, overwrite: true);
-                if (ownName != null)
-                    File.WriteAllLines(target, File.ReadAllLines(target).Select(line => IsLanguageName(line) ? ownName : line));
+                Dictionary<string, string> own = File.Exists(target) ? OwnRows(File.ReadAllBytes(target)) : [];
+                var lines = new List<string>();
+                foreach (string line in File.ReadAllLines(table))
+                {
+                    string? key = KeyOf(line);
+                    if (key != null && own.TryGetValue(key, out string? translated))
+                    {
+                        lines.Add(translated);
+                    }
+                    else
+                    {
+                        lines.Add(line);
+                        added += key != null && own.Count > 0 ? 1 : 0;
+                    }
+                }
+
+                File.WriteAllLines(target, lines);
             }
         }
 
-        Console.WriteLine($"copied {tables.Length} text tables into {string.Join(", ", chosen)}");
+        Console.WriteLine($"brought {tables.Length} text tables of {string.Join(", ", chosen)} up to the English ({added} rows added)");
         return true;
     }
 
-    // Each language keeps the name that it gives itself in the chooser.
-    private static bool IsLanguageName(string line) => line.StartsWith(LanguageNameKey + ",", StringComparison.Ordinal);
+    // The header row counts as a row here, so a language keeps its own spelling of it; rows that the English no longer
+    // has are dropped.
+    private static Dictionary<string, string> OwnRows(byte[] bytes)
+    {
+        var rows = new Dictionary<string, string>();
+        foreach (CsvLine line in CsvLine.ReadAll(bytes))
+            rows.TryAdd(line.Key, line.Text);
+        return rows;
+    }
+
+    private static string? KeyOf(string line)
+    {
+        string? key = CsvLine.Split(line).FirstOrDefault();
+        return string.IsNullOrEmpty(key) || key.StartsWith('#') ? null : key;
+    }
 }
