@@ -94,7 +94,7 @@ public class BGMPlayer : Behaviour
 
     /// <summary>An area's own music is named after its icon.</summary>
     private static string AreaMusic() =>
-        GameCore.I?.Get<LevelManager>()?.CurrentLevel?.Csv is { } level ? CsvManager.Instance.GetCsvArea(level.area)?.icon ?? "" : "";
+        TrialData.GetData() is { } run ? CsvManager.Instance.GetCsvArea(run.AreaID)?.icon ?? "" : "";
 
     private CsvAudio PickAnother(Func<CsvAudio, bool> matches) =>
         FC.GetRamdomElemWithFilter(Tracks, row => matches(row) && row.res != AudioSource.Clip?.Name, SRandom.I);
