@@ -85,11 +85,12 @@ public class CheckTests
     }
 
     [Theory]
-    [InlineData("Mote's manual", true)]
-    [InlineData("Seven", false)]
+    [InlineData("Hook Claw", true)]
+    [InlineData("Mote's manual", false)]
+    [InlineData("Menu", false)]
     [InlineData("s", false)]
     [InlineData("+[value0]% {v1:100f} <color=#93aab2>%s</color>\n", false)]
-    [InlineData("Ilse Varn, day 1.", true)]
-    public void Only_words_beyond_markup_and_proper_names_ask_to_be_translated(string english, bool asks) =>
+    [InlineData("Log of Dr. Ilse Varn", true)]
+    public void Only_phrases_beyond_markup_and_proper_names_ask_to_be_translated(string english, bool asks) =>
         Assert.Equal(asks, TextLanguages.HasWords(english));
 }

@@ -4,7 +4,7 @@ namespace Orvix.Tools;
 
 /// <summary>
 /// Every language has exactly the columns and rows of the English, each once; there is no falling back at run time.
-/// Each text keeps the placeholders, tags and line breaks of its English, and is no longer the English itself.
+/// Each text keeps the placeholders, tags and line breaks of its English, and no phrase is still the English itself.
 /// </summary>
 internal sealed class TextLanguages : Rule
 {
@@ -14,8 +14,9 @@ internal sealed class TextLanguages : Rule
     // </b>, and a line break (written \n in the file).
     private static readonly Regex s_Markup = new(@"\{[^{}]*\}|\[[^\[\]]*\]|%[0-9.]*[sdf]|<[^<>]*>|\n");
 
-    // Two letters in a row outside the markup and the names are something that a translator writes in the own language.
-    private static readonly Regex s_Word = new(@"\p{L}{2}");
+    // Words of two letters or more outside the markup and the names. A single word such as "Menu" or "Genes" may well be
+    // the same in another language; two are a phrase that a translator writes anew.
+    private static readonly Regex s_Word = new(@"\p{L}{2,}");
 
     // The world's proper names are written alike in every language that uses Latin letters.
     private static readonly Regex s_Name = new(@"\b(Orvix|Seven|Mote|Ilse|Varn|Oduya)\b");
@@ -36,7 +37,7 @@ internal sealed class TextLanguages : Rule
     public static IEnumerable<string> Markup(string text) => s_Markup.Matches(text).Select(match => match.Value);
 
     /// <summary>Whether a text has anything to translate once its markup and proper names are left out.</summary>
-    public static bool HasWords(string text) => s_Word.IsMatch(s_Name.Replace(s_Markup.Replace(text, " "), " "));
+    public static bool HasWords(string text) => s_Word.Count(s_Name.Replace(s_Markup.Replace(text, " "), " ")) >= 2;
 
     private static IEnumerable<string> Compare(RawTable english, RawTable table)
     {
