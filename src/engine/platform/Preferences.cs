@@ -34,8 +34,14 @@ public static class Preferences
         try
         {
             string draft = FilePath + ".tmp";
-            File.WriteAllText(draft, JsonSerializer.Serialize(s_Values));
+            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+            {
+                JsonSerializer.Serialize(stream, s_Values);
+                stream.Flush(flushToDisk: true);
+            }
+
             File.Move(draft, FilePath, overwrite: true);
+            FolderSync.SyncFolderOf(FilePath);
             s_Changed = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -74,4 +74,14 @@ public sealed class TextLayoutTests : DrawingTest
     }
 
     private static float Width(string text) => new TextLayout { Text = text }.Measure().X;
+
+    [Theory]
+    [InlineData("Я", "fonts-dejavu-core")]
+    [InlineData("ã", "fonts-dejavu-core")]
+    [InlineData("培", "fonts-noto-cjk")]
+    [InlineData("か", "fonts-noto-cjk")]
+    [InlineData("한", "fonts-noto-cjk")]
+    [InlineData("。", "fonts-noto-cjk")]
+    public void AMissingCharacterNamesThePackageOfFontsThatHasIt(string character, string package) =>
+        Assert.Equal(package, FontSet.PackageFor(char.ConvertToUtf32(character, 0)));
 }

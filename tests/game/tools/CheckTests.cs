@@ -61,4 +61,36 @@ public class CheckTests
             ],
             findings.ConvertAll(finding => finding[(finding.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]));
     }
+
+    [Fact]
+    public void A_translation_that_loses_its_markup_or_is_still_the_English_is_named()
+    {
+        GameSetup setup = new GameSetup()
+            .Rows("Localize/en/Difficulty.csv", "id,name,desc", "990,Soft Claws,Monsters deal {v1}% less damage.\\nSeven agrees.")
+            .Rows("Localize/zhs/Difficulty.csv", "id,name,desc", "990,软爪,怪物造成的伤害降低{v1}%。\\n小七同意。")
+            .Rows("Localize/ru/Difficulty.csv", "id,name,desc", "990,Мягкие когти,Монстры наносят на {v1}% меньше урона.\\nСедьмой согласен.")
+            .Rows("Localize/pt/Difficulty.csv", "id,name,desc", "990,Soft Claws,Monstros causam <b>{v1}%</b> menos dano.")
+            .Rows("Localize/de/Difficulty.csv", "id,name,desc", "990,Weiche Krallen,Monster richten {v2}% weniger Schaden an.\\nSeven stimmt zu.");
+
+        List<string> findings = CheckCommand.Check(setup, [new TextLanguages()]);
+
+        Assert.Equal(
+            [
+                "de/Difficulty.csv:20: 990 desc has \\n {v2} where the English has \\n {v1}",
+                "pt/Difficulty.csv:20: 990 desc has </b> <b> {v1} where the English has \\n {v1}",
+                "pt/Difficulty.csv:20: 990 name is still the English",
+            ],
+            findings.Where(finding => finding.Contains(":20: 990")).Select(finding => finding[(finding.IndexOf("Localize/", StringComparison.Ordinal) + 9)..]).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(findings, finding => finding.Contains("/zhs/") || finding.Contains("/ru/Difficulty.csv:20"));
+    }
+
+    [Theory]
+    [InlineData("Hook Claw", true)]
+    [InlineData("Mote's manual", false)]
+    [InlineData("Menu", false)]
+    [InlineData("s", false)]
+    [InlineData("+[value0]% {v1:100f} <color=#93aab2>%s</color>\n", false)]
+    [InlineData("Log of Dr. Ilse Varn", true)]
+    public void Only_phrases_beyond_markup_and_proper_names_ask_to_be_translated(string english, bool asks) =>
+        Assert.Equal(asks, TextLanguages.HasWords(english));
 }

@@ -35,6 +35,13 @@ internal sealed class FontSet
         return set;
     }
 
+    /// <summary>The Debian package of fonts that has the character: Han, kana and Hangul are not in the plain one.</summary>
+    public static string PackageFor(int codePoint) => codePoint is
+        (>= 0x1100 and <= 0x11FF) or (>= 0x2E80 and <= 0x9FFF) or (>= 0xA960 and <= 0xA97F) or (>= 0xAC00 and <= 0xD7FF)
+        or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF) or >= 0x20000
+            ? "fonts-noto-cjk"
+            : "fonts-dejavu-core";
+
     public Glyph Find(int codePoint)
     {
         if (!m_Glyphs.TryGetValue(codePoint, out Glyph glyph))
@@ -58,7 +65,7 @@ internal sealed class FontSet
         }
 
         if (!s_ReportedMissing)
-            Log.Warning($"no installed font has U+{codePoint:X4}; on Debian, install fonts-dejavu-core and fonts-noto-cjk");
+            Log.Warning($"no installed font has U+{codePoint:X4}; on Debian, install the package {PackageFor(codePoint)}");
         s_ReportedMissing = true;
         return m_Faces[0].Find(codePoint);
     }

@@ -1,6 +1,9 @@
 namespace Orvix;
 
-/// <summary>Replaces a file so that a crash or a full disk leaves either the old content or the new, never a mix.</summary>
+/// <summary>
+/// Replaces a file so that a crash, a power loss or a full disk leaves either the old content or the new, never a mix:
+/// the new bytes reach the disk before the rename, and the folder that holds the new name reaches it after.
+/// </summary>
 public static class SafeFile
 {
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -15,6 +18,7 @@ public static class SafeFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            FolderSync.SyncFolderOf(path);
         }
         finally
         {

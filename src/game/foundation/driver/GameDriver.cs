@@ -169,5 +169,6 @@ public partial class GameDriver : Behaviour
         GameCore.I = new GameCore();
         GameCore.I.Init();
         Physics.AutoSync = false;
+        ScreenTrace.StartFromCommandLine();
     }
 }

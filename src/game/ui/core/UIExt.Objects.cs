@@ -72,6 +72,16 @@ public static partial class UIExt
         return string.Format(CultureInfo.InvariantCulture, "#{0:X}", rgba);
     }
 
+    /// <summary>
+    /// A sprite over the picture's rectangle from its corner, <paramref name="width"/> by <paramref name="height"/> pixels (0
+    /// for the picture's own), with its pivot at the centre.
+    /// </summary>
+    public static Sprite CreateSprite(Sprite texture, int width = 0, int height = 0)
+    {
+        var size = new Vector2(width == 0 ? texture.Rect.Width : width, height == 0 ? texture.Rect.Height : height);
+        return texture.Crop(new Rect(Vector2.Zero, size), size / 2);
+    }
+
     public static int GetListenerNumber(this Signal e) => e.Count;
 
     public static int GetListenerNumber<T1, T2>(this Signal<T1, T2> e) => e.Count;

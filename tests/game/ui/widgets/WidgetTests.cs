@@ -34,6 +34,18 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AMadeSpriteCoversTheCornerOfItsPictureWithItsPivotInTheMiddle()
+    {
+        Sprite picture = Assets.Load<Sprite>("Assets/Art/Icon.png");
+
+        Sprite whole = UIExt.CreateSprite(picture, 0, 0);
+        Sprite corner = UIExt.CreateSprite(picture, 10, 6);
+
+        Assert.Equal((picture.Rect.Size, picture.Rect.Size / 2), (whole.Rect.Size, whole.Pivot));
+        Assert.Equal((new Vector2(10, 6), new Vector2(5, 3)), (corner.Rect.Size, corner.Pivot));
+    }
+
+    [Fact]
     public void ALongPressFillRunsToFullAndEmptiesWhenHidden()
     {
         var hint = Show<GeneralButtonTag>("base: UI/Kit/_PadHint");
