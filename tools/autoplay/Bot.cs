@@ -27,9 +27,9 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     }
 
     /// <summary>Goes to the base with a save made in code, in which everything before that trial is won.</summary>
-    public void EnterPreparedSlot(int trial, BuildFile build)
+    public void EnterPreparedSlot(int trial, BuildFile build, int slot = 0)
     {
-        GameData save = game.EnterNewSlot();
+        GameData save = game.EnterNewSlot(slot: slot);
         foreach (CsvTrial earlier in Trials.InOrder().TakeWhile(earlier => earlier.id != trial))
         {
             save.GetAreaData(earlier.area).CompletedTrials.Add(earlier.id);

@@ -9,7 +9,7 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--monsters N] [--frames N] [--shot FILE]";
+    public override string Usage => "[--headless] [--workshop] [--monsters N] [--frames N] [--shot FILE]";
 
     public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
 
@@ -19,6 +19,7 @@ internal sealed class BenchCommand : Command
             return StartProbe.RunHere(probe, arguments.Rest()[0]);
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
+        bool workshop = arguments.Flag("--workshop");
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Option("--shot"));
         arguments.Rest();
 
@@ -28,6 +29,12 @@ internal sealed class BenchCommand : Command
             throw new UsageException(problem);
         if (window != null)
             Console.WriteLine($"drawing with {RendererName.Of(window)}");
+
+        if (workshop)
+        {
+            WorkshopTimings.Measure(window);
+            return true;
+        }
 
         FightFigures fight = StressFight.Measure(window, monsters, frames, shot);
         Console.WriteLine(fight);

@@ -43,7 +43,7 @@ internal sealed class StressFight
         fight.Begin();
         int known = Assets.LoadCount;
         Console.WriteLine($"warm-up: {fight.Play(WarmUpFrames)}");
-        Console.WriteLine("templates loaded in the warm-up: " + string.Join(", ", Assets.LoadedKeys.Skip(known).Where(static key => key.EndsWith(".prefab", StringComparison.Ordinal))));
+        Console.WriteLine("loaded in the warm-up: " + string.Join(", ", Assets.LoadedKeys.Skip(known)));
         GC.Collect();
         using var sampler = new AllocationSampler();
         sampler.Start();

@@ -1,13 +1,20 @@
 namespace Orvix.Tools;
 
 /// <summary>
-/// Random keys, clicks, drags and gamepad input, from an early and a middle save, with window resizes, language changes
+/// Random keys, clicks, drags and gamepad input, from an early, a middle and a late save, with window resizes, language changes
 /// and the gamepad coming and going. No error may be logged, and every game hour the title must be reachable from
 /// wherever the input has led.
 /// </summary>
 internal sealed class SoakAttack : Attack
 {
     private const int MaxEscapes = 30;
+
+    /// <summary>The late save stands before the last trial that a player can reach.</summary>
+    private const int LateTrial = 206;
+    private const int Saves = 3;
+
+    private static string VeteranBuild =>
+        Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples", "veteran.yaml");
 
     private static readonly Key[] s_Keys =
         [Key.Space, Key.Escape, Key.Enter, Key.E, Key.Q, Key.R, Key.F, Key.Tab, Key.W, Key.A, Key.S, Key.D, Key.Z, Key.X, Key.C, Key.Backspace, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow];
@@ -18,6 +25,7 @@ internal sealed class SoakAttack : Attack
     private readonly Dictionary<string, int> m_Screens = [];
     private HeadlessGame m_Game = null!;
     private Random m_Random = null!;
+    private int m_HighestWon;
 
     public override string Name => "soak";
 
@@ -28,23 +36,28 @@ internal sealed class SoakAttack : Attack
         m_Random = new Random(seed);
         using (m_Game = new HeadlessGame(new GameSetup { Seed = seed, ScreenSize = (1280, 720) }))
         {
-            // A middle save, the bot's after a trial won, is slot 0; an early one, fresh from the start, slot 1.
+            // A middle save, the bot's after a trial won, is slot 0; an early one, fresh from the start, slot 1; a late
+            // one, with every trial before the last won and a full build, slot 2.
             var bot = new Bot(m_Game, new BotOptions(false, null, null));
             bot.EnterSlot();
             bot.Play(101);
             m_Game.Get<SaveDataManager>().CreateNewSaveData(1, skip: true, expert: false);
+            ReachTitle("after the middle save");
+            bot.EnterPreparedSlot(LateTrial, BuildFile.Read(VeteranBuild), slot: 2);
+            m_Game.Get<SaveDataManager>().SaveInGame();
+            ReachTitle("after the late save");
 
             double start = Time.Now;
             for (int hour = 0; hour * 60 < minutes; hour++)
             {
-                int slot = hour % 2;
+                int slot = hour % Saves;
                 ReachTitle($"before hour {hour}");
                 Enter(slot);
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
                     Act();
                 ReachTitle($"after hour {hour} in slot {slot}");
-                Console.WriteLine($"hour {hour + 1}: {(Time.Now - start) / 3600:F2} game hours, {m_Findings.Count} findings so far");
+                Console.WriteLine($"hour {hour + 1}, slot {slot} (highest trial won {m_HighestWon}): {(Time.Now - start) / 3600:F2} game hours, {m_Findings.Count} findings so far");
             }
         }
 
@@ -117,6 +130,7 @@ internal sealed class SoakAttack : Attack
         if (m_Game.Get<SaveDataManager>().LoadAllSaveDatas()[slot] == null)
             m_Game.Get<SaveDataManager>().CreateNewSaveData(slot, skip: true, expert: false);
         m_Game.Continue(slot);
+        m_HighestWon = GameData.instance.m_HighestCompleteTrial;
     }, $"entering slot {slot}");
 
     private void Guard(Action action, string what)

@@ -3,13 +3,14 @@ using System.Collections;
 namespace Orvix.Engine;
 
 /// <summary>
-/// Asks ahead for common art and templates, a few a frame, so that a fight never waits to paint a drawing or parse a
-/// template; it waits for its first frame, when the window has its size.
+/// Asks ahead for common art, templates and sounds, a few a frame, so that a fight never waits to paint a drawing, parse
+/// a template or decode a sound; it waits for its first frame, when the window has its size.
 /// </summary>
 public sealed class ArtPreloader : Behaviour
 {
     private const int DrawingsPerFrame = 4;
     private const int TemplatesPerFrame = 2;
+    private const int SoundsPerFrame = 1;
 
     /// <summary>Folders of drawings, soonest needed first.</summary>
     public string[] Folders { get; set; } = [];
@@ -19,6 +20,15 @@ public sealed class ArtPreloader : Behaviour
     /// needed first; they are loaded with or without a window.
     /// </summary>
     public string[] Templates { get; set; } = [];
+
+    /// <summary>Folders of materials (with the pictures they name), loaded after the templates.</summary>
+    public string[] Materials { get; set; } = [];
+
+    /// <summary>Folders of sounds, decoded last, with or without a window.</summary>
+    public string[] Sounds { get; set; } = [];
+
+    /// <summary>The extension that the callers give in a sound's key; its source file is the Ogg Vorbis one of the same stem.</summary>
+    public string SoundKeyExtension { get; set; } = ".ogg";
 
     /// <summary>Whether everything has been asked for.</summary>
     public static bool IsDone { get; private set; }
@@ -39,6 +49,12 @@ public sealed class ArtPreloader : Behaviour
                 Assets.Load<Template>(key);
         }
 
+        foreach (string key in Materials.SelectMany(folder => FolderKeys(Assets.KeyOf(folder), ".mat.yaml")))
+        {
+            yield return null;
+            Assets.Load<Material>(key);
+        }
+
         IEnumerable<string> drawings = Graphics.IsLive ? Folders.SelectMany(folder => Art.Keys(Assets.KeyOf(folder))) : [];
         foreach (string[] keys in drawings.Chunk(DrawingsPerFrame))
         {
@@ -46,16 +62,29 @@ public sealed class ArtPreloader : Behaviour
             Array.ForEach(keys, Art.Prepare);
         }
 
+        IEnumerable<string> sounds =
+            from folder in Sounds
+            let prefix = Assets.KeyOf(folder)
+            from path in Assets.Content.Paths
+            where path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(".ogg", StringComparison.Ordinal)
+            select Path.ChangeExtension(path, SoundKeyExtension);
+        foreach (string[] keys in sounds.Chunk(SoundsPerFrame))
+        {
+            yield return null;
+            foreach (string key in keys)
+                Assets.Load<AudioClip>(key);
+        }
+
         IsDone = true;
     }
 
     private static IEnumerable<string> TemplateKeys(string entry) =>
-        entry.EndsWith('/') ? FolderTemplateKeys(Assets.KeyOf(entry)) : [Assets.KeyOf(entry)];
+        entry.EndsWith('/') ? FolderKeys(Assets.KeyOf(entry), ".prefab.yaml") : [Assets.KeyOf(entry)];
 
-    /// <summary>Without the bases that other templates fill in.</summary>
-    private static IEnumerable<string> FolderTemplateKeys(string keyPrefix) =>
+    /// <summary>The keys of a folder's files of one kind, without the bases that others fill in.</summary>
+    private static IEnumerable<string> FolderKeys(string keyPrefix, string suffix) =>
         from path in Assets.Content.Paths
-        where path.StartsWith(keyPrefix, StringComparison.Ordinal) && path.EndsWith(".prefab.yaml", StringComparison.Ordinal)
+        where path.StartsWith(keyPrefix, StringComparison.Ordinal) && path.EndsWith(suffix, StringComparison.Ordinal)
         where !Path.GetFileName(path).StartsWith('_')
         select path[..^".yaml".Length];
 }

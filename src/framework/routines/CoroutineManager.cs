@@ -21,6 +21,21 @@ public class CoroutineManager : Component, IFrameDrived
         return coroutine;
     }
 
+    /// <summary>
+    /// Starts a routine on the handle of one that has finished, as <see cref="Start"/> would on a new handle, so that a
+    /// caller that runs one routine after another allocates nothing; any other handle, or none, gets a new one.
+    /// </summary>
+    public ICoroutine Restart(ICoroutine finished, IEnumerator e)
+    {
+        if (finished is not Coroutine { Finished: true } coroutine)
+            return Start(e);
+
+        coroutineList.Remove(coroutine);
+        coroutine.Reset(e);
+        coroutineList.Add(coroutine);
+        return coroutine;
+    }
+
     public void Stop(ICoroutine c) => coroutineList.Remove(c as Coroutine);
 
     public virtual void OnTimeElapsed(int te)
@@ -39,13 +54,19 @@ public class CoroutineManager : Component, IFrameDrived
                 removed.Add(coroutine);
         }
 
+        // A routine restarted on its handle in this tick is running again.
         foreach (Coroutine coroutine in removed)
-            coroutineList.Remove(coroutine);
+        {
+            if (coroutine.Finished)
+                coroutineList.Remove(coroutine);
+        }
     }
 
     private sealed class Coroutine(IEnumerator op) : ICoroutine
     {
         public bool Finished { get; private set; }
+
+        public void Reset(IEnumerator routine) => (op, Finished) = (routine, false);
 
         public void Step(int te)
         {

@@ -19,4 +19,21 @@ public sealed class ArtPreloaderTests : EngineTest
             ["Assets/Prefabs/Props/lamp.prefab", "Assets/Prefabs/Shots/Big/boom.prefab", "Assets/Prefabs/Shots/spark.prefab"],
             Assets.LoadedKeys.Where(key => key.EndsWith(".prefab", StringComparison.Ordinal)).Order());
     }
+
+    [Fact]
+    public void TheSoundsOfItsFoldersAreDecodedUnderTheKeysThatCallersGive()
+    {
+        byte[] whistle = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", "whistle.ogg"));
+        Content.Put("Assets/Sound/SE/whistle.ogg", whistle);
+        Content.Put("Assets/Sound/Music/theme.ogg", whistle);
+
+        Spawn("{ ArtPreloader: { Sounds: [Sound/SE/], SoundKeyExtension: .mp3 } }");
+        Driver.Step(3);
+        int loads = Assets.LoadCount;
+
+        Assert.True(ArtPreloader.IsDone);
+        Assert.Equal(["Assets/Sound/SE/whistle.mp3"], Assets.LoadedKeys.Where(key => key.StartsWith("Assets/Sound/", StringComparison.Ordinal)));
+        Assert.Equal(0.5f, Assets.Load<AudioClip>("Assets/Sound/SE/whistle.mp3")!.Length, 0.01f);
+        Assert.Equal(loads, Assets.LoadCount);
+    }
 }

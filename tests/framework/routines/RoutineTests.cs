@@ -57,6 +57,33 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_handle_restarted_in_the_tick_its_routine_ended_runs_the_new_routine_and_a_live_one_is_not_reused()
+    {
+        int secondRuns = 0;
+        ICoroutine handle = m_Manager.Start(Steps());
+        m_Manager.Start(Restarter());
+        m_Manager.OnTimeElapsed(20);
+
+        Assert.False(handle.Finished);
+        Assert.Equal(3, TicksUntilFinished(handle));
+        Assert.Equal(1, secondRuns);
+        ICoroutine live = m_Manager.Start(Steps(new FrameWaiter(5)));
+        Assert.NotSame(live, m_Manager.Restart(live, Steps()));
+
+        IEnumerator Restarter()
+        {
+            m_Manager.Restart(handle, Second());
+            yield break;
+        }
+
+        IEnumerator Second()
+        {
+            yield return new FrameWaiter(1);
+            secondRuns++;
+        }
+    }
+
+    [Fact]
     public void A_chain_calls_the_steps_it_had_at_its_first_advance_in_order()
     {
         var calls = new List<string>();

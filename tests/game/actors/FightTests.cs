@@ -93,6 +93,35 @@ public class FightTests
     }
 
     [Fact]
+    public void The_wire_duchess_plugs_in_her_attendants_and_uses_every_skill_of_both_her_looks()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 100_000;
+        foreach ((int index, float x, float y) in new[] { (0, -11f, 4f), (1, 11f, 4f), (2, 0f, -4f) })
+        {
+            var point = new SceneObject($"Attendant ({index})", arena.Map.SceneObject) { Position = Arena.Center + new Vector2(x, y) };
+            point.Add<MapFixedSummonPoint>();
+        }
+
+        var boss = (Boss)arena.Spawn(40005, 6, 3);
+        var obj = (BossObj)Arena.ObjectOf(boss);
+        List<int> released = Cast.WatchReleases(boss);
+
+        arena.RunUntil(() => released.Contains(800401), seconds: 20);
+        arena.RunUntil(() => arena.Map.ActorAll.Count(actor => actor.Csv.id is 2040501 or 2040502 or 2040503 && !actor.IsDead) == 3, seconds: 3);
+        arena.RunUntil(() => boss.Csv.skills.All(released.Contains), seconds: 60);
+
+        arena.Hurt(boss, boss.ActorData.HP);
+        Assert.Equal(boss.ActorData.MaxHP / 2, boss.ActorData.HP);
+        arena.RunUntil(() => boss.CurStgate == BossState.StateTwo, seconds: 30);
+        released.Clear();
+        arena.RunUntil(() => boss.CurActiveSkillGroup.All(skill => released.Contains(skill.ID)), seconds: 90);
+        Assert.Equal(2, boss.BossSkillPassivities.Length);
+        Assert.Equal("p2", obj.Animator.Controller.Name);
+        arena.RunUntil(() => arena.Map.ActorAll.Exists(actor => actor.Csv.id == 2040504 && !actor.IsDead), seconds: 3);
+    }
+
+    [Fact]
     public void After_a_fight_every_pooled_object_is_back_once()
     {
         using var arena = new Arena(organs: [4001, 16001]);

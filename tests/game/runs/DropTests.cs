@@ -86,8 +86,10 @@ public class DropTests
         return game;
     }
 
-    [Fact]
-    public void Organs_made_for_drops_stop_listening_to_the_hub_unless_they_were_granted()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Organs_made_for_drops_stop_listening_to_the_hub_unless_they_were_granted(bool leftByTheTitle)
     {
         using HeadlessGame game = Start(Proving.Setup());
         DropManager manager = game.Get<DropManager>();
@@ -104,7 +106,11 @@ public class DropTests
         Assert.True(made.All(Listens));
         Assert.False(Listens(shown));
 
-        GameData.instance.ExitTrial();
+        // Back at the title, the run stays in the slot's file while another slot is played.
+        if (leftByTheTitle)
+            game.Get<GameDataManager>().EnterGameWithData(game.Get<SaveDataManager>().CreateNewSaveData(1, skip: true, expert: false));
+        else
+            GameData.instance.ExitTrial();
 
         Assert.Equal([false, false, true], made.Select(Listens));
 

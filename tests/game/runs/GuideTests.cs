@@ -39,6 +39,8 @@ public class GuideTests
         EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
         game.Listen();
 
+        // With the last task done, the base itself says where to go.
+        Assert.Equal("base.NextFirst".Localize(), NextStep(game));
         game.StandAt(Home.BaseElevator.GetPlayerPosition());
         game.Use();
         game.WaitFor<UITrialSelection>();
@@ -133,9 +135,11 @@ public class GuideTests
         game.Continue();
         game.Arrive(from: null);
         Assert.Equal((GuideTaskType.UnlockGeneFacility, true), (Task, game.TopScreen is UIBase));
+        Assert.Null(NextStep(game));
         Upgrade(game, FacilityType.GeneFacilityNormal);
 
         Assert.Equal((null, 1), (Task, Save.FacilityLevelDic[FacilityType.GeneFacilitySpecial]));
+        Assert.Equal("base.Next".Localize(), NextStep(game));
         game.Use();
         game.WaitFor<UIGene>();
     }
@@ -220,5 +224,13 @@ public class GuideTests
         game.PlayLevel();
         game.LeaveResult();
         game.Listen();
+    }
+
+    /// <summary>The base's own line about what to do next, or null while it is hidden.</summary>
+    private static string? NextStep(HeadlessGame game)
+    {
+        game.Step(2);
+        SceneObject card = UIManager.Instance.GetUIMain<UIBase>()!.SceneObject.Find("Next")!;
+        return card.ActiveSelf ? card.Find("Text")!.Get<Label>()!.Text : null;
     }
 }

@@ -46,6 +46,24 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void The_first_hit_on_a_target_allocates_nothing_once_its_number_has_shown()
+    {
+        using var arena = new Arena();
+        var hit = new DamageCalOutputData { target = arena.Player, damage = 7 };
+        EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, hit);
+        arena.Run(0.2f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, hit);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        arena.Run(0.2f);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(["7", "7"],
+            Scenes.Find(nameof(HpFlyEffect))!.GetAllInChildren<WorldText>().Select(text => text.Text.Trim('!')));
+    }
+
+    [Fact]
     public void A_range_target_comes_back_at_its_place_long_after_its_actor_was_recycled()
     {
         using HeadlessGame game = EnterRange();

@@ -18,7 +18,12 @@ public class BGMPlayer : Behaviour
 
     public void PlayBaseBgm() => PlayRandomMusic(AudioType.BaseBgm);
 
-    public void PlayBattleBgm() => PlayRandomMusic(AudioType.BattleBgm);
+    /// <summary>The battle music named for the area being played, or the common battle music where it has none.</summary>
+    public void PlayBattleBgm()
+    {
+        string name = AreaMusic();
+        PlayRandomMusic(AudioType.BattleBgm, Tracks.Any(row => row.type == AudioType.BattleBgm && row.name == name) ? name : "");
+    }
 
     public void PlayMainMenuBgm() => PlayRandomMusic(AudioType.MainMenu);
 
@@ -28,13 +33,15 @@ public class BGMPlayer : Behaviour
 
     public void StopMainMenuBgm() => StopIfPlaying(AudioType.MainMenu);
 
-    public void PlayRandomMusic(AudioType type)
+    public void PlayRandomMusic(AudioType type, string name = "")
     {
-        if (CurBgm?.type == type)
+        if (CurBgm?.type == type && (CurBgm.name ?? "") == name)
             return;
 
         curPlayingName = "";
-        PlayAndChain(PickAnother(row => row.type == type) ?? CurBgm, type, "");
+        PlayAndChain(PickAnother(Matches) ?? FC.GetRamdomElemWithFilter(Tracks, Matches, SRandom.I), type, name);
+
+        bool Matches(CsvAudio row) => row.type == type && (row.name ?? "") == name;
     }
 
     public void PlayNamedMusic(string name)
@@ -84,6 +91,10 @@ public class BGMPlayer : Behaviour
     public void RecoverBgmVolume() => Muffle(level: 1f, frequency: 1f);
 
     protected override void OnCreated() => EventHub.I.OnBGMVolumeUpdated += SetMusicVolume;
+
+    /// <summary>An area's own music is named after its icon.</summary>
+    private static string AreaMusic() =>
+        TrialData.GetData() is { } run ? CsvManager.Instance.GetCsvArea(run.AreaID)?.icon ?? "" : "";
 
     private CsvAudio PickAnother(Func<CsvAudio, bool> matches) =>
         FC.GetRamdomElemWithFilter(Tracks, row => matches(row) && row.res != AudioSource.Clip?.Name, SRandom.I);

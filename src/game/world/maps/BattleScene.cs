@@ -46,6 +46,8 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
     /// <summary>The level that the map is set up for, whether or not it runs.</summary>
     public Level Level => m_Level;
 
+    public MapMode CurrentMapMode => m_MapMode;
+
     private bool LevelWaits => !m_Level.Start && !m_Level.End;
 
     public void OnLoadWithArrive(MapMode mapMode, Level level)

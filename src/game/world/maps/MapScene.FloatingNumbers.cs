@@ -47,20 +47,24 @@ public partial class MapScene
             return true;
 
         data = ObjectPool<ActorHpEffectData>.I.Get();
-        data.HpDelayCoroutine = CoroutineManager.Start(DelayFlyHp(target));
+        data.HpDelayCoroutine = CoroutineManager.Restart(data.HpDelayCoroutine, DelayFlyHp(target, data));
         HpFlyCor.Add(data.HpDelayCoroutine);
         HpFlyDelayDic.Add(target, data);
         return true;
     }
 
-    private IEnumerator DelayFlyHp(Actor actor)
+    /// <summary>The routine that gathers the target's numbers; the record keeps it, so that a new target allocates nothing.</summary>
+    private IEnumerator DelayFlyHp(Actor actor, ActorHpEffectData record)
     {
-        Vector2 anchor = GetActorObj(actor.ActorData.UID, false)?.Top?.Position ?? actor.ActorData.Pos;
-        yield return new TimeWaiter(NumberGatherMs);
+        record.Gathering ??= new HpGathering();
+        return record.Gathering.For(this, actor);
+    }
 
+    private void ShowGathered(Actor actor, Vector2 anchor)
+    {
         // A clear in the same tick has already given the record back.
         if (!HpFlyDelayDic.Remove(actor, out ActorHpEffectData sums))
-            yield break;
+            return;
 
         int shown = 0;
         if (sums.DelayNormalHpSum > 0)
@@ -86,5 +90,47 @@ public partial class MapScene
         foreach (ActorHpEffectData sums in HpFlyDelayDic.Values)
             ObjectPool<ActorHpEffectData>.I.Release(sums);
         HpFlyDelayDic.Clear();
+    }
+
+    /// <summary>
+    /// Remembers where the actor's top stands (or the actor's place without an object), waits 100 ms of the routine
+    /// clock, then shows what was gathered.
+    /// </summary>
+    internal sealed class HpGathering : IEnumerator
+    {
+        private readonly TimeWaiter m_Wait = new(NumberGatherMs);
+        private MapScene m_Map;
+        private Actor m_Actor;
+        private Vector2 m_Anchor;
+        private int m_Step;
+
+        public object Current { get; private set; }
+
+        public HpGathering For(MapScene map, Actor actor)
+        {
+            (m_Map, m_Actor, m_Step, Current) = (map, actor, 0, null);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (m_Step++)
+            {
+                case 0:
+                    m_Anchor = m_Map.GetActorObj(m_Actor.ActorData.UID, false)?.Top?.Position ?? m_Actor.ActorData.Pos;
+                    m_Wait.t = NumberGatherMs;
+                    Current = m_Wait;
+                    return true;
+                case 1:
+                    (MapScene map, Actor actor) = (m_Map, m_Actor);
+                    (m_Map, m_Actor, Current) = (null, null, null);
+                    map.ShowGathered(actor, m_Anchor);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }

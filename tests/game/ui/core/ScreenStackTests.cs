@@ -90,6 +90,52 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ThePressThatEndsADialogueNeverCallsTheLiftBeneath(bool inBattle, bool gamepad)
+    {
+        m_Game.EnterBase();
+        if (inBattle)
+            Screens.ShowUI<UICombat>().ShowUIInTutorial();
+        UIMain world = inBattle ? Screens.GetUIMain<UICombat>() : Screens.ShowUI<UIBase>();
+        if (world is UICombat combat)
+            combat.ShowEnterLevelBtn(() => m_Heard.Add("lift"));
+        else
+            ((UIBase)world).SetBottomEnterBtn(true, () => m_Heard.Add("lift"));
+        m_Game.Step(2);
+        if (gamepad)
+            m_Game.UseGamepad();
+
+        // One line: the first press shows it whole, the second ends the dialogue, held on for a while.
+        Screens.ShowUI<UIDialog>().ShowUI(10001);
+        m_Game.Step(2);
+        Press();
+        if (gamepad)
+            m_Game.Input.Press(PadButton.South);
+        else
+            m_Game.Input.Press(Key.Space);
+        m_Game.Step(20);
+        Assert.Same(world, Screens.TopUI);
+        Assert.Empty(m_Heard);
+
+        m_Game.Input.Release(Key.Space);
+        m_Game.Input.Release(PadButton.South);
+        m_Game.Step(2);
+        Press();
+        Assert.Equal(["lift"], m_Heard);
+
+        void Press()
+        {
+            if (gamepad)
+                m_Game.Press(PadButton.South);
+            else
+                m_Game.Press(Key.Space);
+        }
+    }
+
+    [Theory]
     [InlineData(nameof(UIDummy))]
     [InlineData(nameof(UITransfer))]
     [InlineData(nameof(UIGeneralConfirmWindow))]

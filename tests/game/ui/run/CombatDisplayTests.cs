@@ -36,4 +36,42 @@ public class CombatDisplayTests
         lab.Run(0.5f);
         Assert.True(level.Elapsed > elapsed);
     }
+
+    [Fact]
+    public void The_goal_line_follows_a_level_from_the_start_room_to_the_lifts()
+    {
+        using var lab = new Facility();
+        lab.Graft(lab.Save.BrainNodes[0], Bladder, Quill);
+        lab.EnterBase();
+        lab.Embark(101);
+        TrialData trial = HeadlessGame.Trial;
+        trial.Levels[0][0] = LevelData.Create(trial.Csv.LevelDic[LevelType.Normal].id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
+        trial.Levels[1][0] = LevelData.Create(trial.Csv.LevelDic[LevelType.Platform].id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
+        List<string> seen = [Goal()];
+
+        lab.TakeElevator(0);
+        seen.Add(Goal());
+        lab.BeginLevel();
+        seen.Add(Goal());
+        lab.WinLevel();
+        lab.RunUntil(() => HeadlessGame.Battle.MapDropChests.Count > 0);
+        seen.Add(Goal());
+        lab.Loot();
+        seen.Add(Goal());
+        lab.TakeElevator(0);
+        seen.Add(Goal());
+
+        Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
+
+        string Goal()
+        {
+            lab.Step(2);
+            SceneObject line = Facility.Part(UIManager.Instance.GetUIMain<UICombat>()!, "Goal");
+            if (!line.ActiveSelf)
+                return null;
+
+            string text = line.Find("Text")!.Get<Label>()!.Text;
+            return new[] { "goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Platform" }.Single(key => key.Localize() == text);
+        }
+    }
 }

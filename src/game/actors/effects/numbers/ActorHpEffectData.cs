@@ -3,7 +3,9 @@ namespace Orvix;
 /// <summary>What one target has suffered in the moment before its floating numbers show.</summary>
 public sealed class ActorHpEffectData : IPoolItem, IPoolItemWithInitialCapacity
 {
+    /// <summary>The handle of the gathering routine; it outlives the record's release, to be started again.</summary>
     public ICoroutine HpDelayCoroutine;
+    internal MapScene.HpGathering Gathering;
     public int DelayNormalHpSum;
     public int DelayCirtHpSum;
     public bool hasMiss;
@@ -19,7 +21,6 @@ public sealed class ActorHpEffectData : IPoolItem, IPoolItemWithInitialCapacity
 
     public void OnRelease()
     {
-        HpDelayCoroutine = null;
         DelayNormalHpSum = DelayCirtHpSum = 0;
         hasMiss = hasImmune = false;
     }

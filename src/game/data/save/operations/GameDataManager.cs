@@ -36,6 +36,11 @@ public partial class GameDataManager : Component
 
     public void EnterGameWithData(SaveData data)
     {
+        // A run left by way of the title is still in its slot's file, but this copy of it is done with: without an
+        // ExitTrial, the organs of its ungranted drops would go on listening to the hub.
+        if (GameData.instance is { } left && left != data.GameData)
+            left.TrialData?.DiscardUngrantedOrgans();
+
         GameData.SetActiveGameData(data.GameData);
         Save.NodeDataConvertToNode();
         Hub.NotifyEnterGameWithData();

@@ -37,6 +37,7 @@ public partial class UICombat
             ShowCountdown(MathF.Max(level.TimeLimit + level.Elapsed * -1000f + RoundUpMs, 0f));
 
         ShowIllusionLayers();
+        ShowGoal();
         if (m_BossBarDirty)
             RefreshBossHPData();
     }
@@ -44,6 +45,7 @@ public partial class UICombat
     protected override void OnLanguageChanged()
     {
         base.OnLanguageChanged();
+        m_GoalKey = null;
         if (m_Boss != null && m_BossBarObj.ActiveSelf && LM.m_CurrentLevel is BossLevel)
             m_BossName.Text = m_Boss.Csv.Name;
     }

@@ -1,0 +1,67 @@
+namespace Orvix.UI;
+
+// One line under the gauges that says what the map wants of the player now.
+public partial class UICombat
+{
+    [Bind(Optional = true)] private SceneObject m_GoalObj;
+    [Bind(Optional = true)] private Label m_GoalText;
+
+    private string m_GoalKey;
+
+    /// <summary>The text key of what the player should do next on the current map, or null when there is nothing to say.</summary>
+    public static string GoalKey(MapScene map, TrialData run)
+    {
+        if (map is TutorialEscapeScene)
+            return "goal.Escape";
+
+        if (map is StartRoomScene)
+            return "goal.Lifts";
+
+        if (map is not BattleScene { Level: { } level } battle)
+            return null;
+
+        if (!level.End)
+        {
+            if (!level.Start && level.LevelType is not (LevelType.Trail or LevelType.Platform))
+                return "goal.Begin";
+
+            return level.LevelType switch
+            {
+                LevelType.Platform => "goal.Platform",
+                LevelType.Trail => "goal.Trail",
+                LevelType.Survive => "goal.Survive",
+                LevelType.Boss or LevelType.ChallengeBoss => "goal.Boss",
+                _ => "goal.Fight",
+            };
+        }
+
+        if (run is { m_LevelEnd: true, m_LevelWin: false } || !level.Win)
+            return null;
+
+        if (!battle.LootAllDrop)
+            return "goal.Chest";
+
+        return battle.OpenElevatorObjCount == 0 ? null : battle.CurrentMapMode switch
+        {
+            MapMode.Normal => "goal.Lifts",
+            MapMode.Tutorial => "goal.Back",
+            MapMode.Challenge => null,
+            _ => "goal.Home",
+        };
+    }
+
+    private void ShowGoal()
+    {
+        if (m_GoalObj == null)
+            return;
+
+        string key = m_InRange ? null : GoalKey(MapSceneManager.CurMap, Run);
+        if (key == m_GoalKey)
+            return;
+
+        m_GoalKey = key;
+        m_GoalObj.SetActive(key != null);
+        if (key != null)
+            m_GoalText.Text = CsvLocalizeExt.Localize(key);
+    }
+}

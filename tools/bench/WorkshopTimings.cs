@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Orvix.Tools;
+
+/// <summary>
+/// Times the workshop's heaviest operations with eight brains and 500 stored organs: each operation's frames, the slowest
+/// of them, and the slowest of the frames that follow it.
+/// </summary>
+internal static class WorkshopTimings
+{
+    private const int Stock = 500;
+    private const int FramesAfter = 20;
+
+    private static readonly int[] s_Kinds = [4001, 2001, 16002, 17001, 24001];
+
+    public static void Measure(Window? window)
+    {
+        using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) });
+        game.EnterEquippedSlot();
+        game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);
+        for (int i = 1; i < 8; i++)
+            PlayerManager.I.AddOneBrain(i, tempBrain: i >= 4);
+        game.Graft(GameData.instance.BrainNodes[0], 4001, 16001, 2001);
+        for (int i = 0; i < Stock; i++)
+            game.GiveOrgan(s_Kinds[i % s_Kinds.Length]);
+
+        UIOrganBuild screen = null!;
+        Time("open the workshop", game, () => screen = game.Open<UIOrganBuild>(shown => shown.ShowUI()));
+        game.Run(1f);
+        Click("next page", game, screen.NextPageBtn.SceneObject);
+        Click("ask to recycle all", game, screen.DeleteAllBtn.SceneObject);
+        game.WaitFor<UIGeneralConfirmWindow>();
+        game.Run(0.3f);
+        Click("confirm recycling all", game, game.TopScreen!.SceneObject.GetAllInChildren<GeneralButtonTag>()
+            .Find(hint => hint.BtnType == BtnType.Confirm)!.SceneObject);
+    }
+
+    /// <summary>A click as the pointer gives it: over, down, up, with each frame timed from the pointer's arrival.</summary>
+    private static void Click(string operation, HeadlessGame game, SceneObject target)
+    {
+        List<double> frames = [];
+        game.Input.MovePointer(HeadlessGame.ScreenPointOf(target));
+        frames.Add(TimedStep(game));
+        game.Input.Press(MouseButton.Left);
+        frames.Add(TimedStep(game));
+        game.Input.Release(MouseButton.Left);
+        for (int i = 0; i < FramesAfter; i++)
+            frames.Add(TimedStep(game));
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"{operation}: frames from the pointer's arrival, ms: {string.Join(" ", frames.Select(ms => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}"));
+    }
+
+    private static double TimedStep(HeadlessGame game)
+    {
+        long start = Stopwatch.GetTimestamp();
+        game.Step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static void Time(string operation, HeadlessGame game, Action act)
+    {
+        int firstFrame = global::Orvix.Engine.Time.FrameCount;
+        long start = Stopwatch.GetTimestamp();
+        act();
+        double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        int frames = global::Orvix.Engine.Time.FrameCount - firstFrame;
+
+        double slowestAfter = 0;
+        for (int i = 0; i < FramesAfter; i++)
+        {
+            long frame = Stopwatch.GetTimestamp();
+            game.Step();
+            slowestAfter = Math.Max(slowestAfter, Stopwatch.GetElapsedTime(frame).TotalMilliseconds);
+        }
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"{operation}: {total:F1} ms over {frames} frames; slowest of the {FramesAfter} after: {slowestAfter:F1} ms"));
+    }
+}
