@@ -133,9 +133,11 @@ public sealed class WidgetTests : IDisposable
             """);
         Assert.Equal(("Back", 7f), (label.Text, label.WordSpacing));
 
+        var unknown = Show<Label>("caption: no such wording");
+
         label.SetShown(false);
         m_Game.Get<GameSettingManager>().SetGameLanguage(GameLanguage.Chinese_Simplified);
-        Assert.Equal("返回", label.Text);
+        Assert.Equal(("返回", "no such wording"), (label.Text, unknown.Text));
         label.SetShown(true);
         Assert.Equal(0f, label.WordSpacing);
     }
