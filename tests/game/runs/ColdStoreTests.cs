@@ -2,8 +2,8 @@ using static Orvix.Tools.HeadlessGame;
 
 namespace Orvix.Tests;
 
-/// <summary>The Cold Store's boss trial as it ships, fought by a build far stronger than the trial asks for.</summary>
-public class ColdStoreBossTests
+/// <summary>The Cold Store as it ships: the chill of its wisps, and its boss trial fought by a build far stronger than it asks for.</summary>
+public class ColdStoreTests
 {
     private const int BossTrial = 306;
     private const int Prince = 40004;
@@ -18,6 +18,22 @@ public class ColdStoreBossTests
           - { bought: 6, slots: [{ organ: 4001, slots: [16001, 16002] }, { organ: 4001, slots: [18001, 23002] }] }
         paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20, AddGlobalDamage: 400 }
         """;
+
+    [Fact]
+    public void A_frost_wisps_chill_slows_a_player_within_its_reach_and_wears_off()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        ActorData player = arena.Player.ActorData;
+        float before = player.MoveSpeedAddScale;
+        Actor wisp = arena.Spawn(20303, 3, 0);
+
+        arena.RunUntil(() => player.MoveSpeedAddScale < before, seconds: 10, "the chill");
+        Assert.Equal(before - 0.25f, player.MoveSpeedAddScale, 0.001f);
+
+        arena.Kill(wisp);
+        arena.RunUntil(() => player.MoveSpeedAddScale == before, seconds: 3, "the chill to wear off");
+    }
 
     [Fact]
     public void The_thawed_prince_fights_through_both_phases_and_its_cake_and_falls()
