@@ -17,7 +17,13 @@ public sealed class UIBase : UIMain
     public static string NextStepKey(GameData save) => save is not { m_GuideTaskData: null } ? null
         : save.HighestCompleteTrial < FirstTrial ? "base.NextFirst" : "base.Next";
 
-    public void ShowUI() => SetBottomEnterBtn(false, null);
+    /// <summary>Also makes the common dialogs ahead, so that the first question asked in the base does not hitch.</summary>
+    public void ShowUI()
+    {
+        SetBottomEnterBtn(false, null);
+        UIManager.Instance.Prepare<UIGeneralConfirmWindow>();
+        UIManager.Instance.Prepare<UIGeneralInputWindow>();
+    }
 
     public void SetBottomEnterBtn(bool b, Action a) => SetContextButton(BtnType.Enter, b, a);
 
