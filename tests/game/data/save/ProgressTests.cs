@@ -25,6 +25,18 @@ public class ProgressTests
         Assert.Equal((win, win), (Save.CheckTrialCompleted(7101), Save.CheckTrialUnlocked(7201)));
     }
 
+    [Fact]
+    public void Clearing_every_area_at_once_skips_a_next_area_that_has_no_row_yet()
+    {
+        using var game = new HeadlessGame(new GameSetup().Rows("Area.csv", "id,is_trial,unlocked,next_area", "71,true,true,72"));
+        game.EnterNewSlot();
+
+        Save.ForTest();
+
+        Assert.True(Save.CheckTrialCompleted(CsvManager.Instance.GetCsvArea(1).Trials[0].id));
+        Assert.False(Save.AreaData.ContainsKey(72));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]
