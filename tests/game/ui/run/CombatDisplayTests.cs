@@ -51,6 +51,7 @@ public class CombatDisplayTests
 
         lab.TakeElevator(0);
         seen.Add(Goal());
+        Assert.Equal([false, false], Beckoning());
         lab.BeginLevel();
         seen.Add(Goal());
         lab.WinLevel();
@@ -58,10 +59,15 @@ public class CombatDisplayTests
         seen.Add(Goal());
         lab.Loot();
         seen.Add(Goal());
+        Assert.Equal([true, true], Beckoning());
         lab.TakeElevator(0);
         seen.Add(Goal());
 
         Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
+
+        // The arrival lift stands open too, but only the lifts that can be entered point the way.
+        static bool[] Beckoning() =>
+            [.. HeadlessGame.Battle.Elevators.Select(lift => lift.SceneObject.Find("Zones/Enter/Beckon") is { ActiveInHierarchy: true })];
 
         string Goal()
         {
