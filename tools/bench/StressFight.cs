@@ -79,6 +79,9 @@ internal sealed class StressFight
         m_Game.RunUntil(() => m_Game.TopScreen is UICombat);
         MapScene.CurPlayerObj.SetPos(Map.SceneObject.GetInChildren<LevelBeginTrigger>()!.SceneObject.Position);
         m_Game.RunUntil(() => Map.Level.Start);
+
+        // A level makes the objects of the monsters that its formations name; these stand in for them.
+        Array.ForEach(s_Kinds, ActorObj.Pool.Prepare);
     }
 
     private FightFigures Play(int frames)

@@ -17,6 +17,7 @@ internal static class WorkshopTimings
     {
         using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) });
         game.EnterEquippedSlot();
+        game.EnterBase();
         game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);
         for (int i = 1; i < 8; i++)
             PlayerManager.I.AddOneBrain(i, tempBrain: i >= 4);
@@ -31,8 +32,16 @@ internal static class WorkshopTimings
         Click("ask to recycle all", game, screen.DeleteAllBtn.SceneObject);
         game.WaitFor<UIGeneralConfirmWindow>();
         game.Run(0.3f);
-        Click("confirm recycling all", game, game.TopScreen!.SceneObject.GetAllInChildren<GeneralButtonTag>()
-            .Find(hint => hint.BtnType == BtnType.Confirm)!.SceneObject);
+        Click("confirm recycling all", game, Hint(game, BtnType.Confirm));
+
+        // The dialog again, now that it has been made once.
+        for (int i = 0; i < Stock; i++)
+            game.GiveOrgan(s_Kinds[i % s_Kinds.Length]);
+        game.Run(0.5f);
+        Click("ask to recycle all again", game, screen.DeleteAllBtn.SceneObject);
+        game.WaitFor<UIGeneralConfirmWindow>();
+        game.Run(0.3f);
+        Click("close the dialog", game, Hint(game, BtnType.Back));
     }
 
     /// <summary>A click as the pointer gives it: over, down, up, with each frame timed from the pointer's arrival.</summary>
@@ -50,6 +59,9 @@ internal static class WorkshopTimings
         Console.WriteLine(FormattableString.Invariant(
             $"{operation}: frames from the pointer's arrival, ms: {string.Join(" ", frames.Select(ms => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}"));
     }
+
+    private static SceneObject Hint(HeadlessGame game, BtnType kind) =>
+        game.TopScreen!.SceneObject.GetAllInChildren<GeneralButtonTag>().Find(hint => hint.BtnType == kind)!.SceneObject;
 
     private static double TimedStep(HeadlessGame game)
     {

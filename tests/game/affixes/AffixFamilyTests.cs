@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Reflection;
 using static Orvix.Tests.AffixRows;
 
 namespace Orvix.Tests;
@@ -87,17 +85,5 @@ public class AffixFamilyTests
         Assert.Equal([3, 4, 6], seen);
         SkillNodeManager.I.RemoveSkillNodeAffix(holder, affix);
         Assert.Equal(0, Read(holder, "CapacityComponent.AffixAdd"));
-    }
-
-    /// <summary>A field of one of the organ's components, as "Component.field", or of the organ itself.</summary>
-    private static double Read(SkillNode organ, string number)
-    {
-        const BindingFlags Fields = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
-        string[] parts = number.Split('.');
-        object owner = parts.Length == 1 ? organ : organ.Components.Single(component => component.GetType().Name == parts[0]);
-        Type type = owner.GetType();
-        string name = parts[^1];
-        object value = type.GetField(name, Fields)?.GetValue(owner) ?? type.GetProperty(name, Fields)!.GetValue(owner)!;
-        return value is bool flag ? (flag ? 1 : 0) : Convert.ToDouble(value, CultureInfo.InvariantCulture);
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Reflection;
+
 namespace Orvix.Tests;
 
 /// <summary>Affixes and organs of a test's own, written as "column=value" cells.</summary>
@@ -34,4 +37,16 @@ internal static class AffixRows
     }
 
     public static SkillAffix Put(SkillNode organ, int affix) => SkillNodeManager.I.AddSkillNodeAffixAtEmptySlot(organ, affix, 0);
+
+    /// <summary>A field of one of the organ's components, as "Component.field", or of the organ itself.</summary>
+    public static double Read(SkillNode organ, string number)
+    {
+        const BindingFlags Fields = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        string[] parts = number.Split('.');
+        object owner = parts.Length == 1 ? organ : organ.Components.Single(component => component.GetType().Name == parts[0]);
+        Type type = owner.GetType();
+        string name = parts[^1];
+        object value = type.GetField(name, Fields)?.GetValue(owner) ?? type.GetProperty(name, Fields)!.GetValue(owner)!;
+        return value is bool flag ? (flag ? 1 : 0) : Convert.ToDouble(value, CultureInfo.InvariantCulture);
+    }
 }

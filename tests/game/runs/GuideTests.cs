@@ -33,6 +33,7 @@ public class GuideTests
         Connect(game, Connect(game, Connect(game, heart, 1700100), 200100), 17001);
 
         Assert.Null(Task);
+        Assert.Equal("base.NextPractice".Localize(), NextStep(game));
         FightTutorialBattle(game, 90002);
         Upgrade(game, FacilityType.OrganFacility);
         Assert.Equal((GuideTaskType.OrganEnchant, true), (Task, Save.SkillNodeInventory.Exists(organ => organ.ID == 1600103)));

@@ -108,6 +108,19 @@ public class LevelTests
         Assert.Equal((23101, 1500, 1500), (elite.Csv.id, elite.ActorData.HP, elite.ActorData.MaxHP));
     }
 
+    [Theory]
+    [InlineData(LevelType.Trail)]
+    [InlineData(LevelType.Platform)]
+    public void A_level_makes_the_objects_of_the_monsters_of_its_traps_and_waves_before_its_fight(LevelType kind)
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, kind);
+
+        game.TakeElevator(1);
+
+        Assert.Equal((0, ActorObj.Pool.NormalObjInitCapacity), (ActorObj.Pool.I.countActive, ActorObj.Pool.I.countInactive));
+    }
+
     /// <summary>An unarmed player who cannot die, in a running level of that kind.</summary>
     private static HeadlessGame Begin(LevelType kind, GameSetup? setup = null)
     {

@@ -134,7 +134,7 @@ public partial class GameData
         {
             List<int> completed = MakeSureAreaData(row.id).CompletedTrials;
             completed.AddRange([.. row.Trials.Select(trial => trial.id).Except(completed)]);
-            if (row.next_area != 0)
+            if (CsvManager.Instance.GetCsvArea(row.next_area) != null)
                 MakeSureAreaData(row.next_area).Unlock();
             m_LabPoint[row.id] = 10000;
         }

@@ -63,8 +63,20 @@ public abstract partial class Level(LevelType levelType)
         foreach (LevelLogicData entry in m_LevelLogic?.LogicDatas ?? [])
             m_Triggers.Add(LevelLogicTrigger.CreateTrigger(entry, OnTriggered));
 
+        // Every formation that the level can spawn has its objects made now, so that no spawn of the fight makes one.
         PreparePools(csvLevel.normal_formation);
         PreparePools(csvLevel.elite_formation);
+        foreach (int formation in (csvLevel.wave_formation ?? []).Concat(csvLevel.trap_formation ?? []))
+            PreparePools(formation);
+        foreach (LevelLogicData entry in m_LevelLogic?.LogicDatas ?? [])
+            PreparePools(entry.CsvFormation);
+
+        // And those of what the player's organs summon.
+        foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
+        {
+            if (organ.Owner != null && organ.TryGetComponent(out SummonComponent summon))
+                Array.ForEach(summon.ids ?? [], ActorObj.Pool.Prepare);
+        }
     }
 
     public virtual void SetStart()
@@ -171,9 +183,11 @@ public abstract partial class Level(LevelType levelType)
             CreateEnemyByFormation(formation, enemy => enemy.DropEnable = dropEnable);
     }
 
-    private static void PreparePools(int formationID)
+    private static void PreparePools(int formationID) => PreparePools(Tables.GetCsvFormation(formationID));
+
+    private static void PreparePools(CsvFormation formation)
     {
-        foreach ((_, int[] ids) in Tables.GetCsvFormation(formationID)?.Groups ?? [])
+        foreach ((_, int[] ids) in formation?.Groups ?? [])
             Array.ForEach(ids, ActorObj.Pool.Prepare);
     }
 

@@ -5,5 +5,9 @@ public class SoundOnShow : Behaviour
 {
     [Bind] private string m_Sound;
 
-    protected override void OnActivated() => SoundManager.Instance?.PlaySE(m_Sound, false);
+    protected override void OnActivated()
+    {
+        if (!UIManager.IsPreparing)
+            SoundManager.Instance?.PlaySE(m_Sound, false);
+    }
 }

@@ -43,6 +43,27 @@ public sealed partial class UIManager
         return (T)screen;
     }
 
+    /// <summary>True while a screen is made ahead: what it does when shown waits for its real showing.</summary>
+    public static bool IsPreparing { get; private set; }
+
+    /// <summary>Makes a screen ahead and hides it, so that its first showing does not wait for it to be made.</summary>
+    public void Prepare<T>(CanvasType canvasType = CanvasType.General) where T : UIMain
+    {
+        string id = typeof(T).Name;
+        if (UIContainer.ContainsKey(id))
+            return;
+
+        IsPreparing = true;
+        try
+        {
+            CreateScreen<T>(id, canvasType, Canvases[(int)canvasType]).SceneObject.SetActive(false);
+        }
+        finally
+        {
+            IsPreparing = false;
+        }
+    }
+
     public T LoadUIContent<T>(SceneObject parent) where T : UIContent => LoadUIContent<T>(typeof(T).Name, parent);
 
     public T LoadUIContent<T>(string id, SceneObject parent) where T : UIContent

@@ -13,11 +13,25 @@ public sealed class UIBase : UIMain
     private Action m_OnClickEnterHandler;
     private string m_NextKey;
 
-    /// <summary>What to do while no guide task says it: win the first trial, or build on what the last ones brought.</summary>
-    public static string NextStepKey(GameData save) => save is not { m_GuideTaskData: null } ? null
-        : save.HighestCompleteTrial < FirstTrial ? "base.NextFirst" : "base.Next";
+    /// <summary>What to do while no guide task says it: the second practice fight, the first trial, or more of the same.</summary>
+    public static string NextStepKey(GameData save)
+    {
+        if (save is not { m_GuideTaskData: null })
+            return null;
 
-    public void ShowUI() => SetBottomEnterBtn(false, null);
+        if (save.TutorialBattleFinished && !save.TutorialBattle2Finished)
+            return "base.NextPractice";
+
+        return save.HighestCompleteTrial < FirstTrial ? "base.NextFirst" : "base.Next";
+    }
+
+    /// <summary>Also makes the common dialogs ahead, so that the first question asked in the base does not hitch.</summary>
+    public void ShowUI()
+    {
+        SetBottomEnterBtn(false, null);
+        UIManager.Instance.Prepare<UIGeneralConfirmWindow>();
+        UIManager.Instance.Prepare<UIGeneralInputWindow>();
+    }
 
     public void SetBottomEnterBtn(bool b, Action a) => SetContextButton(BtnType.Enter, b, a);
 

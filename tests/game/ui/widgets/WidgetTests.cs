@@ -129,15 +129,35 @@ public sealed class WidgetTests : IDisposable
     {
         var label = Show<Label>("""
             caption: btn.Back
-            LocalizedSpacingOptionEvent: { Assets: { en: { Word: 7 } }, OnSetWord: "@.:set_WordSpacing" }
+            LocalizedSpacingOptionEvent: { LocalizedSpacingOption: { en: { Word: 7 } }, OnSetWord: "@.:set_WordSpacing" }
             """);
         Assert.Equal(("Back", 7f), (label.Text, label.WordSpacing));
 
+        var unknown = Show<Label>("caption: no such wording");
+
         label.SetShown(false);
         m_Game.Get<GameSettingManager>().SetGameLanguage(GameLanguage.Chinese_Simplified);
-        Assert.Equal("返回", label.Text);
+        Assert.Equal(("返回", "no such wording"), (label.Text, unknown.Text));
         label.SetShown(true);
         Assert.Equal(0f, label.WordSpacing);
+    }
+
+    [Fact]
+    public void ALocaleWithoutFontOrSizeKeepsTheLabelsAndStillSetsItsLineSpacing()
+    {
+        var label = Show<Label>("""
+            text: x
+            fontSize: 20
+            LocalizedFontAndSizeEvent:
+              LocalizedFont: { en: { LineSpacing: 1.5 }, ru: { Font: Noto Serif, Size: 30 } }
+              OnSetFont: "@.:set_Font"
+              OnSetSize: "@.:set_FontSize"
+              OnSetLineSpacing: "@.:set_LineSpacing"
+            """);
+        Assert.Equal((null, 20f, 1.5f), (label.Font, label.FontSize, label.LineSpacing));
+
+        m_Game.Get<GameSettingManager>().SetGameLanguage(GameLanguage.Russian);
+        Assert.Equal(("Noto Serif", 30f, 1f), (label.Font, label.FontSize, label.LineSpacing));
     }
 
     [Fact]

@@ -1,12 +1,12 @@
 namespace Orvix.UI;
 
-/// <summary>Raises its listeners with the current locale's asset, or with none, when shown and at every change of locale.</summary>
-public abstract class LocalizedAssetEvent<TAsset> : Behaviour where TAsset : class
+/// <summary>Raises its update list with the current locale's asset, or with none, when shown and at every change of locale.</summary>
+public abstract class LocalizedAssetEvent<TAsset, TEvent> : Behaviour where TAsset : class where TEvent : Signal<TAsset>, new()
 {
-    /// <summary>The assets by locale code.</summary>
-    [Bind] public Dictionary<string, TAsset> Assets = [];
+    [Bind(Optional = true)] public TEvent OnUpdateAsset = new();
 
-    [Bind(Optional = true)] public Signal<TAsset> OnUpdateAsset = new();
+    /// <summary>The assets by locale code, such as "en" or "zh-Hans".</summary>
+    protected abstract IReadOnlyDictionary<string, TAsset> Reference { get; }
 
     protected override void OnActivated()
     {
@@ -16,5 +16,5 @@ public abstract class LocalizedAssetEvent<TAsset> : Behaviour where TAsset : cla
 
     protected override void OnDeactivated() => Locale.Changed -= Resolve;
 
-    private void Resolve() => OnUpdateAsset.Raise(Assets.GetValueOrDefault(Locale.Code));
+    private void Resolve() => OnUpdateAsset.Raise(Reference.GetValueOrDefault(Locale.Code));
 }

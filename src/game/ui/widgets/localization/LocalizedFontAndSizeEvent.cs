@@ -1,13 +1,17 @@
 namespace Orvix.UI;
 
 /// <summary>Passes the locale's font, size and line spacing on to its listeners.</summary>
-public sealed class LocalizedFontAndSizeEvent : LocalizedAssetEvent<FontAndSizeAsset>
+public sealed class LocalizedFontAndSizeEvent : LocalizedAssetEvent<FontAndSizeAsset, FontAndSizeEvent>
 {
-    [Bind(Optional = true)] public Signal<string> OnSetFont = new();
-    [Bind(Optional = true)] public Signal<int> OnSetSize = new();
-    [Bind(Optional = true)] public Signal<float> OnSetLineSpacing = new();
+    [Bind] public Dictionary<string, FontAndSizeAsset> LocalizedFont = [];
+
+    [Bind(Optional = true)] public FontEvent OnSetFont = new();
+    [Bind(Optional = true)] public IntEvent OnSetSize = new();
+    [Bind(Optional = true)] public FloatEvent OnSetLineSpacing = new();
 
     public LocalizedFontAndSizeEvent() => Regist();
+
+    protected override IReadOnlyDictionary<string, FontAndSizeAsset> Reference => LocalizedFont;
 
     public void Regist() => OnUpdateAsset.Add(UpdateFontAndSize);
 

@@ -1,12 +1,16 @@
 namespace Orvix.UI;
 
 /// <summary>Passes the locale's font and fractional size on to its listeners.</summary>
-public sealed class LocalizedRichFontAndSizeEvent : LocalizedAssetEvent<RichFontAndSizeAsset>
+public sealed class LocalizedRichFontAndSizeEvent : LocalizedAssetEvent<RichFontAndSizeAsset, RichFontAndSizeEvent>
 {
-    [Bind(Optional = true)] public Signal<string> OnSetRichFont = new();
-    [Bind(Optional = true)] public Signal<float> OnSetSize = new();
+    [Bind] public Dictionary<string, RichFontAndSizeAsset> LocalizedRichFont = [];
+
+    [Bind(Optional = true)] public RichFontEvent OnSetRichFont = new();
+    [Bind(Optional = true)] public FloatEvent OnSetSize = new();
 
     public LocalizedRichFontAndSizeEvent() => Regist();
+
+    protected override IReadOnlyDictionary<string, RichFontAndSizeAsset> Reference => LocalizedRichFont;
 
     public void Regist() => OnUpdateAsset.Add(UpdateRichFontAndSize);
 

@@ -1,14 +1,18 @@
 namespace Orvix.UI;
 
 /// <summary>Passes the locale's four spacings on to its listeners; a locale without any gets zeros.</summary>
-public sealed class LocalizedSpacingOptionEvent : LocalizedAssetEvent<SpacingOptionAsset>
+public sealed class LocalizedSpacingOptionEvent : LocalizedAssetEvent<SpacingOptionAsset, SpacingOptionEvent>
 {
-    [Bind(Optional = true)] public Signal<float> OnSetCharacter = new();
-    [Bind(Optional = true)] public Signal<float> OnSetWord = new();
-    [Bind(Optional = true)] public Signal<float> OnSetLine = new();
-    [Bind(Optional = true)] public Signal<float> OnSetParagraph = new();
+    [Bind] public Dictionary<string, SpacingOptionAsset> LocalizedSpacingOption = [];
+
+    [Bind(Optional = true)] public FloatEvent OnSetCharacter = new();
+    [Bind(Optional = true)] public FloatEvent OnSetWord = new();
+    [Bind(Optional = true)] public FloatEvent OnSetLine = new();
+    [Bind(Optional = true)] public FloatEvent OnSetParagraph = new();
 
     public LocalizedSpacingOptionEvent() => Regist();
+
+    protected override IReadOnlyDictionary<string, SpacingOptionAsset> Reference => LocalizedSpacingOption;
 
     public void Regist() => OnUpdateAsset.Add(UpdateSpacingOption);
 

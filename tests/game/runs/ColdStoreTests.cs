@@ -1,0 +1,76 @@
+using static Orvix.Tools.HeadlessGame;
+
+namespace Orvix.Tests;
+
+/// <summary>The Cold Store as it ships: the chill of its wisps, and its boss trial fought by a build far stronger than it asks for.</summary>
+public class ColdStoreTests
+{
+    private const int BossTrial = 306;
+    private const int Prince = 40004;
+    private const int Firework = 2030501;
+    private const int Ember = 2030502;
+    private const int Cake = 2030503;
+
+    // Two trees of shots and strikes under steady hearts, with paragon upgrades that keep the player standing.
+    private const string StrongBuild = """
+        brains:
+          - { bought: 6, slots: [{ organ: 4001, slots: [16001, 16002] }, { organ: 4001, slots: [17002, 23001] }] }
+          - { bought: 6, slots: [{ organ: 4001, slots: [16001, 16002] }, { organ: 4001, slots: [18001, 23002] }] }
+        paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20, AddGlobalDamage: 400 }
+        """;
+
+    [Fact]
+    public void A_frost_wisps_chill_slows_a_player_within_its_reach_and_wears_off()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        ActorData player = arena.Player.ActorData;
+        float before = player.MoveSpeedAddScale;
+        Actor wisp = arena.Spawn(20303, 3, 0);
+
+        arena.RunUntil(() => player.MoveSpeedAddScale < before, seconds: 10, "the chill");
+        Assert.Equal(before - 0.25f, player.MoveSpeedAddScale, 0.001f);
+
+        arena.Kill(wisp);
+        arena.RunUntil(() => player.MoveSpeedAddScale == before, seconds: 3, "the chill to wear off");
+    }
+
+    [Fact]
+    public void The_thawed_prince_fights_through_both_phases_and_its_cake_and_falls()
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = 7 });
+        GameData save = game.EnterNewSlot();
+        save.GetAreaData(3).Unlock();
+        save.AddLabPoint(3, CsvManager.Instance.GetCsvTrial(BossTrial).boss_cost);
+        game.EnterBase();
+        BuildFile.Parse(StrongBuild).Install();
+        game.Embark(BossTrial);
+        game.BeginLevel();
+        var boss = (Boss)CurrentMap.ActorAll.Single(actor => actor.Csv.id == Prince);
+
+        HashSet<int> released = [], summoned = [], shotBy = [];
+        bool cakeGone = false;
+        EventHub.I.OnPlayActorSkillAni += (actor, skill) => { if (actor == boss) released.Add(skill.ID); };
+        EventHub.I.OnAddActor += actor => summoned.Add(actor.Csv.id);
+        EventHub.I.OnRemoveActor += (actor, _) => cakeGone |= actor.Csv.id == Cake;
+        EventHub.I.OnBulletHitActor += hit => { if (hit.target.Actor == Player.I) shotBy.Add(hit.skill.ID); };
+
+        // The player keeps four units from the boss, inside the room, and lets the build work; nothing is hurt by hand.
+        game.RunUntil(() =>
+        {
+            if (!boss.IsDead)
+                MapScene.CurPlayerObj.SetPos(Vector2.Clamp(boss.ActorData.Pos + new Vector2(0, boss.ActorData.Pos.Y < 14 ? 4 : -4), new(5, 5), new(39, 23)));
+            return boss.IsDead;
+        }, seconds: 1500, "the prince to fall");
+
+        Assert.Equal(BossState.StateTwo, boss.CurStgate);
+        // Every active skill of both phases was released; the fireworks, the embers and the cake came and the cake went.
+        Assert.Subset(released, new HashSet<int>([800301, 800302, 800303, 800304, 800305]));
+        Assert.Subset(summoned, new HashSet<int>([Firework, Ember, Cake]));
+        Assert.True(cakeGone);
+        // The rings, the fans, the fireworks and both passives of the second phase reached the player.
+        Assert.Subset(shotBy, new HashSet<int>([800301, 800302, 3800312, 3800332, 800307]));
+        Assert.False(Player.I.IsDead);
+        game.RunUntil(() => Battle.Level.End, seconds: 10, "the level's end");
+    }
+}
