@@ -121,6 +121,26 @@ public class FightTests
         arena.RunUntil(() => arena.Map.ActorAll.Exists(actor => actor.Csv.id == 2040504 && !actor.IsDead), seconds: 3);
     }
 
+    [Theory]
+    [InlineData(20402, 3004024)]
+    [InlineData(21402, 3014024)]
+    public void A_slag_slugs_gobbets_leave_burning_pools_where_they_hit_that_burn_whoever_stays(int slug, int slag)
+    {
+        const int Blaze = 43;
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 100_000;
+        Actor monster = arena.Spawn(slug, 6, 0);
+
+        arena.RunUntil(() => CombatArena.Live<GroundAreaEffect>().Count > 0, seconds: 15, "a gobbet to hit");
+        GroundAreaEffect pool = CombatArena.Live<GroundAreaEffect>()[0];
+        Assert.Equal(slag, pool.EffectiveSkill.ID);
+        Vector2 spot = pool.GetPos() - Arena.Center;
+        arena.Place(arena.Player, spot.X, spot.Y);
+
+        arena.RunUntil(() => arena.Player.Buffs.Any(buff => buff.CsvActorBuff.id == Blaze), seconds: 2, "the slag to burn");
+        Assert.DoesNotContain(monster.Buffs, buff => buff.CsvActorBuff.id == Blaze);
+    }
+
     [Fact]
     public void After_a_fight_every_pooled_object_is_back_once()
     {
