@@ -10,6 +10,8 @@ public class ColdStoreTests
     private const int Firework = 2030501;
     private const int Ember = 2030502;
     private const int Cake = 2030503;
+    private const int Popper = 2030504;
+    private const int Candle = 2030505;
 
     // Two trees of shots and strikes under steady hearts, with paragon upgrades that keep the player standing.
     private const string StrongBuild = """
@@ -64,12 +66,13 @@ public class ColdStoreTests
         }, seconds: 1500, "the prince to fall");
 
         Assert.Equal(BossState.StateTwo, boss.CurStgate);
-        // Every active skill of both phases was released; the fireworks, the embers and the cake came and the cake went.
-        Assert.Subset(released, new HashSet<int>([800301, 800302, 800303, 800304, 800305]));
-        Assert.Subset(summoned, new HashSet<int>([Firework, Ember, Cake]));
+        // Every active skill of both phases was released; the fireworks, the embers, the poppers,
+        // the candles on their stands and the cake came, and the cake went.
+        Assert.Subset(released, new HashSet<int>([800301, 800302, 800303, 800304, 800305, 800308, 800309]));
+        Assert.Subset(summoned, new HashSet<int>([Firework, Ember, Cake, Popper, Candle]));
         Assert.True(cakeGone);
-        // The rings, the fans, the fireworks and both passives of the second phase reached the player.
-        Assert.Subset(shotBy, new HashSet<int>([800301, 800302, 3800312, 3800332, 800307]));
+        // The rings, the fans, the fireworks, the poppers, the candles and both passives of the second phase reached the player.
+        Assert.Subset(shotBy, new HashSet<int>([800301, 800302, 3800312, 3800343, 3800352, 3800332, 800307]));
         Assert.False(Player.I.IsDead);
         game.RunUntil(() => Battle.Level.End, seconds: 10, "the level's end");
     }
