@@ -4,6 +4,8 @@ namespace Orvix.Tests;
 
 public class MapSceneTests
 {
+    private static SceneObject CurPlayer => MapScene.CurPlayerObj.SceneObject;
+
     [Fact]
     public void A_clear_takes_actors_in_every_phase_and_calls_back_later_while_a_second_is_refused()
     {
@@ -101,6 +103,26 @@ public class MapSceneTests
         game.Use();
         game.Arrive(Home);
         Assert.IsType<RangeScene>(CurrentMap);
+    }
+
+    [Fact]
+    public void After_a_lost_trial_the_gene_tank_sets_the_player_down_in_front_of_it_free_to_walk()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        game.Embark(101);
+        game.TakeElevator(0);
+        game.BeginLevel();
+        game.Run(1.5f);
+        game.KillPlayer();
+        game.LeaveResult();
+        game.Run(2f);
+
+        Vector2 landing = CurPlayer.Position;
+        game.Input.Press(Key.S);
+        game.Run(0.5f);
+        game.Input.Release(Key.S);
+        Assert.True(CurPlayer.Position.Y < landing.Y - 1f, $"stuck at {landing}");
     }
 
     [Fact]
