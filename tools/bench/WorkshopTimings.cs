@@ -17,7 +17,7 @@ internal static class WorkshopTimings
     {
         using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) });
         game.EnterEquippedSlot();
-        game.EnterBase();
+        Time("enter the base", game, () => game.EnterBase());
         game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);
         for (int i = 1; i < 8; i++)
             PlayerManager.I.AddOneBrain(i, tempBrain: i >= 4);
@@ -26,7 +26,12 @@ internal static class WorkshopTimings
             game.GiveOrgan(s_Kinds[i % s_Kinds.Length]);
 
         UIOrganBuild screen = null!;
-        Time("open the workshop", game, () => screen = game.Open<UIOrganBuild>(shown => shown.ShowUI()));
+        Time("make the workshop", game, () => screen = UIManager.Instance.ShowUI<UIOrganBuild>());
+        Time("fill the workshop", game, () => screen.ShowUI());
+        game.Run(1f);
+        Time("close the workshop", game, () => screen.CloseUI());
+        game.Run(1f);
+        Time("open the workshop again", game, () => game.Open<UIOrganBuild>(shown => shown.ShowUI()));
         game.Run(1f);
         Click("next page", game, screen.NextPageBtn.SceneObject);
         Click("ask to recycle all", game, screen.DeleteAllBtn.SceneObject);

@@ -24,10 +24,16 @@ public sealed class ArtPreloader : Behaviour
     /// <summary>Folders of materials (with the pictures they name), loaded after the templates.</summary>
     public string[] Materials { get; set; } = [];
 
-    /// <summary>Folders of sounds, decoded last, with or without a window.</summary>
+    /// <summary>
+    /// Folders of sounds (ending in a slash) or single sounds, decoded last, with or without a window. A decoded sound
+    /// stays in memory, so only those that must not wait belong here.
+    /// </summary>
     public string[] Sounds { get; set; } = [];
 
-    /// <summary>The extension that the callers give in a sound's key; its source file is the Ogg Vorbis one of the same stem.</summary>
+    /// <summary>
+    /// The extension that the callers give in a sound's key, for the sounds of a folder; its source file is the Ogg
+    /// Vorbis one of the same stem.
+    /// </summary>
     public string SoundKeyExtension { get; set; } = ".ogg";
 
     /// <summary>Whether everything has been asked for.</summary>
@@ -62,13 +68,7 @@ public sealed class ArtPreloader : Behaviour
             Array.ForEach(keys, Art.Prepare);
         }
 
-        IEnumerable<string> sounds =
-            from folder in Sounds
-            let prefix = Assets.KeyOf(folder)
-            from path in Assets.Content.Paths
-            where path.StartsWith(prefix, StringComparison.Ordinal) && path.EndsWith(".ogg", StringComparison.Ordinal)
-            select Path.ChangeExtension(path, SoundKeyExtension);
-        foreach (string[] keys in sounds.Chunk(SoundsPerFrame))
+        foreach (string[] keys in Sounds.SelectMany(SoundKeys).Chunk(SoundsPerFrame))
         {
             yield return null;
             foreach (string key in keys)
@@ -77,6 +77,13 @@ public sealed class ArtPreloader : Behaviour
 
         IsDone = true;
     }
+
+    private IEnumerable<string> SoundKeys(string entry) =>
+        !entry.EndsWith('/')
+            ? [Assets.KeyOf(entry)]
+            : from path in Assets.Content.Paths
+              where path.StartsWith(Assets.KeyOf(entry), StringComparison.Ordinal) && path.EndsWith(".ogg", StringComparison.Ordinal)
+              select Path.ChangeExtension(path, SoundKeyExtension);
 
     private static IEnumerable<string> TemplateKeys(string entry) =>
         entry.EndsWith('/') ? FolderKeys(Assets.KeyOf(entry), ".prefab.yaml") : [Assets.KeyOf(entry)];

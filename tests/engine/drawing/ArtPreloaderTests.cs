@@ -21,18 +21,21 @@ public sealed class ArtPreloaderTests : EngineTest
     }
 
     [Fact]
-    public void TheSoundsOfItsFoldersAreDecodedUnderTheKeysThatCallersGive()
+    public void TheSoundsOfItsFoldersAndSingleKeysAreDecodedUnderTheKeysThatCallersGive()
     {
         byte[] whistle = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", "whistle.ogg"));
         Content.Put("Assets/Sound/SE/whistle.ogg", whistle);
         Content.Put("Assets/Sound/Music/theme.ogg", whistle);
+        Content.Put("Assets/Sound/Music/rest.ogg", whistle);
 
-        Spawn("{ ArtPreloader: { Sounds: [Sound/SE/], SoundKeyExtension: .mp3 } }");
-        Driver.Step(3);
+        Spawn("{ ArtPreloader: { Sounds: [Sound/SE/, Sound/Music/rest.wav], SoundKeyExtension: .mp3 } }");
+        Driver.Step(4);
         int loads = Assets.LoadCount;
 
         Assert.True(ArtPreloader.IsDone);
-        Assert.Equal(["Assets/Sound/SE/whistle.mp3"], Assets.LoadedKeys.Where(key => key.StartsWith("Assets/Sound/", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["Assets/Sound/Music/rest.wav", "Assets/Sound/SE/whistle.mp3"],
+            Assets.LoadedKeys.Where(key => key.StartsWith("Assets/Sound/", StringComparison.Ordinal)).Order());
         Assert.Equal(0.5f, Assets.Load<AudioClip>("Assets/Sound/SE/whistle.mp3")!.Length, 0.01f);
         Assert.Equal(loads, Assets.LoadCount);
     }

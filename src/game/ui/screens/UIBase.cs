@@ -25,12 +25,16 @@ public sealed class UIBase : UIMain
         return save.HighestCompleteTrial < FirstTrial ? "base.NextFirst" : "base.Next";
     }
 
-    /// <summary>Also makes the common dialogs ahead, so that the first question asked in the base does not hitch.</summary>
+    /// <summary>
+    /// Also makes the workshop and the common dialogs ahead, while the base is arriving, so that their first showing
+    /// does not hitch.
+    /// </summary>
     public void ShowUI()
     {
         SetBottomEnterBtn(false, null);
         UIManager.Instance.Prepare<UIGeneralConfirmWindow>();
         UIManager.Instance.Prepare<UIGeneralInputWindow>();
+        UIManager.Instance.Prepare<UIOrganBuild>();
     }
 
     public void SetBottomEnterBtn(bool b, Action a) => SetContextButton(BtnType.Enter, b, a);
