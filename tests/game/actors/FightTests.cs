@@ -95,6 +95,7 @@ public class FightTests
     [Fact]
     public void The_wire_duchess_plugs_in_her_attendants_and_uses_every_skill_of_both_her_looks()
     {
+        float leftLane = Arena.Floor.XMin + 1;
         using var arena = new Arena();
         arena.Player.ActorData.BasicHP = 100_000;
         foreach ((int index, float x, float y) in new[] { (0, -11f, 4f), (1, 11f, 4f), (2, 0f, -4f) })
@@ -109,7 +110,14 @@ public class FightTests
 
         arena.RunUntil(() => released.Contains(800401), seconds: 20);
         arena.RunUntil(() => arena.Map.ActorAll.Count(actor => actor.Csv.id is 2040501 or 2040502 or 2040503 && !actor.IsDead) == 3, seconds: 3);
+        // Before paying out her drums she walks to the lane one unit inside the wall. Rooms leave that lane free of the
+        // wall; this arena's floor ends just short of it, so she is set down in it once she stands at the wall.
+        arena.RunUntil(() => boss.ReadyFireSkill is Gardening && boss.ActorData.TransPos.X < leftLane + 0.1f, seconds: 60, "her walk to the wall");
+        arena.Place(boss, leftLane - 0.1f - Arena.Center.X, boss.ActorData.Pos.Y - Arena.Center.Y);
         arena.RunUntil(() => boss.Csv.skills.All(released.Contains), seconds: 60);
+        Actor drum = arena.Map.ActorAll.First(actor => actor.Csv.id == 2040505);
+        arena.RunUntil(() => arena.Map.ActorAll.Exists(actor => actor.Csv.id == 2040506 && actor.Summoner == drum), seconds: 10, "a drum to plug in a spark plug");
+        arena.RunUntil(() => CombatArena.Live<GroundAreaEffect>().Exists(area => area.EffectiveSkill.ID == 3800409), seconds: 10, "a spark plug to arc");
 
         arena.Hurt(boss, boss.ActorData.HP);
         Assert.Equal(boss.ActorData.MaxHP / 2, boss.ActorData.HP);
