@@ -37,10 +37,12 @@ internal sealed class BuffRows : Rule
         Dictionary<string, string> names = content.Rows("GameEntity.csv")
             .DistinctBy(row => row.Key)
             .ToDictionary(row => row.Key, row => row["prefabs_name"]);
+        HashSet<string> selfOnly = SelfBuffsOfMonsters(content);
         foreach (RawRow row in rows)
         {
-            // An actor has one buff of each type, and the first to arrive decides its class.
-            RawRow first = rows.First(other => other["buff_type"] == row["buff_type"]);
+            // An actor has one buff of each type, and the first to arrive decides its class. A monster's own boon
+            // may take a type of the player's boons, which never land on a monster.
+            RawRow first = rows.First(other => other["buff_type"] == row["buff_type"] && selfOnly.Contains(other.Key) == selfOnly.Contains(row.Key));
             if (first["script_name"] != row["script_name"])
                 yield return row.Finding($"row {first.Key} has the same buff_type and another class");
 
@@ -49,5 +51,18 @@ internal sealed class BuffRows : Rule
             else if (visual == null && row["script_name"] == nameof(DizzyBuff))
                 yield return row.Finding("a stun without a visual does not stop attacks");
         }
+    }
+
+    /// <summary>Boons that only monsters' own boon organs release, so that only those monsters carry them.</summary>
+    private static HashSet<string> SelfBuffsOfMonsters(CheckedContent content)
+    {
+        ILookup<string, RawRow> releasers = content.Rows("SkillNode/SkillNode.csv SkillNode/SkillNode_Monster.csv")
+            .Where(organ => organ["buff_id"] != "")
+            .ToLookup(organ => organ["buff_id"]);
+        HashSet<string> monsterOrgans = content.Keys("SkillNode/SkillNode_Monster.csv");
+        return [.. content.Rows(File)
+            .Where(row => row["buff_effect_type"] == "GainBuff" && !s_Fixed.ContainsKey(row.Key) && releasers[row.Key].Any()
+                && releasers[row.Key].All(organ => monsterOrgans.Contains(organ.Key) && organ["node_type"] == "Buff"))
+            .Select(row => row.Key)];
     }
 }

@@ -4,11 +4,30 @@ namespace Orvix.Tools;
 /// Every kind of AI, bullet, boss skill, affix condition and effect, gene function and potion that the code has is used by
 /// content that a player can reach: the trials of the areas that the lift leads to and of the proving floor, the monsters,
 /// bosses and summons that they hold, the organs of the gallery, the genes that unlock on the way and the affixes that
-/// those organs can carry. Every kind of buff has a row.
+/// those organs can carry. Every kind of buff has a row. An affix element that cannot change anything on an organ that a
+/// player owns is not asked for: loot that carried it would promise what never happens.
 /// </summary>
 internal sealed class MechanismsInPlay : DemandRule
 {
     private const int ProvingFloor = 9;
+
+    private static readonly HashSet<string> s_Idle =
+    [
+        // A condition whose flag nothing sets, and effects that only keep their own value.
+        nameof(AffixBuffEffectNodeTrigger), nameof(AffixBeDebuffExTrigger), nameof(AffixManualAutoTrigger),
+
+        // Fields of organs, summons and seeds that nothing reads.
+        nameof(AffixAddHatchAbsorbLimit), nameof(AffixHatchAddAdsorbLimit), nameof(AffixHatchNoAdsorb),
+        nameof(AffixHatchNoAdsorbEnemy), nameof(AffixHatchNoAdsorbFriend), nameof(AffixHatchTriggerAtTargetDeath),
+        nameof(AffixHatchImmediatelyTrigger), nameof(AffixHatchProbabilityBoom),
+
+        // A laid seed never reports a hatch, so more seeds per hatch change nothing.
+        nameof(AffixHatchCount),
+
+        // Cooldowns and charges of manual organs: on the player nothing spends those charges.
+        nameof(AffixCDTimeChange), nameof(AffixNearNodeCDTime), nameof(AffixReduceCurCDTime), nameof(AffixAddMaxLayer),
+        nameof(AffixProbabilityZeroConsume),
+    ];
 
     protected override IEnumerable<(bool, string, string)> Demands()
     {
@@ -21,8 +40,8 @@ internal sealed class MechanismsInPlay : DemandRule
             .. Each<PotionType>(Tables.CsvPotionDic.Values.Where(row => row.weight > 0).Select(row => row.type), "Potion.csv",
                 "no potion that drops is of the kind"),
             .. Classes<BossSkill>(reach.BossSkills.Select(skill => skill.script_name), "Boss/BossSkill.csv", "no boss on the way uses"),
-            .. Classes<AffixCondition>(reach.Elements, "SkillAffix/AffixElement.csv", "no affix that an organ can carry holds"),
-            .. Classes<AffixEffect>(reach.Elements, "SkillAffix/AffixElement.csv", "no affix that an organ can carry holds"),
+            .. Classes<AffixCondition>(reach.Elements.Concat(s_Idle), "SkillAffix/AffixElement.csv", "no affix that an organ can carry holds"),
+            .. Classes<AffixEffect>(reach.Elements.Concat(s_Idle), "SkillAffix/AffixElement.csv", "no affix that an organ can carry holds"),
             .. Classes<GeneFuncSkill>(reach.Genes.Select(gene => gene.func_skill), "Gene.csv", "no gene that can be had has"),
             .. Classes<ActorBuff>(Tables.CsvActorBuffDic.Values.Select(row => row.script_name), "ActorBuff.csv", "no row names"),
         ];
