@@ -2,13 +2,26 @@ using static Orvix.Tools.HeadlessGame;
 
 namespace Orvix.Tests;
 
-/// <summary>The Culture Hall as it ships: the Glutton's larder.</summary>
+/// <summary>The Culture Hall as it ships: the Budder's young, and the Glutton's larder.</summary>
 public class CultureHallTests
 {
     private const int BossTrial = 106;
     private const int Glutton = 40001;
     private const int LarderVat = 2010502;
     private const int Morsel = 2010503;
+    private const int Niplet = 20109;
+
+    [Fact]
+    public void A_niplet_runs_up_to_the_player_and_nips()
+    {
+        using var arena = new Arena();
+        Actor niplet = arena.Spawn(Niplet, 7, 0);
+        float full = arena.Player.ActorData.HP;
+
+        arena.RunUntil(() => arena.Player.ActorData.HP < full, seconds: 8, "a nip");
+        Assert.InRange(niplet.Distance(arena.Player), 0f, 2f);
+        Assert.InRange(full - arena.Player.ActorData.HP, 1f, 8f);
+    }
 
     [Fact]
     public void The_glutton_seats_five_vats_whose_morsels_walk_to_it_and_heal_it()
