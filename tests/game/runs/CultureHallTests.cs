@@ -10,6 +10,7 @@ public class CultureHallTests
     private const int LarderVat = 2010502;
     private const int Morsel = 2010503;
     private const int Niplet = 20109;
+    private const int Servant = 2010501;
 
     [Fact]
     public void A_niplet_runs_up_to_the_player_and_nips()
@@ -21,6 +22,24 @@ public class CultureHallTests
         arena.RunUntil(() => arena.Player.ActorData.HP < full, seconds: 8, "a nip");
         Assert.InRange(niplet.Distance(arena.Player), 0f, 2f);
         Assert.InRange(full - arena.Player.ActorData.HP, 1f, 8f);
+    }
+
+    [Fact]
+    public void A_morsel_that_the_glutton_calls_settles_where_the_player_stood_and_pops_there()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        Actor morsel = arena.Spawn(Servant, 6, 0);
+        float full = arena.Player.ActorData.HP;
+
+        arena.RunUntil(() => morsel.Distance(arena.Player) < 1, seconds: 4, "the morsel to arrive");
+        arena.Run(0.5f);
+        Vector2 seat = morsel.ActorData.Pos;
+        arena.RunUntil(() => arena.Player.ActorData.HP < full, seconds: 6, "a pop");
+        arena.Place(arena.Player, 0, 5);
+        arena.Run(2);
+
+        Assert.InRange(Vector2.Distance(seat, morsel.ActorData.Pos), 0f, 0.2f);
     }
 
     [Fact]
