@@ -52,7 +52,7 @@ internal static class WorkshopTimings
     /// <summary>A click as the pointer gives it: over, down, up, with each frame timed from the pointer's arrival.</summary>
     private static void Click(string operation, HeadlessGame game, SceneObject target)
     {
-        List<double> frames = [];
+        List<string> frames = [];
         game.Input.MovePointer(HeadlessGame.ScreenPointOf(target));
         frames.Add(TimedStep(game));
         game.Input.Press(MouseButton.Left);
@@ -62,26 +62,25 @@ internal static class WorkshopTimings
             frames.Add(TimedStep(game));
 
         Console.WriteLine(FormattableString.Invariant(
-            $"{operation}: frames from the pointer's arrival, ms: {string.Join(" ", frames.Select(ms => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}"));
+            $"{operation}: frames from the pointer's arrival, ms (of which drawing): {string.Join(" ", frames)}"));
     }
 
     private static SceneObject Hint(HeadlessGame game, BtnType kind) =>
         game.TopScreen!.SceneObject.GetAllInChildren<GeneralButtonTag>().Find(hint => hint.BtnType == kind)!.SceneObject;
 
-    private static double TimedStep(HeadlessGame game)
+    private static string TimedStep(HeadlessGame game)
     {
         long start = Stopwatch.GetTimestamp();
         game.Step();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return FormattableString.Invariant($"{total:F1}({Graphics.DrawTime.TotalMilliseconds:F1})");
     }
 
     private static void Time(string operation, HeadlessGame game, Action act)
     {
-        int firstFrame = global::Orvix.Engine.Time.FrameCount;
         long start = Stopwatch.GetTimestamp();
         act();
         double total = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        int frames = global::Orvix.Engine.Time.FrameCount - firstFrame;
 
         double slowestAfter = 0;
         for (int i = 0; i < FramesAfter; i++)
@@ -92,6 +91,6 @@ internal static class WorkshopTimings
         }
 
         Console.WriteLine(FormattableString.Invariant(
-            $"{operation}: {total:F1} ms over {frames} frames; slowest of the {FramesAfter} after: {slowestAfter:F1} ms"));
+            $"{operation}: {total:F1} ms; slowest of the {FramesAfter} after: {slowestAfter:F1} ms"));
     }
 }

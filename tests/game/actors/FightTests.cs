@@ -61,7 +61,7 @@ public class FightTests
         arena.Run(0.3f);
         Assert.InRange(boss.Offset().Length(), 0f, 0.1f);
 
-        arena.RunUntil(() => boss.Csv.skills.All(released.Contains));
+        arena.RunUntil(() => boss.CurActiveSkillGroup.All(skill => released.Contains(skill.ID)));
         arena.RunUntil(() => arena.Map.ActorAll.Exists(actor => actor.Summoner == boss), seconds: 2);
     }
 

@@ -299,9 +299,10 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
 
     private void OnEliteLevelStartWithElite(Actor actor) => PlaceActor(actor, PickBySeed(m_ElitePoints).SceneObject.Position);
 
+    /// <summary>Seats the guests in order; a map with fewer seats leaves the rest out of the fight.</summary>
     private void OnAddDinnerActor(Actor[] targets)
     {
-        for (int i = 0; i < targets.Length; i++)
+        for (int i = 0; i < Math.Min(targets.Length, dinnerPoints.Count); i++)
         {
             if (i < 2)
                 targets[i].ActorData.BornDir = i == 0 ? Vector2.UnitX : -Vector2.UnitX;
