@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Orvix.Tools;
 
-/// <summary>A build written out for balancing; every affix gets its median roll.</summary>
+/// <summary>
+/// A build written out for balancing. Every organ, affix and gene gets its median roll, and what no player could have,
+/// or could not fit, is refused.
+/// </summary>
 /// <example><code>
 /// brains:
 ///   - bought: 2            # points of capacity
@@ -95,10 +98,18 @@ internal sealed class BuildFile(DataMap data)
         }
     }
 
+    /// <summary>What the gallery lists, or what counts as one of those in it, as the tutorial's own organs do.</summary>
+    private static bool CanBeHad(CsvSkillNode row)
+    {
+        int listedAs = row.map_id == 0 ? row.id : row.map_id;
+        return Collection.Organs.Any(listed => listed.id == listedAs);
+    }
+
     private static SkillNode CreateOrgan(DataNode id, IReadOnlyList<DataNode>? affixes)
     {
-        if (CsvManager.Instance.GetCsvSkillNode(id.AsInt()) == null)
-            throw id.Error($"there is no organ {id.AsText()}");
+        CsvSkillNode row = CsvManager.Instance.GetCsvSkillNode(id.AsInt()) ?? throw id.Error($"there is no organ {id.AsText()}");
+        if (!CanBeHad(row))
+            throw id.Error($"organ {id.AsText()} is none that a player can come by");
 
         SkillNode organ = SkillFactory.I.CreateNewSkillnode(id.AsInt(), 0, MedianRoll);
         SkillNodeManager.I.GetNewSkillNode(Player.I, organ);
