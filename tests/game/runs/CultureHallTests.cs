@@ -43,6 +43,22 @@ public class CultureHallTests
     }
 
     [Fact]
+    public void The_morsels_that_the_glutton_calls_leave_after_twelve_seconds()
+    {
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 100_000;
+        var boss = (Boss)arena.Spawn(Glutton, 10, 5);
+        EventHub.I.NotifyBossReadyBattle(boss);
+        Actor? morsel = null;
+        EventHub.I.OnAddActor += actor => morsel ??= actor.Csv.id == Servant ? actor : null;
+
+        arena.RunUntil(() => morsel != null, seconds: 40, "the dinner call");
+        arena.Run(11.5f);
+        Assert.False(morsel!.IsDead);
+        arena.RunUntil(() => morsel.IsDead, seconds: 1.5f, "the morsel to leave");
+    }
+
+    [Fact]
     public void The_glutton_seats_five_vats_whose_morsels_walk_to_it_and_heal_it()
     {
         using var game = new HeadlessGame(new GameSetup { Seed = 5 });
