@@ -24,15 +24,25 @@ internal sealed class Campaign(Bot bot, int mostTries, string? buildFolder)
 
     private bool Beat(CsvTrial trial, CsvTrial[] road)
     {
-        // Where loot comes from when the way ahead is barred.
-        CsvTrial? hunting = road.LastOrDefault(other => other.type == TrialType.Normal && other.id < trial.id);
+        // Where loot comes from when the way ahead is barred: the last ordinary trial, or an easier one while that is lost too.
+        // Lab points are the area's own, so the easier grounds are sought within it.
+        CsvTrial[] earlier = [.. road.Where(other => other.type == TrialType.Normal && other.id < trial.id).Reverse()];
+        CsvTrial[] huntingGrounds = earlier.Where(other => other.area == trial.area).ToArray() is { Length: > 0 } sameArea ? sameArea : [.. earlier.Take(1)];
+        int easier = 0;
+        CsvTrial? hunting = huntingGrounds.FirstOrDefault();
+        void Hunt(CsvTrial ground)
+        {
+            if (!Play(ground) && easier + 1 < huntingGrounds.Length)
+                hunting = huntingGrounds[++easier];
+        }
+
         for (int tries = 1; tries <= mostTries; tries++)
         {
             for (int runs = 0; hunting != null && trial.type == TrialType.Boss && Save.GetLabPoint(trial.area) < trial.boss_cost; runs++)
             {
                 if (runs == MostRunsForLabPoints)
                     return false;
-                Play(hunting);
+                Hunt(hunting);
             }
 
             if (Play(trial))
@@ -43,7 +53,7 @@ internal sealed class Campaign(Bot bot, int mostTries, string? buildFolder)
             }
 
             if (hunting != null && tries % 2 == 0)
-                Play(hunting);
+                Hunt(hunting);
         }
 
         return false;

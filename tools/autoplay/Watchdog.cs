@@ -32,7 +32,14 @@ internal sealed class Watchdog
         $"at {Time.Now:F0} s on {MapSceneManager.CurMap?.SceneObject.Name ?? "no map"} under {UIManager.Instance.TopUI?.GetType().Name ?? "no screen"}, "
         + $"trial {GameData.instance?.TrialData?.TrialID}, {Level?.GetType().Name} (started {Level?.Start}, ended {Level?.End}), "
         + $"task {GameData.instance?.GuideTaskData?.GuideTaskType}, player at {Player.I?.ActorData?.Pos}, "
-        + $"actors {string.Join(' ', MapSceneManager.CurMap?.ActorAll.Take(12).Select(actor => $"{actor.Csv.id}{actor.ActorData.Pos}") ?? [])}";
+        + $"actors {string.Join(' ', MapSceneManager.CurMap?.ActorAll.Take(12).Select(actor => $"{actor.Csv.id}{actor.ActorData.Pos}") ?? [])}; "
+        + PlayerState();
+
+    /// <summary>Why the player may be standing still: its controls, its state and what holds it.</summary>
+    private static string PlayerState() => MapScene.CurPlayerObj is not { } body
+        ? "no player"
+        : $"player {Player.I?.ActorData?.ActorState}, moves {body.MoveSwitch}, frozen {body.IsFreeze} ({body.FreezeEffectSkillCount}), "
+            + $"buffs {string.Join(' ', Player.I?.Buffs.Select(buff => buff.BuffType) ?? [])}";
 
     private bool HasProgressed(GameData? save)
     {

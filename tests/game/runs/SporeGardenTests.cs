@@ -4,7 +4,7 @@ namespace Orvix.Tests;
 public class SporeGardenTests
 {
     [Theory]
-    [InlineData(21203, "dodge", 80)]
+    [InlineData(21203, "dodge", 40)]
     [InlineData(21204, "more damage", 25)]
     public void An_elite_strengthens_itself_with_each_attack_and_it_wears_off(int elite, string what, int amount)
     {

@@ -117,12 +117,29 @@ internal sealed class Outfitter
         }
 
         m_Operations.RefreshShopData();
-        float RatingWith(IEnumerable<SkillNode> organs) => new TreePlanner(Save.BrainNodes[0], organs).Plan().Rating;
         foreach (ShopOrgan offer in Save.ShopData.Organs.Where(offer => offer is { SkillNode: not null, Printed: false }))
         {
             if (offer.Price() <= Save.Cell && RatingWith(Save.SkillNodeInventory.Append(offer.SkillNode)) > 1.05f * RatingWith(Save.SkillNodeInventory))
                 m_Operations.PrintShopOrgan(offer);
         }
+    }
+
+    /// <summary>
+    /// What the whole build would be worth, every brain planned in turn from what the ones before left over, as
+    /// <see cref="Rebuild"/> does: a full first brain must not make every further organ look worthless.
+    /// </summary>
+    private static float RatingWith(IEnumerable<SkillNode> organs)
+    {
+        List<SkillNode> loose = [.. organs];
+        float rating = 0f;
+        foreach (BrainNode brain in Save.BrainNodes)
+        {
+            (List<TreePlanner.Link> links, float brainRating) = new TreePlanner(brain, loose).Plan();
+            rating += brainRating;
+            loose.RemoveAll(organ => links.Exists(link => link.Child == organ));
+        }
+
+        return rating;
     }
 
     private static bool Enchant()

@@ -31,6 +31,20 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Fact]
+    public void AScreenMadeAheadStaysHiddenAndSilentOffTheStackUntilItIsShown()
+    {
+        int voices = SoundEffectPlayer.Pool.I.countActive;
+
+        Screens.Prepare<UIGeneralConfirmWindow>();
+        UIGeneralConfirmWindow made = Screens.GetUIMain<UIGeneralConfirmWindow>();
+
+        Assert.Equal((false, voices, m_Title), (made.SceneObject.ActiveSelf, SoundEffectPlayer.Pool.I.countActive, Screens.TopUI));
+        Assert.Same(made, Screens.ShowUI<UIGeneralConfirmWindow>());
+        Assert.Same(made, Screens.TopUI);
+        Assert.True(SoundEffectPlayer.Pool.I.countActive > voices, "showing it plays its opening sound");
+    }
+
+    [Fact]
     public void TimeRunsOnlyUnderTheBaseScreenAndATipStopsIt()
     {
         Assert.True(GameDriver.I.TimeFreeze);
