@@ -12,6 +12,7 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     private readonly Watchdog m_Watchdog = new();
     private readonly Photographer m_Photographer = new(game, options.ShotFolder);
     private float m_LowestHealth;
+    private float? m_BossHealth;
 
     private static GameData Save => GameData.instance;
 
@@ -64,11 +65,11 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     {
         PlayUntil(() => Save.TrialData != null);
         (TrialData run, float start) = (Save.TrialData, Time.Now);
-        (m_Errand, m_LowestHealth) = (null, 1f);
+        (m_Errand, m_LowestHealth, m_BossHealth) = (null, 1f, null);
         PlayUntil(() => game.TopScreen is UITrialResult);
 
         int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
-        var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power);
+        var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power, m_BossHealth);
         Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
         PlayUntil(() => IsAtHome);
         return report;
@@ -88,6 +89,8 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
             m_Photographer.Watch();
             if (Player.I?.ActorData is { MaxHP: > 0 } body)
                 m_LowestHealth = Math.Min(m_LowestHealth, (float)body.HP / body.MaxHP);
+            if (MapSceneManager.CurMap?.ActorAll.OfType<Boss>().FirstOrDefault(boss => boss.ActorData.MaxHP > 0) is { } boss)
+                m_BossHealth = (float)boss.ActorData.HP / boss.ActorData.MaxHP;
         }
 
         m_Pilot.Stop();
