@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Orvix.Tools;
 
 /// <summary>
@@ -59,10 +61,18 @@ internal sealed class MechanismsInPlay : DemandRule
     private static IEnumerable<(bool, string, string)> Classes<T>(IEnumerable<string> used, string file, string complaint)
     {
         HashSet<string> seen = [.. used];
-        return from kind in GameHost.Assembly.GetTypes()
-               where !kind.IsAbstract && kind.IsSubclassOf(typeof(T))
+        Type[] kinds = GameHost.Assembly.GetTypes();
+        return from kind in kinds
+               where !kind.IsAbstract && kind.IsSubclassOf(typeof(T)) && !IsBareBase(kind, kinds)
                select (seen.Contains(kind.Name), file, $"{complaint} {kind.Name}");
     }
+
+    // A class that only names a family, adding nothing to what it inherits, does nothing of its own to be put in play.
+    private static bool IsBareBase(Type kind, Type[] kinds) =>
+        kinds.Any(other => other.BaseType == kind)
+        && kind.GetMembers(BindingFlags.DeclaredOnly | BindingFlags.Instance
+            | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+            .All(member => member.MemberType == MemberTypes.Constructor);
 
     /// <summary>What a player can meet and have, following the links from the trials on the way.</summary>
     private sealed class Reach
