@@ -56,9 +56,10 @@ internal sealed class Outfitter
         if (Save.GeneFacilityUnlocked)
             TendGenes();
 
+        (List<TreePlanner.Link> worn, float wornRating) = (Worn(), BuildRating.OfSave());
         TakeApart();
         if (Save.RecycleOrganAndBrainExpandUnlocked)
-            RecycleSpares();
+            RecycleSpares([.. worn.Select(link => link.Child)]);
         GrowBrains();
         if (Save.ShopUnlocked)
             Shop();
@@ -68,30 +69,75 @@ internal sealed class Outfitter
         Rebuild();
         if (Save.OrganEnchantUnlocked && Enchant())
             Rebuild();
+
+        // The planner is greedy, and a new organ can lead it astray: a player keeps the tree that was better.
+        float planned = BuildRating.OfSave();
+        if (planned < wornRating)
+        {
+            Connect(worn);
+            if (BuildRating.OfSave() < planned)
+                Rebuild();
+        }
+
         GameCore.I.Get<SaveDataManager>().SaveInGame();
+    }
+
+    /// <summary>The trees as they stand, parents first.</summary>
+    private static List<TreePlanner.Link> Worn()
+    {
+        List<TreePlanner.Link> links = [];
+        Queue<SkillNode> parents = new(Save.BrainNodes);
+        while (parents.TryDequeue(out SkillNode? parent))
+        {
+            for (int index = 0; index < parent.ChildNodes.Count; index++)
+            {
+                if (parent.ChildNodes[index] is { } child && !child.IsEmpty())
+                {
+                    links.Add(new TreePlanner.Link(parent, child, index));
+                    parents.Enqueue(child);
+                }
+            }
+        }
+
+        return links;
     }
 
     private static void Rebuild()
     {
         TakeApart();
         foreach (BrainNode brain in Save.BrainNodes)
+            Connect(new TreePlanner(brain, Save.SkillNodeInventory).Plan().Links, brain);
+    }
+
+    /// <summary>Puts trees back together from a plan, with the checks of the workshop.</summary>
+    private static void Connect(List<TreePlanner.Link> links)
+    {
+        TakeApart();
+        foreach (BrainNode brain in Save.BrainNodes)
+            Connect(links, brain);
+    }
+
+    private static void Connect(List<TreePlanner.Link> links, BrainNode brain)
+    {
+        foreach (TreePlanner.Link link in links)
         {
-            foreach (TreePlanner.Link link in new TreePlanner(brain, Save.SkillNodeInventory).Plan().Links)
-            {
-                // Affixes can change slots and costs as the tree grows; what no longer fits stays out.
-                if ((link.Parent == brain || link.Parent.ConnectedBrainNode == brain)
-                    && Organs.ConnectFromInventory(Player.I, link.Parent, link.Child, link.Index) == ConnectCheck.Success
-                    && brain.CurCapacity > brain.MaxCapacity)
-                    Organs.DisconnectSkillNode(link.Child, includeInside: true);
-            }
+            // Affixes can change slots and costs as the tree grows; what no longer fits stays out, and so does
+            // what has gone from the inventory.
+            if ((link.Parent == brain || link.Parent.ConnectedBrainNode == brain)
+                && Save.SkillNodeInventory.Contains(link.Child)
+                && Organs.ConnectFromInventory(Player.I, link.Parent, link.Child, link.Index) == ConnectCheck.Success
+                && brain.CurCapacity > brain.MaxCapacity)
+                Organs.DisconnectSkillNode(link.Child, includeInside: true);
         }
     }
 
-    private static void RecycleSpares()
+    /// <summary>Keeps a few copies of each organ, and every copy that the build was wearing.</summary>
+    private static void RecycleSpares(HashSet<SkillNode> worn)
     {
         SkillNode[] spares = [.. Save.SkillNodeInventory
             .GroupBy(organ => organ.ID)
-            .SelectMany(copies => copies.OrderByDescending(organ => organ.CurSkillAffixsCount).Skip(CopiesWorthKeeping))
+            .SelectMany(copies => copies.OrderByDescending(worn.Contains).ThenByDescending(organ => organ.CurSkillAffixsCount)
+                .Skip(Math.Max(CopiesWorthKeeping, copies.Count(worn.Contains))))
             .Where(organ => !organ.IsProtected)];
         foreach (SkillNode spare in spares)
             Organs.RecycleSkillNodeInInventory(Player.I, spare);
