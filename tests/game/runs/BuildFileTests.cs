@@ -23,14 +23,30 @@ public class BuildFileTests
         Assert.Contains(refusal, error.Message);
     }
 
+    public static TheoryData<string> Samples => [.. Directory.GetFiles(SampleFolder, "*.yaml").Select(Path.GetFileName).Order()!];
+
+    private static string SampleFolder => Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples");
+
     [Fact]
     public void The_tutorials_own_organs_count_as_the_gallery_organs_they_stand_for()
     {
         using var game = new HeadlessGame(new GameSetup { Seed = 1 });
         game.EnterBase();
 
-        BuildFile.Parse(File.ReadAllText(Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples", "tutorial.yaml"))).Install();
+        BuildFile.Read(Path.Combine(SampleFolder, "tutorial.yaml")).Install();
 
         Assert.Equal([4001, 1700100, 200100, 17001, 16001], GameData.instance.BrainNodes[0].GetInChildren(organ => !organ.IsEmpty(), false).Select(organ => organ.ID));
+    }
+
+    [Theory]
+    [MemberData(nameof(Samples))]
+    public void Every_shipped_sample_build_can_still_be_worn(string sample)
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = 1 });
+        game.EnterBase();
+
+        BuildFile.Read(Path.Combine(SampleFolder, sample)).Install();
+
+        Assert.All(GameData.instance.BrainNodes, brain => Assert.InRange(brain.CurCapacity, 1, brain.MaxCapacity));
     }
 }
