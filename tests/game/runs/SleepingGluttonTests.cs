@@ -10,7 +10,7 @@ public class SleepingGluttonTests
     private const int Sleeper = 40002;
 
     [Fact]
-    public void The_glutton_in_the_survival_room_sleeps_through_blows_and_the_room_ends_without_it()
+    public void The_glutton_in_the_survival_room_sleeps_through_blows_dies_without_a_lock_and_holds_up_nothing()
     {
         using var game = new HeadlessGame(new GameSetup { Seed = 1 }.Rows("Actor.csv", "id,max_hp", "10001,100000"));
         game.EnterBase();
@@ -26,10 +26,15 @@ public class SleepingGluttonTests
         ActorManager.I.ReduceHP(glutton, 500, Player.I, null!);
         game.Step(30 * 60);
 
-        Assert.Equal(("beforebattle", "bornidle", false, 1),
-            (mind.CurrentState, ((BossObj)glutton.BoundObj).ActorAnimator.CurAniState, glutton.IsDead, Sleepers().Length));
+        var body = (BossObj)glutton.BoundObj;
+        Assert.Equal(("beforebattle", "bornidle", true, false, 1),
+            (mind.CurrentState, body.ActorAnimator.CurAniState, body.SleepBox.IsRunning, glutton.IsDead, Sleepers().Length));
         Assert.Equal((glutton.ActorData.MaxHP - 500, 0), (glutton.ActorData.HP, glutton.ActorData.LockHpPercent));
         Assert.False(level.End);
+
+        // Nothing holds its hit points at a lock: a player patient enough may still kill it.
+        ActorManager.I.ReduceHP(glutton, glutton.ActorData.HP, Player.I, null!);
+        Assert.True(glutton.IsDead);
         game.RunUntil(() => level.End, seconds: 30, "the end of the room");
         Assert.True(level.WinCondition());
     }
