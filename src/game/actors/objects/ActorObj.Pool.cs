@@ -13,10 +13,11 @@ public partial class ActorObj
 
         static Pool() => Statics.Join(preparedGroupNames.Clear);
 
-        /// <summary>Makes an actor's objects before the fight, so that no spawn has to.</summary>
+        /// <summary>Makes an actor's objects before the fight, so that no spawn has to; a boss's come from its own pool.</summary>
         public static void Prepare(int actorId)
         {
             if (CsvManager.Instance.GetCsvActor(actorId) is not { } row
+                || row.actor_type.IsBoss()
                 || CsvManager.Instance.GetCsvGameEntity(row.entity_id) is not { } entity
                 || !preparedGroupNames.Add(entity.prefabs_name))
             {

@@ -92,6 +92,8 @@ internal sealed class MechanismsInPlay : DemandRule
                 AddActors([level.boss_id]);
                 foreach (int formation in (int[])[level.normal_formation, level.elite_formation, .. level.trap_formation, .. level.wave_formation])
                     AddActors(Tables.GetCsvFormation(formation)?.Groups.SelectMany(group => group.Ids) ?? []);
+                foreach (LevelLogicData timed in level.Logic?.LogicDatas ?? [])
+                    AddActors(timed.CsvFormation?.Groups.SelectMany(group => group.Ids) ?? []);
             }
 
             Organs = [.. Collection.Organs];
