@@ -59,4 +59,30 @@ public class BossFightTests
             Assert.True(GameData.instance.CheckTrialCompleted(trial));
         }
     }
+    // Without this the change of phase parses the second look's controller, and each summon makes its first objects,
+    // in the middle of the fight.
+    [Fact]
+    public void A_boss_level_makes_the_bosss_phase_two_look_and_the_objects_of_its_summons_ahead()
+    {
+        (HeadlessGame game, _) = Enter(406);
+        using (game)
+        {
+            game.Embark(406);
+            var level = (BossLevel)game.BeginLevel();
+            CsvActor boss = CsvManager.Instance.GetCsvActor(level.BossId);
+            Assert.Equal(BossState.StateOne, level.Boss?.CurStgate ?? BossState.StateOne);
+
+            string phaseTwo = AssetManager.GetBossMachinePath(boss.animator_folder + "_p2/p2");
+            Assert.True(AssetManager.Instance.RefCountOf(phaseTwo) > 0, phaseTwo);
+
+            int[] summons = [.. boss.skills.Concat(boss.p2_skills ?? []).Concat(boss.backup_skills ?? [])
+                .SelectMany(id => CsvManager.Instance.GetCsvBossSkill(id)?.summon_id ?? [])];
+            Assert.NotEmpty(summons);
+            foreach (int id in summons)
+            {
+                string template = CsvManager.Instance.GetCsvGameEntity(CsvManager.Instance.GetCsvActor(id).entity_id).prefabs_name;
+                Assert.True(GroupObjectPool<ActorObj>.I.CountInactive(template) > 0, template);
+            }
+        }
+    }
 }

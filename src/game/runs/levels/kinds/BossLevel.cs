@@ -26,6 +26,7 @@ public class BossLevel() : Level(LevelType.Boss)
             _ => null,
         };
         BossBornType = BossLevelCsv?.boss_born_type ?? BossBornType.Undefine;
+        PrepareBoss(BossId);
     }
 
     public override bool EndCondition() => m_PlayerDead || m_BossDieAniEnd;
@@ -57,6 +58,40 @@ public class BossLevel() : Level(LevelType.Boss)
     {
         base.EventUnregister();
         EventHub.I.OnBossDieAniEnd -= OnBossDieAniEnd;
+    }
+
+    /// <summary>
+    /// Makes the boss's object, its part and its phase-two look, and the objects of what its skills summon, before the
+    /// fight, so that neither its arrival nor its change of phase parses a template or paints art.
+    /// </summary>
+    private static void PrepareBoss(int bossId)
+    {
+        if (Tables.GetCsvActor(bossId) is not { } row)
+            return;
+
+        IEnumerable<int> skills = (row.skills ?? []).Concat(row.p2_skills ?? []).Concat(row.backup_skills ?? []);
+        foreach (int skill in skills.Where(id => id != 0))
+            Array.ForEach(Tables.GetCsvBossSkill(skill)?.summon_id ?? [], ActorObj.Pool.Prepare);
+
+        if (!string.IsNullOrEmpty(row.boss_partid))
+            AssetManager.LoadBossPart(row.boss_partid, false);
+        if (Tables.GetCsvGameEntity(row.entity_id)?.prefabs_name is not { } template
+            || BossObj.Pool.I.Get(template) is not { } obj)
+        {
+            return;
+        }
+
+        // The looks are counted against the pooled object, which the fight takes again, so they stay loaded until it goes.
+        // A boss whose phase change keeps its look has no second one.
+        string phaseTwo = row.animator_folder + "_p2/p2";
+        if (Assets.Exists<AnimatorController>(AssetManager.GetBossMachinePath(phaseTwo)))
+        {
+            AssetManager.LoadBossAnimatorController(phaseTwo, obj.SceneObject);
+            if (obj.AnimatorOutLine != null)
+                AssetManager.LoadBossAnimatorController(phaseTwo + ActorObj.OutlineNameSuffix, obj.SceneObject);
+        }
+
+        BossObj.Pool.I.Release(obj);
     }
 
     private void OnBossDieAniEnd()
