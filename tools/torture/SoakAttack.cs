@@ -47,11 +47,16 @@ internal sealed class SoakAttack : Attack
             m_Game.Get<SaveDataManager>().SaveInGame();
             ReachTitle("after the late save");
 
+            // Random input deletes slots and copies the cloud's over them, as a player may; each hour starts afresh from its save.
+            SaveDataManager saves = m_Game.Get<SaveDataManager>();
+            byte[][] prepared = [.. Enumerable.Range(0, Saves).Select(slot => File.ReadAllBytes(saves.GetSaveDataPath(slot)))];
+
             double start = Time.Now;
             for (int hour = 0; hour * 60 < minutes; hour++)
             {
                 int slot = hour % Saves;
                 ReachTitle($"before hour {hour}");
+                File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
