@@ -13,6 +13,9 @@ internal sealed class SoakAttack : Attack
     private const int LateTrial = 206;
     private const int Saves = 3;
 
+    /// <summary>The trial that each save's hour begins in, so that the input lands in fights too; the early save is in the tutorial.</summary>
+    private static readonly int?[] s_NextTrial = [102, null, LateTrial];
+
     private static string VeteranBuild =>
         Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples", "veteran.yaml");
 
@@ -58,6 +61,8 @@ internal sealed class SoakAttack : Attack
                 ReachTitle($"before hour {hour}");
                 File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
+                if (s_NextTrial[slot] is int trial)
+                    Guard(() => new Bot(m_Game, new BotOptions(false, null, null)).EnterRun(trial), $"entering trial {trial}");
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
                     Act();
