@@ -13,8 +13,11 @@ internal sealed class SoakAttack : Attack
     private const int LateTrial = 206;
     private const int Saves = 3;
 
-    /// <summary>The trial that each save's hour begins in, so that the input lands in fights too; the early save is in the tutorial.</summary>
-    private static readonly int?[] s_NextTrial = [102, null, LateTrial];
+    /// <summary>Runs the bot may take to win the first trial for the middle save.</summary>
+    private const int MiddleTries = 5;
+
+    /// <summary>The early save is fresh from the start, in the tutorial; the hours of the others begin in a fight.</summary>
+    private const int EarlySave = 1;
 
     private static string VeteranBuild =>
         Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples", "veteran.yaml");
@@ -43,7 +46,7 @@ internal sealed class SoakAttack : Attack
             // one, with every trial before the last won and a full build, slot 2.
             var bot = new Bot(m_Game, new BotOptions(false, null, null));
             bot.EnterSlot();
-            bot.Play(101);
+            WinFirstTrial(bot);
             m_Game.Get<SaveDataManager>().CreateNewSaveData(1, skip: true, expert: false);
             ReachTitle("after the middle save");
             bot.EnterPreparedSlot(LateTrial, BuildFile.Read(VeteranBuild), slot: 2);
@@ -61,7 +64,7 @@ internal sealed class SoakAttack : Attack
                 ReachTitle($"before hour {hour}");
                 File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
-                if (s_NextTrial[slot] is int trial)
+                if (slot != EarlySave && NextTrial() is int trial)
                     Guard(() => new Bot(m_Game, new BotOptions(false, null, null)).EnterRun(trial), $"entering trial {trial}");
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
@@ -134,6 +137,19 @@ internal sealed class SoakAttack : Attack
         m_Findings.Add($"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}");
         UIManager.Instance.ShowUI<UIStart>();
     }
+
+    private static void WinFirstTrial(Bot bot)
+    {
+        for (int tries = 0; tries < MiddleTries; tries++)
+        {
+            if (bot.Play(Trials.InOrder().First().id).Won)
+                return;
+        }
+    }
+
+    /// <summary>The first trial that the slot has not won, so that the input lands in fights too.</summary>
+    private int? NextTrial() =>
+        Trials.InOrder().SkipWhile(trial => m_HighestWon != 0 && trial.id != m_HighestWon).Skip(m_HighestWon == 0 ? 0 : 1).FirstOrDefault()?.id;
 
     private void Enter(int slot) => Guard(() =>
     {
