@@ -8,16 +8,33 @@ public class StateMachine(string name)
     private readonly StableDictionary<string, List<StateTransition>> trans = new();
     private bool running;
 
+    // The current state and its exits, looked up by name again only after the name, the states or the exits change.
+    private State m_Current;
+    private List<StateTransition> m_Exits;
+    private bool m_Located;
+
     public string Name { get; } = name;
 
     public string StartState { get; set; }
 
     /// <summary>The name of the current state; null before the first run.</summary>
-    public string CurrentState { get; private set; }
+    public string CurrentState
+    {
+        get;
+        private set
+        {
+            field = value;
+            m_Located = false;
+        }
+    }
 
     public State this[string stateName] => states[stateName];
 
-    public State NewState(string stateName) => states[stateName] = new State(stateName);
+    public State NewState(string stateName)
+    {
+        m_Located = false;
+        return states[stateName] = new State(stateName);
+    }
 
     public StateMachine SetDefaultState(string stateName)
     {
@@ -34,6 +51,7 @@ public class StateMachine(string name)
 
     public virtual void Start()
     {
+        m_Located = false;
         trans.Clear();
         ExpandSharedSources();
         IndexTransitions();
@@ -61,7 +79,7 @@ public class StateMachine(string name)
         if (CurrentState == null)
         {
             CurrentState = StartState;
-            states[CurrentState].RunIn?.Invoke(null);
+            Current.RunIn?.Invoke(null);
         }
 
         if (CheckTransitions(te))
@@ -69,7 +87,7 @@ public class StateMachine(string name)
 
         if (running)
         {
-            State state = states[CurrentState];
+            State state = Current;
             state.DoRun?.Invoke(state, te);
         }
 
@@ -104,6 +122,34 @@ public class StateMachine(string name)
     }
 
     public virtual void MergeWith(StateMachine sm) => sm.CopyTo(this);
+
+    private State Current
+    {
+        get
+        {
+            Locate();
+            return m_Current;
+        }
+    }
+
+    private List<StateTransition> Exits
+    {
+        get
+        {
+            Locate();
+            return m_Exits;
+        }
+    }
+
+    private void Locate()
+    {
+        if (m_Located)
+            return;
+
+        m_Current = states[CurrentState];
+        m_Exits = trans[CurrentState];
+        m_Located = true;
+    }
 
     private void CopyTo(StateMachine target)
     {
@@ -164,7 +210,7 @@ public class StateMachine(string name)
     // Any action may pause or destroy the machine, hence the checks after each.
     private bool CheckTransitions(float te)
     {
-        List<StateTransition> candidates = trans[CurrentState];
+        List<StateTransition> candidates = Exits;
         if (candidates == null)
             return false;
 
@@ -174,7 +220,7 @@ public class StateMachine(string name)
             if (!running)
                 return false;
 
-            State state = states[CurrentState];
+            State state = Current;
             if (transition.TransitionCondition?.Invoke(state) == true)
             {
                 Fire(state, transition.ToState);
@@ -192,9 +238,9 @@ public class StateMachine(string name)
             return;
 
         CurrentState = to;
-        State entered = states[to];
+        State entered = Current;
         entered.RunIn?.Invoke(entered);
-        if (!running || trans[to] is not { } exits)
+        if (!running || Exits is not { } exits)
             return;
 
         foreach (StateTransition exit in exits)
