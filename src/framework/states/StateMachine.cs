@@ -8,33 +8,16 @@ public class StateMachine(string name)
     private readonly StableDictionary<string, List<StateTransition>> trans = new();
     private bool running;
 
-    // The current state and its exits, looked up by name again only after the name, the states or the exits change.
-    private State m_Current;
-    private List<StateTransition> m_Exits;
-    private bool m_Located;
-
     public string Name { get; } = name;
 
     public string StartState { get; set; }
 
     /// <summary>The name of the current state; null before the first run.</summary>
-    public string CurrentState
-    {
-        get;
-        private set
-        {
-            field = value;
-            m_Located = false;
-        }
-    }
+    public string CurrentState { get; private set; }
 
     public State this[string stateName] => states[stateName];
 
-    public State NewState(string stateName)
-    {
-        m_Located = false;
-        return states[stateName] = new State(stateName);
-    }
+    public State NewState(string stateName) => states[stateName] = new State(stateName);
 
     public StateMachine SetDefaultState(string stateName)
     {
@@ -51,7 +34,6 @@ public class StateMachine(string name)
 
     public virtual void Start()
     {
-        m_Located = false;
         trans.Clear();
         ExpandSharedSources();
         IndexTransitions();
@@ -79,7 +61,7 @@ public class StateMachine(string name)
         if (CurrentState == null)
         {
             CurrentState = StartState;
-            Current.RunIn?.Invoke(null);
+            states[CurrentState].RunIn?.Invoke(null);
         }
 
         if (CheckTransitions(te))
@@ -87,7 +69,7 @@ public class StateMachine(string name)
 
         if (running)
         {
-            State state = Current;
+            State state = states[CurrentState];
             state.DoRun?.Invoke(state, te);
         }
 
@@ -122,34 +104,6 @@ public class StateMachine(string name)
     }
 
     public virtual void MergeWith(StateMachine sm) => sm.CopyTo(this);
-
-    private State Current
-    {
-        get
-        {
-            Locate();
-            return m_Current;
-        }
-    }
-
-    private List<StateTransition> Exits
-    {
-        get
-        {
-            Locate();
-            return m_Exits;
-        }
-    }
-
-    private void Locate()
-    {
-        if (m_Located)
-            return;
-
-        m_Current = states[CurrentState];
-        m_Exits = trans[CurrentState];
-        m_Located = true;
-    }
 
     private void CopyTo(StateMachine target)
     {
@@ -210,7 +164,7 @@ public class StateMachine(string name)
     // Any action may pause or destroy the machine, hence the checks after each.
     private bool CheckTransitions(float te)
     {
-        List<StateTransition> candidates = Exits;
+        List<StateTransition> candidates = trans[CurrentState];
         if (candidates == null)
             return false;
 
@@ -220,7 +174,7 @@ public class StateMachine(string name)
             if (!running)
                 return false;
 
-            State state = Current;
+            State state = states[CurrentState];
             if (transition.TransitionCondition?.Invoke(state) == true)
             {
                 Fire(state, transition.ToState);
@@ -238,9 +192,9 @@ public class StateMachine(string name)
             return;
 
         CurrentState = to;
-        State entered = Current;
+        State entered = states[to];
         entered.RunIn?.Invoke(entered);
-        if (!running || Exits is not { } exits)
+        if (!running || trans[to] is not { } exits)
             return;
 
         foreach (StateTransition exit in exits)

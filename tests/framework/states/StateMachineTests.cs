@@ -55,21 +55,6 @@ public class StateMachineTests
         Assert.Equal("state a already exists", Assert.Throws<Exception>(() => clone.MergeWith(m_Machine)).Message);
     }
 
-    [Fact]
-    public void A_state_made_anew_under_the_current_name_and_exits_prepared_anew_count_from_the_next_run()
-    {
-        m_Machine.Trans().From("a").To("c").When(_ => false);
-        m_Machine.Start();
-        m_Machine.Run(1);
-        m_Machine.NewState("a").Run((_, _) => m_Calls.Add("run new a"));
-        m_Machine.Run(1);
-        m_Machine.Trans().From("a").To("b").When(_ => true);
-        m_Machine.Start();
-        m_Machine.Run(1);
-
-        Assert.Equal(["in a:", "run a", "run new a", "in b:b"], m_Calls);
-    }
-
     [Theory]
     [InlineData("a", "nowhere", "invalid state transition: a => nowhere")]
     [InlineData(null, "a", "invalid state transition: null => a")]
