@@ -43,14 +43,25 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
             m_Lookout.Look(Position);
 
         NavGrid ground = Ground();
+        ActorData body = Player.I.ActorData;
         Vector2 start = ground.Snap(Position), target = ground.Snap(goal.Point);
         if (Vector2.Distance(start, target) > goal.Farthest && !ground.IsClear(start, target))
-            goal = new Goal(ground.NextWaypoint(start, target), Urgency: goal.Urgency);
+            goal = new Goal(Beyond(ground.NextWaypoint(start, target), body.CurMoveSpeed * DecisionSeconds), Urgency: goal.Urgency);
 
-        ActorData body = Player.I.ActorData;
         (Vector2 way, float danger, float _) = s_Ways.Select(way => Weigh(way, body.CurMoveSpeed, goal, ground)).MinBy(option => option.Cost);
         IsCornered = danger > CorneredCost;
         Hold(body.ReversalMoveDir ? -way : way);
+    }
+
+    /// <summary>
+    /// A waypoint on the way, moved out to at least one decision's walk: every key would overshoot a nearer one, and
+    /// standing still would look best for ever (as it did beside a wall, off the surveyed ground).
+    /// </summary>
+    private static Vector2 Beyond(Vector2 waypoint, float walk)
+    {
+        Vector2 ahead = waypoint - Position;
+        float distance = ahead.Length();
+        return distance >= walk || distance < 1e-3f ? waypoint : Position + ahead * (walk / distance);
     }
 
     private (Vector2 Way, float Danger, float Cost) Weigh(Vector2 way, float speed, Goal goal, NavGrid ground)
