@@ -76,6 +76,12 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
         string hurtMost = string.Join(' ', m_Hurt.OrderByDescending(pair => pair.Value).Take(4).Select(pair => $"{pair.Key}={pair.Value}"));
         var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power, m_BossHealth, m_LastLevel, hurtMost);
+        if (!run.TrialWin && m_LastLevel is LevelType fatal)
+        {
+            m_Feared.TryAdd(run.TrialID, []);
+            m_Feared[run.TrialID].Add(fatal);
+        }
+
         Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
         PlayUntil(() => IsAtHome);
         return report;
