@@ -13,6 +13,10 @@ public static class CompileAhead
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     private static readonly HashSet<Type> s_Asked = [];
+    private static Task s_Latest = Task.CompletedTask;
+
+    /// <summary>Whether all that was asked for is compiled.</summary>
+    public static bool IsDone => s_Latest.IsCompleted;
 
     /// <summary>Types asked for before are left out; the rest are compiled in the order given.</summary>
     /// <returns>Done when all are compiled.</returns>
@@ -32,7 +36,7 @@ public static class CompileAhead
         });
         (compiler.IsBackground, compiler.Priority, compiler.Name) = (true, ThreadPriority.Lowest, "Orvix compiler");
         compiler.Start();
-        return done.Task;
+        return s_Latest = done.Task;
     }
 
     private static void Compile(Type[] types)
