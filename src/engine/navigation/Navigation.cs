@@ -11,8 +11,7 @@ public static class Navigation
 
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
-    private static readonly List<Walker> s_Gathered = [];
-    private static readonly List<(float Left, int Index)> s_Lefts = [];
+    private static readonly KeySort<Walker> s_ByLeftEdge = new();
 
     internal static List<NavSurface> Surfaces { get; } = [];
     internal static List<NavAgent> Agents { get; } = [];
@@ -48,7 +47,7 @@ public static class Navigation
                 agent.Walk(seconds, Vector2.Zero);
         }
 
-        SortByLeftEdge();
+        s_ByLeftEdge.Sort(s_Walkers, static walker => walker.Position.X - walker.Radius);
         Span<Walker> walkers = CollectionsMarshal.AsSpan(s_Walkers);
         for (int i = 0; i < walkers.Length; i++)
         {
@@ -61,19 +60,6 @@ public static class Navigation
         }
 
         s_Walkers.Clear();
-    }
-
-    // Sorting small keys moves less than sorting the walkers; the same sort on the same comparisons leaves the same order.
-    private static void SortByLeftEdge()
-    {
-        for (int i = 0; i < s_Walkers.Count; i++)
-            s_Lefts.Add((s_Walkers[i].Position.X - s_Walkers[i].Radius, i));
-        s_Lefts.Sort(static (a, b) => a.Left.CompareTo(b.Left));
-        s_Gathered.AddRange(s_Walkers);
-        for (int i = 0; i < s_Lefts.Count; i++)
-            s_Walkers[i] = s_Gathered[s_Lefts[i].Index];
-        s_Lefts.Clear();
-        s_Gathered.Clear();
     }
 
     private static void Separate(ref Walker a, ref Walker b, int salt)
