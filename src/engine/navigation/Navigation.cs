@@ -11,6 +11,7 @@ public static class Navigation
 
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
+    private static readonly KeySort<Walker> s_ByLeftEdge = new();
 
     internal static List<NavSurface> Surfaces { get; } = [];
     internal static List<NavAgent> Agents { get; } = [];
@@ -46,7 +47,7 @@ public static class Navigation
                 agent.Walk(seconds, Vector2.Zero);
         }
 
-        s_Walkers.Sort(static (a, b) => (a.Position.X - a.Radius).CompareTo(b.Position.X - b.Radius));
+        s_ByLeftEdge.Sort(s_Walkers, static walker => walker.Position.X - walker.Radius);
         Span<Walker> walkers = CollectionsMarshal.AsSpan(s_Walkers);
         for (int i = 0; i < walkers.Length; i++)
         {

@@ -83,7 +83,7 @@ public class BossFightTests
     // Without this the change of phase parses the second look's controller, and each summon makes its first objects,
     // in the middle of the fight.
     [Fact]
-    public void A_boss_level_makes_the_bosss_phase_two_look_and_the_objects_of_its_summons_ahead()
+    public void A_boss_level_makes_the_bosss_phase_two_look_and_the_objects_of_its_summons_and_decodes_its_sounds_ahead()
     {
         (HeadlessGame game, _) = Enter(406);
         using (game)
@@ -95,6 +95,16 @@ public class BossFightTests
 
             string phaseTwo = AssetManager.GetBossMachinePath(boss.animator_folder + "_p2/p2");
             Assert.True(AssetManager.Instance.RefCountOf(phaseTwo) > 0, phaseTwo);
+            string[] sounds =
+            [
+                .. from phase in (string[])["_p1/p1", "_p2/p2"]
+                   from clip in AssetManager.LoadBossAnimatorController(boss.animator_folder + phase).Clips
+                   from call in clip.Events
+                   where call.Method == "PlaySE"
+                   select call.Argument,
+            ];
+            Assert.NotEmpty(sounds);
+            Assert.All(sounds, sound => Assert.True(AssetManager.Instance.RefCountOf(AssetManager.GetSoundEffectPath(sound)) > 0, sound));
 
             int[] summons = [.. boss.skills.Concat(boss.p2_skills ?? []).Concat(boss.backup_skills ?? [])
                 .SelectMany(id => CsvManager.Instance.GetCsvBossSkill(id)?.summon_id ?? [])];

@@ -34,12 +34,19 @@ public static class FightSounds
         }
     }
 
-    /// <summary>What the clips of a monster's object and of its birth say to play.</summary>
+    /// <summary>What the clips of an actor's object and of its birth say to play.</summary>
     public static void DecodeFor(ActorObj obj, CsvActor row)
     {
         DecodeEventsOf(obj.SceneObject);
         if (!string.IsNullOrEmpty(row.born_effect))
             DecodeEventsOf(AssetManager.GetActorPreBornEffectPath(row.born_effect));
+    }
+
+    /// <summary>What the clips of a look that an object takes on later say to play.</summary>
+    public static void DecodeFor(AnimatorController look)
+    {
+        if (look != null)
+            DecodeEventsOf(look.Clips);
     }
 
     private static void DecodeEventsOf(string templateKey)

@@ -61,8 +61,9 @@ public class BossLevel() : Level(LevelType.Boss)
     }
 
     /// <summary>
-    /// Makes the boss's object, its part and its phase-two look, and the objects of what its skills summon, before the
-    /// fight, so that neither its arrival nor its change of phase parses a template or paints art.
+    /// Makes the boss's object, its part and its phase-two look, and the objects of what its skills summon, and decodes
+    /// the sounds of its clips, before the fight, so that neither its arrival nor its change of phase parses a template,
+    /// paints art or decodes a sound.
     /// </summary>
     private static void PrepareBoss(int bossId)
     {
@@ -83,10 +84,14 @@ public class BossLevel() : Level(LevelType.Boss)
 
         // The looks are counted against the pooled object, which the fight takes again, so they stay loaded until it goes.
         // A boss whose phase change keeps its look has no second one.
+        FightSounds.DecodeFor(obj, row);
+        string phaseOne = row.animator_folder + "_p1/p1";
+        if (Assets.Exists<AnimatorController>(AssetManager.GetBossMachinePath(phaseOne)))
+            FightSounds.DecodeFor(AssetManager.LoadBossAnimatorController(phaseOne, obj.SceneObject));
         string phaseTwo = row.animator_folder + "_p2/p2";
         if (Assets.Exists<AnimatorController>(AssetManager.GetBossMachinePath(phaseTwo)))
         {
-            AssetManager.LoadBossAnimatorController(phaseTwo, obj.SceneObject);
+            FightSounds.DecodeFor(AssetManager.LoadBossAnimatorController(phaseTwo, obj.SceneObject));
             if (obj.AnimatorOutLine != null)
                 AssetManager.LoadBossAnimatorController(phaseTwo + ActorObj.OutlineNameSuffix, obj.SceneObject);
         }
