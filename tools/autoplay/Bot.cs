@@ -59,6 +59,16 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         return report;
     }
 
+    /// <summary>From the base into the first fight of a run, where it leaves the player to someone else.</summary>
+    public void EnterRun(int trial)
+    {
+        EnterSlot();
+        m_WantedTrial = trial;
+        m_Errand = home => home.BaseElevator.SceneObject;
+        PlayUntil(() => Save.TrialData != null && MapSceneManager.CurMap is BattleScene && game.TopScreen is UICombat);
+        m_Errand = null;
+    }
+
     /// <summary>The state that it is in, with a picture of it.</summary>
     public string DescribeFailure() =>
         $"{m_Watchdog.Describe()}; picture: {m_Photographer.TakeLast()}";

@@ -79,7 +79,7 @@ internal sealed class KillAttack : Attack
         {
             string[] pair = part.Split('=');
             bool fresh = kill == 0 && pair[1] == "none";
-            if (!fresh && pair[1] != "ok" && !(int.TryParse(pair[1], out int round) && (round == done || round == done + 1)))
+            if (!fresh && !(int.TryParse(pair[1], out int round) && (round == done || round == done + 1)))
                 m_Findings.Add($"after kill {kill}, {pair[0]} holds {pair[1]} where round {done} or {done + 1} was expected");
         }
 
@@ -117,8 +117,8 @@ internal sealed class SavingGame : Attack
         GameSetting? setting = Decode<GameSetting>(settings);
         int slotRound = stored?.GameData?.m_Cell ?? -1;
         int settingRound = setting == null ? -1 : (int)MathF.Round(setting.EffectAlpha * 10_000);
-        string recordState = record == null ? "none" : Decode<AchievementData>(record) == null ? "unreadable" : "ok";
-        Console.WriteLine($"check slot={Say(slot, slotRound)} settings={Say(settings, settingRound)} achievements={recordState}");
+        int recordRound = Decode<AchievementData>(record)?.Achievements.GetValueOrDefault(MarkedAchievement) is { } marked ? RoundOf(marked) : -1;
+        Console.WriteLine($"check slot={Say(slot, slotRound)} settings={Say(settings, settingRound)} achievements={Say(record, recordRound)}");
 
         UIManager.Instance.CloseUI<UIStart>();
         SaveDataManager saves = game.Get<SaveDataManager>();
@@ -130,10 +130,26 @@ internal sealed class SavingGame : Attack
         {
             GameData.instance.m_Cell = round;
             GameSetting.instance.EffectAlpha = round / 10_000f;
+            AchievementManager.Instance.GetAchievement(MarkedAchievement).FinishTime = s_Epoch.AddSeconds(round);
             saves.SaveInGame();
             game.Get<GameSettingManager>().Save();
             Console.WriteLine($"done {round}");
         }
+    }
+
+    // The round is written into the record too, as the time at which its first achievement was finished.
+    private static readonly DateTime s_Epoch = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static int MarkedAchievement => CsvManager.Instance.CsvAchievementDic.Keys.Min();
+
+    private static int RoundOf(Achievement achievement)
+    {
+        // Until the first round, the record holds what a new game writes: nothing finished.
+        if (achievement.FinishTime == default)
+            return 0;
+
+        double seconds = (achievement.FinishTime - s_Epoch).TotalSeconds;
+        return seconds is >= 0 and < int.MaxValue ? (int)seconds : -1;
     }
 
     private static string Say(byte[]? file, int round) => file == null ? "none" : round < 0 ? "unreadable" : round.ToString(System.Globalization.CultureInfo.InvariantCulture);

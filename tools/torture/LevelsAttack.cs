@@ -5,8 +5,10 @@ namespace Orvix.Tools;
 
 /// <summary>
 /// Lets the bot play trial after trial in one process, and measures after each run what should level off: the memory that
-/// stays after a full collection, the scene objects and the subscribers of the event hub. The organs the player owns
-/// are shown beside them, since each one rightly listens to the hub; what grows is listed by event and by listener.
+/// stays after a full collection, the scene objects and the subscribers of the event hub. The organs the player owns rightly
+/// listen to the hub, and so do the objects in the scene, pooled ones included; their count follows the inventory and the
+/// pools. A leak is a handler whose listener has left (an object out of the scene, an organ nobody holds), a handler
+/// added twice, or a rise of the remaining handlers.
 /// </summary>
 internal sealed class LevelsAttack : Attack
 {
@@ -21,36 +23,47 @@ internal sealed class LevelsAttack : Attack
         var bot = new Bot(game, new BotOptions(false, null, null));
         bot.EnterSlot();
 
-        List<(int Levels, long Bytes, int Objects, int Subscribers)> curve = [];
-        Dictionary<string, int> warm = [];
-        Dictionary<string, Dictionary<string, int>> warmTargets = [];
+        List<Point> curve = [];
+        Census warm = null!;
         for (int levels = 0; levels < wanted;)
         {
             levels += Math.Max(1, bot.Play(FirstTrial).LevelsReached);
-            curve.Add((levels, Retained(), SceneObjects(), Subscribers().Values.Sum()));
+            Census census = Census.Take();
+            curve.Add(new Point(levels, Retained(), census.Objects, GameData.instance.AllSkillNodes.Count, census));
             if (curve.Count == 3)
-            {
-                warm = Subscribers();
-                warmTargets = Targets();
-            }
-            Console.WriteLine($"{levels,4} levels: {curve[^1].Bytes >> 20,4} MiB retained, {curve[^1].Objects,6} scene objects, {curve[^1].Subscribers,5} hub subscribers, {GameData.instance.AllSkillNodes.Count,4} organs owned");
+                warm = census;
+            Console.WriteLine(curve[^1]);
         }
 
         // The second quarter is past the warm-up of caches and pools; the last may not rise above it.
-        var early = curve.Skip(curve.Count / 4).Take(Math.Max(1, curve.Count / 4)).ToArray();
-        var late = curve.Skip(curve.Count * 3 / 4).ToArray();
+        Point[] early = [.. curve.Skip(curve.Count / 4).Take(Math.Max(1, curve.Count / 4))];
+        Point[] late = [.. curve.Skip(curve.Count * 3 / 4)];
         bool memory = late.Average(point => point.Bytes) <= 1.15 * early.Average(point => point.Bytes);
         bool objects = late.Max(point => point.Objects) <= early.Max(point => point.Objects) * 1.05;
-        bool subscribers = late.Max(point => point.Subscribers) <= early.Max(point => point.Subscribers);
-        foreach ((string hub, int now) in Subscribers().Where(pair => pair.Value > warm.GetValueOrDefault(pair.Key)))
+        bool others = late.Max(point => point.Census.Others) <= early.Max(point => point.Census.Others);
+        Census last = curve[^1].Census;
+        bool held = last.Gone.Count == 0 && last.Twice.Count == 0;
+
+        Report(warm, last);
+        Console.WriteLine($"levels: {curve[^1].Levels} levels in {curve.Count} runs; memory {(memory ? "levels off" : "grows")}, scene objects {(objects ? "level off" : "grow")}, " +
+            $"subscribers of neither organ nor object {(others ? "level off" : "grow")}, {last.Gone.Count} of listeners gone, {last.Twice.Count} added twice");
+        return memory && objects && others && held;
+    }
+
+    /// <summary>What rose since the warm-up among the remaining handlers, and each handler of a listener gone or added twice.</summary>
+    private static void Report(Census warm, Census last)
+    {
+        foreach ((string hub, Dictionary<string, int> listeners) in last.OtherTargets)
         {
-            Console.WriteLine($"    {hub}: {warm.GetValueOrDefault(hub)} handlers after 3 runs, {now} at the end");
-            Dictionary<string, int> before = warmTargets.GetValueOrDefault(hub) ?? [];
-            foreach ((string target, int many) in Targets()[hub].Where(pair => pair.Value > before.GetValueOrDefault(pair.Key)))
-                Console.WriteLine($"        {target}: {before.GetValueOrDefault(target)} -> {many}");
+            Dictionary<string, int> before = warm.OtherTargets.GetValueOrDefault(hub) ?? [];
+            foreach ((string listener, int many) in listeners.Where(pair => pair.Value > before.GetValueOrDefault(pair.Key)))
+                Console.WriteLine($"    rose: {hub} {listener}: {before.GetValueOrDefault(listener)} after 3 runs, {many} at the end");
         }
-        Console.WriteLine($"levels: {curve[^1].Levels} levels in {curve.Count} runs; memory {(memory ? "levels off" : "grows")}, scene objects {(objects ? "level off" : "grow")}, subscribers {(subscribers ? "level off" : "grow")}");
-        return memory && objects && subscribers;
+
+        foreach (string handler in last.Gone.Take(20))
+            Console.WriteLine("FINDING: listener gone: " + handler);
+        foreach (string handler in last.Twice.Take(20))
+            Console.WriteLine("FINDING: added twice: " + handler);
     }
 
     private static long Retained()
@@ -61,14 +74,84 @@ internal sealed class LevelsAttack : Attack
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
-    private static int SceneObjects() => Scenes.Roots.Sum(Count);
+    private sealed record Point(int Levels, long Bytes, int Objects, int Organs, Census Census)
+    {
+        public override string ToString() =>
+            $"{Levels,4} levels: {Bytes >> 20,4} MiB retained, {Objects,6} scene objects, {Census.Total,5} hub subscribers " +
+            $"({Census.OfOrgans,4} of {Organs,3} organs owned, {Census.OfObjects,5} of scene objects, {Census.Others,4} others, {Census.Gone.Count} gone, {Census.Twice.Count} twice)";
+    }
 
-    private static int Count(SceneObject root) => 1 + root.Children.Sum(Count);
+    /// <summary>The handlers of the hub at one moment, sorted by who listens.</summary>
+    private sealed class Census
+    {
+        public int Objects;
+        public int OfOrgans;
+        public int OfObjects;
+        public int Others;
+        public readonly List<string> Gone = [];
+        public readonly List<string> Twice = [];
 
-    /// <summary>For each event of the hub, how many of its handlers belong to each type of listener.</summary>
-    private static Dictionary<string, Dictionary<string, int>> Targets() =>
-        typeof(EventHub).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public).ToDictionary(field => field.Name, field => Handlers(field.GetValue(EventHub.I))
-            .GroupBy(Listener).ToDictionary(group => group.Key, group => group.Count()));
+        /// <summary>For each event, the remaining handlers by type of listener.</summary>
+        public readonly Dictionary<string, Dictionary<string, int>> OtherTargets = [];
+
+        public int Total => OfOrgans + OfObjects + Others + Gone.Count;
+
+        public static Census Take()
+        {
+            var census = new Census();
+            HashSet<SceneObject> present = [];
+            foreach (SceneObject root in Scenes.Roots)
+                Gather(root, present);
+            census.Objects = present.Count;
+
+            HashSet<Skill> owned = [.. GameData.instance.AllSkillNodes];
+            HashSet<Skill> held = [.. owned, .. HeldByLiveActors(present)];
+            foreach (FieldInfo field in typeof(EventHub).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            {
+                HashSet<(object?, MethodInfo)> seen = [];
+                foreach (Delegate handler in Handlers(field.GetValue(EventHub.I)))
+                {
+                    string name = $"{field.Name} {Listener(handler)}";
+                    if (!seen.Add((handler.Target, handler.Method)))
+                        census.Twice.Add(name);
+
+                    switch (handler.Target)
+                    {
+                        case PropertyComponent { Skill: { } skill } when owned.Contains(skill):
+                            census.OfOrgans++;
+                            break;
+                        case PropertyComponent { Skill: SkillNode node } when !held.Contains(node):
+                            census.Gone.Add($"{name} (organ {node.ID} of {node.Owner?.Csv?.name ?? "nobody"})");
+                            break;
+                        case Behaviour behaviour when present.Contains(behaviour.SceneObject):
+                            census.OfObjects++;
+                            break;
+                        case Behaviour:
+                            census.Gone.Add(name);
+                            break;
+                        default:
+                            census.Others++;
+                            Dictionary<string, int> listeners = census.OtherTargets.TryGetValue(field.Name, out var known) ? known : census.OtherTargets[field.Name] = [];
+                            listeners[Listener(handler)] = listeners.GetValueOrDefault(Listener(handler)) + 1;
+                            break;
+                    }
+                }
+            }
+
+            return census;
+        }
+
+        private static void Gather(SceneObject root, HashSet<SceneObject> present)
+        {
+            present.Add(root);
+            foreach (SceneObject child in root.Children)
+                Gather(child, present);
+        }
+
+        /// <summary>The organs of the actors whose objects are in the scene: monsters and summons hold organs of their own.</summary>
+        private static IEnumerable<Skill> HeldByLiveActors(HashSet<SceneObject> present) =>
+            present.SelectMany(sceneObject => sceneObject.GetAll<ActorObj>()).Where(actor => actor.Actor != null).SelectMany(actor => actor.Actor.AllSkillNodes);
+    }
 
     // A plain event holds one delegate; the crowded ones keep a roster, or a list or table of handlers.
     private static Delegate[] Handlers(object? value) => value switch
@@ -89,8 +172,4 @@ internal sealed class LevelsAttack : Attack
             type = type.DeclaringType;
         return $"{type?.Name}.{handler.Method.Name}";
     }
-
-    /// <summary>The handlers on each event of the hub, and in each list of handlers that it keeps.</summary>
-    private static Dictionary<string, int> Subscribers() =>
-        Targets().ToDictionary(pair => pair.Key, pair => pair.Value.Values.Sum());
 }

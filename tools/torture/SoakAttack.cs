@@ -13,6 +13,12 @@ internal sealed class SoakAttack : Attack
     private const int LateTrial = 206;
     private const int Saves = 3;
 
+    /// <summary>Runs the bot may take to win the first trial for the middle save.</summary>
+    private const int MiddleTries = 5;
+
+    /// <summary>The early save is fresh from the start, in the tutorial; the hours of the others begin in a fight.</summary>
+    private const int EarlySave = 1;
+
     private static string VeteranBuild =>
         Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "autoplay", "builds", "samples", "veteran.yaml");
 
@@ -40,19 +46,26 @@ internal sealed class SoakAttack : Attack
             // one, with every trial before the last won and a full build, slot 2.
             var bot = new Bot(m_Game, new BotOptions(false, null, null));
             bot.EnterSlot();
-            bot.Play(101);
+            WinFirstTrial(bot);
             m_Game.Get<SaveDataManager>().CreateNewSaveData(1, skip: true, expert: false);
             ReachTitle("after the middle save");
             bot.EnterPreparedSlot(LateTrial, BuildFile.Read(VeteranBuild), slot: 2);
             m_Game.Get<SaveDataManager>().SaveInGame();
             ReachTitle("after the late save");
 
+            // Random input deletes slots and copies the cloud's over them, as a player may; each hour starts afresh from its save.
+            SaveDataManager saves = m_Game.Get<SaveDataManager>();
+            byte[][] prepared = [.. Enumerable.Range(0, Saves).Select(slot => File.ReadAllBytes(saves.GetSaveDataPath(slot)))];
+
             double start = Time.Now;
             for (int hour = 0; hour * 60 < minutes; hour++)
             {
                 int slot = hour % Saves;
                 ReachTitle($"before hour {hour}");
+                File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
+                if (slot != EarlySave && NextTrial() is int trial)
+                    Guard(() => new Bot(m_Game, new BotOptions(false, null, null)).EnterRun(trial), $"entering trial {trial}");
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
                     Act();
@@ -124,6 +137,19 @@ internal sealed class SoakAttack : Attack
         m_Findings.Add($"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}");
         UIManager.Instance.ShowUI<UIStart>();
     }
+
+    private static void WinFirstTrial(Bot bot)
+    {
+        for (int tries = 0; tries < MiddleTries; tries++)
+        {
+            if (bot.Play(Trials.InOrder().First().id).Won)
+                return;
+        }
+    }
+
+    /// <summary>The first trial that the slot has not won, so that the input lands in fights too.</summary>
+    private int? NextTrial() =>
+        Trials.InOrder().SkipWhile(trial => m_HighestWon != 0 && trial.id != m_HighestWon).Skip(m_HighestWon == 0 ? 0 : 1).FirstOrDefault()?.id;
 
     private void Enter(int slot) => Guard(() =>
     {

@@ -171,6 +171,24 @@ public class FightTests
     }
 
     [Fact]
+    public void A_clear_retires_the_monsters_that_had_not_yet_appeared_as_it_does_those_in_play()
+    {
+        const int Nipper = 20101;
+        using var arena = new Arena();
+        Actor inPlay = arena.Spawn(Nipper, 0, 5);
+        Actor hatching = arena.Add(Nipper, -5, 0);
+        arena.RunUntil(() => arena.Map.BorningActorObjs.Any(obj => obj.Actor == hatching), seconds: 5, "the second to hatch");
+        Actor warned = arena.Add(Nipper, 5, 0);
+        Assert.Contains(warned, arena.Map.PreBornActors);
+
+        arena.Clear();
+        arena.Run(21);
+
+        // A retired actor has gone back to its pool, its organs with it, and no longer listens to anything.
+        Assert.All([inPlay, hatching, warned], actor => Assert.Null(actor.ActorData));
+    }
+
+    [Fact]
     public void The_same_seed_and_input_give_the_same_fight()
     {
         static List<string> Fight(int seed)

@@ -112,8 +112,30 @@ public sealed class ActorManager : Component
             return;
 
         EventHub.I.NotifyBeforeRemoveActor(actor, reason);
-        actor.Removeing = true;
+        LetGo(actor);
+        EventHub.I.NotifyOnRemoveActor(actor, reason);
+        if (actor is not (Player or Boss))
+            actor.MarkDirty();
+    }
 
+    /// <summary>
+    /// Retires an actor that a clear caught before its object came into play. Nobody has seen it, so nobody hears of its
+    /// removal; but its organs already listen to the hub, and would go on listening, and holding the actor, for good.
+    /// </summary>
+    public void DiscardUnborn(Actor actor)
+    {
+        // The player's organs belong to the save, and the player comes back in the next level.
+        if (actor.Removeing || actor is Player)
+            return;
+
+        LetGo(actor);
+        if (actor is not Boss)
+            actor.MarkDirty();
+    }
+
+    private static void LetGo(Actor actor)
+    {
+        actor.Removeing = true;
         while (actor.Buffs.Count > 0)
             BuffManager.I.RemoveBuff(actor.Buffs[0], false);
         RemoveMark(actor);
@@ -125,10 +147,6 @@ public sealed class ActorManager : Component
         // The player's organs belong to the save and outlive the actor.
         if (actor is not Player)
             DismantleSkills(actor);
-
-        EventHub.I.NotifyOnRemoveActor(actor, reason);
-        if (actor is not (Player or Boss))
-            actor.MarkDirty();
     }
 
     public void BossChangeState(Boss boss) => EventHub.I.NotifyOnBossChangeState(boss);

@@ -235,15 +235,18 @@ public partial class MapScene
         EventHub.I.NotifyOnClearPreBornActor(actor);
         ActorAll.Remove(actor);
         PreBornActors.Remove(actor);
+        GameCore.I.Get<ActorManager>().DiscardUnborn(actor);
     }
 
     private void CancelBirth(ActorObj obj)
     {
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
-        ActorAll.Remove(obj.Actor);
+        Actor actor = obj.Actor;
+        ActorAll.Remove(actor);
         obj.ReleaseToPool();
         BorningActorObjs.Remove(obj);
+        GameCore.I.Get<ActorManager>().DiscardUnborn(actor);
     }
 
     private void OnActorobjRelease(ActorObj obj) => RemoveClearingActorobjs.Remove(obj);
