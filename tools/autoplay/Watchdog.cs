@@ -10,11 +10,8 @@ internal sealed class Watchdog
     private float m_LastProgress;
     private int m_Kills;
 
-    /// <summary>
-    /// Only enemies that a level sends count as kills: summons die all the time, the player's own and those that a
-    /// monster keeps calling, which would make an endless fight look like progress.
-    /// </summary>
-    public Watchdog() => EventHub.I.OnAfterActorDied += (dead, _) => m_Kills += dead.IsMonster() && !dead.IsSummon() ? 1 : 0;
+    /// <summary>The player's own summons do not count as kills: they die all the time, which made an endless fight look like progress.</summary>
+    public Watchdog() => EventHub.I.OnAfterActorDied += (dead, _) => m_Kills += dead.IsPlayerSummon() ? 0 : 1;
 
     private static Level? Level => (MapSceneManager.CurMap as BattleScene)?.Level;
 
