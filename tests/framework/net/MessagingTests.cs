@@ -185,6 +185,8 @@ public sealed class MessagingTests : IDisposable
     [InlineData("00 00000009 01 FFFFFFFFFFFFFFFB", "no request callback for -5")]
     [InlineData("00 00000006 00 00000001 71", "no such a component named: q")]
     [InlineData("00 0000000B 00 0000000170 0000000178", "unhandled message 'x' in p")]
+    [InlineData("00 0000000B 00 0000000170 0000000578", "unreadable message in p")]
+    [InlineData("00 0000000A 00 0000000170 FFFFFFFE", "unreadable message in p")]
     public void A_bad_frame_closes_the_connection_and_never_reads_into_the_next(string frame, string reason)
     {
         using Socket socket = BareSocket();

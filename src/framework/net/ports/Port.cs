@@ -36,7 +36,7 @@ public class Port : NetComponent
 
     public override void OnMessage(Connection conn, IReadableBuffer data)
     {
-        string op = data.ReadString() ?? "";
+        string op = ReadOperation(conn, data);
         if (noResponseMap.TryGetValue(op, out var handle))
         {
             handle(conn, data);
@@ -54,9 +54,26 @@ public class Port : NetComponent
         }
         else
         {
-            string reason = "unhandled message '" + op + "' in " + Name;
-            conn.Close(reason);
-            throw new InvalidDataException(reason);
+            throw Refuse(conn, "unhandled message '" + op + "' in " + Name);
+        }
+    }
+
+    private static InvalidDataException Refuse(Connection conn, string reason)
+    {
+        conn.Close(reason);
+        return new InvalidDataException(reason);
+    }
+
+    // A name that runs past its message leaves nothing to dispatch by, so its sender is cut off as for an unknown one.
+    private string ReadOperation(Connection conn, IReadableBuffer data)
+    {
+        try
+        {
+            return data.ReadString() ?? "";
+        }
+        catch (Exception exception) when (exception is EndOfStreamException or ArgumentOutOfRangeException)
+        {
+            throw Refuse(conn, "unreadable message in " + Name);
         }
     }
 }
