@@ -52,7 +52,8 @@ internal sealed class Campaign(Bot bot, int mostTries, string? buildFolder)
                 return true;
             }
 
-            if (hunting != null && tries % 2 == 0)
+            // A player who has just lost goes for loot before trying again, rather than again with the same build.
+            if (hunting != null)
                 Hunt(hunting);
         }
 

@@ -10,7 +10,8 @@ internal sealed class Watchdog
     private float m_LastProgress;
     private int m_Kills;
 
-    public Watchdog() => EventHub.I.OnAfterActorDied += (_, _) => m_Kills++;
+    /// <summary>The player's own summons do not count as kills: they die all the time, which made an endless fight look like progress.</summary>
+    public Watchdog() => EventHub.I.OnAfterActorDied += (dead, _) => m_Kills += dead.IsPlayerSummon() ? 0 : 1;
 
     private static Level? Level => (MapSceneManager.CurMap as BattleScene)?.Level;
 

@@ -11,6 +11,25 @@ public class BulletTests
         new GameSetup().Row("BulletEffect.csv", CombatArena.Shot,
             $"x_size=100 y_size=100 bullet_type=Fan entity_id=1001 flightspeed=1000 {shot}"));
 
+    [Fact]
+    public void ATimerOnAnEntityWithoutASenderFiresNothing()
+    {
+        using CombatArena arena = new(
+            $"node_type=Projectile bullet_id={CombatArena.Shot} bullet_count=1 damage=10 duration=1000",
+            new GameSetup().Row("BulletEffect.csv", CombatArena.Shot, "x_size=100 y_size=100 bullet_type=Fan entity_id=1001 flightspeed=1000"),
+            parent: "atkspeed=200");
+        Actor dummy = arena.DummyAt(2, 0);
+        arena.PlayerObj.Sender = null;
+
+        // A shot already in the air when its shooter went may still land.
+        arena.Run(0.5f);
+        arena.Hits.Clear();
+        arena.Run(1);
+
+        Assert.Equal(0, arena.HitsOn(dummy));
+        CombatArena.AssertAllReturned();
+    }
+
     // Dummies stand at (2, 0), (4, 0), (6, 0), (6, 3) and (0, -3); the nearest is aimed at.
     [Theory]
     [InlineData("", "", "1 0 0 0 0")]

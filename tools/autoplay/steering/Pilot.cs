@@ -26,8 +26,8 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
     /// <summary>Where the last decision was made, at what time, and the way chosen then.</summary>
     private (Vector2 Position, float Time, Vector2 Way) m_Last;
 
-    /// <summary>A way that a wall or a body has just stopped, and until when it counts as shut.</summary>
-    private (Vector2 Way, float Until) m_Blocked;
+    /// <summary>The ways that a wall or a body has just stopped, and until when each counts as shut.</summary>
+    private readonly Dictionary<Vector2, float> m_Blocked = [];
 
     public static Vector2 Position => MapScene.CurPlayerObj.SceneObject.Position;
 
@@ -56,7 +56,7 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
         // Off the surveyed ground the walk is a guess; a player who pushes against a wall notices and turns.
         float expected = body.CurMoveSpeed * (Time.Now - m_Last.Time);
         if (m_Last.Way != Vector2.Zero && expected > 0f && Vector2.Distance(Position, m_Last.Position) < expected * 0.25f)
-            m_Blocked = (m_Last.Way, Time.Now + BlockedSeconds);
+            m_Blocked[m_Last.Way] = Time.Now + BlockedSeconds;
 
         Vector2 start = ground.Snap(Position), target = ground.Snap(goal.Point);
         if (Vector2.Distance(start, target) > goal.Farthest && !ground.IsClear(start, target))
@@ -98,7 +98,7 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
 
         // In a fight a player keeps moving, round the prey, as the hint says: what is aimed at where it stands then misses.
         float standing = goal.Nearest > 0f && way == Vector2.Zero ? StandingCost : 0f;
-        float blocked = way != Vector2.Zero && way == m_Blocked.Way && Time.Now < m_Blocked.Until ? CorneredCost : 0f;
+        float blocked = Time.Now < m_Blocked.GetValueOrDefault(way) ? CorneredCost : 0f;
         return (way, danger, danger + astray * goal.Urgency + cramped + standing + blocked + (way == m_Way ? 0f : 0.02f));
     }
 

@@ -16,6 +16,11 @@ public class AttackSpeedSystem : TimeDriveEntityComponentSystem<AtkSpeedComponen
     private static void Advance(AtkSpeedComponentBase timer, float dt)
     {
         timer.Count += dt;
+
+        // Every firing is on someone's behalf: a shot whose shooter was never known, or has gone, fires nothing more.
+        if (timer.Owner.Sender == null)
+            return;
+
         if (timer.CheckTriggerCondition())
         {
             int lease = timer.Lease;
