@@ -65,7 +65,7 @@ internal sealed class SoakAttack : Attack
                 File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
                 if (slot != EarlySave && NextTrial() is int trial)
-                    Guard(() => new Bot(m_Game, new BotOptions(false, null, null)).EnterRun(trial), $"entering trial {trial}");
+                    Guard(() => EnterRun(trial), $"entering trial {trial}");
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
                     Act();
@@ -150,6 +150,19 @@ internal sealed class SoakAttack : Attack
     /// <summary>The first trial that the slot has not won, so that the input lands in fights too.</summary>
     private int? NextTrial() =>
         Trials.InOrder().SkipWhile(trial => m_HighestWon != 0 && trial.id != m_HighestWon).Skip(m_HighestWon == 0 ? 0 : 1).FirstOrDefault()?.id;
+
+    private void EnterRun(int trial)
+    {
+        var bot = new Bot(m_Game, new BotOptions(false, null, null));
+        try
+        {
+            bot.EnterRun(trial);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{e.Message}\n{bot.DescribeFailure()}", e);
+        }
+    }
 
     private void Enter(int slot) => Guard(() =>
     {
