@@ -6,6 +6,9 @@ internal sealed partial class Bot
     /// <summary>What to walk up to and use at the base.</summary>
     private Func<BaseScene, SceneObject>? m_Errand;
 
+    /// <summary>For each trial, the kinds of level on which a run of it was lost.</summary>
+    private readonly Dictionary<int, HashSet<LevelType>> m_Feared = [];
+
     private void ActOnMap()
     {
         m_Reading = default;
@@ -40,11 +43,15 @@ internal sealed partial class Bot
         }
     }
 
-    /// <summary>The elevators show their rewards; organs and genes are what makes a build grow.</summary>
-    private static int PreferredAlternative()
+    /// <summary>
+    /// The elevators show their rewards and their kind of level; organs and genes are what makes a build grow, and a
+    /// kind of level that has already ended a run of this trial is the door not taken.
+    /// </summary>
+    private int PreferredAlternative()
     {
         LevelData[] choices = Save.TrialData.Levels[Save.TrialData.LevelIndex + 1];
-        static int Appeal(LevelData level) => level.DropType switch
+        HashSet<LevelType> feared = m_Feared.GetValueOrDefault(Save.TrialData.TrialID) ?? [];
+        int Appeal(LevelData level) => (feared.Contains(level.LevelType) ? -10 : 0) + level.DropType switch
         {
             TrialDropType.SuperMixed => 3,
             TrialDropType.Organ => Save.AllSkillNodes.Count < 40 ? 2 : 0,
@@ -94,8 +101,10 @@ internal sealed partial class Bot
         if (pad?.SceneObject.GetInChildren<Collider>() is not Collider area)
             return null;
 
+        // The fuller a platform, the more a step off it costs: a player stands in a little fire rather than lose it all.
+        float filled = pad is PlatformLevelTrigger { PlatformTrigger: var platform } ? platform.Progress / platform.ProgressMax : 0f;
         Vector2 room = area.Bounds.Extents;
-        return new Goal(area.Bounds.Center, Farthest: battle.Level.Start ? Math.Min(room.X, room.Y) * 0.7f : 0f, Urgency: 2f);
+        return new Goal(area.Bounds.Center, Farthest: battle.Level.Start ? Math.Min(room.X, room.Y) * 0.7f : 0f, Urgency: 2f + 6f * filled);
     }
 
     /// <summary>Keeps the nearest enemy just within the reach of the build.</summary>

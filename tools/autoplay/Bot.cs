@@ -11,8 +11,10 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     private readonly Pilot m_Pilot = new(game, options.Still);
     private readonly Watchdog m_Watchdog = new();
     private readonly Photographer m_Photographer = new(game, options.ShotFolder);
+    private readonly Dictionary<string, long> m_Hurt = [];
     private float m_LowestHealth;
     private float? m_BossHealth;
+    private LevelType? m_LastLevel;
 
     private static GameData Save => GameData.instance;
 
@@ -75,14 +77,35 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     {
         PlayUntil(() => Save.TrialData != null);
         (TrialData run, float start) = (Save.TrialData, Time.Now);
-        (m_Errand, m_LowestHealth, m_BossHealth) = (null, 1f, null);
+        (m_Errand, m_LowestHealth, m_BossHealth, m_LastLevel) = (null, 1f, null, null);
+        m_Hurt.Clear();
+        EventHub.I.OnAfterExecuteDamage += NoteHurt;
         PlayUntil(() => game.TopScreen is UITrialResult);
+        EventHub.I.OnAfterExecuteDamage -= NoteHurt;
 
         int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
-        var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power, m_BossHealth);
+        string hurtMost = string.Join(' ', m_Hurt.OrderByDescending(pair => pair.Value).Take(4).Select(pair => $"{pair.Key}={pair.Value}"));
+        var report = new RunReport(trial, run.TrialWin, Time.Now - start, run.LevelIndex + 1, m_LowestHealth, power, m_BossHealth, m_LastLevel, hurtMost);
+        if (!run.TrialWin && m_LastLevel is LevelType fatal)
+        {
+            m_Feared.TryAdd(run.TrialID, []);
+            m_Feared[run.TrialID].Add(fatal);
+        }
+
         Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
         PlayUntil(() => IsAtHome);
         return report;
+    }
+
+    /// <summary>Who took the player's hit points, by attacker and skill.</summary>
+    private void NoteHurt(Skill skill, DamageCalOutputData hit)
+    {
+        if (hit.target != Player.I || hit.damage <= 0)
+            return;
+
+        // A touch has no skill of the attacker's own.
+        string source = skill?.ReleaseActor == hit.atker && skill?.ID > 0 ? $"{hit.atker?.Csv?.id}/{skill.ID}" : $"{hit.atker?.Csv?.id}/touch";
+        m_Hurt[source] = m_Hurt.GetValueOrDefault(source) + hit.damage;
     }
 
     private void PlayUntil(Func<bool> done)
@@ -97,6 +120,7 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
             game.Step();
             m_Watchdog.Check();
             m_Photographer.Watch();
+            m_LastLevel = (MapSceneManager.CurMap as BattleScene)?.Level?.LevelType ?? m_LastLevel;
             if (Player.I?.ActorData is { MaxHP: > 0 } body)
                 m_LowestHealth = Math.Min(m_LowestHealth, (float)body.HP / body.MaxHP);
             if (MapSceneManager.CurMap?.ActorAll.OfType<Boss>().FirstOrDefault(boss => boss.ActorData.MaxHP > 0) is { } boss)

@@ -20,5 +20,5 @@ internal sealed record FightFigures(
     int ArtMisses)
 {
     public override string ToString() => FormattableString.Invariant(
-        $"{Monsters:F0} monsters, {Bullets:F0} bullets: {SimMs:F2} ms (99%: {SimP99Ms:F2}), drawing {DrawMs:F2} ms (floor {DrawFloorMs:F2}) in {DrawCalls:F0} calls, {AllocatedBytes:F0} bytes a frame, {ContentReads} files read, {AssetLoads} assets loaded, {ArtMisses} pictures drawn before they were painted");
+        $"{Monsters:F2} monsters, {Bullets:F2} bullets: {SimMs:F2} ms (99%: {SimP99Ms:F2}), drawing {DrawMs:F2} ms (floor {DrawFloorMs:F2}) in {DrawCalls:F0} calls, {AllocatedBytes:F0} bytes a frame, {ContentReads} files read, {AssetLoads} assets loaded, {ArtMisses} pictures drawn before they were painted");
 }

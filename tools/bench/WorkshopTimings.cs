@@ -15,7 +15,7 @@ internal static class WorkshopTimings
 
     public static void Measure(Window? window)
     {
-        using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) });
+        using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) }) { ShowsFrames = true };
         game.EnterEquippedSlot();
         Time("enter the base", game, () => game.EnterBase());
         game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);

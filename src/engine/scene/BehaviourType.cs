@@ -19,6 +19,8 @@ internal sealed class BehaviourType
         m_FrameHooks = [Overrides("OnFixedStep"), Overrides("OnFrame"), Overrides("OnLateFrame"), Overrides("OnAnimate")];
         HasFirstFrame = Overrides("OnFirstFrame");
         HearsChildren = Overrides("OnChildrenChanged");
+        HearsTriggerStay = Overrides("OnTriggerStay", typeof(Collider));
+        HearsCollisionStay = Overrides("OnCollisionStay", typeof(Collision));
         IsEnginePart = type.Assembly == typeof(Behaviour).Assembly;
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Type)];
@@ -26,6 +28,8 @@ internal sealed class BehaviourType
 
     public bool HasFirstFrame { get; }
     public bool HearsChildren { get; }
+    public bool HearsTriggerStay { get; }
+    public bool HearsCollisionStay { get; }
     public bool IsEnginePart { get; }
     public int Order { get; }
     public Type[] Required { get; }
@@ -61,5 +65,5 @@ internal sealed class BehaviourType
         return null;
     }
 
-    private bool Overrides(string hook) => m_Type.GetMethod(hook, AnyInstance, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
+    private bool Overrides(string hook, params Type[] parameters) => m_Type.GetMethod(hook, AnyInstance, parameters)!.DeclaringType != typeof(Behaviour);
 }

@@ -23,7 +23,7 @@ public static partial class FC
 
     /// <summary>The members of an enumeration, by ascending value.</summary>
     public static void ForEach<T>(Action<int, T> f, Func<bool> continueCondition = null) where T : struct, Enum =>
-        ForEach(Enum.GetValues<T>().Order(), f, continueCondition);
+        ForEach(ValuesOf<T>(), f, continueCondition);
 
     /// <summary>The border of a rectangle, all edges included.</summary>
     public static void RectFor(int left, int right, int bottom, int top, Action<int, int> f, Func<bool> continueCondition = null) =>

@@ -89,10 +89,9 @@ public static partial class FC
     public static T GetRandomOneWithWeight<T>(this IReadOnlyDictionary<T, int> elemWithWeights, SRandom srand) =>
         GetRandomWithWeight(elemWithWeights, 1, srand).FirstOrDefault();
 
-    public static T GetRandomEnum<T>(SRandom srand) where T : struct, Enum => GetRandomOne(Enum.GetValues<T>(), srand);
+    public static T GetRandomEnum<T>(SRandom srand) where T : struct, Enum => GetRandomOne(ValuesOf<T>(), srand);
 
-    public static List<T> GetRandomEnum<T>(SRandom srand, int n) where T : struct, Enum =>
-        GetRandom(Enum.GetValues<T>(), n, srand);
+    public static List<T> GetRandomEnum<T>(SRandom srand, int n) where T : struct, Enum => GetRandom(ValuesOf<T>(), n, srand);
 
     public static bool GetRandomResult0_1(float probability, SRandom sand) =>
         probability > 0 && probability * 100 > sand.Next(0, 100);

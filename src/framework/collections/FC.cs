@@ -107,4 +107,7 @@ public static partial class FC
     }
 
     private static bool Continues(Func<bool> continueCondition) => continueCondition == null || continueCondition();
+
+    // The platform lists an enumeration's members by their bits, which puts negative ones last.
+    private static T[] ValuesOf<T>() where T : struct, Enum => [.. Enum.GetValues<T>().Order()];
 }

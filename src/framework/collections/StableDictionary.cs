@@ -42,6 +42,13 @@ public class StableDictionary<K, V>
         }
     }
 
+    /// <summary>Fills the list with the values, in order, without making a snapshot.</summary>
+    public void CopyValuesTo(List<V> into)
+    {
+        into.Clear();
+        into.AddRange(valueLst);
+    }
+
     public bool ContainsKey(K key) => dict.ContainsKey(key);
 
     public bool Remove(K key)

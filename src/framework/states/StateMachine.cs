@@ -8,16 +8,34 @@ public class StateMachine(string name)
     private readonly StableDictionary<string, List<StateTransition>> trans = new();
     private bool running;
 
+    // The current state and the transitions that leave it, looked up once for each change rather than in every run.
+    private State current;
+    private List<StateTransition> exits;
+
     public string Name { get; } = name;
 
     public string StartState { get; set; }
 
     /// <summary>The name of the current state; null before the first run.</summary>
-    public string CurrentState { get; private set; }
+    public string CurrentState
+    {
+        get;
+        private set
+        {
+            field = value;
+            LookUpCurrent();
+        }
+    }
 
     public State this[string stateName] => states[stateName];
 
-    public State NewState(string stateName) => states[stateName] = new State(stateName);
+    public State NewState(string stateName)
+    {
+        var state = states[stateName] = new State(stateName);
+        if (stateName == CurrentState)
+            LookUpCurrent();
+        return state;
+    }
 
     public StateMachine SetDefaultState(string stateName)
     {
@@ -37,6 +55,7 @@ public class StateMachine(string name)
         trans.Clear();
         ExpandSharedSources();
         IndexTransitions();
+        LookUpCurrent();
         ChooseStartState();
         running = true;
     }
@@ -61,7 +80,7 @@ public class StateMachine(string name)
         if (CurrentState == null)
         {
             CurrentState = StartState;
-            states[CurrentState].RunIn?.Invoke(null);
+            current.RunIn?.Invoke(null);
         }
 
         if (CheckTransitions(te))
@@ -69,7 +88,7 @@ public class StateMachine(string name)
 
         if (running)
         {
-            State state = states[CurrentState];
+            State state = current;
             state.DoRun?.Invoke(state, te);
         }
 
@@ -144,6 +163,8 @@ public class StateMachine(string name)
         }
     }
 
+    private void LookUpCurrent() => (current, exits) = (states[CurrentState], trans[CurrentState]);
+
     private void ChooseStartState()
     {
         foreach (State state in states.ValueArray)
@@ -164,7 +185,7 @@ public class StateMachine(string name)
     // Any action may pause or destroy the machine, hence the checks after each.
     private bool CheckTransitions(float te)
     {
-        List<StateTransition> candidates = trans[CurrentState];
+        List<StateTransition> candidates = exits;
         if (candidates == null)
             return false;
 
@@ -174,7 +195,7 @@ public class StateMachine(string name)
             if (!running)
                 return false;
 
-            State state = states[CurrentState];
+            State state = current;
             if (transition.TransitionCondition?.Invoke(state) == true)
             {
                 Fire(state, transition.ToState);
@@ -192,12 +213,12 @@ public class StateMachine(string name)
             return;
 
         CurrentState = to;
-        State entered = states[to];
+        State entered = current;
         entered.RunIn?.Invoke(entered);
-        if (!running || trans[to] is not { } exits)
+        if (!running || trans[to] is not { } resets)
             return;
 
-        foreach (StateTransition exit in exits)
+        foreach (StateTransition exit in resets)
             exit.Reset?.Invoke();
     }
 }

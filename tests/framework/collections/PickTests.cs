@@ -35,6 +35,23 @@ public class PickTests
         Assert.Equal(draws, Draws.TakenBy(r => Assert.Equal(expected, string.Concat(FC.GetRandomWithWeight(table, count, r)))));
     }
 
+    private enum Signed
+    {
+        Zero,
+        High,
+        Low = -1,
+    }
+
+    [Fact]
+    public void Enumerations_are_taken_by_ascending_value_with_their_negative_members_first()
+    {
+        var listed = new List<Signed>();
+        FC.ForEach<Signed>((_, value) => listed.Add(value));
+
+        Assert.Equal([Signed.Low, Signed.Zero, Signed.High], listed);
+        Assert.Equal(listed[new SRandom(7).Next(0, 3)], FC.GetRandomEnum<Signed>(new SRandom(7)));
+    }
+
     [Fact]
     public void A_shuffle_draws_for_every_position_but_the_last() =>
         Assert.Equal(3, Draws.TakenBy(r => Assert.Equal("psqr", string.Concat("pqrs".ToList().QuarnRandomSort(r)))));

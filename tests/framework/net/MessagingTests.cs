@@ -196,6 +196,16 @@ public sealed class MessagingTests : IDisposable
     }
 
     [Fact]
+    public void A_request_keeps_its_answer_id_even_when_its_component_name_is_missing()
+    {
+        using Socket socket = BareSocket();
+        socket.Send(Hex.Bytes("00 0000000D 01 0000000000000005 FFFFFFFF"));
+
+        Assert.Throws<InvalidDataException>(() => TickUntil(() => false));
+        Assert.Equal(-5, m_Server.NetHelper.ResponseID);
+    }
+
+    [Fact]
     public void A_peer_that_sends_more_than_the_limit_between_two_ticks_is_cut_off_at_once()
     {
         int limit = NetConnection.MaxRecieveBufferSize;

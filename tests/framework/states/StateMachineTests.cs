@@ -55,6 +55,21 @@ public class StateMachineTests
         Assert.Equal("state a already exists", Assert.Throws<Exception>(() => clone.MergeWith(m_Machine)).Message);
     }
 
+    [Fact]
+    public void A_state_made_anew_under_the_current_name_and_transitions_added_by_a_restart_take_effect_at_once()
+    {
+        m_Machine.Trans().From("a").To("b").When(_ => false);
+        m_Machine.Start();
+        m_Machine.Run(1);
+        m_Machine.NewState("a").Run((_, _) => m_Calls.Add("run new a"));
+        m_Machine.Run(1);
+        m_Machine.Trans().From("a").To("c").When(_ => true);
+        m_Machine.Start();
+        m_Machine.Run(1);
+
+        Assert.Equal(["in a:", "run a", "run new a", "in c:c"], m_Calls);
+    }
+
     [Theory]
     [InlineData("a", "nowhere", "invalid state transition: a => nowhere")]
     [InlineData(null, "a", "invalid state transition: null => a")]

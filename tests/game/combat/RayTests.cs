@@ -46,6 +46,19 @@ public class RayTests
         CombatArena.AssertAllReturned();
     }
 
+    [Fact]
+    public void ARayFiredForAnEntityWhoseSenderHasGoneCallsNothingDown()
+    {
+        using CombatArena arena = Casting();
+        Actor near = arena.DummyAt(2, 0);
+
+        arena.Effector.GetComponent<RayComponent>().EffectWithNoTarget(null, Arena.Center);
+        arena.Run(1);
+
+        Assert.Equal(0, arena.HitsOn(near));
+        CombatArena.AssertAllReturned();
+    }
+
     private static void Cast(CombatArena arena, Actor target) =>
         EventHub.I.NotifyOnCreateRayEffect(arena.Effector.GetComponent<RayComponent>(), arena.Player, target);
 }

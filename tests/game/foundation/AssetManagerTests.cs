@@ -68,6 +68,20 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_asset_arrives_before_its_request_returns_and_nothing_is_let_go_once_the_manager_is_gone()
+    {
+        Sprite icon = AssetManager.LoadGeneIcon("g", m_First);
+        Sprite arrived = null;
+        Manager.LoadAsync<Sprite>(Icon, m_First, sprite => arrived = sprite);
+        Assert.Same(icon, arrived);
+
+        Manager.SceneObject.DestroyNow();
+        m_First.DestroyNow();
+        AssetManager.Release(Icon);
+        Assert.Equal(2, Manager.RefCountOf(Icon));
+    }
+
+    [Fact]
     public void What_is_missing_gives_nothing_and_no_error_but_is_told_once_to_whoever_asks()
     {
         var missed = new List<string>();

@@ -30,6 +30,22 @@ public sealed class BugReporterTests : IDisposable
     }
 
     [Fact]
+    public void Two_errors_of_one_frame_make_two_reports_of_one_picture_and_a_repeat_makes_none()
+    {
+        // The clock follows the frames, so both reports fall in one second.
+        using HeadlessGame game = Workbench.Start(new GameSetup { DataFolder = m_Folder.Path, Arguments = Workbench.Arguments, Seed = 1 });
+        game.ExpectError("broken", () => Array.ForEach(["broken", "broken again", "broken again"], text => Log.Error(text)));
+        game.Step();
+
+        string[] stems = [.. Directory.GetFiles(ErrorFolder, "*.txt").Order().Select(file => file[..^4])];
+        Assert.Equal(
+            ("0 1", "broken|broken again"),
+            (string.Join(' ', stems.Select(stem => Path.GetFileName(stem).Split('_')[1])),
+                string.Join('|', stems.Select(stem => File.ReadAllLines(stem + ".txt")[0]))));
+        Assert.Equal(File.ReadAllBytes(stems[0] + ".png"), File.ReadAllBytes(stems[1] + ".png"));
+    }
+
+    [Fact]
     public async Task A_report_reaches_the_first_configured_server_that_takes_it()
     {
         // The port is fixed, so each test process listens on a loopback address of its own.

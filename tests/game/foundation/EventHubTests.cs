@@ -83,6 +83,28 @@ public class EventHubTests
     }
 
     [Fact]
+    public void The_channels_that_answer_back_end_with_the_word_of_their_last_handler()
+    {
+        bool die = true, crit = false;
+        int addhp = 0;
+        m_Hub.NotifyOnCheckInterceptDie(null, ref die, ref addhp);
+        Assert.Equal((true, 0, null), (die, addhp, m_Hub.NotifyOnCreateBeamEffect(null, null, null, null)));
+
+        m_Hub.DlgInterceptDie += (Actor _, ref bool die, ref int addhp) => (die, addhp) = (false, 30);
+        m_Hub.DlgInterceptDie += (Actor _, ref bool die, ref int addhp) => addhp += die ? 0 : 5;
+        m_Hub.OnNodeCriteCheck += (SkillNode _, Actor _, ref bool result) => result = true;
+        m_Hub.OnNodeCriteCheck += (SkillNode _, Actor _, ref bool result) => result = false;
+        BeamEffect second = new();
+        m_Hub.OnCreateBeamEffect += (_, _, _, _) => new BeamEffect();
+        m_Hub.OnCreateBeamEffect += (_, _, _, _) => second;
+
+        m_Hub.NotifyOnCheckInterceptDie(null, ref die, ref addhp);
+        m_Hub.NotifyOnNodeCriteCheck(null, null, ref crit);
+        Assert.Equal((false, 35, false), (die, addhp, crit));
+        Assert.Same(second, m_Hub.NotifyOnCreateBeamEffect(null, null, null, null));
+    }
+
+    [Fact]
     public void A_special_event_without_values_hands_its_id_and_no_array()
     {
         (string Id, object[] Values) got = default;

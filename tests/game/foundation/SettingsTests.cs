@@ -49,6 +49,25 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains("PlayTime", File.ReadAllText(m_Folder["preferences.json"]));
     }
 
+    [Fact]
+    public void A_frame_rate_waits_for_the_end_of_vertical_sync_and_a_size_for_the_end_of_full_screen()
+    {
+        using HeadlessGame game = Start();
+        var settings = game.Get<GameSettingManager>();
+
+        settings.SetVSync(true);
+        settings.SetFPS(FPS.FPS30);
+        Assert.Equal((1280, 720, false, 60), Screen.RequestedMode);
+        settings.SetVSync(false);
+        Assert.Equal(((1280, 720, false, 30), 30), (Screen.RequestedMode, Screen.TargetFrameRate));
+
+        settings.SetFullScreen(true);
+        settings.SetResolution(Resolution.W960_H540);
+        Assert.Equal((1920, 1080, true, 30), Screen.RequestedMode);
+        settings.SetFullScreen(false);
+        Assert.Equal((960, 540, false, 30), Screen.RequestedMode);
+    }
+
     [Theory]
     [InlineData(FpsOffset, 3, 144, true)]
     [InlineData(FpsOffset, 99, 60, true)]

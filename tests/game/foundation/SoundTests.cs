@@ -92,25 +92,52 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Only_the_sounding_organs_nearest_to_the_brain_are_heard_and_a_weightier_parent_speaks_for_them()
     {
-        const string Table = "SkillNode/SkillNodeEffect.csv";
-        GameSetup setup = new GameSetup()
-            .Rows("SkillNode/SkillNode.csv", "id,basic_id", "4001,901", "1700100,902", "200100,903", "17001,904")
-            .Table(Table, "id,trigger_sound,sound_weight", "901,,5", "902,hurt.mp3,5", "904,heal.mp3,0");
-        m_Game = new Arena(setup, organs: [4001, 1700100, 200100, 17001], start: false);
-        m_Game.Step();
-        SkillNode[] organs = [.. GameData.instance.AllSkillNodes.Where(organ => organ.Csv.basic_id is 902 or 904)];
+        SkillNode[] organs = StartWithSoundingOrgans();
 
-        Assert.Equal(["hurt.mp3"], Heard());
+        Assert.Equal(["hurt.mp3"], Heard(() => Array.ForEach(organs, organ => EventHub.I.NotifySkillNodeTrigger(organ, null))));
         CsvSkillNodeEffect parent = CsvManager.Instance.GetCsvSkillNodeEffect(901);
         (parent.trigger_sound, parent.sound_weight) = (Effect, 6);
-        Assert.Equal([Effect], Heard());
+        Assert.Equal([Effect], Heard(() => Array.ForEach(organs, organ => EventHub.I.NotifySkillNodeTrigger(organ, null))));
+    }
 
-        IEnumerable<string> Heard()
-        {
-            Sound.StopAllSE();
-            Array.ForEach(organs, organ => EventHub.I.NotifySkillNodeTrigger(organ, null));
-            return Sound.SoundEffectTrans.GetAllInChildren<AudioSource>().Select(source => source.Clip?.Name).OfType<string>();
-        }
+    [Fact]
+    public void A_hit_on_several_is_heard_from_the_nearest_organs_and_a_hit_on_one_from_the_others()
+    {
+        SkillNode[] organs = StartWithSoundingOrgans();
+        SkillNode nearest = Array.Find(organs, organ => organ.Csv.basic_id == 902), deeper = Array.Find(organs, organ => organ != nearest);
+        var arena = (Arena)m_Game;
+        arena.StartLevel();
+        ActorObj target = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 3, 0));
+
+        Assert.Equal(
+            ("enemyhurt.mp3", "", "", "enemyhurt.mp3"),
+            (HeardFromSeveral(nearest), HeardFromSeveral(deeper), HeardFromOne(nearest), HeardFromOne(deeper)));
+        arena.Kill(target.Actor);
+        Assert.Equal("enemydeath.mp3", HeardFromSeveral(nearest));
+
+        string HeardFromSeveral(SkillNode organ) =>
+            string.Join(' ', Heard(() => EventHub.I.NotifyOnMeleeHitActors(organ, Player.I, [target], [0f])));
+
+        string HeardFromOne(SkillNode organ) =>
+            string.Join(' ', Heard(() => EventHub.I.NotifyOnRaySkillHitActor(organ, Player.I, target)));
+    }
+
+    /// <summary>A chain under the brain whose second organ sounds, and whose fourth sounds but lies too deep to be heard.</summary>
+    private SkillNode[] StartWithSoundingOrgans()
+    {
+        GameSetup setup = new GameSetup()
+            .Rows("SkillNode/SkillNode.csv", "id,basic_id", "4001,901", "1700100,902", "200100,903", "17001,904")
+            .Table("SkillNode/SkillNodeEffect.csv", "id,trigger_sound,sound_weight", "901,,5", "902,hurt.mp3,5", "904,heal.mp3,0");
+        m_Game = new Arena(setup, organs: [4001, 1700100, 200100, 17001], start: false);
+        m_Game.Step();
+        return [.. GameData.instance.AllSkillNodes.Where(organ => organ.Csv.basic_id is 902 or 904)];
+    }
+
+    private static string[] Heard(Action sounding)
+    {
+        Sound.StopAllSE();
+        sounding();
+        return [.. Sound.SoundEffectTrans.GetAllInChildren<AudioSource>().Select(source => source.Clip?.Name).OfType<string>()];
     }
 
     [Fact]

@@ -23,6 +23,20 @@ public class StartTests
         Assert.Equal(screen, game.TopScreen?.GetType());
     }
 
+    [Fact]
+    public void The_services_that_run_by_the_frame_join_the_driver_in_their_order()
+    {
+        using var game = new HeadlessGame(new GameSetup { Scene = GameHost.BootScene, Arguments = ["-mode", "Game"] });
+        game.RunUntil(() => GameCore.I != null);
+
+        Assert.Equal(
+            ("BattleManager LevelManager AttackSpeedSystem DurationSystem MoveSpeedSystem BuffManager SkillTaskManager "
+                + "AIStateMachineManager", "MoveSpeedSystem", "AchievementManager"),
+            (Services(GameDriver.I.Updates), Services(GameDriver.I.FixedUpdates), Services(GameDriver.I.PersistentUpdates)));
+
+        static string Services(IEnumerable<object> entries) => string.Join(' ', entries.OfType<Component>().Select(service => service.Name));
+    }
+
     [Theory]
     [InlineData("Actor.csv", "id,team\n1,Nobody")]
     [InlineData("ActorEffect.csv", "name\na,b")]

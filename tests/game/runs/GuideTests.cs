@@ -40,8 +40,13 @@ public class GuideTests
         EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
         game.Listen();
 
-        // With the last task done, the base itself says where to go.
+        // With the last task done, the base itself says where to go, and so does the workshop.
         Assert.Equal("base.NextFirst".Localize(), NextStep(game));
+        game.Approach(FacilityType.OrganFacility);
+        game.Use();
+        game.WaitFor<UIOrganBuild>();
+        Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
+        UIManager.Instance.CloseUI<UIOrganBuild>();
         game.StandAt(Home.BaseElevator.GetPlayerPosition());
         game.Use();
         game.WaitFor<UITrialSelection>();
@@ -227,11 +232,14 @@ public class GuideTests
         game.Listen();
     }
 
-    /// <summary>The base's own line about what to do next, or null while it is hidden.</summary>
-    private static string? NextStep(HeadlessGame game)
+    private static string? NextStep(HeadlessGame game) => NextStep<UIBase>(game);
+
+    /// <summary>A screen's own line about what to do next, or null while it is hidden.</summary>
+    private static string? NextStep<TScreen>(HeadlessGame game)
+        where TScreen : UIMain
     {
         game.Step(2);
-        SceneObject card = UIManager.Instance.GetUIMain<UIBase>()!.SceneObject.Find("Next")!;
+        SceneObject card = UIManager.Instance.GetUIMain<TScreen>()!.SceneObject.Find("Next/Card")!;
         return card.ActiveSelf ? card.Find("Text")!.Get<Label>()!.Text : null;
     }
 }

@@ -11,8 +11,7 @@ internal sealed class Outfitter
         PotionType.LevelUpAllAffix, PotionType.LowestAffixLevelUp,
     ];
 
-    private static readonly ParagonType[] s_Paragons =
-        [ParagonType.AddGlobalDamage, ParagonType.AddBasicMaxHP, ParagonType.AddRegenerationPercentHP, ParagonType.AddDefence];
+    private static readonly ParagonType[] s_Paragons = [ParagonType.AddGlobalDamage, ParagonType.AddBasicMaxHP, ParagonType.AddDefence];
 
     /// <summary>Genes that help any build, best first.</summary>
     private static readonly string[] s_PlainGenes =
@@ -60,11 +59,9 @@ internal sealed class Outfitter
         TakeApart();
         if (Save.RecycleOrganAndBrainExpandUnlocked)
             RecycleSpares([.. worn.Select(link => link.Child)]);
-        GrowBrains();
+        Invest();
         if (Save.ShopUnlocked)
             Shop();
-        if (Save.ParagonUnlocked && !OwnBrains.Exists(brain => brain.CanExpandCapacity))
-            BuyParagons();
 
         Rebuild();
         if (Save.OrganEnchantUnlocked && Enchant())
@@ -143,18 +140,50 @@ internal sealed class Outfitter
             Organs.RecycleSkillNodeInInventory(Player.I, spare);
     }
 
-    /// <summary>A new brain brings six points of capacity, so it is worth saving for once single points cost a third as much.</summary>
-    private void GrowBrains()
+    /// <summary>
+    /// Spends cells where they buy the most: each offer is rated by the share by which it raises the build's damage or
+    /// its staying power, for its price. What is best but not yet affordable is saved for. A new brain brings six points
+    /// of capacity, but they have to be filled, so it counts as three.
+    /// </summary>
+    private void Invest()
     {
+        ParagonManager incubator = GameCore.I.Get<ParagonManager>();
         while (true)
         {
-            BrainNode? smallest = OwnBrains.Where(brain => brain.CanExpandCapacity).MinBy(brain => brain.addCapacity);
-            bool brainOffered = Save.RecycleOrganAndBrainExpandUnlocked && OwnBrains.Count <= MiscCfg.Instance.BrainExpandCost.Length;
-            bool wantsBrain = brainOffered && (smallest == null || Save.GetBrainExpandCost() < 3 * Save.GetBrainCapacityExpandCost(smallest));
-            if (!(wantsBrain ? m_Operations.ExpandBrain() : smallest != null && m_Operations.ExpandBrainCapacity(smallest)))
+            float capacity = Math.Max(1, OwnBrains.Sum(brain => brain.MaxCapacity));
+            List<(float Gain, int Price, Func<bool> Buy)> offers = [];
+            if (OwnBrains.Where(brain => brain.CanExpandCapacity).MinBy(brain => brain.addCapacity) is { } smallest)
+                offers.Add((1f / capacity, Save.GetBrainCapacityExpandCost(smallest), () => m_Operations.ExpandBrainCapacity(smallest)));
+            if (Save.RecycleOrganAndBrainExpandUnlocked && OwnBrains.Count <= MiscCfg.Instance.BrainExpandCost.Length)
+                offers.Add((3f / capacity, Save.GetBrainExpandCost(), m_Operations.ExpandBrain));
+            if (Save.ParagonUnlocked)
+            {
+                foreach (ParagonType paragon in s_Paragons.Where(paragon => !Save.CheckParagonMaxLevel(paragon)))
+                {
+                    CsvParagon row = CsvManager.Instance.GetCsvParagon((int)paragon);
+                    offers.Add((ParagonGain(row, Save.GetParagonLevel(paragon)), row.cost + Save.GetParagonLevel(paragon) * row.cost_add,
+                        () => incubator.LevelUpParagon(paragon) == ParagonLevelUpResult.Success));
+                }
+            }
+
+            if (offers.Count == 0)
+                return;
+            (float _, int price, Func<bool> buy) = offers.MaxBy(offer => offer.Gain / offer.Price);
+            if (price > Save.Cell || !buy())
                 return;
         }
     }
+
+    /// <summary>The share by which one more level raises damage, or the hits that the player can take.</summary>
+    private static float ParagonGain(CsvParagon row, int level) => row.type switch
+    {
+        ParagonType.AddGlobalDamage => row.value / (100f + level * row.value),
+        ParagonType.AddBasicMaxHP => row.value / (float)Math.Max(1, Player.I.ActorData.MaxHP),
+
+        // Defence takes its share of each hit on a curve: d / (d + k) of it, so it adds v / (d + k) to the hits taken.
+        ParagonType.AddDefence => row.value / (float)(level * row.value + SkillConstSetting.Setting.DefenceCalculateNumber),
+        _ => 0f,
+    };
 
     private void Shop()
     {
@@ -226,13 +255,5 @@ internal sealed class Outfitter
             .Select(entry => entry.gene);
         foreach (Gene gene in byPreference.ToArray())
             m_Operations.PlugInGene(gene);
-    }
-
-    private static void BuyParagons()
-    {
-        ParagonManager incubator = GameCore.I.Get<ParagonManager>();
-        while (s_Paragons.Count(paragon => incubator.LevelUpParagon(paragon) == ParagonLevelUpResult.Success) > 0)
-        {
-        }
     }
 }

@@ -11,6 +11,8 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
     private const float StrideSeconds = 0.15f;
     private const int Strides = 4;
     private const float CorneredCost = 6f;
+    private const float StandingCost = 0.5f;
+    private const float BlockedSeconds = 1f;
 
     private static readonly Vector2[] s_Ways = [Vector2.Zero, .. Enumerable.Range(0, 8).Select(i => Maths.Direction(i * 45f))];
     private static readonly (Key Key, Vector2 Way)[] s_Keys =
@@ -20,6 +22,12 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
     private (NavGrid Grid, int Walls, MapScene Map, float Due) m_Survey;
     private Vector2 m_Way;
     private float m_NextDecision;
+
+    /// <summary>Where the last decision was made, at what time, and the way chosen then.</summary>
+    private (Vector2 Position, float Time, Vector2 Way) m_Last;
+
+    /// <summary>A way that a wall or a body has just stopped, and until when it counts as shut.</summary>
+    private (Vector2 Way, float Until) m_Blocked;
 
     public static Vector2 Position => MapScene.CurPlayerObj.SceneObject.Position;
 
@@ -43,14 +51,32 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
             m_Lookout.Look(Position);
 
         NavGrid ground = Ground();
+        ActorData body = Player.I.ActorData;
+
+        // Off the surveyed ground the walk is a guess; a player who pushes against a wall notices and turns.
+        float expected = body.CurMoveSpeed * (Time.Now - m_Last.Time);
+        if (m_Last.Way != Vector2.Zero && expected > 0f && Vector2.Distance(Position, m_Last.Position) < expected * 0.25f)
+            m_Blocked = (m_Last.Way, Time.Now + BlockedSeconds);
+
         Vector2 start = ground.Snap(Position), target = ground.Snap(goal.Point);
         if (Vector2.Distance(start, target) > goal.Farthest && !ground.IsClear(start, target))
-            goal = new Goal(ground.NextWaypoint(start, target), Urgency: goal.Urgency);
+            goal = new Goal(Beyond(ground.NextWaypoint(start, target), body.CurMoveSpeed * DecisionSeconds), Urgency: goal.Urgency);
 
-        ActorData body = Player.I.ActorData;
         (Vector2 way, float danger, float _) = s_Ways.Select(way => Weigh(way, body.CurMoveSpeed, goal, ground)).MinBy(option => option.Cost);
         IsCornered = danger > CorneredCost;
+        m_Last = (Position, Time.Now, way);
         Hold(body.ReversalMoveDir ? -way : way);
+    }
+
+    /// <summary>
+    /// A waypoint on the way, moved out to at least one decision's walk: every key would overshoot a nearer one, and
+    /// standing still would look best for ever (as it did beside a wall, off the surveyed ground).
+    /// </summary>
+    private static Vector2 Beyond(Vector2 waypoint, float walk)
+    {
+        Vector2 ahead = waypoint - Position;
+        float distance = ahead.Length();
+        return distance >= walk || distance < 1e-3f ? waypoint : Position + ahead * (walk / distance);
     }
 
     private (Vector2 Way, float Danger, float Cost) Weigh(Vector2 way, float speed, Goal goal, NavGrid ground)
@@ -69,7 +95,11 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
 
         // A fighter that lets itself be driven to a wall runs out of ways.
         float cramped = goal.Nearest > 0f ? s_Ways.Count(side => !ground.IsWalkable(place + side * 2f)) * 0.12f : 0f;
-        return (way, danger, danger + astray * goal.Urgency + cramped + (way == m_Way ? 0f : 0.02f));
+
+        // In a fight a player keeps moving, round the prey, as the hint says: what is aimed at where it stands then misses.
+        float standing = goal.Nearest > 0f && way == Vector2.Zero ? StandingCost : 0f;
+        float blocked = way != Vector2.Zero && way == m_Blocked.Way && Time.Now < m_Blocked.Until ? CorneredCost : 0f;
+        return (way, danger, danger + astray * goal.Urgency + cramped + standing + blocked + (way == m_Way ? 0f : 0.02f));
     }
 
     /// <summary>Where a move ends; the grid is coarser than the walls, so off it the bot trusts its luck.</summary>

@@ -41,6 +41,8 @@ public sealed class AnimatorState
 
     public IEnumerable<Type> ScriptTypes => m_Scripts.Select(script => script.Type);
 
+    internal bool HasScripts => m_Scripts.Length > 0;
+
     internal Transition[] AtOnce { get; }
     internal Transition[] AtEnd { get; }
     internal IEnumerable<Transition> Transitions => AtOnce.Concat(AtEnd);

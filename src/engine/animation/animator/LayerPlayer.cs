@@ -9,6 +9,10 @@ internal sealed class LayerPlayer(Animator animator, int index)
     private (int Hash, float? Time)? m_Request;
     private AnimatorStateInfo? m_Leaving;
 
+    // The scripts of the state last reported on, which is nearly always the one that is running.
+    private AnimatorState? m_ScriptsOf;
+    private StateScript[] m_Scripts = [];
+
     // Counts the changes of state, so that a pass notices when a callback has run another pass inside it.
     private int m_Changes;
 
@@ -75,7 +79,8 @@ internal sealed class LayerPlayer(Animator animator, int index)
         if (!IsUndisturbed(showing, changes))
             return;
 
-        Notify(m_State!, Moment.Update, Info);
+        if (m_State!.HasScripts)
+            Notify(m_State, Moment.Update, Info);
         bool atEnd = m_Playhead.Loops ? (int)m_Playhead.NormalizedTime > passesBefore : m_Playhead.ReachedEnd;
         if (atEnd && played != 0f && IsUndisturbed(showing, changes) && Transition.Take(m_State!.AtEnd, animator.Parameters, 0) is Transition next)
             Change(next.TargetHash, 0f, showing, yieldsToRequest: true);
@@ -131,7 +136,9 @@ internal sealed class LayerPlayer(Animator animator, int index)
 
     private void Notify(AnimatorState state, Moment moment, AnimatorStateInfo info)
     {
-        foreach (StateScript script in animator.ScriptsOf(state))
+        if (m_ScriptsOf != state)
+            (m_ScriptsOf, m_Scripts) = (state, animator.ScriptsOf(state));
+        foreach (StateScript script in m_Scripts)
         {
             try
             {

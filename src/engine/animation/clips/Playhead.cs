@@ -52,7 +52,8 @@ internal sealed class Playhead(Rig rig)
     public void Pose()
     {
         AnimationClip? clip = Clip;
-        float time = Loops ? Elapsed % Length : MathF.Min(Elapsed, Length);
+        // Within the first pass the remainder is the time itself, and needs no division.
+        float time = !Loops ? MathF.Min(Elapsed, Length) : Elapsed >= 0f && Elapsed < Length ? Elapsed : Elapsed % Length;
 
         // Showing or hiding an object runs its hooks, which may start another clip here.
         for (int i = 0; i < m_Channels.Length && Clip == clip; i++)

@@ -5,21 +5,25 @@ namespace Orvix.Engine;
 
 /// <summary>Draws through an SDL renderer.</summary>
 /// <remarks>
-/// New pictures are not uploaded into a page, but drawn into it, all of a frame's at once before the frame: uploading into a
-/// page that frames still being drawn read makes some drivers wait for those frames, once for every picture.
+/// New pictures are uploaded straight into their page while a frame is collected, before any of its drawing is queued: the
+/// frame before has been shown by then, so no queued drawing reads the page. A renderer that is never shown keeps its frames
+/// queued, and then the first upload runs all of them.
 /// </remarks>
 internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 {
-    private readonly List<Texture> m_Written = [];
-
     public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
 
-    public ITexture CreateTexture(int width, int height) =>
-        new Texture(this, Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET));
+    public ITexture CreateTexture(int width, int height)
+    {
+        SDL_Texture* texture =
+            SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        return texture is null
+            ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}")
+            : new Texture(texture);
+    }
 
     public void Render(DrawList list)
     {
-        DrawWrites();
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColorFloat(renderer, list.ClearColor.R, list.ClearColor.G, list.ClearColor.B, 1);
         SDL_RenderClear(renderer);
@@ -67,67 +71,17 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         return raster;
     }
 
-    private SDL_Texture* Create(int width, int height, SDL_TextureAccess access)
-    {
-        SDL_Texture* texture = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, access, width, height);
-        return texture is null ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}") : texture;
-    }
-
-    /// <summary>Copies the pictures written since the last frame into their pages, switching to each page once.</summary>
-    private void DrawWrites()
-    {
-        if (m_Written.Count == 0)
-            return;
-
-        SDL_Texture* previous = SDL_GetRenderTarget(renderer);
-        foreach (Texture page in m_Written)
-        {
-            SDL_SetRenderTarget(renderer, page.Handle);
-            SDL_SetRenderClipRect(renderer, null);
-            foreach ((nint picture, SDL_FRect area) in page.Pending)
-            {
-                SDL_FRect to = area;
-                SDL_RenderTexture(renderer, (SDL_Texture*)picture, null, &to);
-            }
-        }
-
-        SDL_SetRenderTarget(renderer, previous);
-        foreach (Texture page in m_Written)
-            page.DropPending();
-        m_Written.Clear();
-    }
-
-    internal sealed class Texture(SdlDevice device, SDL_Texture* handle) : ITexture
+    internal sealed class Texture(SDL_Texture* handle) : ITexture
     {
         public SDL_Texture* Handle => handle;
 
-        /// <summary>Pictures waiting to be drawn into this page, each in a texture of its own.</summary>
-        public List<(nint Picture, SDL_FRect Area)> Pending { get; } = [];
-
         public void Write(int x, int y, Raster pixels)
         {
-            SDL_Texture* picture = device.Create(pixels.Width, pixels.Height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC);
+            var area = new SDL_Rect { x = x, y = y, w = pixels.Width, h = pixels.Height };
             fixed (uint* source = pixels.Pixels)
-                SDL_UpdateTexture(picture, null, (nint)source, pixels.Width * 4);
-            SDL_SetTextureBlendMode(picture, SDL_BlendMode.SDL_BLENDMODE_NONE);
-            SDL_SetTextureScaleMode(picture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-            if (Pending.Count == 0)
-                device.m_Written.Add(this);
-            Pending.Add(((nint)picture, new SDL_FRect { x = x, y = y, w = pixels.Width, h = pixels.Height }));
+                SDL_UpdateTexture(handle, &area, (nint)source, pixels.Width * 4);
         }
 
-        public void DropPending()
-        {
-            foreach ((nint picture, _) in Pending)
-                SDL_DestroyTexture((SDL_Texture*)picture);
-            Pending.Clear();
-        }
-
-        public void Dispose()
-        {
-            DropPending();
-            device.m_Written.Remove(this);
-            SDL_DestroyTexture(handle);
-        }
+        public void Dispose() => SDL_DestroyTexture(handle);
     }
 }

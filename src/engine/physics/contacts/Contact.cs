@@ -72,8 +72,12 @@ internal sealed class Contact
         List<Behaviour> behaviours = hearer.Behaviours;
         for (int i = 0; i < behaviours.Count && (phase == ContactPhase.End || !IsOver); i++)
         {
-            if (behaviours[i] is { Traits.IsEnginePart: false, IsCreated: true, IsDestroyed: false } script)
+            if (behaviours[i] is { Traits.IsEnginePart: false, IsCreated: true, IsDestroyed: false } script && Hears(script.Traits, phase))
                 script.HearContact(phase, m_IsTrigger, collision);
         }
     }
+
+    // A stay comes in every step of every overlap, and most scripts leave it to the empty hook.
+    private bool Hears(BehaviourType traits, ContactPhase phase) =>
+        phase != ContactPhase.Stay || (m_IsTrigger ? traits.HearsTriggerStay : traits.HearsCollisionStay);
 }

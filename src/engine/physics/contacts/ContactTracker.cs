@@ -9,6 +9,8 @@ internal static class ContactTracker
     private const float SolidSkin = 0.01f;
 
     private static readonly List<Entry>[] s_ByLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Entry>())];
+    private static readonly List<Entry> s_Gathered = [];
+    private static readonly List<SortKey> s_Keys = [];
     private static readonly List<Contact> s_Contacts = [];
     private static readonly Stack<Contact> s_Spare = [];
     private static int s_Step;
@@ -58,7 +60,7 @@ internal static class ContactTracker
         }
 
         foreach (List<Entry> layer in s_ByLayer)
-            layer.Sort(static (a, b) => a.Min.X.CompareTo(b.Min.X));
+            SortAlongX(layer);
 
         for (int a = 0; a < s_ByLayer.Length; a++)
         {
@@ -76,6 +78,22 @@ internal static class ContactTracker
 
         foreach (List<Entry> layer in s_ByLayer)
             layer.Clear();
+    }
+
+    // Sorting small keys moves less than sorting the entries; the same sort on the same comparisons leaves the same order.
+    private static void SortAlongX(List<Entry> layer)
+    {
+        if (layer.Count < 2)
+            return;
+
+        for (int i = 0; i < layer.Count; i++)
+            s_Keys.Add(new SortKey(layer[i].Min.X, i));
+        s_Keys.Sort(static (a, b) => a.X.CompareTo(b.X));
+        s_Gathered.AddRange(layer);
+        for (int i = 0; i < s_Keys.Count; i++)
+            layer[i] = s_Gathered[s_Keys[i].Index];
+        s_Keys.Clear();
+        s_Gathered.Clear();
     }
 
     private static void SweepWithin(ReadOnlySpan<Entry> entries)
@@ -130,6 +148,8 @@ internal static class ContactTracker
         s_Contacts.Add(contact);
         return contact;
     }
+
+    private readonly record struct SortKey(float X, int Index);
 
     private readonly record struct Entry(Collider Collider, Shape Shape, Body? Body, Vector2 Min, Vector2 Max);
 }

@@ -5,9 +5,11 @@ public partial class HostDriver : IDisposable
 {
     private readonly List<(string Text, string StackTrace)> m_Alarms = [];
     private readonly string? m_TemporaryFolder;
+    private readonly Window? m_Window;
 
     public HostDriver(HostOptions options)
     {
+        m_Window = options.Window;
         Host = new Host(options with
         {
             LogOutput = null,
@@ -29,6 +31,12 @@ public partial class HostDriver : IDisposable
 
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>
+    /// Whether each step shows its frame in the window, as the main loop does; a renderer that is never shown keeps every
+    /// frame's work queued, to be done all at once by whatever next needs it done.
+    /// </summary>
+    public bool ShowsFrames { get; set; }
+
     /// <summary>Every line logged so far, of any level.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -37,6 +45,8 @@ public partial class HostDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Host.Step(FrameSeconds);
+            if (ShowsFrames)
+                m_Window?.Present(vSync: false);
             ThrowOnAlarm();
         }
     }

@@ -27,13 +27,18 @@ public partial class NetCore
         return Frame.ReaderOver(arrived.ReadBytes(length));
     }
 
-    private static (long Id, string ComponentName) ReadAddress(NetConnection nc, RingBuffer body)
+    /// <summary>Reads the id and, unless the frame answers a request, the addressed component; the answer id comes first.</summary>
+    private (long Id, string ComponentName) ReadAddress(NetConnection nc, RingBuffer body)
     {
         int length = body.Available;
         try
         {
             long id = body.ReadBool() ? body.ReadLong() : 0;
-            return (id, id < 0 ? null : body.ReadString() ?? throw Refuse(nc, "componentName try to get is null"));
+            if (id < 0)
+                return (id, null);
+
+            helper.ResponseID = -id;
+            return (id, body.ReadString() ?? throw Refuse(nc, "componentName try to get is null"));
         }
         catch (Exception exception) when (exception is EndOfStreamException or ArgumentOutOfRangeException)
         {
@@ -90,7 +95,6 @@ public partial class NetCore
         }
 
         byte[] payload = body.ReadBytes(body.Available);
-        helper.ResponseID = -id;
         (nc.LastData2Component, nc.LastGetData) = (name, payload);
         DeliverToComponent(nc, name, payload);
     }

@@ -1,8 +1,5 @@
 namespace Quarn;
 
-/// <summary>Hands out the numbers that tie a response to its request.</summary>
-public delegate long SequenceNumberProvider();
-
 /// <summary>Builds the messages of a <see cref="NetCore"/>, and enters its requests in that core's tables.</summary>
 internal sealed class NetHelper4NetCore(
     SequenceNumberProvider p,

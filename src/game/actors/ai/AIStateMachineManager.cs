@@ -5,6 +5,9 @@ public sealed class AIStateMachineManager : Component, IUpdate
 {
     private readonly StableDictionary<string, StateMachine> sms = new();
 
+    // The machines of this pass; refilled, not remade, so that births and deaths allocate no snapshot.
+    private readonly List<StateMachine> m_Pass = [];
+
     public override void Init()
     {
         base.Init();
@@ -13,9 +16,11 @@ public sealed class AIStateMachineManager : Component, IUpdate
 
     public void OnUpdate(float deltaTime)
     {
-        // A machine can kill an actor, and so remove a machine: walk the snapshot.
-        foreach (StateMachine sm in sms.ValueArray)
+        // A machine can kill an actor, and so remove a machine: walk a copy.
+        sms.CopyValuesTo(m_Pass);
+        foreach (StateMachine sm in m_Pass)
             sm.Run(deltaTime);
+        m_Pass.Clear();
     }
 
     public StateMachine Get(string name) => sms[name];

@@ -43,7 +43,7 @@ public sealed class BattleManager : Component, IUpdate
 
         if (target is Player && CanPlayHurt)
         {
-            SoundManager.Instance.PlaySE("hurt.mp3", true);
+            SoundManager.Instance.PlaySE(FightSounds.PlayerHurt, true);
             curHurtTime = HurtSoundCooldownTime;
         }
 

@@ -13,7 +13,7 @@ public partial class ActorObj
 
         static Pool() => Statics.Join(preparedGroupNames.Clear);
 
-        /// <summary>Makes an actor's objects before the fight, so that no spawn has to; a boss's come from its own pool.</summary>
+        /// <summary>Makes an actor's objects and decodes its sounds before the fight, so that no spawn has to; a boss's come from its own pool.</summary>
         public static void Prepare(int actorId)
         {
             if (CsvManager.Instance.GetCsvActor(actorId) is not { } row
@@ -33,6 +33,8 @@ public partial class ActorObj
 
             while (preparingObjList.Count < count && I.Get(entity.prefabs_name) is { } obj)
                 preparingObjList.Add(obj);
+            if (preparingObjList.Count > 0)
+                FightSounds.DecodeFor(preparingObjList[0], row);
             foreach (ActorObj obj in preparingObjList)
                 I.Release(obj);
             preparingObjList.Clear();

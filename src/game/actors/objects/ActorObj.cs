@@ -5,6 +5,9 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
 {
     public const string OutlineNameSuffix = "_outline";
 
+    /// <summary>The effect that an actor with no death clip of its own bursts into.</summary>
+    public const string DeathBurstEffect = "enemydeathexplosion";
+
     /// <summary>Null while the object sits in its pool.</summary>
     public Actor Actor;
     public MapScene MapScene;
@@ -318,7 +321,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
             Explode();
     }
 
-    private void Explode() => OnAddActorEffect(SceneObject.Position, "enemydeathexplosion", loop: false, ingoreFreeze: true);
+    private void Explode() => OnAddActorEffect(SceneObject.Position, DeathBurstEffect, loop: false, ingoreFreeze: true);
 
     private void ShowGraphics(bool shown)
     {

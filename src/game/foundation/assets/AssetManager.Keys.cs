@@ -241,7 +241,6 @@ public partial class AssetManager
 
     public static string GetSporeFruitPath() => SporeFruitPath;
 
-    /// <summary>Fills the format with the name ({0}), its second part ({1}) and the kind ({2}).</summary>
     public static bool TryGetCachedPath(string mainStr, string subStr1, out string path) =>
         TryGetCachedPath(mainStr, subStr1, "", out path);
 
@@ -253,6 +252,7 @@ public partial class AssetManager
     public static void CachePath(string mainStr, string subStr1, string subStr2, string path) =>
         pathDic[new PathKey(mainStr, subStr1, subStr2)] = path;
 
+    /// <summary>Fills the format with the name ({0}), its second part ({1}) and the kind ({2}), once for each.</summary>
     private static string Key(string kind, string name, string format, string secondPart = "")
     {
         if (!TryGetCachedPath(kind, name, secondPart, out string path))

@@ -6,6 +6,9 @@ public partial class AssetManager
     private static readonly string[] GeneTypeIconAssetNames = Enum.GetNames<GeneType>();
     private static readonly string[] GeneTypeBackgroundssetNames = Array.ConvertAll(Enum.GetNames<GeneType>(), name => name + "Bg");
 
+    // Every hit can ask for a sound, so its key is one look-up away.
+    private static readonly Dictionary<string, string> audioAssetDic = [];
+
     public static Sprite LoadSprite(string assetName, Func<string, string> getPath, SceneObject refObj = null) =>
         Instance.LoadSync<Sprite>(getPath(assetName), refObj);
 
@@ -114,8 +117,13 @@ public partial class AssetManager
     public static AnimatorController LoadFacilityAnimatorController(string name, string type, SceneObject refObj = null) =>
         Instance.LoadSync<AnimatorController>(GetFacilityAnimatorControllerPath(name, type), refObj);
 
-    public static AudioClip LoadSoundEffectSync(string assetName, SceneObject refObj = null) =>
-        Instance.LoadSync<AudioClip>(GetSoundEffectPath(assetName), refObj);
+    public static AudioClip LoadSoundEffectSync(string assetName, SceneObject refObj = null)
+    {
+        if (!audioAssetDic.TryGetValue(assetName, out string key))
+            audioAssetDic[assetName] = key = GetSoundEffectPath(assetName);
+
+        return Instance.LoadSync<AudioClip>(key, refObj);
+    }
 
     public static Material LoadMaterial(SceneObject refObj, string resName) =>
         Instance.LoadSync<Material>("Assets/Material/" + resName + ".mat", refObj);

@@ -38,6 +38,12 @@ public partial class GameDriver : Behaviour
     /// <summary>The frames that ran while time was not frozen.</summary>
     public int FrameCount { get; private set; }
 
+    internal IReadOnlyList<IUpdate> Updates => IUpdates;
+
+    internal IReadOnlyList<IFixedUpdate> FixedUpdates => IFixedUpdates;
+
+    internal IReadOnlyList<IPersistentUpdate> PersistentUpdates => IPersistentUpdates;
+
     /// <summary>Adds this run's seconds to the stored total.</summary>
     public static void SyncPlayTime()
     {

@@ -39,7 +39,7 @@ public class BGMPlayer : Behaviour
             return;
 
         curPlayingName = "";
-        PlayAndChain(PickAnother(Matches) ?? FC.GetRamdomElemWithFilter(Tracks, Matches, SRandom.I), type, name);
+        PlayAndChain(PickAnother(Matches) ?? CurBgm, type, name);
 
         bool Matches(CsvAudio row) => row.type == type && (row.name ?? "") == name;
     }

@@ -99,6 +99,6 @@ public partial class SoundManager
     private void PlayHitSound(ActorObj target)
     {
         if (target.Exists())
-            PlaySEWithCountLimited(target.Actor is { IsDead: false } ? "enemyhurt.mp3" : "enemydeath.mp3");
+            PlaySEWithCountLimited(target.Actor is { IsDead: false } ? FightSounds.EnemyHurt : FightSounds.EnemyDeath);
     }
 }

@@ -1,7 +1,7 @@
 namespace Orvix.AchievementManagement;
 
 /// <summary>Keeps the device's achievements in their file, and reports each to the games service as it is finished.</summary>
-public partial class AchievementManager : Component
+public partial class AchievementManager : Component, IPersistentUpdate
 {
     private const double Complete = 100;
 
@@ -70,6 +70,12 @@ public partial class AchievementManager : Component
         LM = GetCom<LevelManager>();
         Subscribe();
         LoadData();
+        GameDriver.I.RegPersistentUpdate(this, true);
+    }
+
+    // Nothing to do in a frame: achievements are checked on the game's events.
+    public void OnPersistentUpdate(float deltaTime)
+    {
     }
 
     public void LoadData()

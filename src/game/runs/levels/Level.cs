@@ -71,6 +71,8 @@ public abstract partial class Level(LevelType levelType)
         foreach (LevelLogicData entry in m_LevelLogic?.LogicDatas ?? [])
             PreparePools(entry.CsvFormation);
 
+        FightSounds.DecodeCommon();
+
         // And those of what the player's organs summon.
         foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
         {

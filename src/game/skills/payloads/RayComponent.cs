@@ -88,6 +88,10 @@ public class RayComponent : PropertyComponent, IEffectComponent, IEffectComponen
 
     private void HitAllNear(Actor sender, Vector2 pos)
     {
+        // A timer can still run out on a shot or a field object whose sender has gone with it.
+        if (sender == null)
+            return;
+
         if (sortCount != GameDriver.I.FrameCount)
             Sort(sender, pos);
 

@@ -57,13 +57,16 @@ public class CombatDisplayTests
         lab.WinLevel();
         lab.RunUntil(() => HeadlessGame.Battle.MapDropChests.Count > 0);
         seen.Add(Goal());
+        lab.RunUntil(() => HeadlessGame.Battle.MapDropChests[0].Landed);
+        seen.Add(Goal());
         lab.Loot();
         seen.Add(Goal());
         Assert.Equal([true, true], Beckoning());
         lab.TakeElevator(0);
         seen.Add(Goal());
 
-        Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
+        // The chest's line waits for the chest to land.
+        Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", null, "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
 
         // The arrival lift stands open too, but only the lifts that can be entered point the way.
         static bool[] Beckoning() =>
@@ -72,7 +75,7 @@ public class CombatDisplayTests
         string Goal()
         {
             lab.Step(2);
-            SceneObject line = Facility.Part(UIManager.Instance.GetUIMain<UICombat>()!, "Goal");
+            SceneObject line = UIManager.Instance.GetUIMain<UICombat>()!.SceneObject.Find("Goal")!;
             if (!line.ActiveSelf)
                 return null;
 

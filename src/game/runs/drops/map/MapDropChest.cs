@@ -30,6 +30,9 @@ public class MapDropChest : Behaviour, ILateUpdate
 
     public bool Opened => m_Opened;
 
+    /// <summary>Down on the floor and open to a touch, or already opened: no longer falling in.</summary>
+    public bool Landed => m_Opened || m_Collider.Enabled;
+
     public void InitChestAni(List<DropItem> dropItems, TrialDropType trialDropType) =>
         InitChestAni(dropItems, trialDropType == TrialDropType.SuperMixed);
 

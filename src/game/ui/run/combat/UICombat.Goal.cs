@@ -38,8 +38,9 @@ public partial class UICombat
         if (run is { m_LevelEnd: true, m_LevelWin: false } || !level.Win)
             return null;
 
+        // Said once the chest is down, not while it is still falling in.
         if (!battle.LootAllDrop)
-            return "goal.Chest";
+            return battle.MapDropChests.Exists(chest => chest.Landed) ? "goal.Chest" : null;
 
         return battle.OpenElevatorObjCount == 0 ? null : battle.CurrentMapMode switch
         {

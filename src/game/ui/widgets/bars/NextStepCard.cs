@@ -1,0 +1,44 @@
+namespace Orvix.UI;
+
+/// <summary>
+/// Mote's line at the top of the base and of the build screens while no guide task is current: the second practice
+/// fight, the first trial, or more of the same.
+/// </summary>
+public sealed class NextStepCard : Behaviour
+{
+    private const int FirstTrial = 101;
+
+    [Bind] private SceneObject m_Card;
+    [Bind] private Label m_Text;
+
+    // The table rows' first part: the build screens say it more briefly than the base.
+    [Bind(Optional = true)] private string m_Texts = "base";
+
+    private string m_Shown;
+
+    /// <summary>The last part of the text key of the next step, or null while a guide task says it.</summary>
+    public static string NextStep(GameData save)
+    {
+        if (save is not { m_GuideTaskData: null })
+            return null;
+
+        if (save.TutorialBattleFinished && !save.TutorialBattle2Finished)
+            return "NextPractice";
+
+        return save.HighestCompleteTrial < FirstTrial ? "NextFirst" : "Next";
+    }
+
+    // Looked up every frame, so that a change of language shows at once.
+    protected override void OnFrame()
+    {
+        string step = NextStep(GameData.instance);
+        string text = step == null ? null : CsvLocalizeExt.Localize($"{m_Texts}.{step}");
+        if (text == m_Shown)
+            return;
+
+        m_Shown = text;
+        m_Card.SetActive(text != null);
+        if (text != null)
+            m_Text.Text = text;
+    }
+}
