@@ -116,25 +116,31 @@ internal sealed class SoakAttack : Attack
     }
 
     /// <summary>Closes what is open and takes the menu's way back to the title, as a player would.</summary>
+    /// <remarks>A screen that Escape leaves in place, such as a trial's result, is left the way it offers: by Space.</remarks>
     private void ReachTitle(string when)
     {
         m_Game.Input.MoveLeftStick(Vector2.Zero);
+        UIMain? before = null;
         for (int escapes = 0; escapes < MaxEscapes; escapes++)
         {
             if (m_Game.TopScreen is UIStart)
                 return;
 
+            UIMain? top = m_Game.TopScreen;
             Guard(() =>
             {
-                if (m_Game.TopScreen is UIMenu menu)
+                if (top is UIMenu menu)
                     m_Game.Click(menu[UIMenu.Option.Return]);
                 else
-                    m_Game.Press(Key.Escape);
+                    m_Game.Press(top == before ? Key.Space : Key.Escape);
                 m_Game.Run(1f);
             }, "the way to the title");
+            before = top == before ? null : top;
         }
 
-        m_Findings.Add($"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}");
+        string finding = $"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}";
+        Console.WriteLine(finding);
+        m_Findings.Add(finding);
         UIManager.Instance.ShowUI<UIStart>();
     }
 
