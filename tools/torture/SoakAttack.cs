@@ -176,6 +176,14 @@ internal sealed class SoakAttack : Attack
             m_Game.Get<SaveDataManager>().CreateNewSaveData(slot, skip: true, expert: false);
         m_Game.Continue(slot);
         m_HighestWon = GameData.instance.m_HighestCompleteTrial;
+
+        // Whatever the hour before left held, a slot taken up at the base must be playable.
+        if (MapSceneManager.CurMap is BaseScene)
+        {
+            m_Game.RunUntil(() => m_Game.TopScreen is UIBase, seconds: 10, "the base");
+            if (MapScene.CurPlayerObj is not { MoveSwitch: true })
+                throw new InvalidOperationException("the player cannot move in the base");
+        }
     }, $"entering slot {slot}");
 
     private void Guard(Action action, string what)
