@@ -50,9 +50,15 @@ internal sealed class LevelsAttack : Attack
         return memory && objects && others && held;
     }
 
-    /// <summary>What rose since the warm-up among the remaining handlers, and each handler of a listener gone or added twice.</summary>
+    /// <summary>
+    /// What rose since the warm-up: the holders of scene objects (pools and screens grow to the most that they have had to
+    /// show at once), the remaining handlers, and each handler of a listener gone or added twice.
+    /// </summary>
     private static void Report(Census warm, Census last)
     {
+        foreach ((string holder, int many) in last.Holders.Where(pair => pair.Value > warm.Holders.GetValueOrDefault(pair.Key)))
+            Console.WriteLine($"    more objects: {holder}: {warm.Holders.GetValueOrDefault(holder)} after 3 runs, {many} at the end");
+
         foreach ((string hub, Dictionary<string, int> listeners) in last.OtherTargets)
         {
             Dictionary<string, int> before = warm.OtherTargets.GetValueOrDefault(hub) ?? [];
@@ -77,7 +83,7 @@ internal sealed class LevelsAttack : Attack
     private sealed record Point(int Levels, long Bytes, int Objects, int Organs, Census Census)
     {
         public override string ToString() =>
-            $"{Levels,4} levels: {Bytes >> 20,4} MiB retained, {Objects,6} scene objects, {Census.Total,5} hub subscribers " +
+            $"{Levels,4} levels: {Bytes >> 20,4} MiB retained, {Objects,6} scene objects ({Census.Active,4} shown), {Census.Total,5} hub subscribers " +
             $"({Census.OfOrgans,4} of {Organs,3} organs owned, {Census.OfObjects,5} of scene objects, {Census.Others,4} others, {Census.Gone.Count} gone, {Census.Twice.Count} twice)";
     }
 
@@ -85,11 +91,15 @@ internal sealed class LevelsAttack : Attack
     private sealed class Census
     {
         public int Objects;
+        public int Active;
         public int OfOrgans;
         public int OfObjects;
         public int Others;
         public readonly List<string> Gone = [];
         public readonly List<string> Twice = [];
+
+        /// <summary>The scene objects under each child of a root, by path.</summary>
+        public readonly Dictionary<string, int> Holders = [];
 
         /// <summary>For each event, the remaining handlers by type of listener.</summary>
         public readonly Dictionary<string, Dictionary<string, int>> OtherTargets = [];
@@ -103,6 +113,12 @@ internal sealed class LevelsAttack : Attack
             foreach (SceneObject root in Scenes.Roots)
                 Gather(root, present);
             census.Objects = present.Count;
+            census.Active = present.Count(sceneObject => sceneObject.ActiveInHierarchy);
+            foreach (SceneObject root in Scenes.Roots)
+            {
+                foreach (SceneObject holder in root.Children)
+                    census.Holders[holder.Path] = census.Holders.GetValueOrDefault(holder.Path) + Count(holder);
+            }
 
             HashSet<Skill> owned = [.. GameData.instance.AllSkillNodes];
             HashSet<Skill> held = [.. owned, .. HeldByLiveActors(present)];
@@ -140,6 +156,8 @@ internal sealed class LevelsAttack : Attack
 
             return census;
         }
+
+        private static int Count(SceneObject root) => 1 + root.Children.Sum(Count);
 
         private static void Gather(SceneObject root, HashSet<SceneObject> present)
         {

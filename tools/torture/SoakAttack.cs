@@ -65,7 +65,7 @@ internal sealed class SoakAttack : Attack
                 File.WriteAllBytes(saves.GetSaveDataPath(slot), prepared[slot]);
                 Enter(slot);
                 if (slot != EarlySave && NextTrial() is int trial)
-                    Guard(() => new Bot(m_Game, new BotOptions(false, null, null)).EnterRun(trial), $"entering trial {trial}");
+                    Guard(() => EnterRun(trial), $"entering trial {trial}");
                 double end = Time.Now + Math.Min(60, minutes - (hour * 60)) * 60;
                 while (Time.Now < end)
                     Act();
@@ -116,25 +116,31 @@ internal sealed class SoakAttack : Attack
     }
 
     /// <summary>Closes what is open and takes the menu's way back to the title, as a player would.</summary>
+    /// <remarks>A screen that Escape leaves in place, such as a trial's result, is left the way it offers: by Space.</remarks>
     private void ReachTitle(string when)
     {
         m_Game.Input.MoveLeftStick(Vector2.Zero);
+        UIMain? before = null;
         for (int escapes = 0; escapes < MaxEscapes; escapes++)
         {
             if (m_Game.TopScreen is UIStart)
                 return;
 
+            UIMain? top = m_Game.TopScreen;
             Guard(() =>
             {
-                if (m_Game.TopScreen is UIMenu menu)
+                if (top is UIMenu menu)
                     m_Game.Click(menu[UIMenu.Option.Return]);
                 else
-                    m_Game.Press(Key.Escape);
+                    m_Game.Press(top == before ? Key.Space : Key.Escape);
                 m_Game.Run(1f);
             }, "the way to the title");
+            before = top == before ? null : top;
         }
 
-        m_Findings.Add($"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}");
+        string finding = $"the title was not reached {when}, from {m_Game.TopScreen?.GetType().Name} on {MapSceneManager.CurMap?.SceneObject.Name}";
+        Console.WriteLine(finding);
+        m_Findings.Add(finding);
         UIManager.Instance.ShowUI<UIStart>();
     }
 
@@ -151,12 +157,33 @@ internal sealed class SoakAttack : Attack
     private int? NextTrial() =>
         Trials.InOrder().SkipWhile(trial => m_HighestWon != 0 && trial.id != m_HighestWon).Skip(m_HighestWon == 0 ? 0 : 1).FirstOrDefault()?.id;
 
+    private void EnterRun(int trial)
+    {
+        var bot = new Bot(m_Game, new BotOptions(false, null, null));
+        try
+        {
+            bot.EnterRun(trial);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{e.Message}\n{bot.DescribeFailure()}", e);
+        }
+    }
+
     private void Enter(int slot) => Guard(() =>
     {
         if (m_Game.Get<SaveDataManager>().LoadAllSaveDatas()[slot] == null)
             m_Game.Get<SaveDataManager>().CreateNewSaveData(slot, skip: true, expert: false);
         m_Game.Continue(slot);
         m_HighestWon = GameData.instance.m_HighestCompleteTrial;
+
+        // Whatever the hour before left held, a slot taken up at the base must be playable.
+        if (MapSceneManager.CurMap is BaseScene)
+        {
+            m_Game.RunUntil(() => m_Game.TopScreen is UIBase, seconds: 10, "the base");
+            if (MapScene.CurPlayerObj is not { MoveSwitch: true })
+                throw new InvalidOperationException("the player cannot move in the base");
+        }
     }, $"entering slot {slot}");
 
     private void Guard(Action action, string what)

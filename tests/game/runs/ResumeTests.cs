@@ -146,6 +146,23 @@ public class ResumeTests
     }
 
     [Fact]
+    public void A_player_who_left_for_the_title_during_a_bosss_entrance_walks_in_the_next_base()
+    {
+        using HeadlessGame game = Proving.Start();
+        game.EnterBase().AddLabPoint(Proving.Area, 5);
+        game.Embark(Proving.BossTrial);
+        game.StandAt(CurrentMap.SceneObject.GetInChildren<LevelBeginTrigger>()!.SceneObject.Position);
+        Assert.False(MapScene.CurPlayerObj.MoveSwitch);
+
+        game.Choose(UIMenu.Option.Return);
+        game.Get<SaveDataManager>().CreateNewSaveData(1, skip: true, expert: false);
+        game.Continue(1);
+        game.RunUntil(() => game.TopScreen is UIBase && MapScene.CurPlayerObj != null);
+
+        Assert.True(MapScene.CurPlayerObj.MoveSwitch);
+    }
+
+    [Fact]
     public void The_save_between_two_challenge_levels_on_one_map_holds_the_hit_points()
     {
         using HeadlessGame game = Proving.Start();

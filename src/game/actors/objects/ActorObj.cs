@@ -225,7 +225,10 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         IsFreeze = false;
         HatchSeeds.Clear();
         TouchingTargets.Clear();
+
+        // A ride, an entrance or a pick-up cut short by leaving the map held the controls; the next map starts free.
         systemConllering = false;
+        MoveSwitch = true;
 
         HideHPBar();
         ActorAnimator.OnRelease();

@@ -122,9 +122,6 @@ public sealed partial class PlayerObject : ActorObj
     {
         base.OnReleaseInside();
         FramePlayer.SetActive(false);
-
-        // The pick-up that would have given movement back has just been dropped.
-        MoveSwitch |= SpecialGainlooting;
         SpecialGainlooting = false;
         ReplaceBodyNode = null;
         ResetDefaultBodyAni();
