@@ -58,9 +58,9 @@ public sealed class CsvReaderTests : IDisposable
     public void Reloading_changes_records_in_place_but_for_their_ranges()
     {
         Dictionary<int, Row> table = Read("id,count,range\n1,1,1~2");
-        m_Content.Put("Assets/Configs/Newer.csv", "id,count,range\n1,5,7~8\n2,5,7~8");
+        m_Content.Put("Assets/Configs/Test.csv", "id,count,range\n1,5,7~8\n2,5,7~8");
 
-        m_Driver.ExpectError("reload error: 2 not existed", () => CsvHelper.ReloadIntCsv(table, "Newer.csv"));
+        m_Driver.ExpectError("reload error: 2 not existed", () => CsvHelper.ReloadIntCsv(table, "Test.csv"));
 
         Assert.Equal((1, 5, 2), (table.Count, table[1].count, table[1].range.best));
     }
