@@ -42,6 +42,7 @@ public sealed class CsvReaderTests : IDisposable
         Assert.Equal((3, true, Team.Chaos, 5, -1), (second.count, second.flag, second.team, second.range.worst, second.range.best));
         Assert.Equal([1, -2], second.ids);
         Assert.Equal((15, 1, 2), (first.GetInt("crit"), first.any.DataDic.Count, first.any.RangeDataDic["size"].best));
+        m_Driver.ExpectError("can not find value with key size", () => Assert.Equal(int.MinValue, first.GetInt("size")));
     }
 
     [Theory]
