@@ -6,7 +6,7 @@ namespace Orvix.Tools;
 /// </summary>
 internal sealed class TuningArrays : DemandRule
 {
-    private const string File = "Misc.json";
+    private const string MiscFile = "Misc.json";
 
     protected override IEnumerable<(bool, string, string)> Demands()
     {
@@ -25,12 +25,12 @@ internal sealed class TuningArrays : DemandRule
             nameof(MiscCfg.BrainCapacityExpandCost),
             "every step of a brain's capacity");
         yield return Covers(Tuning.GeneSlotCost, Tuning.GeneSlot?.Length ?? 0, nameof(MiscCfg.GeneSlotCost), "every gene slot level");
-        yield return (Tuning.EnemyBornRange is { Length: 2 }, File, "EnemyBornRange must be the nearest and the farthest distance");
+        yield return (Tuning.EnemyBornRange is { Length: 2 }, MiscFile, "EnemyBornRange must be the nearest and the farthest distance");
         yield return (Tuning.ChallengeEnemyBornRange is { Length: 2 },
-            File, "ChallengeEnemyBornRange must be the nearest and the farthest distance");
-        yield return (Tuning.CollisionDamage != null, File, "CollisionDamage is missing, so touches would deal nothing");
+            MiscFile, "ChallengeEnemyBornRange must be the nearest and the farthest distance");
+        yield return (Tuning.CollisionDamage != null, MiscFile, "CollisionDamage is missing, so touches would deal nothing");
     }
 
     private static (bool, string, string) Covers(int[]? array, int count, string name, string what) =>
-        ((array?.Length ?? 0) >= count, File, $"{name} needs {count} elements, one for {what}");
+        ((array?.Length ?? 0) >= count, MiscFile, $"{name} needs {count} elements, one for {what}");
 }
