@@ -18,7 +18,8 @@ internal static class WorkshopTimings
         using var game = new HeadlessGame(new GameSetup { Window = window, ScreenSize = (1280, 720) }) { ShowsFrames = true };
         game.EnterEquippedSlot();
         Time("enter the base", game, () => game.EnterBase());
-        game.RunUntil(() => ArtPreloader.IsDone, seconds: 120);
+        // A player spends some seconds on the way to the workshop, in which its art is painted and its code compiled.
+        game.RunUntil(() => ArtPreloader.IsDone && CompileAhead.IsDone, seconds: 120);
         for (int i = 1; i < 8; i++)
             PlayerManager.I.AddOneBrain(i, tempBrain: i >= 4);
         game.Graft(GameData.instance.BrainNodes[0], 4001, 16001, 2001);

@@ -56,4 +56,27 @@ public sealed class CanvasDrawingTests : DrawingTest
         Driver.Step();
         Assert.Equal("000000 800000", ColorsAt(new(2, 0), new(0, 0)));
     }
+
+    [Theory]
+    [InlineData("inset: -10", 4)]
+    [InlineData("inset: -10, alpha: 0.5", 8)]
+    [InlineData("inset: -10, Image: { Color: '#0000ff80' }", 8)]
+    [InlineData("size: 100", 8)]
+    public void AnOpaqueScreenOverTheWholeViewLeavesTheWorldUndrawnAndThePictureAlike(string cover, int vertices)
+    {
+        Content.Put("Assets/w.svg", """<svg viewBox="0 0 32 32"><rect width="32" height="32" fill="#fff"/></svg>""");
+        Spawn("""{ scale: 20, SpriteRenderer: { Sprite: w.png, Color: "#ff0000" } }""");
+        SceneObject canvas = Spawn("{ CanvasScaler: {}, children: { Cover: { " + cover + " } } }");
+        Image image = canvas.GetInChildren<Image>() ?? canvas.Children[0].Add<Image>();
+        image.Color = image.Color == Color.White ? new Color(0, 0, 1) : image.Color;
+        Vector2[] points = [Vector2.Zero, new(10, 6), new(-14, -8)];
+        Driver.Step();
+        string drawn = ColorsAt(points);
+
+        image.Opaque = true;
+        Driver.Step();
+
+        Assert.Equal(drawn, ColorsAt(points));
+        Assert.Equal(vertices, Graphics.List.Vertices.Length);
+    }
 }

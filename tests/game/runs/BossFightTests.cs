@@ -59,6 +59,27 @@ public class BossFightTests
             Assert.True(GameData.instance.CheckTrialCompleted(trial));
         }
     }
+    // A card on the Curator's drawers tells which fallen exhibit's organs it carries.
+    [Fact]
+    public void The_Curator_shows_the_card_of_each_exhibit_that_fell_and_only_those()
+    {
+        (HeadlessGame game, _) = Enter(506);
+        using (game)
+        {
+            game.Embark(506);
+            game.BeginLevel();
+            game.RunUntil(() => Carpet.IsAllInstancesOccupied, seconds: 120, "three exhibits on display");
+            OmniscientPart[] cards = [.. Scenes.Roots.SelectMany(root => root.GetAllInChildren<OmniscientPart>())];
+            Assert.Equal([2050501, 2050502, 2050503, 2050504], cards.Select(card => card.checkActorId).Order());
+            Assert.All(cards, card => Assert.Equal(0f, card.spriteRenderer.Color.A));
+
+            Actor fallen = HeadlessGame.Battle.ActorAll.First(actor => actor.Csv.id is >= 2050501 and <= 2050504);
+            ActorManager.I.ActorDie(fallen, Player.I, null!, ActorRemoveType.Die, interceptCheck: false);
+            game.Run(0.5f);
+            Assert.All(cards, card => Assert.Equal(card.checkActorId == fallen.Csv.id ? 1f : 0f, card.spriteRenderer.Color.A));
+        }
+    }
+
     // Without this the change of phase parses the second look's controller, and each summon makes its first objects,
     // in the middle of the fight.
     [Fact]

@@ -43,6 +43,9 @@ public abstract class Renderer : Behaviour
 
     protected internal abstract void Draw(DrawList list);
 
+    /// <summary>Whether what it draws this frame covers the whole view, so that nothing sorted below it need be drawn.</summary>
+    internal virtual bool HidesWhatIsBelow(DrawList list) => false;
+
     protected override void OnActivated()
     {
         RenderQueue.Add(this);

@@ -24,7 +24,11 @@ internal sealed class SortedRenderers
     {
         CollectionsMarshal.AsSpan(m_Keys).Sort(CollectionsMarshal.AsSpan(m_Renderers));
         (Rect? clip, float opacity) = (list.Clip, list.Opacity);
-        foreach (Renderer renderer in m_Renderers)
+        int first = m_Renderers.Count - 1;
+        while (first > 0 && !m_Renderers[first].HidesWhatIsBelow(list))
+            first--;
+
+        foreach (Renderer renderer in CollectionsMarshal.AsSpan(m_Renderers)[Math.Max(first, 0)..])
         {
             try
             {

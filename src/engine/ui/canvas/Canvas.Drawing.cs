@@ -2,6 +2,8 @@ namespace Orvix.Engine;
 
 public sealed partial class Canvas
 {
+    internal override bool HidesWhatIsBelow(DrawList list) => Graphic.AnyHides(this, list.View);
+
     protected internal override void Draw(DrawList list)
     {
         (Rect? clip, float opacity) = (list.Clip, list.Opacity);

@@ -60,5 +60,14 @@ public sealed partial class Canvas : Renderer
         s_Running.Remove(this);
     }
 
+    /// <summary>The canvas that draws an object below it: the nearest one that is sorted apart.</summary>
+    internal Canvas? DrawerOf(SceneObject node)
+    {
+        Canvas? canvas = node.GetInParent<Canvas>();
+        while (canvas is { IsRunning: true, IsInline: true } && canvas.SceneObject.Parent?.GetInParent<Canvas>() is { } above)
+            canvas = above;
+        return canvas;
+    }
+
     private bool IsApart(SceneObject node) => node != SceneObject && node.Get<Canvas>() is { IsRunning: true, IsInline: false };
 }

@@ -88,11 +88,16 @@ public partial class GameDriver : Behaviour
 
     protected override void OnFirstFrame()
     {
+        // The screens first: the player is about to use them.
+        Type[] game = GameHost.Assembly.GetTypes();
+        CompileAhead.Start([.. game.Where(IsScreenCode), .. game.Where(type => !IsScreenCode(type)), .. typeof(Host).Assembly.GetTypes()]);
         if (Mode == DriverMode.Game)
             UIManager.Instance.ShowUI<UIStart>(CanvasType.General, null).ShowUI();
         else if (Mode == DriverMode.BuildReader)
             UIManager.Instance.ShowUI<UIViewBuild>(CanvasType.General, null).ShowUI();
     }
+
+    private static bool IsScreenCode(Type type) => type.Namespace == "Orvix.UI";
 
     protected override void OnFrame()
     {
