@@ -73,6 +73,22 @@ public sealed class CsvManagerTests : IDisposable
         Assert.Equal(990000, tables.GetCsvSkillAffixBasicInfo(99).premium);
     }
 
+    [Fact]
+    public void Of_two_affixes_at_one_level_the_later_is_the_best_and_the_earlier_keeps_the_level()
+    {
+        m_Setup.Rows(Affixes, "id,basic_id,lv", "990000,99,0", "990001,99,1", "990002,99,1", "990003,99,2");
+
+        CsvManager tables = null;
+        m_Driver.ExpectError("same lv affix existed, key = 990002, existed key = 990001", () => tables = Load());
+
+        CsvSkillAffixBasic group = tables.GetCsvSkillAffixBasicInfo(99);
+        Assert.Equal((990002, 990001), (group.highestLevelID, group.LevelInfos[1]));
+        Assert.Equal(
+            [(990000, false), (0, true), (990001, false)],
+            new[] { 990001, 990002, 990003 }.Select(tables.GetCsvSkillAffix)
+                .Select(affix => (affix.LevelUpId, affix.IsHighestLevelBesidePremium)));
+    }
+
     [Theory]
     [InlineData(Affixes, "id,basic_id,lv", "990001,99,1\n990003,99,3", "no level 2 for affix 990003")]
     [InlineData("Trial.csv", "id,type", "9999,Boss", "no level for boss trial 9999")]

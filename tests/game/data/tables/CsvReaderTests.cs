@@ -42,6 +42,7 @@ public sealed class CsvReaderTests : IDisposable
         Assert.Equal((3, true, Team.Chaos, 5, -1), (second.count, second.flag, second.team, second.range.worst, second.range.best));
         Assert.Equal([1, -2], second.ids);
         Assert.Equal((15, 1, 2), (first.GetInt("crit"), first.any.DataDic.Count, first.any.RangeDataDic["size"].best));
+        m_Driver.ExpectError("can not find value with key size", () => Assert.Equal(int.MinValue, first.GetInt("size")));
     }
 
     [Theory]
@@ -55,12 +56,42 @@ public sealed class CsvReaderTests : IDisposable
         Assert.StartsWith("解析csv配置表Test.csv出错，", Assert.Throws<InvalidDataException>(() => Read(text)).Message);
 
     [Fact]
+    public void A_language_file_keeps_the_later_of_two_lines_and_passes_over_columns_without_a_name()
+    {
+        m_Content.Put("Assets/Configs/Localize/en/Test.csv", "id,name,,desc\nk,first,x,one\nk,second,y\nbare");
+
+        Dictionary<string, CsvLocalizeString> rows = CsvHelper.ReadCsvLocalize<string, CsvLocalizeString>("en/Test.csv");
+
+        Assert.Equal(["k", "bare"], rows.Keys);
+        Assert.Equal(("en/Test.csv", "name=second", 0), (rows["k"].content_name, Entries(rows["k"]), rows["bare"].Data.Count));
+        m_Driver.ExpectError("cannot load", () => Assert.Empty(CsvHelper.ReadCsvLocalize<int, CsvLocalizeInt>("en/Absent.csv")));
+
+        static string Entries(CsvLocalize row) => string.Join(' ', row.Data.Select(entry => $"{entry.Key}={entry.Value}"));
+    }
+
+    [Theory]
+    [InlineData("id,name,name\nk,a,b")]
+    [InlineData("id,name\nk,a,b")]
+    [InlineData("id,name\nx,a")]
+    public void A_broken_language_file_stops_the_load_and_names_its_language(string text)
+    {
+        m_Content.Put("Assets/Configs/Localize/zhs/Test.csv", text);
+
+        InvalidDataException failure = null;
+        m_Driver.ExpectError(
+            "error while ReadCsvLocalize name:Test.csv lang:zhs",
+            () => failure = Assert.Throws<InvalidDataException>(() => CsvManager.ReadCsvLocalize<int, CsvLocalizeInt>("Test.csv")));
+
+        Assert.StartsWith("解析csv文件出错: ", failure.Message);
+    }
+
+    [Fact]
     public void Reloading_changes_records_in_place_but_for_their_ranges()
     {
         Dictionary<int, Row> table = Read("id,count,range\n1,1,1~2");
-        m_Content.Put("Assets/Configs/Newer.csv", "id,count,range\n1,5,7~8\n2,5,7~8");
+        m_Content.Put("Assets/Configs/Test.csv", "id,count,range\n1,5,7~8\n2,5,7~8");
 
-        m_Driver.ExpectError("reload error: 2 not existed", () => CsvHelper.ReloadIntCsv(table, "Newer.csv"));
+        m_Driver.ExpectError("reload error: 2 not existed", () => CsvHelper.ReloadIntCsv(table, "Test.csv"));
 
         Assert.Equal((1, 5, 2), (table.Count, table[1].count, table[1].range.best));
     }

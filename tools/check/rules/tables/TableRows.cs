@@ -12,8 +12,8 @@ internal sealed class TableRows : Rule
 
     public override IEnumerable<string> Findings(CheckedContent content) =>
         [
-            .. SkillFaults(content), .. ShapeFaults(content), .. DropFaults(content), .. GeneFaults(content),
-            .. DifficultyFaults(content),
+            .. SkillFaults(content), .. ShapeFaults(content), .. ColourFaults(content), .. DropFaults(content),
+            .. GeneFaults(content), .. DifficultyFaults(content),
         ];
 
     private static IEnumerable<string> SkillFaults(CheckedContent content)
@@ -43,6 +43,12 @@ internal sealed class TableRows : Rule
         foreach (RawRow row in content.Rows("LevelLogic.csv").Where(row => row.List("formation").Length % CsvLevelLogic.GroupSize != 0))
             yield return row.Finding("formation: a group of formation, start, end and interval is cut short");
     }
+
+    // A colour that does not parse shows the organ kind's marks in white.
+    private static IEnumerable<string> ColourFaults(CheckedContent content) =>
+        from row in content.Rows("SkillOrganInfo.csv")
+        where !Color.TryParse(row["info_item_text_color"], out _)
+        select row.Finding($"info_item_text_color: \"{row["info_item_text_color"]}\" is no colour such as #1f8fc4");
 
     // Without an "all" or organ kind filter, the brain and the monsters' organs come out of the pool too.
     private static IEnumerable<string> DropFaults(CheckedContent content) =>

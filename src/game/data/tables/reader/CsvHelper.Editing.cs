@@ -81,9 +81,10 @@ public static partial class CsvHelper
         _ => Convert.ToString(value, CultureInfo.InvariantCulture),
     };
 
+    // Read past the asset cache, which still holds the file as it was at start.
     private static void Reload<K, T>(Dictionary<K, T> dic, string name, Func<string, K> parseKey)
     {
-        if (LoadBytes(name) is not byte[] bytes)
+        if (Assets.Content.Read(GetCfgPath(name)) is not byte[] bytes)
         {
             Log.Error($"重载csv配置表{name}出错，可能是因为没有对应的表资源，{NoTable}。");
             return;

@@ -13,7 +13,7 @@ public class MiscCfg
     public int[] ShopExpandCost { get; set; }
     public int[] ShopRefreshCostOfLevel { get; set; }
     public int ShopHighRefreshCost { get; set; }
-    public int[] ShopReplicaRate { get; set; }
+    public int[] ShopReplicaRate { get; set; } // in ten-thousandths, unlike the other rates
     public int ShopSpecial { get; set; }
 
     // What an organ's price is added up from

@@ -29,11 +29,11 @@ public class CsvActor : CsvBase
     public float skill_grap; // a boss's pause before its first skill
     public int change_id;
     public int drop_level;
-    public int drop_num;
+    public int drop_num; // in ten-thousandths of an item
     public bool use_summon_point;
     public int[] specific_drop;
     public int[] special_drop;
-    public int replica_rate;
+    public int replica_rate; // in ten-thousandths
     public string boss_partid;
     public int[] special_skills;
     public int move_time;

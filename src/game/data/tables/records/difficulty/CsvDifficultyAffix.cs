@@ -51,11 +51,11 @@ public class CsvDifficultyAffix : CsvBase
     }
 
     // After a colon comes the scale that the value is printed in.
-    private string Fill(string placeholder, int lv)
+    private string Fill(string group, int lv)
     {
-        int value = GetValue(Array.Find(["v1", "v2", "v3"], placeholder.Contains), lv);
-        int colon = placeholder.IndexOf(':');
-        return colon < 0 ? value.ToString(CultureInfo.InvariantCulture) : StringFormat.FormatScale(placeholder[(colon + 1)..], value);
+        int value = GetValue(Array.Find(["v1", "v2", "v3"], group.Contains), lv);
+        int colon = group.IndexOf(':');
+        return colon < 0 ? value.ToString(CultureInfo.InvariantCulture) : StringFormat.FormatScale(group[(colon + 1)..], value);
     }
 
     private string Text(string entry) => CM.GetLocalizeDifficulty(id)?.GetContent(entry) ?? "missing " + id;

@@ -7,8 +7,8 @@ public class CsvDifficultyData : CsvBase
     public int hp; // percent
     public int damage;
     public int drop_level; // in hundredths of a level
-    public int drop_num;
-    public int replica_rate;
+    public int drop_num; // in ten-thousandths of an item
+    public int replica_rate; // in ten-thousandths
     public int packsize; // percent
     public int[] drop_weight; // by drop type, from 1
     public int floor_count; // the steps of a normal trial
