@@ -63,6 +63,20 @@ public class CheckTests
     }
 
     [Fact]
+    public void An_organ_that_the_player_would_never_be_seen_wearing_is_named()
+    {
+        // Its variant shares the basic id, so the missing look is named once.
+        GameSetup setup = new GameSetup().Rows(
+            "SkillNode/SkillNode.csv", "id,basic_id,node_big_type,node_type", "16990,16990,Effector,Projectile",
+            "1699010,16990,Effector,Projectile");
+
+        List<string> findings = CheckCommand.Check(setup, [new OrganLooks()]);
+
+        Assert.Equal(["basic_id 16990 has no look in SkillNode/PlayerOrgan.csv"],
+            findings.ConvertAll(finding => finding[(finding.LastIndexOf(": ", StringComparison.Ordinal) + 2)..]));
+    }
+
+    [Fact]
     public void A_translation_that_loses_its_markup_or_is_still_the_English_is_named()
     {
         GameSetup setup = new GameSetup()

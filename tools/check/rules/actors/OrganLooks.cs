@@ -1,6 +1,6 @@
 namespace Orvix.Tools;
 
-/// <summary>The look of an organ has a part to sit on and a controller, and sorts among the player's own layers.</summary>
+/// <summary>Every organ has a look, which has a part to sit on and a controller, and sorts among the player's own layers.</summary>
 internal sealed class OrganLooks : Rule
 {
     private const int LowestLayer = 1 - ActorObj.PlayerOrganMiddleLayer;
@@ -9,6 +9,16 @@ internal sealed class OrganLooks : Rule
 
     public override IEnumerable<string> Findings(CheckedContent content)
     {
+        // The player wears the look of an organ's basic id; without one the organ fights but is never seen on the player.
+        foreach (RawRow raw in content.Rows(OrganRule.PlayerOrgans))
+        {
+            int id = int.Parse(raw.Key, System.Globalization.CultureInfo.InvariantCulture);
+            if (CsvManager.Instance.GetCsvSkillNode(id) is { node_big_type: not SkillBigNodeType.Brain } organ
+                && organ.id == organ.basic_id
+                && CsvManager.Instance.GetCsvPlayerOrgan(organ.basic_id) == null)
+                yield return raw.Finding($"basic_id {organ.basic_id} has no look in SkillNode/PlayerOrgan.csv");
+        }
+
         foreach (RawRow row in content.Rows("SkillNode/PlayerOrgan.csv"))
         {
             int id = int.Parse(row.Key, System.Globalization.CultureInfo.InvariantCulture);
