@@ -32,7 +32,7 @@ public class FightSoundsTests
 
         game.Step(30 * 60);
 
-        Assert.Subset(before.ToHashSet(), new HashSet<string> { "hurt.mp3", "enemyhurt.mp3", "enemydeath.mp3", "monster_death.mp3", "monster_spawn.mp3" });
+        Assert.Subset(before.ToHashSet(), new HashSet<string> { "hurt.mp3", "enemyhurt.mp3", "enemydeath.mp3", "monster_death.mp3", "monster_spawn.mp3", "pickup_cell.mp3", "pickup_organ.mp3" });
         Assert.Equal(before, DecodedSounds());
     }
 }

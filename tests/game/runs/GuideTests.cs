@@ -190,6 +190,7 @@ public class GuideTests
     {
         game.Arrive(from: null);
         var map = (TutorialEscapeScene)CurrentMap;
+        Assert.True(map.Elevator.SceneObject.Find("Zones/Enter/Beckon/Arrow") is { ActiveInHierarchy: true });
         game.StandAt(map.Elevator.GetPlayerPointPos());
         game.Use();
         game.Arrive(map);

@@ -2,7 +2,7 @@ namespace Orvix.SoundManagement;
 
 /// <summary>
 /// Decodes the sound effects of a fight before it begins, so that no frame of it waits for one: those of hits, of the
-/// player's organs and of the clips of its monsters, their births and their deaths. A decoded sound stays, as one that
+/// player's organs, of picking up its loot and of the clips of its monsters, their births and their deaths. A decoded sound stays, as one that
 /// has been played does.
 /// </summary>
 public static class FightSounds
@@ -16,13 +16,18 @@ public static class FightSounds
 
     static FightSounds() => Statics.Join(s_Decoded.Clear);
 
-    /// <summary>The sounds of hits and deaths, and those that the player's organs make when they fire.</summary>
+    /// <summary>The sounds of hits, deaths and pickups, and those that the player's organs make when they fire.</summary>
     public static void DecodeCommon()
     {
         Decode(PlayerHurt);
         Decode(EnemyHurt);
         Decode(EnemyDeath);
         DecodeEventsOf(AssetManager.GetActorEffectUnitPath(ActorObj.DeathBurstEffect));
+        if (AssetManager.Instance.LoadSync<Template>(AssetManager.GetMapDropItemPath(MapScene.DropTemplate), null)?.Peek<MapDropItem>() is { } drop)
+        {
+            foreach (string sound in drop.PickUpSounds)
+                Decode(sound);
+        }
 
         foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
         {

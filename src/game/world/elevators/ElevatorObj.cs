@@ -18,12 +18,23 @@ public class ElevatorObj : Behaviour
 
     private static readonly Dictionary<int, Attachment> s_OrganIcons = [];
 
-    public Action<ElevatorObj> Action_OnEnterEnterTrigger;
+    /// <summary>The arrow over the door shows only on a lift that has somewhere to take the player.</summary>
+    public Action<ElevatorObj> Action_OnEnterEnterTrigger
+    {
+        get;
+        set
+        {
+            field = value;
+            m_Beckon.SetActive(value != null);
+        }
+    }
+
     public Action<ElevatorObj> Action_OnExitEnterTrigger;
 
     [Bind] private Skeleton m_Ani;
     [Bind] private ElevatorTriggerAndEdge m_TriggerAndEdge;
     [Bind] private SortingGroup m_DoorPartRenderer;
+    [Bind] private SceneObject m_Beckon;
     [Bind(Optional = true)] private bool m_NormalElevator;
     [Bind(Optional = true)] private Material m_Mat;
     private SkeletonSlot m_OrganIconSlot;

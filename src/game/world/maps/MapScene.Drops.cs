@@ -2,7 +2,7 @@ namespace Orvix;
 
 public partial class MapScene
 {
-    private const string DropTemplate = "MapDropItem";
+    public const string DropTemplate = "MapDropItem";
     private const int MostDropsInPlainChest = 24;
     private const float JackpotScatterDistance = 3f;
 

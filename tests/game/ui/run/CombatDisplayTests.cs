@@ -48,10 +48,11 @@ public class CombatDisplayTests
         trial.Levels[0][0] = LevelData.Create(trial.Csv.LevelDic[LevelType.Normal].id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
         trial.Levels[1][0] = LevelData.Create(trial.Csv.LevelDic[LevelType.Platform].id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
         List<string> seen = [Goal()];
+        Assert.Equal([true, false, true], Beckoning(((StartRoomScene)MapSceneManager.CurMap).Start.ElevatorObjs));
 
         lab.TakeElevator(0);
         seen.Add(Goal());
-        Assert.Equal([false, false], Beckoning());
+        Assert.Equal([false, false], Beckoning(HeadlessGame.Battle.Elevators));
         lab.BeginLevel();
         seen.Add(Goal());
         lab.WinLevel();
@@ -61,7 +62,7 @@ public class CombatDisplayTests
         seen.Add(Goal());
         lab.Loot();
         seen.Add(Goal());
-        Assert.Equal([true, true], Beckoning());
+        Assert.Equal([true, true], Beckoning(HeadlessGame.Battle.Elevators));
         lab.TakeElevator(0);
         seen.Add(Goal());
 
@@ -69,8 +70,8 @@ public class CombatDisplayTests
         Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", null, "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
 
         // The arrival lift stands open too, but only the lifts that can be entered point the way.
-        static bool[] Beckoning() =>
-            [.. HeadlessGame.Battle.Elevators.Select(lift => lift.SceneObject.Find("Zones/Enter/Beckon") is { ActiveInHierarchy: true })];
+        static bool[] Beckoning(ElevatorObj[] lifts) =>
+            [.. lifts.Select(lift => lift.SceneObject.Find("Zones/Enter/Beckon/Arrow") is { ActiveInHierarchy: true })];
 
         string Goal()
         {

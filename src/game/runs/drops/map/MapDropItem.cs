@@ -25,6 +25,8 @@ public partial class MapDropItem : GameEntity, IUpdate
 
     public DropItem Data { get; private set; }
 
+    public string[] PickUpSounds => [ResourceDropSound, UnResourceDropSound];
+
     public bool PickUpEnable
     {
         get => pickupEnable;
