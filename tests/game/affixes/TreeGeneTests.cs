@@ -4,7 +4,7 @@ namespace Orvix.Tests;
 
 public class TreeGeneTests
 {
-    private const int Probe = 901;
+    private const int Probe = 901, Boostable = 9911;
 
     // Each row: plugged, a timer hung on the brain, the timer taken off again, unplugged.
     // Three empty brains give 1 + 0.1 x 3, not 1.1 cubed; every organ must cost at least 3 for the costly-organ gene.
@@ -63,6 +63,53 @@ public class TreeGeneTests
 
         Assert.Equal((1.3f, 1f), (timer.GetComponent<DamageEffectComponent>().effectScale, deep.GetComponent<DamageEffectComponent>().effectScale));
     }
+
+    [Fact]
+    public void AnAntBrainBoostsItsAffixesUntilAnOrganIsLeftWithOneFreeAffixSlot()
+    {
+        using var game = new Workshop(setup => Row(AffixRows.Affix(setup, Boostable, "modifyable=1", ("AffixRangeChange", 20)),
+            "LowRarityAddSkillAffixGeneFuncSkill", 50));
+        SkillNode timer = Hang(Brain, Clock, 0, Boostable);
+        Hang(timer, Strike);
+        SkillNode lone = Hang(Brain, Clock, 2, Boostable);
+        PlayerManager.I.AddOneBrain(1);
+        Hang(Save.BrainNodes[1], Clock, 1, Boostable);
+        SkillAffix first = timer.SkillAffixes[0];
+
+        Gene gene = MapChange.Plug(game, Probe)[0];
+        Assert.Equal((0.5f, true), Boost(first));
+        Assert.Equal((0f, false), Boost(Save.BrainNodes[1].ChildNodes[1].SkillAffixes[0]));
+
+        SkillAffix second = Edit.AddSkillNodeAffixAtEmptySlot(lone, Boostable, 0.5);
+        Assert.Equal([(0f, false), (0f, false)], [Boost(first), Boost(second)]);
+        Edit.RemoveSkillNodeAffix(lone, second);
+        Assert.Equal((0.5f, true), Boost(first));
+
+        game.Get<GameDataManager>().UnplugGene(gene);
+        Assert.Equal((0f, false), Boost(first));
+    }
+
+    [Fact]
+    public void LeafOrgansHoldTheSumOfTheAppliedSkullGenesAndLoseTheMarkAsOneGoes()
+    {
+        using var game = new Workshop(setup => AffixRows.Affix(setup, Boostable, "modifyable=1", ("AffixRangeChange", 20))
+            .Row("Gene.csv", Probe, "name=Probe slot=1 value_type=FixedValue value=10 func_skill=AffixIncreaseWithNoBloodVesselGeneFuncSkill")
+            .Row("Gene.csv", Probe + 1, "name=Probe slot=1 value_type=FixedValue value=20 func_skill=AffixIncreaseWithNoBloodVesselGeneFuncSkill"));
+        SkillNode timer = Hang(Brain, Clock, 0, Boostable);
+        SkillAffix leaf = Hang(Hang(Brain, Charge, 1), Boon, 0, Boostable).SkillAffixes[0];
+        SkillAffix loose = Give(Boon, Boostable).SkillAffixes[0];
+
+        Gene[] genes = MapChange.Plug(game, Probe, Probe + 1);
+        Assert.Equal([(0.3f, true), (0.3f, true), (0f, false)], [Skull(leaf), Skull(loose), Skull(timer.SkillAffixes[0])]);
+        game.Get<GameDataManager>().UnplugGene(genes[0]);
+        Assert.Equal((0.2f, false), Skull(leaf));
+        game.Get<GameDataManager>().UnplugGene(genes[1]);
+        Assert.Equal([(0f, false), (0f, false)], [Skull(leaf), Skull(loose)]);
+    }
+
+    private static (float, bool) Boost(SkillAffix affix) => (MathF.Round(affix.AllElements[0].EffectingExtraAddScale, 4), affix.showGeneAnt);
+
+    private static (float, bool) Skull(SkillAffix affix) => (MathF.Round(affix.AllElements[0].EffectingExtraAddScale, 4), affix.showGeneSkull);
 
     private static GameSetup Row(GameSetup setup, string function, int value, string extra = "") =>
         setup.Row("Gene.csv", Probe, $"name=Probe slot=1 value_type=FixedValue value={value} unique=true func_skill={function} {extra}");
