@@ -121,4 +121,22 @@ public class EventAffixTests
         Assert.Equal((true, true, true, false),
             (beam.BeamChildNoEffect, slow.SkillEffect(near1), slow.SkillEffect(near2), slow.SkillEffect(deeper)));
     }
+
+    // Two such organs, one death: one brain is spent, and the player stands with 30 of its 100.
+    [Fact]
+    public void ACheatedDeathHealsByTheShareAndSpendsOneWorkingBrainWhateverTheNumberOfSuchOrgans()
+    {
+        const int LastBreath = 9908;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(LastBreath, ("AffixNearDeathAddHP", 30)), start: false);
+        PlayerManager.I.AddOneBrain(1);
+        foreach (BrainNode brain in arena.Player.Brains)
+            Put(arena.Connect(brain, [Inner])[0], LastBreath);
+        arena.StartLevel();
+        Assert.All(arena.Player.Brains, brain => Assert.True(brain.Effect));
+
+        arena.Kill(arena.Player);
+
+        Assert.Equal((false, 30), (arena.Player.IsDead, arena.Player.ActorData.HP));
+        Assert.Single(arena.Player.Brains, brain => brain.UnEffectReasons.Contains(BrainUnEffectReason.AffixNearDeathAddHP));
+    }
 }
