@@ -139,4 +139,28 @@ public class EventAffixTests
         Assert.Equal((false, 30), (arena.Player.IsDead, arena.Player.ActorData.HP));
         Assert.Single(arena.Player.Brains, brain => brain.UnEffectReasons.Contains(BrainUnEffectReason.AffixNearDeathAddHP));
     }
+
+    // A block fires the children; a second one within a fifth of a second does not, a later one does.
+    [Fact]
+    public void ABlockedHitFiresTheTriggersOfTheChildrenAtMostFiveTimesASecond()
+    {
+        const int Parry = 9909;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Parry, ("AffixBlockDamageTrigger", 0)), start: false);
+        SkillNode guard = arena.Connect(arena.Player.Brains[0], [Muscle, Inner, Sweep])[0];
+        Put(guard, Parry);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        int hits = 0;
+        EventHub.I.OnBeforeExecuteDamage += (_, hit) => hits += hit.target == dummy ? 1 : 0;
+
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.05f);
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+        int early = hits;
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+
+        Assert.Equal((1, 2), (early, hits));
+    }
 }
