@@ -163,4 +163,30 @@ public class EventAffixTests
 
         Assert.Equal((1, 2), (early, hits));
     }
+
+    // The shock reaches 3 units: the weakened enemy near the target is hit once, the sound one and the far one never,
+    // and the relayed hit, which would reach the weakened target, is not relayed again.
+    [Fact]
+    public void ARayHitJumpsOnceToEachWeakenedEnemyAroundItsTarget()
+    {
+        const int Antenna = 990106, Shock = 9910;
+        GameSetup setup = Organs(new GameSetup())
+            .Organ(Antenna, "node_big_type=Effector node_type=RayLine damage=11 entity_id=4001 ray_count=1 ray_range=36")
+            .Affix(Shock, ("ElectricShockTransDamage", 0));
+        using var arena = new Arena(setup, start: false);
+        SkillNode ray = arena.Connect(arena.Player.Brains[0], [Muscle, Antenna])[1];
+        Put(ray, Shock);
+        arena.StartLevel();
+        Actor target = arena.Spawn(Arena.Dummy, 2, 0), weak = arena.Spawn(Arena.Dummy, 4, 0);
+        Actor sound = arena.Spawn(Arena.Dummy, 2, 2), far = arena.Spawn(Arena.Dummy, 8, 0);
+        Array.ForEach([target, weak, far], actor => actor.ActorData.SufferDamageAddScale = 0.5f);
+        var relayed = new List<(Actor Target, int Damage)>();
+        EventHub.I.ResolveDynamicDamage += (_, _, hit, damage) => relayed.Add((hit, damage));
+        EventHub.I.ResolveDynamicDamage += (skill, atker, hit, damage) =>
+            EventHub.I.NotifyOnAfterExecuteDamage(skill, new DamageCalOutputData { skill = skill, atker = atker, target = hit, inputDamage = damage });
+
+        EventHub.I.NotifyOnAfterExecuteDamage(ray, new DamageCalOutputData { skill = ray, atker = arena.Player, target = target, inputDamage = 11 });
+
+        Assert.Equal([(weak, 11)], relayed);
+    }
 }
