@@ -189,4 +189,31 @@ public class EventAffixTests
 
         Assert.Equal([(weak, 11)], relayed);
     }
+
+    // A sure dodge fires the organ's siblings, not the organ itself; a second dodge within a fifth of a second does not.
+    [Fact]
+    public void ADodgeFiresTheSiblingsOfTheOrganAtMostFiveTimesASecond()
+    {
+        const int Evasion = 9911;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Evasion, ("AffixDodgeTrigger", 1)), start: false);
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Muscle])[0];
+        SkillNode dodger = arena.Connect(fork, [Inner, Sweep], slot: 0)[0];
+        arena.Connect(fork, [Inner, Sweep], slot: 1);
+        Put(dodger, Evasion);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        var hitters = new List<Skill>();
+        EventHub.I.OnBeforeExecuteDamage += (skill, hit) =>
+        {
+            if (hit.target == dummy)
+                hitters.Add(skill);
+        };
+
+        EventHub.I.NotifyActorDodge(dummy, arena.Player, null!);
+        arena.Run(0.05f);
+        EventHub.I.NotifyActorDodge(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+
+        Assert.Equal([fork.ChildNodes[1].ChildNodes[0]], hitters);
+    }
 }
