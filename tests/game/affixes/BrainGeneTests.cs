@@ -25,6 +25,7 @@ public class BrainGeneTests
         game.Get<GameDataManager>().UnplugGene(gene);
         Assert.Equal((0, plainCost), (Save.BrainNodes.Count(brain => brain.TempBrain), Brain.ChildNodes[0].Capacity));
         Assert.Contains(onTwin, Save.SkillNodeInventory);
+        Assert.Null(PlayerManager.I.RemoveOneTempBrain());
     }
 
     [Fact]
