@@ -216,4 +216,32 @@ public class EventAffixTests
 
         Assert.Equal([fork.ChildNodes[1].ChildNodes[0]], hitters);
     }
+
+    // A value of 2 passes the child's trigger to the two nearest summons, whose strikes reach the dummies beside them.
+    [Fact]
+    public void AChildTriggerIsPassedToTheNearestSummonsOnceAFrame()
+    {
+        const int Ally = 9002, Small = 990107, Herald = 9912;
+        GameSetup setup = Organs(new GameSetup())
+            .Organ(Small, "node_big_type=Effector node_type=Melee damage=10 range=100 melee_shape_type=Circle angle=360 entity_id=2002")
+            .Affix(Herald, ("AffixChildNodeEffectOnSummon", 2))
+            .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player",
+                $"{Ally},Ally,{Arena.Dummy},Player,NormalMonster,100,Small,true");
+        using var arena = new Arena(setup, start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Inner, Small]);
+        Put(chain[0], Herald);
+        arena.StartLevel();
+        float[] places = [3, -4, 7];
+        foreach (float x in places)
+            arena.Spawn(Ally, x, 0, actor => (actor.Summoner, actor.SummonerSKill) = (arena.Player, Skill.EmptySkill));
+        Actor[] dummies = Array.ConvertAll(places, x => arena.Spawn(Arena.Dummy, x, 0.5f));
+        var hit = new List<Actor>();
+        EventHub.I.OnBeforeExecuteDamage += (_, data) => hit.Add(data.target);
+
+        EventHub.I.NotifySkillNodeTrigger(chain[1], arena.Player);
+        EventHub.I.NotifySkillNodeTrigger(chain[1], arena.Player);
+        arena.Run(0.5f);
+
+        Assert.Equal([1, 1, 0], dummies.Select(dummy => hit.Count(target => target == dummy)));
+    }
 }
