@@ -107,6 +107,25 @@ public class TreeGeneTests
         Assert.Equal([(0f, false), (0f, false)], [Skull(leaf), Skull(loose)]);
     }
 
+    // Two clutches that would each hatch at least one: both are silenced, and the damage is 1.5 x 1.5 = 2.25 times.
+    [Fact]
+    public void SilencedClutchesEachMultiplyTheDamageAndSpeakAgainAtTheUnplug()
+    {
+        const int Fork = 990101, Clutch = 990102;
+        using var arena = new Arena(new GameSetup()
+            .Organ(Fork, $"{AffixRows.StillTrigger} connect_node=2")
+            .Organ(Clutch, $"node_big_type=Effector node_type=Summon duration=8000 range=150 summon_max_count=4 summon_id={Arena.Dummy} fertility=10000")
+            .Row("Gene.csv", Probe, "name=Probe slot=1 value_type=FixedValue value=50 unique=true func_skill=CannotSummonAndMoreOtherDamageGeneFuncSkill"));
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Fork])[0];
+        SummonComponent[] clutches = [.. Enumerable.Range(0, 2).Select(slot => arena.Connect(fork, [Clutch], slot)[0].GetComponent<SummonComponent>())];
+        Assert.All(clutches, clutch => Assert.True(clutch.GetSummmonCount >= 1));
+
+        Gene gene = MapChange.Plug(arena, Probe)[0];
+        Assert.Equal((125, true, true), (arena.Player.ActorData.ExtraDamageScale100P, clutches[0].isDisableByGene, clutches[1].isDisableByGene));
+        arena.Get<GameDataManager>().UnplugGene(gene);
+        Assert.Equal((0, false, false), (arena.Player.ActorData.ExtraDamageScale100P, clutches[0].isDisableByGene, clutches[1].isDisableByGene));
+    }
+
     private static (float, bool) Boost(SkillAffix affix) => (MathF.Round(affix.AllElements[0].EffectingExtraAddScale, 4), affix.showGeneAnt);
 
     private static (float, bool) Skull(SkillAffix affix) => (MathF.Round(affix.AllElements[0].EffectingExtraAddScale, 4), affix.showGeneSkull);
