@@ -110,4 +110,22 @@ public class ActiveSkillTests
             + (arena.Player.ActorData.IsPetrifiedState ? " petrified" : "");
         Assert.Contains(seen, buffs);
     }
+
+    // While every plugged gene costs the same, one of the four skills is lent; any use heals 10 of the 100.
+    [Fact]
+    public void AnEvenSetLendsARandomActiveSkillThatHealsAtEachUseAndIsTakenBackWhenTheCostsDiffer()
+    {
+        const int Even = 901, Odd = 902;
+        using var arena = new Arena(new GameSetup().Rows("Gene.csv", "id,name,slot,value_type,value,unique,func_skill",
+            $"{Even},A,1,FixedValue,10,true,GainRandomActiveSkillWhenAllCostSameGeneFuncSkill", $"{Odd},B,2,FixedValue,1,,DefenceGeneFuncSkill"));
+        Plug(arena, Even);
+        ActiveSkillGeneFuncSkill lent = Assert.IsAssignableFrom<ActiveSkillGeneFuncSkill>(arena.Player.CurActiveSkill);
+        arena.Player.ActorData.HP = 50;
+
+        EventHub.I.NotifyUseActiveSkill(lent);
+        Assert.Equal(60, arena.Player.ActorData.HP);
+
+        Plug(arena, Odd);
+        Assert.Null(arena.Player.CurActiveSkill);
+    }
 }

@@ -24,4 +24,20 @@ public class AffixTextTests
         Assert.Equal(expected, affix.GetDesc(detail, range));
         Assert.Equal((10, 20, 0), (affix.CsvValues[0].worst, affix.CsvValues[0].best, affix.CsvValueEx1s[2].best));
     }
+
+    // The organ token names the node type that the condition's value holds; a gene's mark goes before a number
+    // that it can strengthen; an affix whose condition does not hold says so at the end.
+    [Fact]
+    public void ADescriptionNamesTheOrganTypeMarksTheBoostedNumberAndEndsInactive()
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Affix(Affix, "modifyable=1", ("ConditionChildType", 17), ("AffixRangeChange", 25))
+            .Texts("SkillAffix.csv", "id,name,desc", $"{Affix},Probe,While it holds a [organ0]: +[value1]%.")
+            .Texts("SkillNodeTypeInfos.csv", "id,name", "17,Strike")
+            .Texts("Misc.csv", "id,content", "附魔未激活, (inactive)"));
+        SkillAffix affix = SkillAffixFactory.I.Create(Affix, 0.5);
+        affix.showGeneAnt = true;
+
+        Assert.Equal("While it holds a Strike: +<sprite name=\"GeneAnt\">25%. (inactive)", affix.GetDesc());
+    }
 }

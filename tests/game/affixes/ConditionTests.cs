@@ -117,4 +117,32 @@ public class ConditionTests
         .Organ(Child(16), "node_big_type=Effector node_type=Projectile")
         .Organ(Child(17), "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002")
         .Organ(Child(20), "node_big_type=Effector node_type=Buff buff_id=9 duration=1000");
+
+    // Within one unit of an elite the organ beats half as fast again; a plain monster that close does nothing.
+    [Fact]
+    public void NearAnEliteHoldsFrameByFrameWithinOneUnitOfTheBearer()
+    {
+        const int Elite = 9003, Timer = 990101, Near = 9901;
+        using var arena = new Arena(new GameSetup()
+            .Organ(Timer, $"{StillTrigger} connect_node=1")
+            .Affix(Near, "precent=1", ("ConditionArroundExistBossOrElite", 0), ("AffixAttackSpeedChange", 50))
+            .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player",
+                $"{Elite},Elite,{Arena.Dummy},Enemy,EliteMonster,1000,Small,true"), start: false);
+        AttackSpeedComponent beat = arena.Connect(arena.Player.Brains[0], [Timer])[0].GetComponent<AttackSpeedComponent>();
+        Put(beat.SkillNode, Near);
+        arena.StartLevel();
+        arena.Spawn(Arena.Dummy, 0.5f, 0);
+        Actor elite = arena.Spawn(Elite, 3, 0);
+        var seen = new List<float>();
+
+        foreach (float x in new[] { 3, 0.9f, 1.2f })
+        {
+            arena.Place(elite, x, 0);
+            arena.Place(arena.Player, 0, 0);
+            arena.Step();
+            seen.Add(beat.AddScale);
+        }
+
+        Assert.Equal([0, 0.5f, 0], seen);
+    }
 }

@@ -121,4 +121,127 @@ public class EventAffixTests
         Assert.Equal((true, true, true, false),
             (beam.BeamChildNoEffect, slow.SkillEffect(near1), slow.SkillEffect(near2), slow.SkillEffect(deeper)));
     }
+
+    // Two such organs, one death: one brain is spent, and the player stands with 30 of its 100.
+    [Fact]
+    public void ACheatedDeathHealsByTheShareAndSpendsOneWorkingBrainWhateverTheNumberOfSuchOrgans()
+    {
+        const int LastBreath = 9908;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(LastBreath, ("AffixNearDeathAddHP", 30)), start: false);
+        PlayerManager.I.AddOneBrain(1);
+        foreach (BrainNode brain in arena.Player.Brains)
+            Put(arena.Connect(brain, [Inner])[0], LastBreath);
+        arena.StartLevel();
+        Assert.All(arena.Player.Brains, brain => Assert.True(brain.Effect));
+
+        arena.Kill(arena.Player);
+
+        Assert.Equal((false, 30), (arena.Player.IsDead, arena.Player.ActorData.HP));
+        Assert.Single(arena.Player.Brains, brain => brain.UnEffectReasons.Contains(BrainUnEffectReason.AffixNearDeathAddHP));
+    }
+
+    // A block fires the children; a second one within a fifth of a second does not, a later one does.
+    [Fact]
+    public void ABlockedHitFiresTheTriggersOfTheChildrenAtMostFiveTimesASecond()
+    {
+        const int Parry = 9909;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Parry, ("AffixBlockDamageTrigger", 0)), start: false);
+        SkillNode guard = arena.Connect(arena.Player.Brains[0], [Muscle, Inner, Sweep])[0];
+        Put(guard, Parry);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        int hits = 0;
+        EventHub.I.OnBeforeExecuteDamage += (_, hit) => hits += hit.target == dummy ? 1 : 0;
+
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.05f);
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+        int early = hits;
+        EventHub.I.NotifyBlockDamage(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+
+        Assert.Equal((1, 2), (early, hits));
+    }
+
+    // The shock reaches 3 units: the weakened enemy near the target is hit once, the sound one and the far one never,
+    // and the relayed hit, which would reach the weakened target, is not relayed again.
+    [Fact]
+    public void ARayHitJumpsOnceToEachWeakenedEnemyAroundItsTarget()
+    {
+        const int Antenna = 990106, Shock = 9910;
+        GameSetup setup = Organs(new GameSetup())
+            .Organ(Antenna, "node_big_type=Effector node_type=RayLine damage=11 entity_id=4001 ray_count=1 ray_range=36")
+            .Affix(Shock, ("ElectricShockTransDamage", 0));
+        using var arena = new Arena(setup, start: false);
+        SkillNode ray = arena.Connect(arena.Player.Brains[0], [Muscle, Antenna])[1];
+        Put(ray, Shock);
+        arena.StartLevel();
+        Actor target = arena.Spawn(Arena.Dummy, 2, 0), weak = arena.Spawn(Arena.Dummy, 4, 0);
+        Actor sound = arena.Spawn(Arena.Dummy, 2, 2), far = arena.Spawn(Arena.Dummy, 8, 0);
+        Array.ForEach([target, weak, far], actor => actor.ActorData.SufferDamageAddScale = 0.5f);
+        var relayed = new List<(Actor Target, int Damage)>();
+        EventHub.I.ResolveDynamicDamage += (_, _, hit, damage) => relayed.Add((hit, damage));
+        EventHub.I.ResolveDynamicDamage += (skill, atker, hit, damage) =>
+            EventHub.I.NotifyOnAfterExecuteDamage(skill, new DamageCalOutputData { skill = skill, atker = atker, target = hit, inputDamage = damage });
+
+        EventHub.I.NotifyOnAfterExecuteDamage(ray, new DamageCalOutputData { skill = ray, atker = arena.Player, target = target, inputDamage = 11 });
+
+        Assert.Equal([(weak, 11)], relayed);
+    }
+
+    // A sure dodge fires the organ's siblings, not the organ itself; a second dodge within a fifth of a second does not.
+    [Fact]
+    public void ADodgeFiresTheSiblingsOfTheOrganAtMostFiveTimesASecond()
+    {
+        const int Evasion = 9911;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Evasion, ("AffixDodgeTrigger", 1)), start: false);
+        SkillNode fork = arena.Connect(arena.Player.Brains[0], [Muscle])[0];
+        SkillNode dodger = arena.Connect(fork, [Inner, Sweep], slot: 0)[0];
+        arena.Connect(fork, [Inner, Sweep], slot: 1);
+        Put(dodger, Evasion);
+        arena.StartLevel();
+        Actor dummy = arena.Spawn(Arena.Dummy, 1.5f, 0);
+        var hitters = new List<Skill>();
+        EventHub.I.OnBeforeExecuteDamage += (skill, hit) =>
+        {
+            if (hit.target == dummy)
+                hitters.Add(skill);
+        };
+
+        EventHub.I.NotifyActorDodge(dummy, arena.Player, null!);
+        arena.Run(0.05f);
+        EventHub.I.NotifyActorDodge(dummy, arena.Player, null!);
+        arena.Run(0.5f);
+
+        Assert.Equal([fork.ChildNodes[1].ChildNodes[0]], hitters);
+    }
+
+    // A value of 2 passes the child's trigger to the two nearest summons, whose strikes reach the dummies beside them.
+    [Fact]
+    public void AChildTriggerIsPassedToTheNearestSummonsOnceAFrame()
+    {
+        const int Ally = 9002, Small = 990107, Herald = 9912;
+        GameSetup setup = Organs(new GameSetup())
+            .Organ(Small, "node_big_type=Effector node_type=Melee damage=10 range=100 melee_shape_type=Circle angle=360 entity_id=2002")
+            .Affix(Herald, ("AffixChildNodeEffectOnSummon", 2))
+            .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player",
+                $"{Ally},Ally,{Arena.Dummy},Player,NormalMonster,100,Small,true");
+        using var arena = new Arena(setup, start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Inner, Small]);
+        Put(chain[0], Herald);
+        arena.StartLevel();
+        float[] places = [3, -4, 7];
+        foreach (float x in places)
+            arena.Spawn(Ally, x, 0, actor => (actor.Summoner, actor.SummonerSKill) = (arena.Player, Skill.EmptySkill));
+        Actor[] dummies = Array.ConvertAll(places, x => arena.Spawn(Arena.Dummy, x, 0.5f));
+        var hit = new List<Actor>();
+        EventHub.I.OnBeforeExecuteDamage += (_, data) => hit.Add(data.target);
+
+        EventHub.I.NotifySkillNodeTrigger(chain[1], arena.Player);
+        EventHub.I.NotifySkillNodeTrigger(chain[1], arena.Player);
+        arena.Run(0.5f);
+
+        Assert.Equal([1, 1, 0], dummies.Select(dummy => hit.Count(target => target == dummy)));
+    }
 }

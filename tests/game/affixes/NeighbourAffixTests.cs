@@ -6,7 +6,8 @@ public class NeighbourAffixTests
 {
     private const int Fork = 990101, Gear = 990102, Boon = 990103;
     private const int Sweep = 990104;
-    private const int Lending = 9901, Parallel = 9902, Brainy = 9903;
+    private const int Bulky = 990105;
+    private const int Lending = 9901, Parallel = 9902, Brainy = 9903, Roomy = 9904;
 
     private static GameSetup Organs(GameSetup setup) => setup
         .Organ(Fork, $"{StillTrigger} connect_node=2")
@@ -65,6 +66,34 @@ public class NeighbourAffixTests
         seen.Add((own.multiplyDamageScale100P, theirs.multiplyDamageScale100P));
 
         Assert.Equal([(100, 135), (100, 100), (100, 135), (100, 100)], seen);
+    }
+
+    // The brain holds 6: each row of the table is 1.1 raised to the free capacity, as a whole percent.
+    [Fact]
+    public void ChildrenDealMoreDamageForEachFreePointOfTheBrainAndLessWhenItIsOverfull()
+    {
+        using var arena = new Arena(new GameSetup()
+            .Organ(Fork, $"{StillTrigger} connect_node=2 capacity=1")
+            .Organ(Sweep, "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002 capacity=1")
+            .Organ(Bulky, "node_big_type=Effector node_type=Melee damage=10 range=300 melee_shape_type=Circle angle=360 entity_id=2002 capacity=5")
+            .Affix(Roomy, "precent=1", ("AffixMoreDamageWithEmptyCapacity", 10)));
+        BrainNode brain = arena.Player.Brains[0];
+        Assert.Equal(6, brain.MaxCapacity);
+        SkillNode fork = Hung(arena, brain, Fork, 0, Roomy);
+        DamageComponent near = Hung(arena, fork, Sweep, 0).GetComponent<DamageComponent>();
+        var seen = new List<int> { near.multiplyDamageScale100P };
+
+        SkillNode bulky = Hung(arena, fork, Bulky, 1);
+        seen.Add(near.multiplyDamageScale100P);
+        seen.Add(bulky.GetComponent<DamageComponent>().multiplyDamageScale100P);
+        SkillNodeManager.I.DataSideDisconnectWithParent(bulky);
+        seen.Add(near.multiplyDamageScale100P);
+        seen.Add(bulky.GetComponent<DamageComponent>().multiplyDamageScale100P);
+        SkillNodeManager.I.RemoveSkillNodeAffix(fork, fork.SkillAffixes[0]);
+        seen.Add(near.multiplyDamageScale100P);
+
+        // 4 free: 146; 7 of 6 used: 1 / 1.1 on both; 4 free again; the bulky one left with its own 100.
+        Assert.Equal([146, 91, 91, 146, 100, 100], seen);
     }
 
     /// <summary>A new organ with its affixes put into a slot as a save is loaded: no connection rule, no build screen.</summary>

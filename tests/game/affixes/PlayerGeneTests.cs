@@ -74,6 +74,27 @@ public class PlayerGeneTests
         Assert.False(spared.IsDead);
     }
 
+    // Of the two genes that reach summons, only the one of function 42 acts on an actor that is not the player.
+    [Fact]
+    public void AGeneThatReachesSummonsGivesEachNewPlayerSummonItsFlagsAndNothingElse()
+    {
+        const int Ally = 9002;
+        using var arena = new Arena(new GameSetup()
+            .Rows("Gene.csv", "id,name,slot,value_type,value,effect_summon,func_skill",
+                $"{First},A,1,Special,,true,GeneFuncFixedCritDamage", $"{Second},B,1,FixedValue,7,true,DefenceGeneFuncSkill")
+            .Rows("Actor.csv", "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player",
+                $"{Ally},Ally,{Arena.Dummy},Player,NormalMonster,100,Small,true"));
+        Gene[] genes = MapChange.Plug(arena, First, Second);
+        Array.ForEach(genes, gene => gene.IsEffecting = false);
+
+        ActorData summon = arena.Spawn(Ally, 2, 0, actor => (actor.Summoner, actor.SummonerSKill) = (arena.Player, Skill.EmptySkill)).ActorData;
+        ActorData stranger = arena.Spawn(Ally, -2, 0).ActorData;
+
+        Assert.Equal((true, true, 0), (summon.CritProbabilityDouble, summon.NoExtraCriticalDamage, summon.Defence));
+        Assert.Equal((false, false), (stranger.CritProbabilityDouble, stranger.NoExtraCriticalDamage));
+        Assert.All(genes, gene => Assert.True(gene.IsEffecting));
+    }
+
     private static double Read(string number)
     {
         ActorData data = Player.I.ActorData;

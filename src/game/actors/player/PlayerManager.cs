@@ -72,11 +72,14 @@ public sealed class PlayerManager : Component
         EventHub.I.NotifyAddNewBrain(brain);
     }
 
-    /// <summary>There must be one. Its organs are the caller's to release.</summary>
+    /// <summary>Takes out the first temporary brain; its organs are the caller's to release.</summary>
+    /// <returns>The brain, or null when there is none.</returns>
     public BrainNode RemoveOneTempBrain()
     {
         GameData save = GameData.instance;
-        BrainNode brain = save.BrainNodes.First(candidate => candidate.TempBrain);
+        if (save.BrainNodes.Find(candidate => candidate.TempBrain) is not { } brain)
+            return null;
+
         save.BrainNodes.Remove(brain);
         save.AllSkillNodes.Remove(brain);
         EventHub.I.NotifyRemoveBrain(brain);

@@ -25,7 +25,9 @@ public sealed class AffixBlockDamageTrigger : AffixThrottled
         using Snapshot<SkillNode> children = new(SkillNode.ChildNodes);
         foreach (SkillNode child in children.Items)
         {
-            for (int i = 0; i < child?.Components.Count; i++)
+            // A child whose components change as it fires is left for the next one.
+            int count = child?.Components.Count ?? 0;
+            for (int i = 0; i < count && child.Components.Count == count; i++)
                 (child.Components[i] as ITriggerNode)?.NotifyComponent?.Effect(target, obj);
         }
     }

@@ -43,7 +43,8 @@ public sealed class LowRarityAddSkillAffixGeneFuncSkill() : PlayerGeneFuncSkill(
         if (Bearer == null || brain?.Owner != Bearer || brain.ChildNodes is [EmptyNode, ..])
             return;
 
-        if (!HasRoom(brain) || !TreeOf(brain).TrueForAll(HasRoom))
+        // Brains are made without affix slots; one that had some would have to spare two as well.
+        if ((brain.Csv.affix_count > 0 && !HasRoom(brain)) || !TreeOf(brain).TrueForAll(HasRoom))
             return;
 
         if (!ActiveBrains.Contains(brain))
