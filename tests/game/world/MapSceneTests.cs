@@ -66,6 +66,25 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void A_killing_blow_shows_its_number_after_a_long_pause_in_which_the_dead_actor_was_recycled()
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        arena.Run(1f);
+        arena.Kill(dummy);
+        EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, new DamageCalOutputData { target = dummy, damage = 5 });
+
+        // A screen over the fight stops the game's clock, but not the recycler's.
+        GameDriver.I.SetTimeFreeze(true);
+        arena.Run(ActorDelayRecycler.DirtyRemainTime + 1f);
+        Assert.Null(dummy.ActorData);
+        GameDriver.I.SetTimeFreeze(false);
+        arena.Run(0.2f);
+
+        Assert.Equal(["5"], Scenes.Find(nameof(HpFlyEffect))!.GetAllInChildren<WorldText>().Select(text => text.Text.Trim('!')));
+    }
+
+    [Fact]
     public void A_range_target_comes_back_at_its_place_long_after_its_actor_was_recycled()
     {
         using HeadlessGame game = EnterRange();

@@ -96,6 +96,11 @@ public partial class MapScene
     /// Remembers where the actor's top stands (or the actor's place without an object), waits 100 ms of the routine
     /// clock, then shows what was gathered.
     /// </summary>
+    /// <remarks>
+    /// The place is taken as the routine starts, in the hit's own tick, as a routine runs up to its first wait. The
+    /// first step would come a tick later, and a screen over the fight may hold that tick back while the engine's
+    /// frames go on: by then the recycler may have taken a fallen actor's data back.
+    /// </remarks>
     internal sealed class HpGathering : IEnumerator
     {
         private readonly TimeWaiter m_Wait = new(NumberGatherMs);
@@ -109,6 +114,7 @@ public partial class MapScene
         public HpGathering For(MapScene map, Actor actor)
         {
             (m_Map, m_Actor, m_Step, Current) = (map, actor, 0, null);
+            m_Anchor = map.GetActorObj(actor.ActorData.UID, false)?.Top?.Position ?? actor.ActorData.Pos;
             return this;
         }
 
@@ -117,7 +123,6 @@ public partial class MapScene
             switch (m_Step++)
             {
                 case 0:
-                    m_Anchor = m_Map.GetActorObj(m_Actor.ActorData.UID, false)?.Top?.Position ?? m_Actor.ActorData.Pos;
                     m_Wait.t = NumberGatherMs;
                     Current = m_Wait;
                     return true;
