@@ -1,3 +1,4 @@
+using Orvix.Facility;
 using static Orvix.Tools.HeadlessGame;
 
 namespace Orvix.Tests;
@@ -198,6 +199,21 @@ public class MapSceneTests
         camera.Target = new SceneObject("target") { Position = new Vector2(10.01f, 30f) };
 
         Assert.Equal(new Vector2(10f, 5f), camera.SceneObject.Position);
+    }
+
+    [Fact]
+    public void A_facility_level_beyond_the_looks_leaves_the_building_bare_and_the_base_playable()
+    {
+        using var game = new HeadlessGame();
+        game.EnterNewSlot().FacilityLevelDic[FacilityType.Mirror] = FacilityObj.LevelKeys.Count;
+        game.EnterBase();
+        game.Approach(FacilityType.Mirror);
+        game.Run(0.5f);
+
+        SceneObject mirror = Home.FacilityDic[FacilityType.Mirror].SceneObject;
+        Assert.DoesNotContain(mirror.Children, child => FacilityObj.LevelKeys.Contains(child.Name) && child.ActiveSelf);
+        game.Use();
+        game.WaitFor<UISkin>();
     }
 
     private static Actor[] Targets() => [.. CurrentMap.ActorAll.Where(actor => actor.Csv.id == RangeScene.ActorID)];

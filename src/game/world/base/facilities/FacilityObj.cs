@@ -35,7 +35,12 @@ public class FacilityObj : Behaviour
     public void SetFacility(int level)
     {
         m_FacilityLevel = level;
-        AnimatorController look = AssetManager.LoadFacilityAnimatorController(SceneObject.Name, LevelKeys[level], SceneObject);
+
+        // A level beyond the table (an edited or damaged save) has no look: the building stands bare,
+        // where indexing the table would stop the whole base from loading.
+        AnimatorController look = level >= 0 && level < LevelKeys.Count
+            ? AssetManager.LoadFacilityAnimatorController(SceneObject.Name, LevelKeys[level], SceneObject)
+            : null;
         m_Animator.Controller = look;
         foreach (SceneObject typeObj in TypeObjs)
             typeObj.SetActive(typeObj.Name == look?.Name);
