@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvix.Tests.UI.Bench;
 
 namespace Orvix.Tests.UI;
@@ -82,5 +83,76 @@ public class CombatDisplayTests
             string text = line.Find("Text")!.Get<Label>()!.Text;
             return new[] { "goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Platform" }.Single(key => key.Localize() == text);
         }
+    }
+
+    [Fact]
+    public void The_countdown_shows_the_whole_seconds_left_rounded_up_until_the_level_ends()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(101);
+        TrialData trial = HeadlessGame.Trial;
+        CsvLevel survive = trial.Csv.LevelDic[LevelType.Survive];
+        trial.Levels[0][0] = LevelData.Create(survive.id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
+        lab.TakeElevator(0);
+        Level level = lab.BeginLevel();
+        SceneObject countdown = UIManager.Instance.GetUIMain<UICombat>()!.SceneObject.Find("Gauges/Time")!;
+        string Shown() => countdown.Find("Value")!.Get<Label>()!.Text;
+        var limit = TimeSpan.FromMilliseconds(survive.time_param);
+
+        Assert.True(countdown.ActiveSelf);
+        Assert.Equal(limit.ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+        lab.RunUntil(() => level.Elapsed >= 0.5f);
+        Assert.Equal(limit.ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+        lab.RunUntil(() => level.Elapsed >= 1f);
+        lab.Step();
+        Assert.Equal((limit - TimeSpan.FromSeconds(1)).ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+
+        lab.KillPlayer();
+        lab.RunUntil(() => level.End);
+        lab.Step();
+        Assert.False(countdown.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1_000, "1.00k")]
+    [InlineData(1_239, "1.23k")]
+    [InlineData(999_999, "999.99k")]
+    [InlineData(1_000_000, "1.00m")]
+    [InlineData(1_000_000_000, "1.00b")]
+    [InlineData(123_456_789_012, "123.45b")]
+    public void Statistics_cut_large_values_to_two_decimals(long value, string expected) =>
+        Assert.Equal(expected, StatisticsUnit.FormatValue(value));
+
+    [Fact]
+    public void The_statistics_rank_only_the_build_s_organs_of_the_chosen_kind()
+    {
+        using var lab = new Facility();
+        SkillNode[] chain = lab.Graft(lab.Save.BrainNodes[0], Heart, Quill);
+        SkillNode loose = lab.GiveOrgan(Fan);
+        lab.EnterBase();
+        lab.Embark(101);
+        lab.TakeElevator(0);
+        lab.BeginLevel();
+        lab.Save.CalculateSkillStatistics(loose, 9_000);
+        lab.Save.CalculateSkillStatistics(chain[1], 1_239);
+        lab.Save.CalculateSkillStatistics(chain[0], 3);
+
+        lab.Press(Key.Z);
+        var rows = Rows();
+        var row = Assert.Single(rows);
+        Assert.Same(chain[1], row.SkillNode);
+        Assert.Equal("1.23k", Text(row, "Value"));
+        Assert.Equal("2", Text(row, "Depth"));
+        Assert.Equal(1f, Facility.Part(row, "Fill").Get<Image>()!.FillAmount);
+
+        lab.Press(PadButton.LeftShoulder);
+        Assert.Same(chain[0], Assert.Single(Rows()).SkillNode);
+        Assert.Equal("1", Text(Rows()[0], "Depth"));
+
+        List<StatisticsUnit> Rows() => lab.Shown<StatisticsUnit>().FindAll(unit => unit.SceneObject.ActiveInHierarchy);
+        static string Text(StatisticsUnit unit, string name) => Facility.Part(unit, name).Get<Label>()!.Text;
     }
 }
