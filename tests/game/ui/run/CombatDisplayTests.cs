@@ -155,4 +155,29 @@ public class CombatDisplayTests
         List<StatisticsUnit> Rows() => lab.Shown<StatisticsUnit>().FindAll(unit => unit.SceneObject.ActiveInHierarchy);
         static string Text(StatisticsUnit unit, string name) => Facility.Part(unit, name).Get<Label>()!.Text;
     }
+
+    [Fact]
+    public void The_heal_count_rises_evenly_and_ends_on_the_true_values()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        PlayerHPPanel panel = Assert.Single(lab.Shown<PlayerHPPanel>());
+        ActorData player = Player.I.ActorData;
+        int max = player.MaxHP;
+        player.HP = max * 6 / 10;
+        int Shown() => int.Parse(lab.Part("Vitals").Find("Health/Text")!.Get<Label>()!.Text.Split('/')[0], CultureInfo.InvariantCulture);
+
+        panel.PlayHPFullAni(1f);
+        lab.Run(0.5f);
+        Assert.InRange(Shown(), max * 75 / 100, max * 85 / 100);
+
+        // Hits during the count do not break into it.
+        ActorManager.I.ReduceHP(Player.I, max / 10, null!, null!);
+        lab.Step();
+        Assert.InRange(Shown(), max * 75 / 100, max * 90 / 100);
+
+        lab.Run(0.6f);
+        Assert.Equal(player.HP, Shown());
+    }
 }
