@@ -93,4 +93,30 @@ public class LootScreenTests
         static List<DropItem> Organs(int count) =>
             [.. Enumerable.Range(0, count).Select(seed => new OrganDrop { ID = Bench.Quill, Seed = seed, Specific = true })];
     }
+
+    [Theory]
+    [InlineData(101, false, false, TrialType.Normal, true)]
+    [InlineData(101, false, true, TrialType.Normal, false)]
+    [InlineData(101, true, true, TrialType.Normal, true)]
+    [InlineData(101, true, false, TrialType.Tutorial, false)]
+    [InlineData(506, true, false, TrialType.Normal, false)]
+    public void Retry_is_offered_only_where_a_run_may_be_tried_again(int trial, bool won, bool expert, TrialType type, bool offered)
+    {
+        using var lab = new Facility();
+        TrialData run = lab.Get<TrialManager>().CreateNewTrial(trial, lab.Save.Srand);
+        (run.m_TrialWin, run.m_TrialType, lab.Save.m_ExpertMode) = (won, type, expert);
+        lab.Save.SetTrial(run);
+        var screen = lab.Open<UITrialResult>(result => result.ShowUI());
+        bool Offered() => screen.SceneObject.GetAllInChildren<GeneralButtonSet>().Any(bar => bar.IsEnabled(BtnType.Retry));
+        Assert.Equal(offered, Offered());
+
+        // With loot, retrying waits for the item page.
+        run.m_GainItems = [ResourceDrop.Create(ItemType.Cell, 5)];
+        screen.ShowUI();
+        Assert.False(Offered());
+        lab.Press(Key.R);
+        Assert.True(screen.IsShown);
+        lab.Press(Key.Space);
+        Assert.Equal(offered, Offered());
+    }
 }
