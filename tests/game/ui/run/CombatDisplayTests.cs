@@ -180,4 +180,28 @@ public class CombatDisplayTests
         lab.Run(0.6f);
         Assert.Equal(player.HP, Shown());
     }
+
+    [Fact]
+    public void The_action_key_enters_once_before_it_reads_and_reads_as_often_as_pressed()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        var hud = lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        var (entered, read) = (0, 0);
+        hud.ShowReadStoryBtn(() => read++);
+        hud.ShowEnterLevelBtn(() => entered++);
+
+        lab.Press(Key.Space);
+        lab.Press(Key.Space);
+        Assert.Equal((1, 0), (entered, read));
+
+        hud.HideEnterLevelBtn();
+        lab.Press(Key.Space);
+        lab.Press(Key.Space);
+        Assert.Equal((1, 2), (entered, read));
+
+        hud.ShowEnterLevelBtn(() => entered++);
+        lab.Press(Key.Space);
+        Assert.Equal((2, 2), (entered, read));
+    }
 }
