@@ -204,4 +204,30 @@ public class CombatDisplayTests
         lab.Press(Key.Space);
         Assert.Equal((2, 2), (entered, read));
     }
+
+    [Fact]
+    public void Progress_marks_show_done_under_way_and_waiting_and_the_end_opens_when_all_are_done()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        var hud = lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        var bar = hud.SceneObject.GetInChildren<PlatformLevelProgressBar>(true)!;
+        bar.SetShown(true);
+        var marks = bar.SceneObject.GetAllInChildren<LevelProgressUnit>(true);
+        SceneObject open = bar.SceneObject.Find("End/Open")!;
+
+        bar.ShowData(3, 1, true);
+        lab.Step();
+        Assert.Equal(["Unlocked", "UnlockIdle", "Locked", null, null, null], marks.Select(State));
+        Assert.False(open.ActiveSelf);
+
+        bar.ShowData(3, 3, false);
+        lab.Step();
+        Assert.Equal(["Unlocked", "Unlocked", "Unlocked", null, null, null], marks.Select(State));
+        Assert.True(open.ActiveSelf);
+
+        static string State(LevelProgressUnit mark) => !mark.SceneObject.ActiveSelf
+            ? null
+            : new[] { "Unlocked", "UnlockIdle", "Locked" }.Single(mark.SceneObject.Get<Animator>()!.CurrentState().IsName);
+    }
 }
