@@ -15,6 +15,8 @@ public class ChallengeScreenTests
         lab.Click(lab.Part("Start"));
         Assert.Equal(chosen, Assert.Single(run.m_DifficultyAffixDatas).ID);
         lab.RunUntil(() => HeadlessGame.Battle.Level.Start);
+        SceneObject count = UIManager.Instance.GetUIMain<UICombat>()!.SceneObject.Find("Gauges/Level/Value")!;
+        Assert.Equal($"2/{run.m_ChallengeLevels.Length}", count.Get<Label>()!.Text);
         lab.WinLevel();
         lab.WaitFor<UIChallengeSelection>();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvix.Tests.UI.Bench;
 
 namespace Orvix.Tests.UI;
@@ -83,5 +84,151 @@ public class CombatDisplayTests
             string text = line.Find("Text")!.Get<Label>()!.Text;
             return new[] { "goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Platform" }.Single(key => key.Localize() == text);
         }
+    }
+
+    [Fact]
+    public void The_countdown_shows_the_whole_seconds_left_rounded_up_until_the_level_ends()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(101);
+        TrialData trial = HeadlessGame.Trial;
+        CsvLevel survive = trial.Csv.LevelDic[LevelType.Survive];
+        trial.Levels[0][0] = LevelData.Create(survive.id, 1, TrialType.Normal, TrialDropType.Mixed, trial.Srand);
+        lab.TakeElevator(0);
+        Level level = lab.BeginLevel();
+        SceneObject countdown = UIManager.Instance.GetUIMain<UICombat>()!.SceneObject.Find("Gauges/Time")!;
+        string Shown() => countdown.Find("Value")!.Get<Label>()!.Text;
+        var limit = TimeSpan.FromMilliseconds(survive.time_param);
+
+        Assert.True(countdown.ActiveSelf);
+        Assert.Equal(limit.ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+        lab.RunUntil(() => level.Elapsed >= 0.5f);
+        Assert.Equal(limit.ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+        lab.RunUntil(() => level.Elapsed >= 1f);
+        lab.Step();
+        Assert.Equal((limit - TimeSpan.FromSeconds(1)).ToString("mm':'ss", CultureInfo.InvariantCulture), Shown());
+
+        lab.KillPlayer();
+        lab.RunUntil(() => level.End);
+        lab.Step();
+        Assert.False(countdown.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1_000, "1.00k")]
+    [InlineData(1_239, "1.23k")]
+    [InlineData(999_999, "999.99k")]
+    [InlineData(1_000_000, "1.00m")]
+    [InlineData(1_000_000_000, "1.00b")]
+    [InlineData(123_456_789_012, "123.45b")]
+    public void Statistics_cut_large_values_to_two_decimals(long value, string expected) =>
+        Assert.Equal(expected, StatisticsUnit.FormatValue(value));
+
+    [Fact]
+    public void The_statistics_rank_only_the_build_s_organs_of_the_chosen_kind()
+    {
+        using var lab = new Facility();
+        SkillNode[] chain = lab.Graft(lab.Save.BrainNodes[0], Heart, Quill);
+        SkillNode loose = lab.GiveOrgan(Fan);
+        lab.EnterBase();
+        lab.Embark(101);
+        lab.TakeElevator(0);
+        lab.BeginLevel();
+        lab.Save.CalculateSkillStatistics(loose, 9_000);
+        lab.Save.CalculateSkillStatistics(chain[1], 1_239);
+        lab.Save.CalculateSkillStatistics(chain[0], 3);
+
+        lab.Press(Key.Z);
+        var rows = Rows();
+        var row = Assert.Single(rows);
+        Assert.Same(chain[1], row.SkillNode);
+        Assert.Equal("1.23k", Text(row, "Value"));
+        Assert.Equal("2", Text(row, "Depth"));
+        Assert.Equal(1f, Facility.Part(row, "Fill").Get<Image>()!.FillAmount);
+
+        lab.Press(PadButton.LeftShoulder);
+        Assert.Same(chain[0], Assert.Single(Rows()).SkillNode);
+        Assert.Equal("1", Text(Rows()[0], "Depth"));
+
+        List<StatisticsUnit> Rows() => lab.Shown<StatisticsUnit>().FindAll(unit => unit.SceneObject.ActiveInHierarchy);
+        static string Text(StatisticsUnit unit, string name) => Facility.Part(unit, name).Get<Label>()!.Text;
+    }
+
+    [Fact]
+    public void The_heal_count_rises_evenly_and_ends_on_the_true_values()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        PlayerHPPanel panel = Assert.Single(lab.Shown<PlayerHPPanel>());
+        ActorData player = Player.I.ActorData;
+        int max = player.MaxHP;
+        player.HP = max * 6 / 10;
+        int Shown() => int.Parse(lab.Part("Vitals").Find("Health/Text")!.Get<Label>()!.Text.Split('/')[0], CultureInfo.InvariantCulture);
+
+        panel.PlayHPFullAni(1f);
+        lab.Run(0.5f);
+        Assert.InRange(Shown(), max * 75 / 100, max * 85 / 100);
+
+        // Hits during the count do not break into it.
+        ActorManager.I.ReduceHP(Player.I, max / 10, null!, null!);
+        lab.Step();
+        Assert.InRange(Shown(), max * 75 / 100, max * 90 / 100);
+
+        lab.Run(0.6f);
+        Assert.Equal(player.HP, Shown());
+    }
+
+    [Fact]
+    public void The_action_key_enters_once_before_it_reads_and_reads_as_often_as_pressed()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        var hud = lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        var (entered, read) = (0, 0);
+        hud.ShowReadStoryBtn(() => read++);
+        hud.ShowEnterLevelBtn(() => entered++);
+
+        lab.Press(Key.Space);
+        lab.Press(Key.Space);
+        Assert.Equal((1, 0), (entered, read));
+
+        hud.HideEnterLevelBtn();
+        lab.Press(Key.Space);
+        lab.Press(Key.Space);
+        Assert.Equal((1, 2), (entered, read));
+
+        hud.ShowEnterLevelBtn(() => entered++);
+        lab.Press(Key.Space);
+        Assert.Equal((2, 2), (entered, read));
+    }
+
+    [Fact]
+    public void Progress_marks_show_done_under_way_and_waiting_and_the_end_opens_when_all_are_done()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        var hud = lab.Open<UICombat>(screen => screen.ShowUIInTutorial());
+        var bar = hud.SceneObject.GetInChildren<PlatformLevelProgressBar>(true)!;
+        bar.SetShown(true);
+        var marks = bar.SceneObject.GetAllInChildren<LevelProgressUnit>(true);
+        SceneObject open = bar.SceneObject.Find("End/Open")!;
+
+        bar.ShowData(3, 1, true);
+        lab.Step();
+        Assert.Equal(["Unlocked", "UnlockIdle", "Locked", null, null, null], marks.Select(State));
+        Assert.False(open.ActiveSelf);
+
+        bar.ShowData(3, 3, false);
+        lab.Step();
+        Assert.Equal(["Unlocked", "Unlocked", "Unlocked", null, null, null], marks.Select(State));
+        Assert.True(open.ActiveSelf);
+
+        static string State(LevelProgressUnit mark) => !mark.SceneObject.ActiveSelf
+            ? null
+            : new[] { "Unlocked", "UnlockIdle", "Locked" }.Single(mark.SceneObject.Get<Animator>()!.CurrentState().IsName);
     }
 }

@@ -45,4 +45,78 @@ public class LootScreenTests
             Assert.Equal(round * count, handedOver);
         }
     }
+
+    [Fact]
+    public void The_gamepad_crosses_between_the_gained_and_the_lost_grid_by_column()
+    {
+        using var lab = new Facility();
+        TrialData run = lab.Get<TrialManager>().CreateNewTrial(101, lab.Save.Srand);
+        lab.Save.SetTrial(run);
+        run.m_GainItems = Organs(1);
+        var screen = lab.Open<UITrialResult>(result => result.ShowUI());
+        lab.Press(PadButton.South);
+        var panel = lab.Shown<LootItemPanel>()[0];
+        int c = panel.CountPerLine;
+        Assert.True(c >= 3, $"{c} columns");
+        run.m_TotalTime = 3725.4;
+        run.m_GainItems = Organs(c + 2);
+        run.m_LostItems = Organs(3);
+        screen.ShowUI();
+        Assert.Equal("01:02:05", lab.Part("Time").Find("Value")!.Get<Label>()!.Text);
+
+        lab.Press(PadButton.South);
+        List<LootResultIcon> icons = lab.Shown<LootResultIcon>();
+        var gained = icons.Take(c + 2).ToList();
+        var lost = icons.Skip(c + 2).ToList();
+        Assert.Same(gained[0], panel.SelectedIcon);
+        (int From, PadButton Move, LootResultIcon To)[] moves =
+        [
+            (0, PadButton.DpadUp, gained[0]),
+            (0, PadButton.DpadLeft, gained[0]),
+            (c - 1, PadButton.DpadDown, gained[c + 1]),
+            (c + 1, PadButton.DpadRight, lost[0]),
+            (c + 1, PadButton.DpadDown, lost[1]),
+            (c, PadButton.DpadDown, lost[0]),
+            (c + 2, PadButton.DpadLeft, gained[c + 1]),
+            (c + 3, PadButton.DpadUp, gained[c + 1]),
+            (c + 4, PadButton.DpadDown, lost[2]),
+            (c + 4, PadButton.DpadRight, lost[2]),
+        ];
+
+        foreach (var (from, move, to) in moves)
+        {
+            panel.ClickIcon(icons[from]);
+            lab.Press(move);
+            Assert.True(to == panel.SelectedIcon, $"{move} from {from}");
+        }
+
+        static List<DropItem> Organs(int count) =>
+            [.. Enumerable.Range(0, count).Select(seed => new OrganDrop { ID = Bench.Quill, Seed = seed, Specific = true })];
+    }
+
+    [Theory]
+    [InlineData(101, false, false, TrialType.Normal, true)]
+    [InlineData(101, false, true, TrialType.Normal, false)]
+    [InlineData(101, true, true, TrialType.Normal, true)]
+    [InlineData(101, true, false, TrialType.Tutorial, false)]
+    [InlineData(506, true, false, TrialType.Normal, false)]
+    public void Retry_is_offered_only_where_a_run_may_be_tried_again(int trial, bool won, bool expert, TrialType type, bool offered)
+    {
+        using var lab = new Facility();
+        TrialData run = lab.Get<TrialManager>().CreateNewTrial(trial, lab.Save.Srand);
+        (run.m_TrialWin, run.m_TrialType, lab.Save.m_ExpertMode) = (won, type, expert);
+        lab.Save.SetTrial(run);
+        var screen = lab.Open<UITrialResult>(result => result.ShowUI());
+        bool Offered() => screen.SceneObject.GetAllInChildren<GeneralButtonSet>().Any(bar => bar.IsEnabled(BtnType.Retry));
+        Assert.Equal(offered, Offered());
+
+        // With loot, retrying waits for the item page.
+        run.m_GainItems = [ResourceDrop.Create(ItemType.Cell, 5)];
+        screen.ShowUI();
+        Assert.False(Offered());
+        lab.Press(Key.R);
+        Assert.True(screen.IsShown);
+        lab.Press(Key.Space);
+        Assert.Equal(offered, Offered());
+    }
 }

@@ -45,6 +45,23 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Closing_during_a_print_leaves_the_offer_unbought_and_the_next_opening_free()
+    {
+        Save.AddCell(10_000);
+        m_Lab.Press(Key.Space);
+        m_Lab.Press(Key.Escape);
+        m_Lab.Run(4);
+        Assert.Equal(10_000, Save.m_Cell);
+        Assert.Empty(Save.SkillNodeInventory);
+        Assert.False(Save.m_ShopData.Organs[0].Printed);
+
+        m_Lab.Open<UIShop>(screen => screen.ShowUI());
+        m_Lab.Press(Key.Space);
+        m_Lab.WaitFor<UIGainItem>();
+        Assert.Single(Save.SkillNodeInventory);
+    }
+
+    [Fact]
     public void Offers_that_a_refresh_has_discarded_cannot_be_bought()
     {
         Save.AddCell(10_000);

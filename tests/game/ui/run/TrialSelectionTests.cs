@@ -9,13 +9,30 @@ public class TrialSelectionTests
         var panel = lab.Open<UITrialSelection>(screen => screen.ShowUI());
         lab.UseGamepad();
 
-        panel.ClickGamepadRight();
+        panel.ClickGamepadUp();
         Assert.Equal(101, panel.SelectedTrial);
         panel.AreaUnits[^1].OnSelectArea(panel.AreaUnits[^1]);
         lab.Step(3);
 
         Assert.Null(panel.SelectedTrial);
         Assert.Empty(lab.Shown<TrialFloatingWindowView>());
+    }
+
+    [Fact]
+    public void The_d_pad_steps_through_the_trials_up_and_down_around_the_ends()
+    {
+        using var lab = new Facility();
+        var panel = lab.Open<UITrialSelection>(screen => screen.ShowUI());
+        int n = panel.TrialUnits.Count;
+
+        lab.Press(PadButton.DpadDown);
+        Assert.Equal(panel.TrialUnits[n - 2].m_TrialID, panel.SelectedTrial);
+        lab.Press(PadButton.DpadUp);
+        lab.Press(PadButton.DpadUp);
+        Assert.Equal(panel.TrialUnits[0].m_TrialID, panel.SelectedTrial);
+        lab.Press(PadButton.DpadLeft);
+        lab.Press(PadButton.DpadRight);
+        Assert.Equal(panel.TrialUnits[0].m_TrialID, panel.SelectedTrial);
     }
 
     [Fact]
@@ -68,7 +85,7 @@ public class TrialSelectionTests
         lab.StandAt(home.BaseElevator.GetPlayerPosition());
         lab.Use();
         var panel = lab.WaitFor<UITrialSelection>();
-        Use(() => lab.Click(Facility.Part(panel.TrialUnits[0], "Open")), PadButton.DpadRight);
+        Use(() => lab.Click(Facility.Part(panel.TrialUnits[0], "Open")), PadButton.DpadUp);
         lab.Run(0.3f);
         Use(() => lab.Click(lab.Part("Start")), PadButton.South);
         lab.Arrive(home);

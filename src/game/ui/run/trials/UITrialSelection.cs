@@ -31,7 +31,8 @@ public partial class UITrialSelection : UIMain
         RegistHotkey(PadButton.North, WhileShown(ClickGamepadY));
         RegistHotkeyRepeat(PadButton.LeftShoulder, WhileShown(() => GamepadSelArea(-1)), RepeatSeconds);
         RegistHotkeyRepeat(PadButton.RightShoulder, WhileShown(() => GamepadSelArea(1)), RepeatSeconds);
-        RegistFourWays();
+        RegistDpadVertical();
+        RegistLeftStickDir();
     }
 
     public void ShowUI()
@@ -60,10 +61,6 @@ public partial class UITrialSelection : UIMain
     public override void ClickGamepadUp() => GamepadSelTrial(1);
 
     public override void ClickGamepadDown() => GamepadSelTrial(-1);
-
-    public override void ClickGamepadRight() => GamepadSelTrial(1);
-
-    public override void ClickGamepadLeft() => GamepadSelTrial(-1);
 
     public override void ClickGamepadA()
     {
