@@ -7,5 +7,5 @@ internal sealed record RunReport(int Trial, bool Won, float Seconds, int LevelsR
 {
     public override string ToString() =>
         FormattableString.Invariant(
-            $"trial {Trial}: {(Won ? "won" : "lost")} at level {LevelsReached} in {TimeSpan.FromSeconds(Seconds):m\\:ss}, lowest health {LowestHealth * 100f:F0}%, build rated {Power:F0}{(!Won && BossHealth is float left ? $", boss left at {left * 100f:F0}%" : "")}{(!Won ? $", on {LastLevel}, hurt by {HurtMost}" : "")}");
+            $"trial {Trial}: {(Won ? "won" : "lost")} at level {LevelsReached} in {(int)Seconds / 60}:{(int)Seconds % 60:00}, lowest health {LowestHealth * 100f:F0}%, build rated {Power:F0}{(!Won && BossHealth is float left ? $", boss left at {left * 100f:F0}%" : "")}{(!Won ? $", on {LastLevel}, hurt by {HurtMost}" : "")}");
 }
