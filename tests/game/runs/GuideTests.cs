@@ -234,6 +234,9 @@ public class GuideTests
     {
         TakeBaseElevator(game);
         Assert.Equal(trialID, Trial.TrialID);
+
+        // The first fight has its task on the card; the second, which no task names, has Mote's line.
+        Assert.Equal(trialID == 90002 ? "combat.NextPractice".Localize() : null, NextStep<UICombat>(game));
         game.PlayLevel();
         game.LeaveResult();
         game.Listen();
