@@ -201,7 +201,13 @@ public class GuideTests
     {
         int level = Save.FacilityLevelDic[facility];
         game.Approach(facility);
+        GeneralButtonSet bar = UIManager.Instance.GetUIMain<UIBase>().m_GeneralBottomButtonSet;
+        Assert.True(bar.IsEnabled(BtnType.Upgrade));
         game.Use();
+
+        // The offer goes with the press, not when the facility has finished its show.
+        game.Step(2);
+        Assert.False(bar.IsEnabled(BtnType.Upgrade));
         game.RunUntil(() => Save.FacilityLevelDic[facility] == level + 1, seconds: 15);
         game.Listen();
     }
@@ -228,6 +234,9 @@ public class GuideTests
     {
         TakeBaseElevator(game);
         Assert.Equal(trialID, Trial.TrialID);
+
+        // The first fight has its task on the card; the second, which no task names, has Mote's line.
+        Assert.Equal(trialID == 90002 ? "combat.NextPractice".Localize() : null, NextStep<UICombat>(game));
         game.PlayLevel();
         game.LeaveResult();
         game.Listen();

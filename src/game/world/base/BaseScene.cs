@@ -76,13 +76,19 @@ public partial class BaseScene : MapScene
         return guided == null ? FacilityOpType.Enter : FacilityOpType.EnterNotValid;
     }
 
-    /// <summary>The action of the Upgrade button: the upgrade screen, the facility's animation, then the new level.</summary>
+    /// <summary>
+    /// The action of the Upgrade button: the upgrade screen, the facility's animation, then the new level. The button
+    /// goes at once, since the facility offers what its new level allows when its animation ends.
+    /// </summary>
     public Action UpgradeFacility(FacilityObj facility) => () =>
+    {
+        HideBottomButton();
         UIManager.Instance.ShowUI<UIFacilityUpgradeAni>().ShowUI(() => facility.PlayUpgrade(() =>
         {
             GM.UpgradeFacility(facility.FacilityType);
             m_FacilityLightCtrl.SetLight();
         }));
+    };
 
     protected override void OnCreated()
     {

@@ -2,7 +2,8 @@ namespace Orvix.UI;
 
 /// <summary>
 /// Mote's line at the top of the base and of the build screens while no guide task is current: the second practice
-/// fight, the first trial, or more of the same.
+/// fight, the first trial, or more of the same. The combat screen shows it only in the second practice fight, which
+/// no task names.
 /// </summary>
 public sealed class NextStepCard : Behaviour
 {
@@ -13,6 +14,9 @@ public sealed class NextStepCard : Behaviour
 
     // The table rows' first part: the build screens say it more briefly than the base.
     [Bind(Optional = true)] private string m_Texts = "base";
+
+    // When set, the one step that this card says; at any other it stays hidden.
+    [Bind(Optional = true)] private string m_Only;
 
     private string m_Shown;
 
@@ -32,6 +36,9 @@ public sealed class NextStepCard : Behaviour
     protected override void OnFrame()
     {
         string step = NextStep(GameData.instance);
+        if (!string.IsNullOrEmpty(m_Only) && step != m_Only)
+            step = null;
+
         string text = step == null ? null : CsvLocalizeExt.Localize($"{m_Texts}.{step}");
         if (text == m_Shown)
             return;
