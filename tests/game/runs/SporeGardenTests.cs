@@ -21,34 +21,38 @@ public class SporeGardenTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_rootmaws_roots_strike_the_spot_its_telegraph_showed_so_a_walking_player_escapes_them(bool walks)
+    [InlineData(20206, 3002062, false)]
+    [InlineData(20206, 3002062, true)]
+    [InlineData(22206, 3022062, false)]
+    [InlineData(22206, 3022062, true)]
+    public void Roots_strike_the_spot_their_telegraph_showed_so_a_walking_player_escapes_them(int monster, int roots, bool walks)
     {
-        const int Rootmaw = 20206;
-        const int Roots = 3002062;
+        const int HoneyRat = 30003;
         using var arena = new Arena();
         arena.Player.ActorData.BasicHP = 10_000;
-        Actor rootmaw = arena.Spawn(Rootmaw, 0, 0);
+        Actor caster = arena.Spawn(monster, 0, 0, actor => actor.ActorData.ExtraHPScale = 1000);
+        // Two summons at the player's heels draw roots of their own, which must not land on the player as well.
+        arena.Spawn(HoneyRat, 5, 0.5f);
+        arena.Spawn(HoneyRat, 5, -0.5f);
         int telegraphs = 0, hits = 0;
-        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == rootmaw && skill.ID == Roots ? 1 : 0;
-        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == Roots && target.Actor == arena.Player ? 1 : 0;
+        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == roots ? 1 : 0;
+        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == roots && target.Actor == arena.Player ? 1 : 0;
 
-        // The rootmaw is held in the middle, out of touch; a walking player circles it four units away at its own
+        // The monster is held in the middle, out of touch; a walking player circles it five units away at its own
         // speed, six units a second, and a still one stands there.
         float angle = 0;
         void Hold()
         {
-            arena.Place(rootmaw, 0, 0);
-            angle += walks ? 6f / 4 * arena.FrameSeconds : 0;
-            arena.Place(arena.Player, 4 * MathF.Cos(angle), 4 * MathF.Sin(angle));
+            arena.Place(caster, 0, 0);
+            angle += walks ? 6f / 5 * arena.FrameSeconds : 0;
+            arena.Place(arena.Player, 5 * MathF.Cos(angle), 5 * MathF.Sin(angle));
         }
 
         arena.RunUntil(() =>
         {
             Hold();
             return telegraphs == 4;
-        }, seconds: 30, "four telegraphs of the roots");
+        }, seconds: 30, "four telegraphs");
         for (int frame = 0; frame < 120; frame++)
         {
             Hold();
