@@ -13,12 +13,14 @@ public class ColdStoreTests
     private const int Popper = 2030504;
     private const int Candle = 2030505;
 
-    // Two trees of shots and strikes under steady hearts, with paragon upgrades that keep the player standing.
+    // One of the trees that first won the boss room (a bladder over a brood, whose heart fires pulses and strikes), the
+    // toughest genes to be had by then, and paragon levels that keep a player standing who never steps aside.
     private const string StrongBuild = """
         brains:
-          - { bought: 6, slots: [{ organ: 4001, slots: [16001, 16002] }, { organ: 4001, slots: [17002, 23001] }] }
-          - { bought: 6, slots: [{ organ: 4001, slots: [16001, 16002] }, { organ: 4001, slots: [18001, 23002] }] }
-        paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20, AddGlobalDamage: 400 }
+          - bought: 4
+            slots: [{ organ: 5006, affixes: [1152, 1312, 1221], slots: [{ organ: 24005, affixes: [1713, 2133, 2111], slots: [{ organ: 4005, affixes: [1123, 1163, 1181], slots: [{ organ: 19002, affixes: [1713, 1581, 1551] }, { organ: 19002, affixes: [1564, 1412, 1594], slots: [{ organ: 2006, affixes: [1113, 1151, 1221], slots: [{ organ: 17005, affixes: [1524, 1592, 1602] }] }] }, { organ: 17010, affixes: [1414] }] }] }] }]
+        genes: [30610, 30260, 20260, 20040, 20060, 20050, 10040, 10060]
+        paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20 }
         """;
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Orvix.Tests;
 
-/// <summary>The Spore Garden as it ships: the elites that harden or bloom between their attacks.</summary>
+/// <summary>The Spore Garden as it ships: the elites that harden or bloom between their attacks, and the roots that show where they strike.</summary>
 public class SporeGardenTests
 {
     [Theory]
@@ -18,5 +18,47 @@ public class SporeGardenTests
 
         arena.Place(arena.Player, 0, 40);
         arena.RunUntil(() => number() == 0, seconds: 6, $"the {what} to wear off");
+    }
+
+    [Theory]
+    [InlineData(20206, 3002062, false)]
+    [InlineData(20206, 3002062, true)]
+    [InlineData(22206, 3022062, false)]
+    [InlineData(22206, 3022062, true)]
+    public void Roots_strike_the_spot_their_telegraph_showed_so_a_walking_player_escapes_them(int monster, int roots, bool walks)
+    {
+        const int HoneyRat = 30003;
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        Actor caster = arena.Spawn(monster, 0, 0, actor => actor.ActorData.ExtraHPScale = 1000);
+        // Two summons at the player's heels draw roots of their own, which must not land on the player as well.
+        arena.Spawn(HoneyRat, 5, 0.5f);
+        arena.Spawn(HoneyRat, 5, -0.5f);
+        int telegraphs = 0, hits = 0;
+        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == roots ? 1 : 0;
+        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == roots && target.Actor == arena.Player ? 1 : 0;
+
+        // The monster is held in the middle, out of touch; a walking player circles it five units away at its own
+        // speed, six units a second, and a still one stands there.
+        float angle = 0;
+        void Hold()
+        {
+            arena.Place(caster, 0, 0);
+            angle += walks ? 6f / 5 * arena.FrameSeconds : 0;
+            arena.Place(arena.Player, 5 * MathF.Cos(angle), 5 * MathF.Sin(angle));
+        }
+
+        arena.RunUntil(() =>
+        {
+            Hold();
+            return telegraphs == 4;
+        }, seconds: 30, "four telegraphs");
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Hold();
+            arena.Step();
+        }
+
+        Assert.Equal(walks ? 0 : 4, hits);
     }
 }
