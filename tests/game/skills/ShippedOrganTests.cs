@@ -12,6 +12,29 @@ public class ShippedOrganTests
     /// <summary>Special affixes under which an organ only serves others, and lands nothing by itself.</summary>
     private static readonly int[] s_Serving = [514, 553, 610, 622, 642];
 
+    /// <summary>What an effector of each kind must be seen to do, as its card says.</summary>
+    private static readonly Dictionary<EnumNodeType, Effect> s_Effects = new()
+    {
+        [EnumNodeType.Projectile] = Effect.Hurts,
+        [EnumNodeType.Melee] = Effect.Hurts,
+        [EnumNodeType.Beam] = Effect.Hurts,
+        [EnumNodeType.Pulse] = Effect.Hurts,
+        [EnumNodeType.RayLine] = Effect.Hurts,
+        [EnumNodeType.Debuff] = Effect.BaneOnEnemy,
+        [EnumNodeType.Buff] = Effect.BoonOnFriend,
+        [EnumNodeType.Summon] = Effect.Hatches | Effect.HatchlingHurts,
+    };
+
+    [Flags]
+    private enum Effect
+    {
+        Hurts = 1,
+        BaneOnEnemy = 2,
+        BoonOnFriend = 4,
+        Hatches = 8,
+        HatchlingHurts = 16,
+    }
+
     public static TheoryData<int> Organs =>
     [
         .. new RawTable(new GameSetup().Content, Workshop.Organs).Rows
@@ -35,21 +58,35 @@ public class ShippedOrganTests
         Grow(brain, [Heart, Eggs]);
         Grow(brain, [Heart, Shot]);
         brain.GeneAddCapacity(brain.CurCapacity + 1 - brain.MaxCapacity);
-        HashSet<Skill?> worked = [];
-        Dictionary<Actor, Skill> hatchedBy = [];
-        EventHub.I.OnAddActorBuffLayers += (_, layers) => worked.UnionWith(layers.Select(layer => layer.ReleaseSkill));
-        EventHub.I.OnAddActor += actor => hatchedBy[actor] = actor.SummonerSKill;
+        Dictionary<Skill, Effect> seen = [];
+        void Saw(Skill? skill, Effect effect)
+        {
+            if (skill != null)
+                seen[skill] = seen.GetValueOrDefault(skill) | effect;
+        }
+
+        EventHub.I.OnAddActorBuffLayers += (buff, layers) =>
+        {
+            foreach (BuffLayer layer in layers)
+                Saw(layer.ReleaseSkill, buff.Owner.IsEnemy(arena.Player) ? Effect.BaneOnEnemy : Effect.BoonOnFriend);
+        };
+        EventHub.I.OnAddActor += actor => Saw(actor.SummonerSKill, Effect.Hatches);
         EventHub.I.OnAfterExecuteDamage += (skill, hit) =>
         {
-            if (hit.damage > 0)
-                worked.UnionWith([skill, hit.atker == null ? null : hatchedBy.GetValueOrDefault(hit.atker)]);
+            if (hit.damage <= 0 || hit.target == null || !hit.target.IsEnemy(arena.Player))
+                return;
+            Saw(skill, Effect.Hurts);
+            Saw(hit.atker?.SummonerSKill, Effect.HatchlingHurts);
         };
+        bool Did(SkillNode tip) => seen.GetValueOrDefault(tip).HasFlag(Wanted(tip));
 
-        Fight(arena, until: () => tips.All(worked.Contains));
+        Fight(arena, until: () => tips.All(Did));
 
         Assert.NotEmpty(tips);
-        Assert.Empty(tips.Where(tip => !worked.Contains(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}"));
+        Assert.Empty(tips.Where(tip => !Did(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}: wanted {Wanted(tip)}, saw {seen.GetValueOrDefault(tip)}"));
     }
+
+    private static Effect Wanted(SkillNode tip) => s_Effects[tip.Csv.node_type];
 
     /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
     private static IEnumerable<int[]> ChainsFor(CsvSkillNode row)
