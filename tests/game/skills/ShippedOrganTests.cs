@@ -25,6 +25,9 @@ public class ShippedOrganTests
         [EnumNodeType.Summon] = Effect.Hatches | Effect.HatchlingHurts,
     };
 
+    /// <summary>Banes whose cards promise damage as well.</summary>
+    private static readonly BuffType[] s_HurtingBanes = [BuffType.Dot, BuffType.Blaze, BuffType.Trauma, BuffType.ReduceMoveAndDot, BuffType.PercentageDot];
+
     [Flags]
     private enum Effect
     {
@@ -46,9 +49,26 @@ public class ShippedOrganTests
     [MemberData(nameof(Organs))]
     public void An_organ_and_its_variants_work_in_legal_trees(int id)
     {
-        using var arena = new Arena(Stage(), start: false);
-        BrainNode brain = arena.Player.Brains[0];
+        var arena = new Arena(Stage(), start: false);
         int[][] chains = [.. CsvManager.Instance.GetCsvSkillNodes().Values.Where(row => row.basic_id == id).SelectMany(ChainsFor)];
+
+        // The ticks of a bane are the organ's that laid it first, so each organ whose bane hurts gets targets of its own.
+        int[][][] rounds = chains.Any(chain => HurtingBane(chain[^1])) ? [.. chains.Select(chain => (int[][])[chain])] : [chains];
+        (int tips, List<string> unworked) = (0, []);
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            using Arena place = round == 0 ? arena : new Arena(Stage(), start: false);
+            tips += Probe(place, rounds[round], unworked);
+        }
+
+        Assert.NotEqual(0, tips);
+        Assert.Empty(unworked);
+    }
+
+    /// <summary>Grows the chains in the arena, fights, and adds to the list each tip that did not do what it should; returns the tips.</summary>
+    private static int Probe(Arena arena, int[][] chains, List<string> unworked)
+    {
+        BrainNode brain = arena.Player.Brains[0];
         brain.AddMaxChildCount(chains.Length + 4);
         List<SkillNode> tips = [.. chains.Select(chain => Grow(brain, chain)).Where(tip => !Serves(tip) && !Serves(tip.ParentNode))];
 
@@ -81,12 +101,17 @@ public class ShippedOrganTests
         bool Did(SkillNode tip) => seen.GetValueOrDefault(tip).HasFlag(Wanted(tip));
 
         Fight(arena, until: () => tips.All(Did));
-
-        Assert.NotEmpty(tips);
-        Assert.Empty(tips.Where(tip => !Did(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}: wanted {Wanted(tip)}, saw {seen.GetValueOrDefault(tip)}"));
+        unworked.AddRange(tips.Where(tip => !Did(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}: wanted {Wanted(tip)}, saw {seen.GetValueOrDefault(tip)}"));
+        return tips.Count;
     }
 
-    private static Effect Wanted(SkillNode tip) => s_Effects[tip.Csv.node_type];
+    /// <remarks>A bane whose ticks fire its siblings in their place hurts nobody itself.</remarks>
+    private static Effect Wanted(SkillNode tip) =>
+        s_Effects[tip.Csv.node_type] | (HurtingBane(tip.ID) && !tip.AffixParallelNodeReplaceDot ? Effect.Hurts : 0);
+
+    private static bool HurtingBane(int organ) =>
+        CsvManager.Instance.GetCsvSkillNode(organ) is { node_type: EnumNodeType.Debuff } row
+        && CsvManager.Instance.GetCsvActorBuff(row.buff_id) is { } bane && s_HurtingBanes.Contains(bane.buff_type);
 
     /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
     private static IEnumerable<int[]> ChainsFor(CsvSkillNode row)
