@@ -9,6 +9,7 @@ internal static class BuildRating
     private const float ShotReach = 6f;
     private const float PiercingPerSecond = 0.6f;
     private const float SummonedWorth = 0.15f;
+    private const float LaidWorth = 0.2f;
 
     // Waves that fade sooner than this roll through fewer of the crowd.
     private const float PulseSeconds = 1200f;
@@ -39,8 +40,16 @@ internal static class BuildRating
 
         // A crowd has only so many hit points in one place, so more of the same is worth less and less.
         float hits = made * hitsEach / (1f + made * hitsEach / 60f);
-        float carried = row.node_type == EnumNodeType.Summon ? SummonedWorth : above.Carried;
-        return (new Flow(made, hits, LifeOf(row), Crit: row.critprobability.best / 100f, Carried: carried), hits * damage * above.Efficiency * affixes);
+        float carried = row.node_type switch
+        {
+            EnumNodeType.Summon => SummonedWorth,
+            EnumNodeType.Buff or EnumNodeType.Debuff => above.Carried * LaidWorth,
+            _ => above.Carried,
+        };
+
+        // Laying a boon or bane again renews it, so no more carry one at a time than stand in the crowd.
+        float carriers = row.node_type is EnumNodeType.Buff or EnumNodeType.Debuff ? Math.Min(made, CrowdInArea / Math.Max(1f, LifeOf(row))) : made;
+        return (new Flow(carriers, hits, LifeOf(row), Crit: row.critprobability.best / 100f, Carried: carried), hits * damage * above.Efficiency * affixes);
     }
 
     private static float OfSlots(SkillNode parent, Flow flow) =>
@@ -126,7 +135,10 @@ internal static class BuildRating
     /// <summary>What reaches a slot from above, per second.</summary>
     /// <param name="Firings">Of a trigger; or the things that an effector makes.</param>
     /// <param name="Seconds">How long each of those things lasts.</param>
-    /// <param name="Carried">What an organ is worth where it is carried: less on a summon, which neither aims nor follows the fight as the creature does.</param>
+    /// <param name="Carried">
+    /// What an organ is worth where it is carried: less on a summon, which neither aims nor follows the fight as the creature
+    /// does, and far less on a boon or bane, as fights show.
+    /// </param>
     public readonly record struct Flow(float Firings, float Hits = 0f, float Seconds = 0f, float Efficiency = 1f, float Crit = 0f, bool IsBrain = false, float Carried = 1f)
     {
         public static Flow FromBrain => new(0f, IsBrain: true);
