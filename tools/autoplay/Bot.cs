@@ -12,6 +12,8 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     private readonly Watchdog m_Watchdog = new();
     private readonly Photographer m_Photographer = new(game, options.ShotFolder);
     private readonly Dictionary<string, long> m_Hurt = [];
+    private readonly Dictionary<string, long> m_Dealt = [];
+    private float m_BossSeconds;
     private float m_LowestHealth;
     private float? m_BossHealth;
     private LevelType? m_LastLevel;
@@ -78,10 +80,14 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         PlayUntil(() => Save.TrialData != null);
         (TrialData run, float start) = (Save.TrialData, Time.Now);
         (m_Errand, m_LowestHealth, m_BossHealth, m_LastLevel) = (null, 1f, null, null);
+        m_BossSeconds = 0f;
         m_Hurt.Clear();
+        m_Dealt.Clear();
         EventHub.I.OnAfterExecuteDamage += NoteHurt;
+        EventHub.I.OnAfterExecuteDamage += NoteDealt;
         PlayUntil(() => game.TopScreen is UITrialResult);
         EventHub.I.OnAfterExecuteDamage -= NoteHurt;
+        EventHub.I.OnAfterExecuteDamage -= NoteDealt;
 
         int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
         string hurtMost = string.Join(' ', m_Hurt.OrderByDescending(pair => pair.Value).Take(4).Select(pair => $"{pair.Key}={pair.Value}"));
@@ -93,6 +99,8 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         }
 
         Say($"{report}; {Save.Cell} cells, {Save.AllSkillNodes.Count} organs");
+        if (m_BossSeconds > 0f)
+            Say(DescribeDealt());
         PlayUntil(() => IsAtHome);
         return report;
     }
@@ -106,6 +114,28 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         // A touch has no skill of the attacker's own.
         string source = skill?.ReleaseActor == hit.atker && skill?.ID > 0 ? $"{hit.atker?.Csv?.id}/{skill.ID}" : $"{hit.atker?.Csv?.id}/touch";
         m_Hurt[source] = m_Hurt.GetValueOrDefault(source) + hit.damage;
+    }
+
+    /// <summary>What the player's side dealt while a boss was on the map, by target and by the organ at its source.</summary>
+    private void NoteDealt(Skill skill, DamageCalOutputData hit)
+    {
+        // Some banes hurt with no attacker named.
+        Actor? atker = hit.atker ?? skill?.ReleaseActor;
+        if (hit.damage <= 0 || atker?.ActorData?.Team != Team.Player || MapSceneManager.CurMap?.ActorAll.OfType<Boss>().Any() != true)
+            return;
+
+        string target = hit.target is Boss ? "boss" : hit.target?.Csv?.actor_type.ToString() ?? "?";
+        string organ = atker == Player.I ? $"{skill?.ID}" : $"{atker.SummonerSKill?.ID}>{skill?.ID}";
+        foreach (string key in (string[])[target, $"{target} {organ}"])
+            m_Dealt[key] = m_Dealt.GetValueOrDefault(key) + hit.damage;
+    }
+
+    private string DescribeDealt()
+    {
+        string Rate(KeyValuePair<string, long> pair) => FormattableString.Invariant($"{pair.Key}={pair.Value / m_BossSeconds:F0}");
+        var totals = m_Dealt.Where(pair => !pair.Key.Contains(' ')).OrderByDescending(pair => pair.Value).Select(Rate);
+        var organs = m_Dealt.Where(pair => pair.Key.Contains(' ')).OrderByDescending(pair => pair.Value).Take(8).Select(Rate);
+        return FormattableString.Invariant($"  dealt a second over {m_BossSeconds:F0} s with a boss: {string.Join(' ', totals)}; by organ {string.Join(' ', organs)}");
     }
 
     private void PlayUntil(Func<bool> done)
@@ -124,7 +154,10 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
             if (Player.I?.ActorData is { MaxHP: > 0 } body)
                 m_LowestHealth = Math.Min(m_LowestHealth, (float)body.HP / body.MaxHP);
             if (MapSceneManager.CurMap?.ActorAll.OfType<Boss>().FirstOrDefault(boss => boss.ActorData.MaxHP > 0) is { } boss)
+            {
                 m_BossHealth = (float)boss.ActorData.HP / boss.ActorData.MaxHP;
+                m_BossSeconds += Time.Delta;
+            }
         }
 
         m_Pilot.Stop();

@@ -12,6 +12,32 @@ public class ShippedOrganTests
     /// <summary>Special affixes under which an organ only serves others, and lands nothing by itself.</summary>
     private static readonly int[] s_Serving = [514, 553, 610, 622, 642];
 
+    /// <summary>What an effector of each kind must be seen to do, as its card says.</summary>
+    private static readonly Dictionary<EnumNodeType, Effect> s_Effects = new()
+    {
+        [EnumNodeType.Projectile] = Effect.Hurts,
+        [EnumNodeType.Melee] = Effect.Hurts,
+        [EnumNodeType.Beam] = Effect.Hurts,
+        [EnumNodeType.Pulse] = Effect.Hurts,
+        [EnumNodeType.RayLine] = Effect.Hurts,
+        [EnumNodeType.Debuff] = Effect.BaneOnEnemy,
+        [EnumNodeType.Buff] = Effect.BoonOnFriend,
+        [EnumNodeType.Summon] = Effect.Hatches | Effect.HatchlingHurts,
+    };
+
+    /// <summary>Banes whose cards promise damage as well.</summary>
+    private static readonly BuffType[] s_HurtingBanes = [BuffType.Dot, BuffType.Blaze, BuffType.Trauma, BuffType.ReduceMoveAndDot, BuffType.PercentageDot];
+
+    [Flags]
+    private enum Effect
+    {
+        Hurts = 1,
+        BaneOnEnemy = 2,
+        BoonOnFriend = 4,
+        Hatches = 8,
+        HatchlingHurts = 16,
+    }
+
     public static TheoryData<int> Organs =>
     [
         .. new RawTable(new GameSetup().Content, Workshop.Organs).Rows
@@ -23,9 +49,26 @@ public class ShippedOrganTests
     [MemberData(nameof(Organs))]
     public void An_organ_and_its_variants_work_in_legal_trees(int id)
     {
-        using var arena = new Arena(Stage(), start: false);
-        BrainNode brain = arena.Player.Brains[0];
+        var arena = new Arena(Stage(), start: false);
         int[][] chains = [.. CsvManager.Instance.GetCsvSkillNodes().Values.Where(row => row.basic_id == id).SelectMany(ChainsFor)];
+
+        // The ticks of a bane are the organ's that laid it first, so each organ whose bane hurts gets targets of its own.
+        int[][][] rounds = chains.Any(chain => HurtingBane(chain[^1])) ? [.. chains.Select(chain => (int[][])[chain])] : [chains];
+        (int tips, List<string> unworked) = (0, []);
+        for (int round = 0; round < rounds.Length; round++)
+        {
+            using Arena place = round == 0 ? arena : new Arena(Stage(), start: false);
+            tips += Probe(place, rounds[round], unworked);
+        }
+
+        Assert.NotEqual(0, tips);
+        Assert.Empty(unworked);
+    }
+
+    /// <summary>Grows the chains in the arena, fights, and adds to the list each tip that did not do what it should; returns the tips.</summary>
+    private static int Probe(Arena arena, int[][] chains, List<string> unworked)
+    {
+        BrainNode brain = arena.Player.Brains[0];
         brain.AddMaxChildCount(chains.Length + 4);
         List<SkillNode> tips = [.. chains.Select(chain => Grow(brain, chain)).Where(tip => !Serves(tip) && !Serves(tip.ParentNode))];
 
@@ -35,21 +78,40 @@ public class ShippedOrganTests
         Grow(brain, [Heart, Eggs]);
         Grow(brain, [Heart, Shot]);
         brain.GeneAddCapacity(brain.CurCapacity + 1 - brain.MaxCapacity);
-        HashSet<Skill?> worked = [];
-        Dictionary<Actor, Skill> hatchedBy = [];
-        EventHub.I.OnAddActorBuffLayers += (_, layers) => worked.UnionWith(layers.Select(layer => layer.ReleaseSkill));
-        EventHub.I.OnAddActor += actor => hatchedBy[actor] = actor.SummonerSKill;
+        Dictionary<Skill, Effect> seen = [];
+        void Saw(Skill? skill, Effect effect)
+        {
+            if (skill != null)
+                seen[skill] = seen.GetValueOrDefault(skill) | effect;
+        }
+
+        EventHub.I.OnAddActorBuffLayers += (buff, layers) =>
+        {
+            foreach (BuffLayer layer in layers)
+                Saw(layer.ReleaseSkill, buff.Owner.IsEnemy(arena.Player) ? Effect.BaneOnEnemy : Effect.BoonOnFriend);
+        };
+        EventHub.I.OnAddActor += actor => Saw(actor.SummonerSKill, Effect.Hatches);
         EventHub.I.OnAfterExecuteDamage += (skill, hit) =>
         {
-            if (hit.damage > 0)
-                worked.UnionWith([skill, hit.atker == null ? null : hatchedBy.GetValueOrDefault(hit.atker)]);
+            if (hit.damage <= 0 || hit.target == null || !hit.target.IsEnemy(arena.Player))
+                return;
+            Saw(skill, Effect.Hurts);
+            Saw(hit.atker?.SummonerSKill, Effect.HatchlingHurts);
         };
+        bool Did(SkillNode tip) => seen.GetValueOrDefault(tip).HasFlag(Wanted(tip));
 
-        Fight(arena, until: () => tips.All(worked.Contains));
-
-        Assert.NotEmpty(tips);
-        Assert.Empty(tips.Where(tip => !worked.Contains(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}"));
+        Fight(arena, until: () => tips.All(Did));
+        unworked.AddRange(tips.Where(tip => !Did(tip)).Select(tip => $"{tip.ParentNode.ID} > {tip.ID}: wanted {Wanted(tip)}, saw {seen.GetValueOrDefault(tip)}"));
+        return tips.Count;
     }
+
+    /// <remarks>A bane whose ticks fire its siblings in their place hurts nobody itself.</remarks>
+    private static Effect Wanted(SkillNode tip) =>
+        s_Effects[tip.Csv.node_type] | (HurtingBane(tip.ID) && !tip.AffixParallelNodeReplaceDot ? Effect.Hurts : 0);
+
+    private static bool HurtingBane(int organ) =>
+        CsvManager.Instance.GetCsvSkillNode(organ) is { node_type: EnumNodeType.Debuff } row
+        && CsvManager.Instance.GetCsvActorBuff(row.buff_id) is { } bane && s_HurtingBanes.Contains(bane.buff_type);
 
     /// <summary>Ways down from the brain, each ending in an effector that must land something.</summary>
     private static IEnumerable<int[]> ChainsFor(CsvSkillNode row)

@@ -7,6 +7,12 @@ internal static class BuildRating
     private const float KillsPerHit = 0.2f;
     private const float CrowdInArea = 2.5f;
     private const float ShotReach = 6f;
+    private const float PiercingPerSecond = 0.6f;
+    private const float SummonedWorth = 0.15f;
+    private const float LaidWorth = 0.2f;
+
+    // Waves that fade sooner than this roll through fewer of the crowd.
+    private const float PulseSeconds = 1200f;
 
     public static float OfSave() => GameData.instance.BrainNodes.Sum(brain => OfSlots(brain, Flow.FromBrain));
 
@@ -25,7 +31,7 @@ internal static class BuildRating
         CsvSkillNode row = organ.Csv;
         float affixes = 1f + AffixWorth * organ.Affixes(true, true, true).Count();
         if (row.node_big_type == SkillBigNodeType.Trigger)
-            return (new Flow(FiringsOf(row, above), Efficiency: row.damageefficiency.best / 100f * affixes), 0f);
+            return (new Flow(FiringsOf(row, above), Efficiency: row.damageefficiency.best / 100f * affixes * above.Carried, Carried: above.Carried), 0f);
 
         (float things, float hitsEach, float damage) = PayloadOf(row);
         float made = row.node_type == EnumNodeType.Summon
@@ -34,7 +40,16 @@ internal static class BuildRating
 
         // A crowd has only so many hit points in one place, so more of the same is worth less and less.
         float hits = made * hitsEach / (1f + made * hitsEach / 60f);
-        return (new Flow(made, hits, LifeOf(row), Crit: row.critprobability.best / 100f), hits * damage * above.Efficiency * affixes);
+        float carried = row.node_type switch
+        {
+            EnumNodeType.Summon => SummonedWorth,
+            EnumNodeType.Buff or EnumNodeType.Debuff => above.Carried * LaidWorth,
+            _ => above.Carried,
+        };
+
+        // Laying a boon or bane again renews it, so no more carry one at a time than stand in the crowd.
+        float carriers = row.node_type is EnumNodeType.Buff or EnumNodeType.Debuff ? Math.Min(made, CrowdInArea / Math.Max(1f, LifeOf(row))) : made;
+        return (new Flow(carriers, hits, LifeOf(row), Crit: row.critprobability.best / 100f, Carried: carried), hits * damage * above.Efficiency * affixes);
     }
 
     private static float OfSlots(SkillNode parent, Flow flow) =>
@@ -54,7 +69,10 @@ internal static class BuildRating
     {
         float chance = row.probability.best > 0 ? row.probability.best / 100f : 1f, interval = row.atkspeed.best / 1000f;
         float timed = interval <= 0f ? 0f : above.IsBrain ? 1f / interval : above.Firings * MathF.Floor(above.Seconds * 0.7f / interval);
-        return row.node_type switch
+
+        // A trigger that picks one slot at random shares each firing among them.
+        float share = row.trigger_type == TriggerType.RandomOne ? 1f / Math.Max(1, row.connect_node.best) : 1f;
+        return share * row.node_type switch
         {
             EnumNodeType.AttackTrigger => timed,
             EnumNodeType.Aura or EnumNodeType.DiffuseTrigger => Math.Min(3f, timed + above.Hits * chance * (interval > 0f ? 0f : 1f)) * CrowdInArea,
@@ -91,22 +109,37 @@ internal static class BuildRating
         {
             EnumNodeType.Projectile => (
                 Math.Max(1, row.bullet_count.best) * (1 + row.bullet_group.best),
-                0.8f / MathF.Pow(Math.Max(1, row.bullet_count.best), 0.35f) * (1f + 0.3f * Math.Min(3, row.penetrate_count.best) + 0.5f * row.chain_count.best),
+                0.8f / MathF.Pow(Math.Max(1, row.bullet_count.best), 0.35f) * (1f + PiercingOf(row) + 0.5f * row.chain_count.best),
                 damage),
-            EnumNodeType.Pulse => (Math.Max(1, row.pulse_count.best), 1.5f, damage),
-            EnumNodeType.Melee => (1f, Math.Min(2f, row.range.best / 300f), damage),
+            EnumNodeType.Pulse => (Math.Max(1, row.pulse_count.best), 1.5f * Math.Min(1f, row.duration.best / PulseSeconds), damage),
+            EnumNodeType.Melee => (1f, Math.Min(3f, row.range.best / 250f), damage),
             EnumNodeType.RayLine => (1f, Math.Max(1, row.ray_count.best) * 0.8f, damage),
             EnumNodeType.Beam => (1f, ticks * 0.6f, damage),
-            EnumNodeType.Debuff => (1f, ticks * 0.4f, damage),
+            EnumNodeType.Debuff => (1f, ticks * 0.4f, damage * StackWorthOf(row)),
             EnumNodeType.Summon => (row.fertility.best / 1000f, LifeOf(row) * 0.4f, 12f),
             _ => (1f, 0f, 0f),
         };
     }
 
+    /// <summary>A shot that goes through everyone meets more of them the longer it flies.</summary>
+    private static float PiercingOf(CsvSkillNode row) =>
+        row.penetrate_count.best <= 3 ? 0.3f * row.penetrate_count.best : 0.9f + PiercingPerSecond * row.duration.best / 1000f;
+
+    /// <summary>
+    /// A barb hurts once for every barb already there, so each one is worth about a full stack. The ticks of other banes
+    /// are small, lose their fractions and never land a critical hit, so they fall well short of their cards.
+    /// </summary>
+    private static float StackWorthOf(CsvSkillNode row) =>
+        CsvManager.Instance.GetCsvActorBuff(row.buff_id) is { buff_type: BuffType.Trauma } barbs ? barbs.layer_max : 0.4f;
+
     /// <summary>What reaches a slot from above, per second.</summary>
     /// <param name="Firings">Of a trigger; or the things that an effector makes.</param>
     /// <param name="Seconds">How long each of those things lasts.</param>
-    public readonly record struct Flow(float Firings, float Hits = 0f, float Seconds = 0f, float Efficiency = 1f, float Crit = 0f, bool IsBrain = false)
+    /// <param name="Carried">
+    /// What an organ is worth where it is carried: less on a summon, which neither aims nor follows the fight as the creature
+    /// does, and far less on a boon or bane, as fights show.
+    /// </param>
+    public readonly record struct Flow(float Firings, float Hits = 0f, float Seconds = 0f, float Efficiency = 1f, float Crit = 0f, bool IsBrain = false, float Carried = 1f)
     {
         public static Flow FromBrain => new(0f, IsBrain: true);
     }
