@@ -40,6 +40,29 @@ public class GeneTests
         Assert.Equal(7 + genes[2].GetEffectValue(), Player.I.ActorData.Defence);
     }
 
+    [Fact]
+    public void A_plan_swaps_the_plugged_genes_for_its_own_and_leaves_those_that_it_shares()
+    {
+        using var game = new Workshop(Genes);
+        GameDataManager manager = game.Get<GameDataManager>();
+        MiscCfg.Instance.DefaultGeneSlot = 4;
+        Gene[] genes = [Gene.CreateGene(Plain, 1), Gene.CreateGene(Plain, 2), Gene.CreateGene(Large, 1)];
+        Array.ForEach(genes, Save.GainGene);
+        manager.PlugInGene(genes[2]);
+        manager.PlugInGene(genes[0]);
+        PlanData plan = manager.SaveAsPlan("hide and shell");
+        manager.UnplugGene(genes[0]);
+        manager.PlugInGene(genes[1]);
+        List<Gene> unplugged = [];
+        EventHub.I.OnUnplugGene += unplugged.Add;
+
+        Assert.True(manager.ApplyPlanData(plan));
+
+        Assert.Equal([genes[0], genes[2]], Save.GenePluggedIn);
+        Assert.Equal([genes[1]], unplugged);
+        Assert.Equal([genes[1]], Save.GeneInventory);
+    }
+
     private static GameSetup Genes(GameSetup setup) => setup
         .Rows(
             "Gene.csv",
