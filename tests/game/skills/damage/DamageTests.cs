@@ -72,6 +72,26 @@ public class DamageTests
         Assert.Equal([2, 134, 2, 16], chain.Select(organ => GameData.instance.SkillStatistics[organ]));
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(16001, true)]
+    [InlineData(17001, true)]
+    [InlineData(4001, false)]
+    [InlineData(0, false)]
+    public void Only_a_striking_organ_or_a_hit_of_no_skill_can_be_dodged(int organ, bool dodged)
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        (SkillConstSetting.Setting.MaxDodge, dummy.ActorData.AdditionalDodgePercentage) = (100, 1);
+        Skill? skill = organ switch { -1 => null, 0 => new Skill(), _ => SkillFactory.I.CreateNewSkillnode(organ, 1) };
+        int dodges = 0;
+        EventHub.I.OnActorDodge += (_, _, _) => dodges++;
+
+        arena.Get<DamageSystem>().ResolveDamage(skill, arena.Player, dummy, 10);
+
+        Assert.Equal((dodged ? 1 : 0, dodged ? 1000 : 990), (dodges, dummy.ActorData.HP));
+    }
+
     private static int Dealt(Arena arena, Actor attacker, Actor target, int damage, bool overTime = false)
     {
         int before = target.ActorData.HP;
