@@ -92,6 +92,24 @@ public class DamageTests
         Assert.Equal((dodged ? 1 : 0, dodged ? 1000 : 990), (dodges, dummy.ActorData.HP));
     }
 
+    [Fact]
+    public void A_shared_strike_splits_among_all_it_touched_and_a_beam_hits_as_damage_over_time()
+    {
+        using var arena = new CombatArena("node_type=Melee damage=40 melee_shape_type=RectAngle entity_id=2003");
+        Actor[] dummies = [.. Enumerable.Range(0, 4).Select(i => arena.DummyAt(2, i - 1.5f))];
+        Array.ForEach(dummies, dummy => dummy.ActorData.BlockDamage = 4);
+        List<ActorObj> touched = [.. dummies.Select(Arena.ObjectOf)];
+        arena.Kill(dummies[2]);
+        arena.Hits.Clear();
+        arena.Effector.GetComponent<MeleeComponent>().AffixMeleeShareDamage = true;
+
+        EventHub.I.NotifyOnMeleeHitActors(arena.Effector, arena.Player, touched, [0f, 0.5f]);
+        EventHub.I.NotifyOnBeamHitActor(arena.Effector, arena.Player, [touched[0]]);
+
+        // A quarter of 40 each, the second a half more, less the block; the beam's 40 passes the block.
+        Assert.Equal([(dummies[0], 6), (dummies[1], 11), (dummies[3], 6), (dummies[0], 40)], arena.Hits);
+    }
+
     private static int Dealt(Arena arena, Actor attacker, Actor target, int damage, bool overTime = false)
     {
         int before = target.ActorData.HP;
