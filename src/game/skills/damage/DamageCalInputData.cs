@@ -3,8 +3,7 @@ namespace Orvix;
 /// <summary>Everything that the damage formula needs to know about one hit; scales are fractions.</summary>
 public class DamageCalInputData
 {
-    public static readonly ItemPool<DamageCalInputData> Pool =
-        new(() => new DamageCalInputData(), onRelease: data => data.ResetValues(), capacity: 50);
+    public static readonly DataPool Pool = new();
 
     public int damage;
     public int blockDamage;
@@ -47,4 +46,8 @@ public class DamageCalInputData
         isDamageOverTime = false;
         summonedByPlayer = false;
     }
+
+    /// <summary>One record for each hit in flight; hits nest only a few deep.</summary>
+    public sealed class DataPool() : ItemPool<DamageCalInputData>(() => new DamageCalInputData(),
+        onRelease: data => data.ResetValues(), capacity: 50);
 }

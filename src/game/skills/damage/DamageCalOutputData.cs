@@ -3,8 +3,7 @@ namespace Orvix;
 /// <summary>A resolved hit; it goes back to its pool when the hit is over, so listeners must not keep it.</summary>
 public class DamageCalOutputData
 {
-    public static readonly ItemPool<DamageCalOutputData> Pool =
-        new(() => new DamageCalOutputData(), onRelease: data => data.Clear(), capacity: 50);
+    public static readonly DataPool Pool = new();
 
     public int damage;
 
@@ -28,4 +27,8 @@ public class DamageCalOutputData
         crit = false;
         skill = null;
     }
+
+    /// <summary>One record for each hit in flight; hits nest only a few deep.</summary>
+    public sealed class DataPool() : ItemPool<DamageCalOutputData>(() => new DamageCalOutputData(),
+        onRelease: data => data.Clear(), capacity: 50);
 }

@@ -27,6 +27,9 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
     public ActorObj ActorObj;
     public int triggerCount;
 
+    // Made once, since a monster's every attack hands it over.
+    private Action<Actor, GameEntity> m_DelayedFiring;
+
     public bool IsIntervalChanged { get; set; }
 
     public float AtkInterval
@@ -133,7 +136,7 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
             actor.SkillCDDown = true;
             if (WaitsForAnimation)
             {
-                sender.SkillDelayFireAction = Effect;
+                sender.SkillDelayFireAction = m_DelayedFiring ??= Effect;
                 return;
             }
         }

@@ -84,6 +84,10 @@ public class PlanFileTests
 
         project = LanguageModProject.LoadExitedLanguageModProject(project.SavePath);
         project.ExportModData(new ModMetaData("Out", "me"), App.PersistentPath);
+        project.ExportModData(new ModMetaData("Lost", "me"), Path.Combine(App.PersistentPath, "missing"));
+
+        Assert.Null(LanguageModProject.LoadExitedLanguageModProject(Path.Combine(App.PersistentPath, "missing")));
+        Assert.False(Directory.Exists(Path.Combine(App.PersistentPath, "missing")));
 
         LanguageEntry marked = Assert.Single(project.LanguageEntryDic.Values, entry => entry.OriginalChanged);
         Assert.Equal(("Hello", "Ahoy"), (marked.OriginalString, marked.LocalizedString));

@@ -182,6 +182,20 @@ public class SlotTests
         ["fps 60 fast", "x "],
         CommandLineArg.Parse(["orvix", "stray", "-fps", "60", "fast", "-x"]).Select(option => option.ToString()));
 
+    [Theory]
+    [InlineData(PlatformCfg.EDITOR, "editor")]
+    [InlineData(PlatformCfg.STEAM, "")]
+    [InlineData(PlatformCfg.ANDROID, "")]
+    public void The_persistent_folder_follows_the_platform_and_exists_once_asked_for(string platform, string inner)
+    {
+        using var game = new HeadlessGame();
+        PlatformCfg.PLATFORM = platform;
+        string expected = Path.Combine(App.PersistentPath, inner);
+
+        Assert.Equal(Path.TrimEndingDirectorySeparator(expected), Path.TrimEndingDirectorySeparator(PlatformCfg.PERSISTENT_PATH));
+        Assert.True(Directory.Exists(expected));
+    }
+
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 
     private static string Tip() => UIManager.Instance.GetUIMain<UIGeneralTip>().SceneObject.GetInChildren<Label>()!.Text;

@@ -80,4 +80,24 @@ public class LoadingTests
         Edit.RecycleConnectedSkillNode(Player.I, Brain.ChildNodes[2], includeChild: false);
         Assert.Empty(Save.PlanDatas);
     }
+
+    [Fact]
+    public void A_plan_empties_a_brain_that_it_does_not_name_and_passes_over_a_brain_that_is_gone()
+    {
+        using var game = new Workshop();
+        GameDataManager manager = game.Get<GameDataManager>();
+        Hang(Brain, Clock);
+        PlanData plan = manager.SaveAsPlan("one brain");
+        game.Get<PlayerManager>().AddOneBrain(0, false);
+        SkillNode second = Hang(Save.BrainNodes[1], Clock);
+
+        // The second brain's tree, but filed under a brain that the player does not have.
+        plan.Trees.Add(SkillNodeTreeData.CreateByHead(Save.BrainNodes[1]));
+        plan.Trees[^1].brainIndex = 3;
+
+        Assert.True(manager.ApplyPlanData(plan));
+
+        Assert.Equal(["1(801(_ _) _ _)", "1(_ _ _)"], Save.BrainNodes.Select(Shape));
+        Assert.Equal([second], Save.SkillNodeInventory);
+    }
 }

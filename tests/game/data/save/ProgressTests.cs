@@ -71,4 +71,31 @@ public class ProgressTests
         Assert.Equal(41 + 116, game.Get<GameDataManager>().DeleteAllSkillNode());
         Assert.Equal((157, 3), (Save.Cell, Save.AllSkillNodes.Count));
     }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, false, true)]
+    [InlineData(3, false, false)]
+    public void The_last_trial_of_an_area_opens_the_next_area_and_the_first_two_also_a_difficulty(int areaID, bool dynamic, bool area)
+    {
+        using var game = new Workshop();
+        CsvArea row = CsvManager.Instance.GetCsvArea(areaID);
+        AreaData progress = Save.MakeSureAreaData(areaID);
+        progress.CompletedTrials.AddRange(row.Trials.SkipLast(1).Select(trial => trial.id));
+        Assert.False(Save.CheckAreaUnlocked(row.next_area));
+
+        Win(row.Trials[^1]);
+        Assert.Equal((dynamic, area, true), (Save.DynamicDifficultyUnlocked, Save.AreaDifficultyUnlocked, Save.CheckAreaUnlocked(row.next_area)));
+
+        // Winning again records nothing new, but still counts towards the highest trial won.
+        Save.m_HighestCompleteTrial = 0;
+        Win(row.Trials[0]);
+        Assert.Equal((row.Trials.Length, row.Trials[0].id), (progress.CompletedTrials.Count, Save.HighestCompleteTrial));
+
+        static void Win(CsvTrial trial)
+        {
+            Save.SetTrial(new TrialData { m_TrialID = trial.id, m_AreaID = trial.area, m_TrialType = trial.type, m_TrialWin = true });
+            Save.EndTrial();
+        }
+    }
 }

@@ -96,6 +96,11 @@ public class SaveLayoutTests
             [(Strike, true, false), (0, false, true)],
             shop.Organs.Select(slot => (slot.SkillNode?.ID ?? 0, slot.Printed, slot.Locked)));
         Assert.Equal(Record(2, true, Of(SkillNodeSaveData.Create(shop.Organs[0].SkillNode)), true, false, false, false, true), Of(shop));
+
+        // A brain on offer reads its printed mark from its locked one.
+        byte[] brain = Of(SkillNodeSaveData.Create(SkillFactory.I.CreateBrain(BrainNode.RowId, 1, 1, false)));
+        ShopData brains = new RingBuffer(Record(2, true, brain, true, false, true, brain, false, true)).Read<ShopData>();
+        Assert.Equal([(false, false), (true, true)], brains.Organs.Select(slot => (slot.Printed, slot.Locked)));
     }
 
     private static IEnumerable<byte[]> Facilities() => new GameData().FacilityLevelDic.Keys.Select(facility => Fields(facility, 1));

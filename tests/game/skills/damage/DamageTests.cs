@@ -72,6 +72,44 @@ public class DamageTests
         Assert.Equal([2, 134, 2, 16], chain.Select(organ => GameData.instance.SkillStatistics[organ]));
     }
 
+    [Theory]
+    [InlineData(-1, true)]
+    [InlineData(16001, true)]
+    [InlineData(17001, true)]
+    [InlineData(4001, false)]
+    [InlineData(0, false)]
+    public void Only_a_striking_organ_or_a_hit_of_no_skill_can_be_dodged(int organ, bool dodged)
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        (SkillConstSetting.Setting.MaxDodge, dummy.ActorData.AdditionalDodgePercentage) = (100, 1);
+        Skill? skill = organ switch { -1 => null, 0 => new Skill(), _ => SkillFactory.I.CreateNewSkillnode(organ, 1) };
+        int dodges = 0;
+        EventHub.I.OnActorDodge += (_, _, _) => dodges++;
+
+        arena.Get<DamageSystem>().ResolveDamage(skill, arena.Player, dummy, 10);
+
+        Assert.Equal((dodged ? 1 : 0, dodged ? 1000 : 990), (dodges, dummy.ActorData.HP));
+    }
+
+    [Fact]
+    public void A_shared_strike_splits_among_all_it_touched_and_a_beam_hits_as_damage_over_time()
+    {
+        using var arena = new CombatArena("node_type=Melee damage=40 melee_shape_type=RectAngle entity_id=2003");
+        Actor[] dummies = [.. Enumerable.Range(0, 4).Select(i => arena.DummyAt(2, i - 1.5f))];
+        Array.ForEach(dummies, dummy => dummy.ActorData.BlockDamage = 4);
+        List<ActorObj> touched = [.. dummies.Select(Arena.ObjectOf)];
+        arena.Kill(dummies[2]);
+        arena.Hits.Clear();
+        arena.Effector.GetComponent<MeleeComponent>().AffixMeleeShareDamage = true;
+
+        EventHub.I.NotifyOnMeleeHitActors(arena.Effector, arena.Player, touched, [0f, 0.5f]);
+        EventHub.I.NotifyOnBeamHitActor(arena.Effector, arena.Player, [touched[0]]);
+
+        // A quarter of 40 each, the second a half more, less the block; the beam's 40 passes the block.
+        Assert.Equal([(dummies[0], 6), (dummies[1], 11), (dummies[3], 6), (dummies[0], 40)], arena.Hits);
+    }
+
     private static int Dealt(Arena arena, Actor attacker, Actor target, int damage, bool overTime = false)
     {
         int before = target.ActorData.HP;

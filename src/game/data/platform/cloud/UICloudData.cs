@@ -11,6 +11,10 @@ public class UICloudData : UIMain
     [Bind] private GeneralButtonSet m_BottomButtonSet;
     private List<CloudDataUnit> m_SaveDataUnits;
     private int m_SelectedIndex = -1;
+    private LocalGamesService m_SavedGameClient;
+
+    /// <summary>The saved game that both panels work on; none until it has been opened.</summary>
+    private SavedGameMetadata m_OpenedSavedGameMetadata;
 
     public void ShowUI()
     {
@@ -27,6 +31,7 @@ public class UICloudData : UIMain
     protected override void OnCreated()
     {
         base.OnCreated();
+        m_SavedGameClient = GooglePlatform.instance.Games;
         m_SaveDataUnits = SceneObject.GetAllInChildren<CloudDataUnit>();
         RegistBack(ClickGamepadB, m_BottomButtonSet);
         RegistDpadHorizontal();
@@ -49,11 +54,12 @@ public class UICloudData : UIMain
         OpenSavedGame();
     }
 
-    private void OpenSavedGame() => GooglePlatform.instance.Games.Open(cloud_file_name, (status, game) =>
+    private void OpenSavedGame() => m_SavedGameClient.Open(cloud_file_name, (status, game) =>
     {
         if (status != SavedGameRequestStatus.Success)
             return;
 
+        m_OpenedSavedGameMetadata = game;
         Remote.SetData(game);
         Local.SetData(game);
     });

@@ -21,7 +21,7 @@ public abstract class ModData
     protected static string FileIn(string folder, string suffix) => $"{folder}/{LanguageFileName}.{suffix}";
 
     protected static T ReadJson<T>(string path) where T : ModData =>
-        File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_Json) : null;
+        PlatformSystem.CurrentPlatform.ExistsFile(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_Json) : null;
 
     protected static void WriteJson<T>(string folder, string suffix, T record) where T : ModData
     {

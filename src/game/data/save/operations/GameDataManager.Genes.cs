@@ -88,13 +88,14 @@ public partial class GameDataManager
     public bool CreateNewGeneByFragment(int lv, int num, out List<Gene> genes)
     {
         genes = null;
-        if (num <= 0 || !TryPayFragments(num * GetGeneCost(lv)))
-            return false;
-
         HashSet<int> owned = [.. Save.GenePluggedIn.Concat(Save.GeneInventory).Select(gene => gene.ID)];
         List<CsvGene> candidates =
             [.. CM.GetCsvGenes().Values
                 .Where(row => row.slot == lv && (row.requirementId == 0 || owned.Contains(row.requirementId)))];
+
+        // With nothing to make, the fragments would be gone for nothing.
+        if (num <= 0 || candidates.Count == 0 || !TryPayFragments(num * GetGeneCost(lv)))
+            return false;
 
         genes = [];
         for (int i = 0; i < num; i++)

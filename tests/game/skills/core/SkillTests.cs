@@ -1,0 +1,88 @@
+namespace Orvix.Tests;
+
+public class SkillTests
+{
+    [Fact]
+    public void Shown_values_stand_in_the_order_of_their_layers_the_newest_first_among_equals()
+    {
+        using var game = new HeadlessGame(new GameSetup().Rows("SkillProperty.csv", "id,layer,show_zero",
+            "t_second,2,", "t_first,1,", "t_first_too,1,", "t_hidden,3,", "t_zero,3,1"));
+        var skill = new Skill();
+
+        skill.SetShowPropertie("t_second", 5);
+        skill.SetShowPropertie("t_first", 1);
+        skill.SetShowPropertie("t_first_too", 3);
+        skill.SetShowPropertie("t_hidden", 0);
+        skill.SetShowPropertie("t_zero", 0);
+        skill.SetShowPropertie("t_unknown", 4);
+        skill.SetShowPropertie("t_second", 0);
+
+        Assert.Equal(
+            [("t_first_too", 3f), ("t_first", 1f), ("t_second", 0f), ("t_zero", 0f)],
+            skill.ShowProperties.Select(shown => (shown.ID, shown.Value)));
+    }
+
+    [Fact]
+    public void A_lent_chance_wins_every_look_up_until_it_is_taken_back()
+    {
+        using var game = new HeadlessGame();
+        var skill = new Skill();
+        var own = new ProbabilityComponent { orlP = 10 };
+        var lent = new ProbabilityComponent { orlP = 90 };
+        skill.AddComponent(own);
+        skill.AddComponent(new ProbabilityComponent());
+        new Skill().AddComponent(lent);
+
+        skill.AddOverrideComponent(lent);
+        Assert.Equal((1, lent, lent), (skill.Components.Count, skill.GetComponent<ProbabilityComponent>(), skill.GetProbabilityComponent));
+        Assert.NotSame(skill, lent.Skill);
+
+        skill.RemoveOverrideComponent(lent);
+        Assert.Equal((own, own), (skill.GetComponent<ProbabilityComponent>(), skill.GetProbabilityComponent));
+    }
+
+    [Fact]
+    public void A_chance_draws_once_from_the_organs_generator_even_when_it_cannot_pass()
+    {
+        using var game = new HeadlessGame();
+        var skill = new Skill();
+        var chance = new ProbabilityComponent { SR = new SRandom(7) };
+        skill.AddComponent(chance);
+        var twin = new SRandom(7);
+
+        chance.IgnoreP = true;
+        Assert.True(skill.CheckProbability());
+        chance.IgnoreP = false;
+
+        Assert.False(skill.CheckProbability());
+        twin.Next(0, 100);
+
+        chance.orlP = 30;
+        chance.UpdateValue();
+        skill.DoubleProbability = true;
+        for (int i = 0; i < 200; i++)
+            Assert.Equal(twin.Next(0, 100) <= 60, skill.CheckProbability());
+    }
+
+    [Fact]
+    public void A_critical_chance_of_nothing_draws_nothing_and_tells_no_one()
+    {
+        using var game = new HeadlessGame();
+        var skill = new Skill();
+        Assert.False(skill.CheckCirt(100, null));
+
+        var crit = new CritProbabilityComponent { SR = new SRandom(3) };
+        skill.AddComponent(crit);
+        int checks = 0;
+        EventHub.I.OnNodeCriteCheck += (SkillNode _, Actor _, ref bool _) => checks++;
+
+        Assert.False(skill.CheckCirt(0, null));
+        Assert.Equal(0, checks);
+        Assert.Equal(new SRandom(3).Next(0, 100), crit.SR.Next(0, 100));
+
+        Assert.True(skill.CheckCirt(100, null));
+        skill.NoCirt = true;
+        Assert.False(skill.CheckCirt(100, null));
+        Assert.Equal(2, checks);
+    }
+}

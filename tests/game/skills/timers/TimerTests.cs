@@ -1,0 +1,76 @@
+namespace Orvix.Tests;
+
+public class TimerTests
+{
+    [Fact]
+    public void A_change_of_speed_keeps_the_share_of_the_interval_already_gone()
+    {
+        using var game = new HeadlessGame();
+        AttackSpeedComponent timer = Timer(1);
+        timer.Count = 0.5f;
+
+        timer.AffixAddScale(1);
+        Assert.Equal((0.25f, 0.5f), (timer.Count, timer.FinalAtkInterval));
+
+        // A speed of nothing stops the timer, and leaves what was gone as it was.
+        timer.AffixAddScale(-2);
+        Assert.Equal((0.25f, float.MaxValue), (timer.Count, timer.FinalAtkInterval));
+    }
+
+    [Fact]
+    public void A_timer_of_an_entity_made_to_fire_once_fires_on_its_first_tick_whatever_its_interval()
+    {
+        using var arena = new Arena();
+        var maker = new Skill { AffixTriggerOneTimes = true };
+        AttackSpeedComponent timer = Timer(10);
+        var receiver = new Receiver();
+        timer.NotifyComponent = receiver;
+        timer.Skill.SetEffect(true);
+        AttackSpeedComponent copy = (AttackSpeedComponent)timer.Clone();
+        Dot.At(Arena.Center, maker, arena.Player).SetPropertyComponent(copy);
+
+        arena.Get<AttackSpeedSystem>().OnUpdate(0.2f);
+        Assert.Equal(1, receiver.Firings);
+
+        for (int frame = 0; frame < 150; frame++)
+            arena.Get<AttackSpeedSystem>().OnUpdate(0.2f);
+        Assert.Equal(1, receiver.Firings);
+    }
+
+    [Fact]
+    public void Repeats_follow_each_firing_a_tenth_of_a_second_apart_and_a_second_firing_due_waits_a_frame()
+    {
+        using var arena = new Arena();
+        AttackSpeedComponent timer = Timer(1);
+        timer.RunCount = 2;
+        var receiver = new Receiver();
+        timer.NotifyComponent = receiver;
+        timer.Skill.SetEffect(true);
+        Dot.At(Arena.Center, timer.Skill, arena.Player).SetPropertyComponent(timer.Clone());
+        List<int> firings = [];
+
+        foreach (float frame in new[] { 2.5f, 0.06f, 0.06f, 0.06f, 0.06f, 0.06f, 0.06f, 0.06f })
+        {
+            arena.Get<AttackSpeedSystem>().OnUpdate(frame);
+            firings.Add(receiver.Firings);
+        }
+
+        // The long frame fires once and repeats once; the firing that is still due comes in the next frame.
+        Assert.Equal([2, 3, 4, 4, 5, 5, 6, 6], firings);
+    }
+
+    private static AttackSpeedComponent Timer(float seconds)
+    {
+        AttackSpeedComponent timer = AttackSpeedComponent.Pool.I.Get();
+        timer.orlAtkInterval = seconds;
+        new Skill().AddComponent(timer);
+        return timer;
+    }
+
+    private sealed class Receiver : IEffectComponent
+    {
+        public int Firings { get; private set; }
+
+        public void Effect(Actor sender, GameEntity trigger) => Firings++;
+    }
+}
