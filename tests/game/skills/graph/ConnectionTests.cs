@@ -86,4 +86,43 @@ public class ConnectionTests
 
         Assert.Equal([(0, 0), (1, -0.75f), (1, 0.75f), (2, -1.25f), (2, -0.25f), (3, -0.25f)], places);
     }
+
+    [Fact]
+    public void A_temporary_brain_offers_what_its_formal_brain_offers()
+    {
+        using var game = new Workshop();
+        Brain.AddBrainCapacity(2);
+        Brain.GeneAddCapacity(3);
+        PlayerManager.I.AddOneBrain(1, tempBrain: true);
+
+        BrainNode twin = Save.BrainNodes.Single(brain => brain.TempBrain);
+        Assert.Equal((4, 0, 11, 11), (twin.Index, twin.TempIndex, Brain.MaxCapacity, twin.MaxCapacity));
+        Assert.False(twin.AddBrainCapacity(1));
+        Assert.False(Brain.AddBrainCapacity(5));
+        Assert.True(Brain.AddBrainCapacity(4));
+        Assert.Equal((false, 15), (Brain.CanExpandCapacity, twin.MaxCapacity));
+    }
+
+    [Fact]
+    public void Under_the_organ_kind_gene_a_brain_of_different_kinds_gains_and_repeated_kinds_pay()
+    {
+        const int Probe = 901, Odd = 832;
+        using var game = new Workshop(setup => setup
+            .Row("Gene.csv", Probe, "name=Probe slot=1 value_type=FixedValue value=2 unique=true func_skill=OrganTypeBrainGeneFuncSkill")
+            .Row(Organs, Odd, "basic_id=832 node_big_type=Effector node_type=Melee connect_node=1 capacity=1 affix_count=3"));
+        int plain = Brain.MaxCapacity;
+        Gene gene = MapChange.Plug(game, Probe)[0];
+        SkillNode timer = Hang(Brain, Clock);
+        Assert.Equal((plain + 2, 1), (Brain.MaxCapacity, Brain.CurCapacity));
+
+        SkillNode strike = Hang(timer, Strike);
+        Assert.Equal((plain, 4, true, true), (Brain.MaxCapacity, Brain.CurCapacity, timer.OrganGeneEffect, strike.OrganGeneEffect));
+
+        Edit.DisconnectSkillNode(strike);
+        Hang(timer, Odd, 1);
+        Assert.Equal((plain + 2, 2, false), (Brain.MaxCapacity, Brain.CurCapacity, timer.OrganGeneEffect));
+
+        game.Get<GameDataManager>().UnplugGene(gene);
+        Assert.Equal((plain, 2), (Brain.MaxCapacity, Brain.CurCapacity));
+    }
 }

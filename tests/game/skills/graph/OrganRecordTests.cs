@@ -1,0 +1,89 @@
+using static Orvix.Tests.Workshop;
+
+namespace Orvix.Tests;
+
+public class OrganRecordTests
+{
+    [Theory]
+    [InlineData("A(B(D E) G(F))", "A B G D E F")]
+    [InlineData("A(B(D(H) _) _ G)", "A B G D H")]
+    public void A_stored_tree_is_walked_a_whole_row_of_slots_before_anything_below_it(string tree, string order)
+    {
+        List<string> visited = [];
+        Record(tree).Foreach(record => visited.Add(record.uid), true);
+
+        Assert.Equal(order, string.Join(' ', visited));
+    }
+
+    [Fact]
+    public void A_stored_link_that_breaks_the_rules_is_left_unmade_and_the_rest_of_the_tree_comes_back()
+    {
+        using var game = new Workshop();
+        SkillNodeSaveData brain = Node(BrainNode.RowId, "0", Node(Strike, "s", Node(Clock, "c1")), Node(Clock, "c2", Node(Heavy, "h")));
+        brain.brainIndex = 0;
+        Dictionary<SkillNodeSaveData, SkillNode> all = [];
+        Dictionary<SkillNodeSaveData, SkillNode> unlinked = [];
+
+        brain.RecoverFromHeadNodeData(all, unlinked);
+
+        SkillNode strike = Assert.Single(unlinked).Value;
+        Assert.Equal(("s", null), (strike.UID, strike.ParentNode));
+        Assert.Equal("801(_ _)", Shape(strike.ChildNodes[0]));
+        Assert.Equal("1(_ 801(812(_) _) _)", Shape(all[brain]));
+        Assert.Equal(5, all.Count);
+    }
+
+    [Fact]
+    public void A_plan_names_the_brain_that_each_organ_hangs_under()
+    {
+        using var game = new Workshop();
+        PlayerManager.I.AddOneBrain();
+        PlayerManager.I.AddOneBrain();
+        BrainNode third = Save.BrainNodes[2];
+        SkillNode timer = Hang(third, Clock, 1);
+        SkillNode strike = Hang(timer, Strike, 1);
+
+        SkillNodeTreeData plan = SkillNodeTreeData.CreateByHead(third);
+
+        SkillNodeTreeData organ = plan.ChildTreeDatas[1];
+        Assert.Equal((true, 2, "2"), (plan.isBrain, plan.brainIndex, plan.uid));
+        Assert.Equal((false, 2, Clock), (organ.isBrain, organ.brainIndex, organ.id));
+        Assert.Equal([null, timer.UID, null], plan.ChildTreeDatas.Select(record => record?.uid));
+        Assert.Equal([null, strike.UID], organ.ChildTreeDatas.Select(record => record?.uid));
+    }
+
+    /// <summary>Records named by letters, as in "A(B _ C)"; "_" is a free slot.</summary>
+    private static SkillNodeSaveData Record(string tree)
+    {
+        int at = 0;
+        return Read();
+
+        SkillNodeSaveData Read()
+        {
+            string name = tree[at++].ToString();
+            if (name == "_")
+                return null!;
+
+            SkillNodeSaveData record = new() { uid = name, Childs = [] };
+            if (at < tree.Length && tree[at] == '(')
+            {
+                List<SkillNodeSaveData> slots = [];
+                for (at++; tree[at - 1] != ')'; at++)
+                    slots.Add(Read());
+                record.Childs = [.. slots];
+            }
+
+            return record;
+        }
+    }
+
+    private static SkillNodeSaveData Node(int id, string uid, params SkillNodeSaveData[] slots)
+    {
+        SkillNodeSaveData record = new()
+        {
+            id = id, uid = uid, seed = 1, brainIndex = -1, skillaffixs = [], skillaffix_specials = [],
+        };
+        record.Childs = slots;
+        return record;
+    }
+}
