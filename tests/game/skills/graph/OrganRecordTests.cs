@@ -81,7 +81,12 @@ public class OrganRecordTests
     {
         SkillNodeSaveData record = new()
         {
-            id = id, uid = uid, seed = 1, brainIndex = -1, skillaffixs = [], skillaffix_specials = [],
+            id = id,
+            uid = uid,
+            seed = 1,
+            brainIndex = -1,
+            skillaffixs = [],
+            skillaffix_specials = [],
         };
         record.Childs = slots;
         return record;
