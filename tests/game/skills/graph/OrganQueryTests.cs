@@ -112,4 +112,34 @@ public class OrganQueryTests
         Assert.Equal(ConnectCheck.Success, Edit.ConnectFromInventory(Player.I, lasting, slow, 0));
         Assert.Equal(both, slow.AbnormalEffectReason.Order());
     }
+
+    [Fact]
+    public void A_sharing_brain_makes_every_timer_of_its_tree_follow_the_first_of_the_fastest()
+    {
+        const int Fast = 805;
+        using var game = new Workshop(setup => setup.Rows(
+            Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,capacity,damageefficiency,atkspeed",
+            "805,801,Trigger,AttackTrigger,2,1,100,500"));
+        SkillNode slow = Hang(Brain, Clock);
+        SkillNode first = Hang(Brain, Fast, 1);
+        SkillNode strike = Hang(Hang(Brain, Fast, 2), Strike);
+        AttackSpeedComponent timer = slow.GetComponent<AttackSpeedComponent>();
+
+        Brain.AffectShareHighestAtkSpd();
+        Brain.AffectShareHighestAtkSpd();
+        Brain.UnaffectShareHighestAtkSpd();
+        Assert.All(Brain.GetInChildren(containsSelf: false), organ => Assert.Same(first, organ.sharedHighestAttackSpeedNode));
+        Assert.Equal(0.5f, timer.FinalAtkInterval);
+
+        Brain.UnaffectShareHighestAtkSpd();
+        Assert.All(Brain.GetInChildren(), organ => Assert.Null(organ.sharedHighestAttackSpeedNode));
+        Assert.Equal(1f, timer.FinalAtkInterval);
+
+        // Without the brain, an organ that shares looks only at its own slots.
+        strike.shareChildHighestAttackSpeedNode = true;
+        SkillNode below = Hang(strike, Clock, 1);
+        Assert.Same(below, strike.sharedHighestAttackSpeedNode);
+        Assert.Null(first.sharedHighestAttackSpeedNode);
+    }
 }
