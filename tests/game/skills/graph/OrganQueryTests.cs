@@ -142,4 +142,46 @@ public class OrganQueryTests
         Assert.Same(below, strike.sharedHighestAttackSpeedNode);
         Assert.Null(first.sharedHighestAttackSpeedNode);
     }
+
+    [Fact]
+    public void A_relay_picks_only_organs_and_new_slots_under_a_brain_join_it()
+    {
+        using var game = new Workshop();
+        SkillNode charge = Hang(Brain, Charge);
+        SkillNode strike = Hang(charge, Strike, 1);
+        SkillNode boon = Hang(charge, Boon, 2);
+        List<SkillNode> changed = [];
+        EventHub.I.OnMaxChildChange += changed.Add;
+
+        Assert.Equal([strike, boon], Enumerable.Range(0, 50).Select(_ => charge.GetRandomChildNode()).Distinct().OrderBy(o => o.ID));
+        Assert.IsType<EmptyNode>(strike.GetRandomChildNode());
+        Assert.Null(boon.GetRandomChildNode());
+
+        charge.AddMaxChildCount(2);
+        EmptyNode[] added = [.. charge.ChildNodes.Skip(3).Cast<EmptyNode>()];
+        Assert.Equal([(3, 2), (4, 2)], added.Select(slot => (slot.ChildIndex, slot.DeepFormBrain)));
+        Assert.All(added, slot => Assert.Same(Brain, slot.ConnectedBrainNode));
+        Assert.Equal([charge], changed);
+    }
+
+    [Fact]
+    public void A_clone_keeps_the_affixes_in_their_slots_and_a_plan_guards_a_tree_by_any_organ_in_it()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        SkillNode grandchild = Hang(Hang(timer, Strike), OnHit);
+        Edit.AddSkillNodeAffixAtEmptySlot(timer, Reach2, 0.25, 2);
+
+        SkillNode clone = timer.Clone();
+        Assert.Equal(
+            [null, null, (Reach2, 0.25)],
+            clone.SkillAffixes.Select(held => held is null ? null : ((int, double)?)(held.csv.id, held.ValueRange)));
+        Assert.Equal((timer, null, timer.ID), (clone.CloneBy, clone.ParentNode, clone.ID));
+        Assert.NotEqual(timer.UID, clone.UID);
+
+        Save.AddPlanData(new PlanData { NodeUids = [grandchild.UID] });
+        Assert.Equal((true, false), (timer.ExistedInPlan(Save, true), timer.ExistedInPlan(Save, false)));
+        grandchild.IsProtected = true;
+        Assert.Equal((true, false), (timer.CheckProtected(true), timer.CheckProtected(false)));
+    }
 }
