@@ -52,6 +52,29 @@ public class OrganRecordTests
         Assert.Equal([null, strike.UID], organ.ChildTreeDatas.Select(record => record?.uid));
     }
 
+    [Fact]
+    public void A_restored_organ_has_its_stored_affixes_in_their_slots_less_any_whose_row_is_gone()
+    {
+        using var game = new Workshop();
+        SkillNodeSaveData record = Node(Strike, "s");
+        record.skillaffixs = [Affix(Reach2, 0.25, locked: true), Affix(9999, 0.5), Affix(Spare1, 0.75)];
+        record.skillaffix_invisible = Affix(Hidden1, 0.5);
+        (record.Durability, record.isProtected, record.usedInUiShow) = (2, true, true);
+
+        SkillNode organ = record.RecoverToNode();
+
+        Assert.Equal(
+            [(Reach2, 0.25, true), null, (Spare1, 0.75, false)],
+            organ.SkillAffixes.Select(held => held is null ? null : ((int, double, bool)?)(held.csv.id, held.ValueRange, held.Locked)));
+        Assert.Equal(("s", 2, true, true, Hidden1), (organ.UID, organ.Durability, organ.IsProtected, organ.usedInUiShow,
+            organ.InvisibleAffix.csv.id));
+
+        SkillNodeSaveData brain = Node(BrainNode.RowId, "3");
+        (brain.brainIndex, brain.shopAddCapacity) = (3, 2);
+        BrainNode rebuilt = Assert.IsType<BrainNode>(brain.RecoverToNode());
+        Assert.Equal((3, "3", 8), (rebuilt.Index, rebuilt.UID, rebuilt.MaxCapacity));
+    }
+
     /// <summary>Records named by letters, as in "A(B _ C)"; "_" is a free slot.</summary>
     private static SkillNodeSaveData Record(string tree)
     {
@@ -91,4 +114,6 @@ public class OrganRecordTests
         record.Childs = slots;
         return record;
     }
+
+    private static SkillAffixSaveData Affix(int id, double range, bool locked = false) => new() { id = id, range = range, locked = locked };
 }
