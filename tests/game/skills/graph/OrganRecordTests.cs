@@ -19,18 +19,20 @@ public class OrganRecordTests
     public void A_stored_link_that_breaks_the_rules_is_left_unmade_and_the_rest_of_the_tree_comes_back()
     {
         using var game = new Workshop();
-        SkillNodeSaveData brain = Node(BrainNode.RowId, "0", Node(Strike, "s", Node(Clock, "c1")), Node(Clock, "c2", Node(Heavy, "h")));
+        // The first organ no longer fits a brain's slot, and the row of the last is gone from the tables.
+        SkillNodeSaveData brain = Node(
+            BrainNode.RowId, "0", Node(Strike, "s", Node(Clock, "c1")), Node(Clock, "c2", Node(Heavy, "h")), Node(9999, "x", Node(Boon, "b")));
         brain.brainIndex = 0;
         Dictionary<SkillNodeSaveData, SkillNode> all = [];
         Dictionary<SkillNodeSaveData, SkillNode> unlinked = [];
 
         brain.RecoverFromHeadNodeData(all, unlinked);
 
-        SkillNode strike = Assert.Single(unlinked).Value;
-        Assert.Equal(("s", null), (strike.UID, strike.ParentNode));
-        Assert.Equal("801(_ _)", Shape(strike.ChildNodes[0]));
+        Assert.Equal(["s", "b"], unlinked.Values.Select(organ => organ.UID));
+        Assert.All(unlinked.Values, organ => Assert.Null(organ.ParentNode));
+        Assert.Equal("801(_ _)", Shape(unlinked.Values.First().ChildNodes[0]));
         Assert.Equal("1(_ 801(812(_) _) _)", Shape(all[brain]));
-        Assert.Equal(5, all.Count);
+        Assert.Equal(6, all.Count);
     }
 
     [Fact]
