@@ -1,3 +1,4 @@
+using static Orvix.SkillNodeManager;
 using static Orvix.Tests.Workshop;
 
 namespace Orvix.Tests;
@@ -124,5 +125,49 @@ public class ConnectionTests
 
         game.Get<GameDataManager>().UnplugGene(gene);
         Assert.Equal((plain, 2), (Brain.MaxCapacity, Brain.CurCapacity));
+    }
+
+    private const string Before = "1(801(811(804(812(_) _) 804(_ _)) _) _ _)";
+
+    public enum Drop
+    {
+        TopOntoGrandchild,
+        BranchOntoOwnDescendant,
+        StrikeOntoItsOwnLowerStrike,
+        GrandchildBranchOntoTop,
+        LooseStrikeOntoTrigger,
+    }
+
+    // The tree is 801(811(804(812) 804)) under the brain; 804 is a second timer like 801. The lower strike has one slot,
+    // too few for the two timers of the upper one, and a strike does not fit the slot of a strike.
+    [Theory]
+    [InlineData(Drop.TopOntoGrandchild, "", "1(804(811(801(812(_) _) 804(_ _)) _) _ _)", 0)]
+    [InlineData(Drop.BranchOntoOwnDescendant, ParentConflictTip, Before, 0)]
+    [InlineData(Drop.StrikeOntoItsOwnLowerStrike, ParentConflict, Before, 0)]
+    [InlineData(Drop.GrandchildBranchOntoTop, "", "1(804(812(_) _) _ _)", 1)]
+    [InlineData(Drop.LooseStrikeOntoTrigger, NotCompatible, Before, 0)]
+    public void A_dropped_organ_swaps_or_takes_over_a_place_unless_that_would_break_the_tree(Drop drop, string fail, string tree,
+        int stored)
+    {
+        using var game = new Workshop(setup => setup.Rows(
+            Organs, "id,basic_id,node_big_type,node_type,connect_node,capacity,damageefficiency,atkspeed", "804,801,Trigger,AttackTrigger,2,1,100,500"));
+        SkillNode top = Hang(Brain, Clock);
+        SkillNode strike = Hang(top, Strike);
+        SkillNode grandchild = Hang(strike, 804);
+        SkillNode lower = Hang(grandchild, Heavy);
+        SkillNode other = Hang(strike, 804, 1);
+        Assert.Equal(Before, Shape(Brain));
+
+        string reason;
+        bool done = drop switch
+        {
+            Drop.TopOntoGrandchild => Edit.ReplaceSkillNodeFromMapSkillNode(Player.I, top, grandchild, out reason),
+            Drop.BranchOntoOwnDescendant => Edit.ReplaceSkillNodeFromMapNodeComponent(Player.I, top, grandchild, out reason),
+            Drop.StrikeOntoItsOwnLowerStrike => Edit.ReplaceSkillNodeFromMapSkillNode(Player.I, strike, lower, out reason),
+            Drop.GrandchildBranchOntoTop => Edit.ReplaceSkillNodeFromMapNodeComponent(Player.I, grandchild, top, out reason),
+            _ => Edit.ReplaceSkillNodeFromInventoryNode(Player.I, Give(Heavy), other, out reason),
+        };
+
+        Assert.Equal((fail == "", fail, tree, stored), (done, reason, Shape(Brain), Save.SkillNodeComponentInventory.Count));
     }
 }
