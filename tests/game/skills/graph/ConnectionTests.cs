@@ -127,6 +127,25 @@ public class ConnectionTests
         Assert.Equal((plain, 2), (Brain.MaxCapacity, Brain.CurCapacity));
     }
 
+    [Fact]
+    public void Losing_an_expert_trial_takes_every_organ_in_a_tree_for_nothing_and_spares_the_inventory()
+    {
+        using var game = new Workshop();
+        PlayerManager.I.AddOneBrain();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(Hang(timer, Strike), OnHit);
+        Hang(Save.BrainNodes[1], Clock, 2);
+        SkillNode kept = Give(Strike);
+        Save.AddPlanData(new PlanData { NodeUids = [timer.UID] });
+
+        Edit.DeleteAllSkillNodeConnected();
+
+        Assert.Equal(["1(_ _ _)", "1(_ _ _)"], Save.BrainNodes.Select(Shape));
+        Assert.Equal([kept], Save.SkillNodeInventory);
+        Assert.Equal([.. Save.BrainNodes, kept], Save.AllSkillNodes);
+        Assert.Equal((0, 0), (Save.PlanDatas.Count, Save.Cell));
+    }
+
     private const string Before = "1(801(811(804(812(_) _) 804(_ _)) _) _ _)";
 
     public enum Drop
