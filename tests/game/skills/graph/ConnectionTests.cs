@@ -127,6 +127,25 @@ public class ConnectionTests
         Assert.Equal((plain, 2), (Brain.MaxCapacity, Brain.CurCapacity));
     }
 
+    [Theory]
+    [InlineData(false, "", "801(811(_ _) 812(_))")]
+    [InlineData(true, "811 812 801", "")]
+    public void A_disconnected_organ_keeps_its_branch_or_is_split_with_each_organ_stored_before_its_holder(bool split,
+        string loose, string stored)
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(timer, Strike);
+        Hang(timer, Heavy, 1);
+
+        Edit.DisconnectSkillNode(timer, split);
+
+        Assert.Equal(
+            ("1(_ _ _)", loose, stored),
+            (Shape(Brain), string.Join(' ', Save.SkillNodeInventory.Select(organ => organ.ID)),
+                string.Join(' ', Save.SkillNodeComponentInventory.Select(Shape))));
+    }
+
     [Fact]
     public void Losing_an_expert_trial_takes_every_organ_in_a_tree_for_nothing_and_spares_the_inventory()
     {
