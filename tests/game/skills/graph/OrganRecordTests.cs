@@ -1,3 +1,4 @@
+using static Orvix.Tests.StoredBytes;
 using static Orvix.Tests.Workshop;
 
 namespace Orvix.Tests;
@@ -10,7 +11,7 @@ public class OrganRecordTests
     public void A_stored_tree_is_walked_a_whole_row_of_slots_before_anything_below_it(string tree, string order)
     {
         List<string> visited = [];
-        Record(tree).Foreach(record => visited.Add(record.uid), true);
+        Letters(tree).Foreach(record => visited.Add(record.uid), true);
 
         Assert.Equal(order, string.Join(' ', visited));
     }
@@ -77,8 +78,22 @@ public class OrganRecordTests
         Assert.Equal((3, "3", 8), (rebuilt.Index, rebuilt.UID, rebuilt.MaxCapacity));
     }
 
+    [Fact]
+    public void A_record_written_before_the_last_fields_existed_reads_them_as_unset_and_still_comes_back()
+    {
+        using var game = new Workshop();
+        byte[] stored = Record(
+            Strike, "s", 1, -1, Many(false, false), Many(false, Record(Reach2, 0.25, false, false), false), 3, false, 0, true, true);
+
+        SkillNodeSaveData record = new RingBuffer(stored).Read<SkillNodeSaveData>();
+        Assert.Equal((null, false, null), (record.skillaffix_specials, record.usedInUiShow, record.skillaffix_invisible));
+
+        SkillNode organ = record.RecoverToNode();
+        Assert.Equal((Reach2, 1, 3, true), (organ.SkillAffixes[1].csv.id, organ.SkillAffixes[1].Index, organ.Durability, organ.IsRecent));
+    }
+
     /// <summary>Records named by letters, as in "A(B _ C)"; "_" is a free slot.</summary>
-    private static SkillNodeSaveData Record(string tree)
+    private static SkillNodeSaveData Letters(string tree)
     {
         int at = 0;
         return Read();
