@@ -117,20 +117,16 @@ public class OrganRecordTests
         }
     }
 
-    private static SkillNodeSaveData Node(int id, string uid, params SkillNodeSaveData[] slots)
+    private static SkillNodeSaveData Node(int id, string uid, params SkillNodeSaveData[] slots) => new()
     {
-        SkillNodeSaveData record = new()
-        {
-            id = id,
-            uid = uid,
-            seed = 1,
-            brainIndex = -1,
-            skillaffixs = [],
-            skillaffix_specials = [],
-        };
-        record.Childs = slots;
-        return record;
-    }
+        id = id,
+        uid = uid,
+        seed = 1,
+        brainIndex = -1,
+        Childs = slots,
+        skillaffixs = [],
+        skillaffix_specials = [],
+    };
 
     private static SkillAffixSaveData Affix(int id, double range, bool locked = false) => new() { id = id, range = range, locked = locked };
 }
