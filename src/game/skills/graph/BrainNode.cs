@@ -33,10 +33,10 @@ public partial class BrainNode : SkillNode
 
     public event Action<SkillNode> onSkillNodeDisconnected;
 
-    /// <summary>The index of the formal brain that a temporary brain mirrors.</summary>
     /// <summary>A monster's or a summon's. These are built and taken apart all through a fight.</summary>
     public bool IsForeign => Player.I != null && GameData.instance?.BrainNodes.Contains(this) == false;
 
+    /// <summary>The index of the formal brain that a temporary brain mirrors.</summary>
     public int TempIndex => Index - GameData.MaxBrainCount;
 
     public void OnAfterBrainTreeChanged()

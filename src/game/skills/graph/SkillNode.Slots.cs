@@ -1,6 +1,6 @@
 namespace Orvix;
 
-// The child slots; a free one holds a placeholder.
+// The child slots; a free one holds an empty node.
 public partial class SkillNode
 {
     public readonly List<SkillNode> ChildNodes = [];
@@ -73,7 +73,7 @@ public partial class SkillNode
         EventHub.I.NotifyMaxChildChange(this);
     }
 
-    /// <summary>One of the child organs; a placeholder when all slots are free, null without slots.</summary>
+    /// <summary>One of the child organs; an empty node when all slots are free, null without slots.</summary>
     public SkillNode GetRandomChildNode()
     {
         int pick = Math.Min(BattleSingleSR.SRandom.Next(CurChildCount), CurChildCount - 1);

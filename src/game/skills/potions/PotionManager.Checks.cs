@@ -10,6 +10,35 @@ public partial class PotionManager
     private static PotionInvalid HasImprovableAffix(SkillNode node) =>
         AnyOf(node.UnlockedAffixes(), affix => !affix.IsLevelMax());
 
+    private static PotionInvalid AddOneAffixValid(SkillNode node) => CanAdd(node);
+
+    private static PotionInvalid AddOneHighestAffixValid(SkillNode node) => CanAdd(node);
+
+    private static PotionInvalid AddHighestAffixToLimitValid(SkillNode node) => CanAdd(node);
+
+    private static PotionInvalid RemoveRandomOneAffixValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RemoveAllLowestAffixValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RerollAllAffixValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RerollAllAffixExceptLvHighestValid(SkillNode node) => HasImprovableAffix(node);
+
+    private static PotionInvalid LowestAffixLevelUpValid(SkillNode node) => HasImprovableAffix(node);
+
+    private static PotionInvalid LevelUpAllAffixValid(SkillNode node) => HasImprovableAffix(node);
+
+    // These pair with the affix operations of the organ service that no kind of potion runs.
+    private static PotionInvalid RandomLowestAffixValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RandomAllAffixLevelValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RandomHighestAffixKeepLevelValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid RandomAllAffixKeepLevelValid(SkillNode node) => HasAffix(node);
+
+    private static PotionInvalid AllAffixToHighestValid(SkillNode node) => HasImprovableAffix(node);
+
     private static PotionInvalid RemoveAllNotHighestAffixValid(SkillNode node) =>
         AnyOf(node.PresentAffixes(), affix => !affix.IsLevelMax());
 

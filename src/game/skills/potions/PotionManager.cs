@@ -16,17 +16,17 @@ public partial class PotionManager : Component
     {
         base.Init();
         SNM = GetCom<SkillNodeManager>();
-        Bind(PotionType.AddOneAffix, SNM.AddOneAffix, CanAdd);
-        Bind(PotionType.AddOneHighestAffix, SNM.AddOneHighestAffix, CanAdd);
-        Bind(PotionType.AddHighestAffixToLimit, SNM.AddHighestAffixToLimit, CanAdd);
-        Bind(PotionType.RemoveRandomOneAffix, SNM.RemoveRandomOneAffix, HasAffix);
-        Bind(PotionType.RemoveAllLowestAffix, SNM.RemoveAllLowestAffix, HasAffix);
+        Bind(PotionType.AddOneAffix, SNM.AddOneAffix, AddOneAffixValid);
+        Bind(PotionType.AddOneHighestAffix, SNM.AddOneHighestAffix, AddOneHighestAffixValid);
+        Bind(PotionType.AddHighestAffixToLimit, SNM.AddHighestAffixToLimit, AddHighestAffixToLimitValid);
+        Bind(PotionType.RemoveRandomOneAffix, SNM.RemoveRandomOneAffix, RemoveRandomOneAffixValid);
+        Bind(PotionType.RemoveAllLowestAffix, SNM.RemoveAllLowestAffix, RemoveAllLowestAffixValid);
         Bind(PotionType.RemoveAllNotHighestAffix, SNM.RemoveAllNotHighestAffix, RemoveAllNotHighestAffixValid);
         Bind(PotionType.ReplaceAsVessel, SNM.ReplaceAsVessel, ReplaceAsVesselValid);
-        Bind(PotionType.RerollAllAffix, SNM.RerollAllAffix, HasAffix);
-        Bind(PotionType.RerollAllAffixExceptLvHighest, SNM.RerollAllAffixExceptLvHighest, HasImprovableAffix);
-        Bind(PotionType.LowestAffixLevelUp, SNM.LowestAffixLevelUp, HasImprovableAffix);
-        Bind(PotionType.LevelUpAllAffix, SNM.LevelUpAllAffix, HasImprovableAffix);
+        Bind(PotionType.RerollAllAffix, SNM.RerollAllAffix, RerollAllAffixValid);
+        Bind(PotionType.RerollAllAffixExceptLvHighest, SNM.RerollAllAffixExceptLvHighest, RerollAllAffixExceptLvHighestValid);
+        Bind(PotionType.LowestAffixLevelUp, SNM.LowestAffixLevelUp, LowestAffixLevelUpValid);
+        Bind(PotionType.LevelUpAllAffix, SNM.LevelUpAllAffix, LevelUpAllAffixValid);
         Bind(PotionType.RandomAllAffixValue, SNM.RandomAllAffixValue, RandomAllAffixValueValid);
         Bind(PotionType.RandomAllNotHighestAffixValue, SNM.RandomAllNotHighestAffixValue, RandomAllNotHighestAffixValueValid);
         Bind(PotionType.LockNotReplicaAffix, SNM.LockNotReplicaAffix, LockNotReplicaAffixValid);

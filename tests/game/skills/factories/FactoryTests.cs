@@ -4,7 +4,7 @@ namespace Orvix.Tests;
 
 public class FactoryTests
 {
-    private const int Button = 807, Ranged = 817, HalfCapacity = 818;
+    private const int Button = 807, Ranged = 817, HalfCapacity = 818, Brood = 819;
 
     [Fact]
     public void A_manual_organ_is_chained_from_its_cooldown_through_its_charges_to_its_relay()
@@ -48,6 +48,25 @@ public class FactoryTests
         Assert.Equal("can not find type Nowhere", Assert.ThrowsAny<Exception>(() => SkillFactory.I.CreateByName<ActorSkill>("Nowhere")).Message);
     }
 
+    [Fact]
+    public void A_roll_comes_in_seconds_or_units_shows_in_table_numbers_and_a_fixed_range_draws_nothing()
+    {
+        using var game = NewWorkshop();
+        CsvSkillNode row = CsvManager.Instance.GetCsvSkillNode(Brood);
+        Skill rolled = new CombineSkill(), unrolled = new CombineSkill();
+        SRandom random = new(7), twin = new(7);
+
+        Assert.Equal(0.5f, rolled.GetDuration(row, random));
+        float range = rolled.GetSkillRange(row, random);
+        Assert.Equal(range, unrolled.GetSkillRange(row, twin));
+        Assert.InRange(range, 1, 2);
+        Assert.Equal(1.5f, rolled.GetSummonCount(row, random));
+
+        Assert.Equal(
+            [("duration", 0.5f), ("range", MathF.Round(range * 100)), ("fertility", 1500)],
+            ((string[])["duration", "range", "fertility"]).Select(key => (key, rolled.FindShowProperty(key).Value)));
+    }
+
     private static List<(string, float)> Numbers(SkillNode organ) =>
         [.. organ.ShowProperties.Select(shown => (shown.ID, shown.Value)), ("slots", organ.MaxChildNodeCount)];
 
@@ -59,5 +78,6 @@ public class FactoryTests
             $"{Button},801,Trigger,Manual,1,1,100,2000,4")
         .Rows(Organs, "id,basic_id,node_big_type,node_type,connect_node,capacity,affix_count,damage,range,affix",
             $"{Ranged},801,Effector,Melee,1~3,3~5,3,10~90,100~300,9101&9501",
-            $"{HalfCapacity},801,Effector,Melee,1,0~5,3,10,200,"));
+            $"{HalfCapacity},801,Effector,Melee,1,0~5,3,10,200,")
+        .Rows(Organs, "id,basic_id,node_big_type,node_type,duration,range,fertility", $"{Brood},801,Effector,Summon,500,100~200,1500"));
 }

@@ -1,3 +1,4 @@
+using static Orvix.SkillNodeManager;
 using static Orvix.Tests.Workshop;
 
 namespace Orvix.Tests;
@@ -85,5 +86,126 @@ public class ConnectionTests
             head.CalculateSkillMap().SelectMany(level => level).Select(entry => (entry.Item2, entry.Item3));
 
         Assert.Equal([(0, 0), (1, -0.75f), (1, 0.75f), (2, -1.25f), (2, -0.25f), (3, -0.25f)], places);
+    }
+
+    [Fact]
+    public void A_temporary_brain_offers_what_its_formal_brain_offers()
+    {
+        using var game = new Workshop();
+        Brain.AddBrainCapacity(2);
+        Brain.GeneAddCapacity(3);
+        PlayerManager.I.AddOneBrain(1, tempBrain: true);
+
+        BrainNode twin = Save.BrainNodes.Single(brain => brain.TempBrain);
+        Assert.Equal((4, 0, 11, 11), (twin.Index, twin.TempIndex, Brain.MaxCapacity, twin.MaxCapacity));
+        Assert.False(twin.AddBrainCapacity(1));
+        Assert.False(Brain.AddBrainCapacity(5));
+        Assert.True(Brain.AddBrainCapacity(4));
+        Assert.Equal((false, 15), (Brain.CanExpandCapacity, twin.MaxCapacity));
+    }
+
+    [Fact]
+    public void Under_the_organ_kind_gene_a_brain_of_different_kinds_gains_and_repeated_kinds_pay()
+    {
+        const int Probe = 901, Odd = 832;
+        using var game = new Workshop(setup => setup
+            .Row("Gene.csv", Probe, "name=Probe slot=1 value_type=FixedValue value=2 unique=true func_skill=OrganTypeBrainGeneFuncSkill")
+            .Row(Organs, Odd, "basic_id=832 node_big_type=Effector node_type=Melee connect_node=1 capacity=1 affix_count=3"));
+        int plain = Brain.MaxCapacity;
+        Gene gene = MapChange.Plug(game, Probe)[0];
+        SkillNode timer = Hang(Brain, Clock);
+        Assert.Equal((plain + 2, 1), (Brain.MaxCapacity, Brain.CurCapacity));
+
+        SkillNode strike = Hang(timer, Strike);
+        Assert.Equal((plain, 4, true, true), (Brain.MaxCapacity, Brain.CurCapacity, timer.OrganGeneEffect, strike.OrganGeneEffect));
+
+        Edit.DisconnectSkillNode(strike);
+        Hang(timer, Odd, 1);
+        Assert.Equal((plain + 2, 2, false), (Brain.MaxCapacity, Brain.CurCapacity, timer.OrganGeneEffect));
+
+        game.Get<GameDataManager>().UnplugGene(gene);
+        Assert.Equal((plain, 2), (Brain.MaxCapacity, Brain.CurCapacity));
+    }
+
+    [Theory]
+    [InlineData(false, "", "801(811(_ _) 812(_))")]
+    [InlineData(true, "811 812 801", "")]
+    public void A_disconnected_organ_keeps_its_branch_or_is_split_with_each_organ_stored_before_its_holder(bool split,
+        string loose, string stored)
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(timer, Strike);
+        Hang(timer, Heavy, 1);
+
+        Edit.DisconnectSkillNode(timer, split);
+
+        Assert.Equal(
+            ("1(_ _ _)", loose, stored),
+            (Shape(Brain), string.Join(' ', Save.SkillNodeInventory.Select(organ => organ.ID)),
+                string.Join(' ', Save.SkillNodeComponentInventory.Select(Shape))));
+    }
+
+    [Fact]
+    public void Losing_an_expert_trial_takes_every_organ_in_a_tree_for_nothing_and_spares_the_inventory()
+    {
+        using var game = new Workshop();
+        PlayerManager.I.AddOneBrain();
+        SkillNode timer = Hang(Brain, Clock);
+        Hang(Hang(timer, Strike), OnHit);
+        Hang(Save.BrainNodes[1], Clock, 2);
+        SkillNode kept = Give(Strike);
+        Save.AddPlanData(new PlanData { NodeUids = [timer.UID] });
+
+        Edit.DeleteAllSkillNodeConnected();
+
+        Assert.Equal(["1(_ _ _)", "1(_ _ _)"], Save.BrainNodes.Select(Shape));
+        Assert.Equal([kept], Save.SkillNodeInventory);
+        Assert.Equal([.. Save.BrainNodes, kept], Save.AllSkillNodes);
+        Assert.Equal((0, 0), (Save.PlanDatas.Count, Save.Cell));
+    }
+
+    private const string Before = "1(801(811(804(812(_) _) 804(_ _)) _) _ _)";
+
+    public enum Drop
+    {
+        TopOntoGrandchild,
+        BranchOntoOwnDescendant,
+        StrikeOntoItsOwnLowerStrike,
+        GrandchildBranchOntoTop,
+        LooseStrikeOntoTrigger,
+    }
+
+    // The tree is 801(811(804(812) 804)) under the brain; 804 is a second timer like 801. The lower strike has one slot,
+    // too few for the two timers of the upper one, and a strike does not fit the slot of a strike.
+    [Theory]
+    [InlineData(Drop.TopOntoGrandchild, "", "1(804(811(801(812(_) _) 804(_ _)) _) _ _)", 0)]
+    [InlineData(Drop.BranchOntoOwnDescendant, ParentConflictTip, Before, 0)]
+    [InlineData(Drop.StrikeOntoItsOwnLowerStrike, ParentConflict, Before, 0)]
+    [InlineData(Drop.GrandchildBranchOntoTop, "", "1(804(812(_) _) _ _)", 1)]
+    [InlineData(Drop.LooseStrikeOntoTrigger, NotCompatible, Before, 0)]
+    public void A_dropped_organ_swaps_or_takes_over_a_place_unless_that_would_break_the_tree(Drop drop, string fail, string tree,
+        int stored)
+    {
+        using var game = new Workshop(setup => setup.Rows(
+            Organs, "id,basic_id,node_big_type,node_type,connect_node,capacity,damageefficiency,atkspeed", "804,801,Trigger,AttackTrigger,2,1,100,500"));
+        SkillNode top = Hang(Brain, Clock);
+        SkillNode strike = Hang(top, Strike);
+        SkillNode grandchild = Hang(strike, 804);
+        SkillNode lower = Hang(grandchild, Heavy);
+        SkillNode other = Hang(strike, 804, 1);
+        Assert.Equal(Before, Shape(Brain));
+
+        string reason;
+        bool done = drop switch
+        {
+            Drop.TopOntoGrandchild => Edit.ReplaceSkillNodeFromMapSkillNode(Player.I, top, grandchild, out reason),
+            Drop.BranchOntoOwnDescendant => Edit.ReplaceSkillNodeFromMapNodeComponent(Player.I, top, grandchild, out reason),
+            Drop.StrikeOntoItsOwnLowerStrike => Edit.ReplaceSkillNodeFromMapSkillNode(Player.I, strike, lower, out reason),
+            Drop.GrandchildBranchOntoTop => Edit.ReplaceSkillNodeFromMapNodeComponent(Player.I, grandchild, top, out reason),
+            _ => Edit.ReplaceSkillNodeFromInventoryNode(Player.I, Give(Heavy), other, out reason),
+        };
+
+        Assert.Equal((fail == "", fail, tree, stored), (done, reason, Shape(Brain), Save.SkillNodeComponentInventory.Count));
     }
 }

@@ -112,4 +112,76 @@ public class OrganQueryTests
         Assert.Equal(ConnectCheck.Success, Edit.ConnectFromInventory(Player.I, lasting, slow, 0));
         Assert.Equal(both, slow.AbnormalEffectReason.Order());
     }
+
+    [Fact]
+    public void A_sharing_brain_makes_every_timer_of_its_tree_follow_the_first_of_the_fastest()
+    {
+        const int Fast = 805;
+        using var game = new Workshop(setup => setup.Rows(
+            Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,capacity,damageefficiency,atkspeed",
+            "805,801,Trigger,AttackTrigger,2,1,100,500"));
+        SkillNode slow = Hang(Brain, Clock);
+        SkillNode first = Hang(Brain, Fast, 1);
+        SkillNode strike = Hang(Hang(Brain, Fast, 2), Strike);
+        AttackSpeedComponent timer = slow.GetComponent<AttackSpeedComponent>();
+
+        Brain.AffectShareHighestAtkSpd();
+        Brain.AffectShareHighestAtkSpd();
+        Brain.UnaffectShareHighestAtkSpd();
+        Assert.All(Brain.GetInChildren(containsSelf: false), organ => Assert.Same(first, organ.sharedHighestAttackSpeedNode));
+        Assert.Equal(0.5f, timer.FinalAtkInterval);
+
+        Brain.UnaffectShareHighestAtkSpd();
+        Assert.All(Brain.GetInChildren(), organ => Assert.Null(organ.sharedHighestAttackSpeedNode));
+        Assert.Equal(1f, timer.FinalAtkInterval);
+
+        // Without the brain, an organ that shares looks only at its own slots.
+        strike.shareChildHighestAttackSpeedNode = true;
+        SkillNode below = Hang(strike, Clock, 1);
+        Assert.Same(below, strike.sharedHighestAttackSpeedNode);
+        Assert.Null(first.sharedHighestAttackSpeedNode);
+    }
+
+    [Fact]
+    public void A_relay_picks_only_organs_and_new_slots_under_a_brain_join_it()
+    {
+        using var game = new Workshop();
+        SkillNode charge = Hang(Brain, Charge);
+        SkillNode strike = Hang(charge, Strike, 1);
+        SkillNode boon = Hang(charge, Boon, 2);
+        List<SkillNode> changed = [];
+        EventHub.I.OnMaxChildChange += changed.Add;
+
+        Assert.Equal([strike, boon], Enumerable.Range(0, 50).Select(_ => charge.GetRandomChildNode()).Distinct().OrderBy(o => o.ID));
+        Assert.IsType<EmptyNode>(strike.GetRandomChildNode());
+        Assert.Null(boon.GetRandomChildNode());
+
+        charge.AddMaxChildCount(2);
+        EmptyNode[] added = [.. charge.ChildNodes.Skip(3).Cast<EmptyNode>()];
+        Assert.Equal([(3, 2), (4, 2)], added.Select(slot => (slot.ChildIndex, slot.DeepFormBrain)));
+        Assert.All(added, slot => Assert.Same(Brain, slot.ConnectedBrainNode));
+        Assert.Equal([charge], changed);
+    }
+
+    [Fact]
+    public void A_clone_keeps_the_affixes_in_their_slots_and_a_plan_guards_a_tree_by_any_organ_in_it()
+    {
+        using var game = new Workshop();
+        SkillNode timer = Hang(Brain, Clock);
+        SkillNode grandchild = Hang(Hang(timer, Strike), OnHit);
+        Edit.AddSkillNodeAffixAtEmptySlot(timer, Reach2, 0.25, 2);
+
+        SkillNode clone = timer.Clone();
+        Assert.Equal(
+            [null, null, (Reach2, 0.25)],
+            clone.SkillAffixes.Select(held => held is null ? null : ((int, double)?)(held.csv.id, held.ValueRange)));
+        Assert.Equal((timer, null, timer.ID), (clone.CloneBy, clone.ParentNode, clone.ID));
+        Assert.NotEqual(timer.UID, clone.UID);
+
+        Save.AddPlanData(new PlanData { NodeUids = [grandchild.UID] });
+        Assert.Equal((true, false), (timer.ExistedInPlan(Save, true), timer.ExistedInPlan(Save, false)));
+        grandchild.IsProtected = true;
+        Assert.Equal((true, false), (timer.CheckProtected(true), timer.CheckProtected(false)));
+    }
 }

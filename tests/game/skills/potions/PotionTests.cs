@@ -20,10 +20,11 @@ public class PotionTests
     {
         using var game = new Workshop();
         SkillNode organ = Give(id, before);
+        Save.AddPlanData(new PlanData { NodeUids = [organ.UID] });
 
         Assert.Equal((PotionInvalid.None, 0), Use(game, type, organ));
         Assert.Equal(after, organ.SkillAffixes.Select(affix => affix?.csv.id ?? 0));
-        Assert.Equal(4, organ.Durability);
+        Assert.Equal((4, 0), (organ.Durability, Save.PlanDatas.Count));
     }
 
     [Theory]
@@ -39,10 +40,11 @@ public class PotionTests
     {
         using var game = new Workshop();
         SkillNode organ = Give(id, affixes);
+        Save.AddPlanData(new PlanData { NodeUids = [organ.UID] });
         string before = Everything(Save);
 
         Assert.Equal((refusal, 1), Use(game, type, organ));
-        Assert.Equal(before, Everything(Save));
+        Assert.Equal((before, 1), (Everything(Save), Save.PlanDatas.Count));
     }
 
     [Fact]

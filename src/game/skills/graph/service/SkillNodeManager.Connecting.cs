@@ -15,31 +15,11 @@ public partial class SkillNodeManager
         return check;
     }
 
-    public ConnectCheck ConnectFromInventory(Player player, SkillNode parent, SkillNode child, int index)
-    {
-        ConnectCheck check = ConnectSkillNode(parent, child, index);
-        if (check == ConnectCheck.Success)
-        {
-            GDM.RemoveSkillNodeInventory(child);
-            EventHub.I.NotifyInventoryRemove(child);
-        }
+    public ConnectCheck ConnectFromInventory(Player player, SkillNode parent, SkillNode child, int index) =>
+        ConnectOutOf(GDM.RemoveSkillNodeInventory, EventHub.I.NotifyInventoryRemove, parent, child, index);
 
-        AnnounceTreeOf(child);
-        return check;
-    }
-
-    public ConnectCheck ConnectFromComponentInventory(Player player, SkillNode parent, SkillNode child, int index)
-    {
-        ConnectCheck check = ConnectSkillNode(parent, child, index);
-        if (check == ConnectCheck.Success)
-        {
-            GDM.RemoveSkillNodeComponentInventory(child);
-            EventHub.I.NotifyComponentInventoryRemove(child);
-        }
-
-        AnnounceTreeOf(child);
-        return check;
-    }
+    public ConnectCheck ConnectFromComponentInventory(Player player, SkillNode parent, SkillNode child, int index) =>
+        ConnectOutOf(GDM.RemoveSkillNodeComponentInventory, EventHub.I.NotifyComponentInventoryRemove, parent, child, index);
 
     /// <summary>Connects under the rules without counting as the player's doing; for rebuilding stored trees.</summary>
     public ConnectCheck ConnectBySystem(SkillNode parent, SkillNode child, int index)
@@ -93,6 +73,21 @@ public partial class SkillNodeManager
         ActorManager.I.AddSkillNode(player, skillNode);
         GDM.AddSkillNodeInventory(skillNode);
         EventHub.I.NotifyGetNewSkillNode(skillNode);
+    }
+
+    /// <summary>The tree changes for screens even when the organ stays where it was.</summary>
+    private ConnectCheck ConnectOutOf(Action<SkillNode> takeOut, Action<SkillNode> announce, SkillNode parent, SkillNode child,
+        int index)
+    {
+        ConnectCheck check = ConnectSkillNode(parent, child, index);
+        if (check == ConnectCheck.Success)
+        {
+            takeOut(child);
+            announce(child);
+        }
+
+        AnnounceTreeOf(child);
+        return check;
     }
 
     private static void AnnounceTreeOf(SkillNode node) => EventHub.I.NotifyAfterBrainTreeChanged(node.ConnectedBrainNode);

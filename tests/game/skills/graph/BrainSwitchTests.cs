@@ -1,0 +1,86 @@
+namespace Orvix.Tests;
+
+public class BrainSwitchTests
+{
+    private const int Clock = 801, Spray = 802, Strike = 811, Grower = 9002;
+
+    [Fact]
+    public void A_barred_brain_sits_out_the_level_and_a_withdrawn_reason_frees_it_only_for_the_next()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        BrainNode brain = arena.Player.Brains[0];
+        arena.Connect(brain, [Clock, Strike]);
+        List<string> heard = [];
+        EventHub.I.OnBrainUnEffect += (_, reason) => heard.Add($"off {reason}");
+        EventHub.I.OnBrainReEffect += _ => heard.Add("free");
+        SkillNodeManager edit = SkillNodeManager.I;
+
+        edit.BrainUneffect(brain, BrainUnEffectReason.AffixNearDeathAddHP, true);
+        edit.BrainUneffect(brain, BrainUnEffectReason.GeneLimit, true);
+        edit.BrainUneffect(brain, BrainUnEffectReason.GeneLimit, true);
+        arena.StartLevel();
+        Assert.False(brain.Effect);
+        Assert.Null(arena.PlayerObj.GetPropertyComponent<AttackSpeedComponent>());
+
+        // The reason shown is the one that is left, and the player hears of it even unasked.
+        edit.BrainReEffect(brain, BrainUnEffectReason.GeneLimit, false);
+        Assert.Equal(BrainUnEffectReason.AffixNearDeathAddHP, brain.UnEffectReason);
+        edit.BrainReEffect(brain, BrainUnEffectReason.GeneLimit, true);
+        edit.BrainReEffect(brain, BrainUnEffectReason.AffixNearDeathAddHP, true);
+        Assert.Equal(["off AffixNearDeathAddHP", "off GeneLimit", "off AffixNearDeathAddHP", "free"], heard);
+        Assert.Equal((BrainUnEffectReason.NormalEffect, false), (brain.UnEffectReason, brain.Effect));
+
+        arena.Get<LevelManager>().StopLevel();
+        arena.StartLevel();
+        Assert.True(brain.ChildNodes[0].Effect && brain.ChildNodes[0].ChildNodes[0].Effect);
+        Assert.NotNull(arena.PlayerObj.GetPropertyComponent<AttackSpeedComponent>());
+    }
+
+    [Fact]
+    public void The_player_object_borrows_the_timers_of_the_organs_next_to_the_brain_for_one_level()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        BrainNode brain = arena.Player.Brains[0];
+        SkillNode spray = arena.Connect(brain, [Spray, Strike])[0];
+        arena.StartLevel();
+
+        // A lifetime and an effect interval stay with the organ; the timer travels.
+        AttackSpeedComponent timer = arena.PlayerObj.GetPropertyComponent<AttackSpeedComponent>();
+        Assert.Same(spray, timer.SkillNode);
+        Assert.Null(arena.PlayerObj.GetPropertyComponent<DurationComponent>());
+        Assert.Null(arena.PlayerObj.GetPropertyComponent<CalEffectIntervalComponent>());
+        Assert.NotNull(spray.GetComponent<DurationComponent>());
+
+        arena.Get<LevelManager>().StopLevel();
+        Assert.False(brain.Effect || spray.Effect);
+        Assert.Empty(arena.PlayerObj.PComponents);
+    }
+
+    [Fact]
+    public void A_monster_hangs_each_organ_beside_one_of_its_own_big_type_and_under_any_other()
+    {
+        using var arena = new Arena(Rows(), start: false);
+
+        Actor monster = ActorFactory.I.CreateActor(Grower, Vector2.Zero);
+
+        BrainNode brain = Assert.Single(monster.Brains);
+        Assert.Equal("1(801(811(_) 811(801(811(_) _))))", Workshop.Shape(brain));
+        Assert.All(monster.Brains[0].GetInChildren(), organ => Assert.Same(monster, organ.Owner));
+        Assert.Equal(0, brain.Index);
+    }
+
+    private static GameSetup Rows() => new GameSetup()
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,atkspeed,duration,cal_interval",
+            "801,4001,Trigger,AttackTrigger,1,2,100,1000,,",
+            "802,4001,Trigger,AttackTrigger,1,1,100,500,2000,300")
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,damage,melee_shape_type,range,angle,entity_id",
+            "811,17002,Effector,Melee,1,10,Circle,300,360,2002")
+        .Rows(
+            "Actor.csv",
+            "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player,skills",
+            $"{Grower},Grower,{Arena.Dummy},Enemy,NormalMonster,1000,Small,true,801&811&811&801&811");
+}
