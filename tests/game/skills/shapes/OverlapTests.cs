@@ -49,7 +49,8 @@ public class OverlapTests
         Assert.Equal(overlaps, GeometryExtension.RectangleIntersectRectangle(strip, Square(x, y)));
     }
 
-    // Bars that cross like a plus sign hold no corner of each other; upright they take the quick test, turned the full one.
+    // Bars that cross like a plus sign hold no corner of each other. Upright they take the quick test, turned the full
+    // one.
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(1, 1, true)]

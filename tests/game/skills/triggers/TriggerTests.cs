@@ -141,7 +141,7 @@ public class TriggerTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public void A_trigger_that_chooses_near_its_brain_fires_all_its_organs_while_it_hangs_from_the_brain(bool besideBrain, int firings)
+    public void A_trigger_that_chooses_near_its_brain_fires_all_its_organs_while_it_hangs_from_it(bool besideBrain, int firings)
     {
         using var arena = new Arena(Rows(), start: false);
         SkillNode near = besideBrain
@@ -184,7 +184,7 @@ public class TriggerTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void A_damage_mark_fires_once_for_each_attacker_that_marked_the_victim_of_its_parent(bool twoAttackers, int firings)
+    public void A_damage_mark_fires_once_for_each_attacker_that_marked_its_parents_victim(bool twoAttackers, int firings)
     {
         using var arena = new Arena(Rows(), start: false);
         SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Sweep, Marked, Sweep]);
