@@ -55,6 +55,32 @@ public class TriggerTests
         Assert.Equal((2, 2), (Firings(tally), arena.PlayerObj.GetPropertyComponent<ChargeComponent>(tally).CurCount));
     }
 
+    [Theory]
+    [InlineData(0f, 0, 0)]
+    [InlineData(0f, 100, 3)]
+    [InlineData(-0.8f, 100, 0)]
+    public void A_full_charge_spends_its_whole_store_or_half_of_it_and_then_waits_out_its_cooldown(
+        float maxScale, int halfChance, int left)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Tally, Sweep]);
+        chain[0].GetComponent<ChargeComponent>().AffixAddValue(maxScale);
+        chain[0].GetComponent<ChargeComponent>().HalfConsumeProbability = halfChance;
+        arena.StartLevel();
+        ChargeComponent charge = arena.PlayerObj.GetPropertyComponent<ChargeComponent>(chain[0]);
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        charge.Charge(arena.Player, charge.MaxCount, false);
+        Assert.Equal((left, 1), (charge.CurCount, fired.Count(chain[1].Equals)));
+
+        charge.Charge(arena.Player, charge.MaxCount, false);
+        Assert.Equal((left + charge.MaxCount, 1), (charge.CurCount, fired.Count(chain[1].Equals)));
+
+        arena.Run(0.2f);
+        charge.Charge(arena.Player, 1, false);
+        Assert.Equal(2, fired.Count(chain[1].Equals));
+    }
+
     [Fact]
     public void A_choosing_trigger_fires_one_of_its_organs_and_never_a_free_slot()
     {
@@ -170,7 +196,6 @@ public class TriggerTests
         SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, organ, Sweep]);
         Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
         arena.StartLevel();
-        arena.Step();
         List<SkillNode> fired = Heard(EventHub.I);
 
         Actor target = hurtsOwner ? arena.Player : dummy;
