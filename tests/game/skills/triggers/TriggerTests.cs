@@ -206,6 +206,47 @@ public class TriggerTests
         Assert.Equal(firings, fired.Count(chain[2].Equals));
     }
 
+    // A critical hit of the parent fires the critical organ; the plain-hit organ beside it may take over its sibling's.
+    [Theory]
+    [InlineData(false, false, 1, 0)]
+    [InlineData(false, true, 1, 1)]
+    [InlineData(true, true, 0, 0)]
+    public void An_organ_that_fires_with_its_siblings_ignores_its_own_event_and_any_sibling_that_does_the_same(
+        bool critFollows, bool plainFollows, int critFirings, int plainFirings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode timer = arena.Connect(arena.Player.Brains[0], [Second])[0];
+        SkillNode[] crit = arena.Connect(timer, [OnCrit, Sweep]);
+        SkillNode[] plain = arena.Connect(timer, [OnPlainHit, Sweep], slot: 1);
+        crit[0].GetComponent<EventConditionComponent>().affixReplaceByParallelTrigger = critFollows;
+        plain[0].GetComponent<EventConditionComponent>().affixReplaceByParallelTrigger = plainFollows;
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        EventHub.I.NotifyOnBeforeExecuteDamage(timer, Hit(arena.Player, dummy, crit: true));
+
+        Assert.Equal((critFirings, plainFirings), (fired.Count(crit[1].Equals), fired.Count(plain[1].Equals)));
+    }
+
+    [Fact]
+    public void A_repeated_firing_comes_a_tenth_of_a_second_later_and_is_never_repeated_itself()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, OnCrit, Sweep]);
+        chain[1].RepeatProbablity0_100 = 100;
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        EventHub.I.NotifyOnBeforeExecuteDamage(chain[0], Hit(arena.Player, dummy, crit: true));
+        arena.Run(0.05f);
+        Assert.Single(fired, chain[2]);
+
+        arena.Run(0.5f);
+        Assert.Equal(2, fired.Count(chain[2].Equals));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
