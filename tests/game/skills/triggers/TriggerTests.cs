@@ -82,6 +82,23 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_charge_spreads_to_the_organs_of_the_brains_either_side_and_no_further()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        for (int index = 1; index <= 3; index++)
+            ActorManager.I.AddSkillNode(arena.Player, SkillFactory.I.CreateBrain(BrainNode.RowId, 1, index));
+        SkillNode[] tallies = [.. arena.Player.Brains.Select(brain => arena.Connect(brain, [Tally])[0])];
+        foreach (SkillNode tally in tallies)
+            tally.GetComponent<ChargeComponent>().ChargeWithNearBrainProbability = 100;
+        arena.StartLevel();
+        ChargeComponent[] charges = [.. tallies.Select(arena.PlayerObj.GetPropertyComponent<ChargeComponent>)];
+
+        charges[1].Charge(arena.Player, 1, false);
+
+        Assert.Equal([1, 1, 1, 0], charges.Select(charge => charge.CurCount));
+    }
+
+    [Fact]
     public void A_choosing_trigger_fires_one_of_its_organs_and_never_a_free_slot()
     {
         using var arena = new Arena(Rows(), start: false);
