@@ -48,6 +48,24 @@ public class TelegraphTests
         Assert.Equal(forwardOnly, points.TrueForAll(point => point.Y >= center.Y - 0.001f));
     }
 
+    // A telegraph that follows its target points the whole way there; the strike takes only the heading.
+    [Fact]
+    public void A_strike_takes_its_heading_from_its_telegraph_and_uses_it_up()
+    {
+        using var arena = new CombatArena("node_type=Melee melee_shape_type=RectAngle entity_id=2003 range=300");
+        SkillRangeWarningData warning = SkillRangeWarningData.Pool.I.Get();
+        warning.SkillDir = new Vector2(0, 5);
+        arena.Player.SkillRangeWarningDic = new() { [arena.Effector] = new([warning]) };
+        List<Vector2> aims = [];
+        EventHub.I.OnMeleeAttack += (_, _, dir, _) => aims.Add(dir);
+
+        arena.Fire();
+
+        Assert.Equal([Vector2.UnitY], aims);
+        Assert.Empty(arena.Player.SkillRangeWarningDic[arena.Effector]);
+        Assert.False(warning.active);
+    }
+
     private static LineRenderer? Shown() =>
         Scenes.Find(nameof(SkillRangeWarning))?.GetAllInChildren<SkillRangeWarning>()
             .Find(shape => shape.active)?.SceneObject.Get<LineRenderer>();
