@@ -41,6 +41,27 @@ public class AreaTests
     }
 
     [Fact]
+    public void ADiffusionLaysOnePoolForABurstOfFiringsAndThenWaitsOutItsCooldown()
+    {
+        using CombatArena arena = Laying("DiffuseTrigger");
+        SkillConstSetting.Setting.DiffuseCooldown = 250;
+        int pools = 0;
+        EventHub.I.OnCreateAreaGround += (_, _, _, _, _) => pools++;
+
+        for (int i = 0; i < 5; i++)
+            Lay(arena, arena.PlayerObj);
+        Assert.Equal(1, pools);
+
+        arena.Run(0.15f);
+        Lay(arena, arena.PlayerObj);
+        Assert.Equal(1, pools);
+
+        arena.Run(0.15f);
+        Lay(arena, arena.PlayerObj);
+        Assert.Equal(2, pools);
+    }
+
+    [Fact]
     public void AnAuraGrowsAndIsResetInsteadOfDoubled()
     {
         using CombatArena arena = Laying("Aura");

@@ -63,4 +63,25 @@ public class BeamTests
         arena.Run(0.8f);
         Assert.False(arena.Player.ActorData.ImmuneDamage);
     }
+
+    [Fact]
+    public void EachLinkOfTheOwnersLendsItRegenerationUntilTheLinkEnds()
+    {
+        using CombatArena arena = Beaming();
+        arena.Effector.GetComponent<BeamComponent>().affixBeamRegenerateHPPercent = 0.01f;
+        Actor near = arena.Spawn(Ally, 3, 0);
+        arena.Spawn(Ally, -3, 0);
+        ActorData player = arena.Player.ActorData;
+
+        // A second firing refreshes the two links and lends nothing more.
+        arena.Fire();
+        arena.Fire();
+        Assert.Equal(0.02f, player.RegenerationPercentHP, 0.0001f);
+
+        arena.Kill(near);
+        Assert.Equal(0.01f, player.RegenerationPercentHP, 0.0001f);
+
+        arena.Get<LevelManager>().StopLevel();
+        Assert.Equal(0f, player.RegenerationPercentHP);
+    }
 }

@@ -35,6 +35,8 @@ public class BuffComponent : PropertyComponent, IEffectComponent
     public float AffixCriticalDamageExtraScale;
     public float AffixExtraMoreEffectOnLowLife;
 
+    private ParentEfficiencyHook m_ParentHook;
+
     public SkillNode SkillNode => Skill as SkillNode;
 
     private bool DealsSkillDamage => BuffType is BuffType.Trauma or BuffType.Dot or BuffType.ReduceMoveAndDot;
@@ -43,10 +45,7 @@ public class BuffComponent : PropertyComponent, IEffectComponent
     {
         base.OnCreateAtSkill(skill);
         if (SkillNode != null)
-        {
-            SkillNode.onAfterAdded += OnAfterAdded;
-            SkillNode.onAfterRemoved += OnAfterRemoved;
-        }
+            m_ParentHook = new ParentEfficiencyHook(SkillNode, UpDateValue);
 
         BuffInit();
         UpDateValue();
@@ -54,13 +53,8 @@ public class BuffComponent : PropertyComponent, IEffectComponent
 
     public override void DetachSkill()
     {
-        if (SkillNode == null)
-            return;
-
-        SkillNode.onAfterAdded -= OnAfterAdded;
-        SkillNode.onAfterRemoved -= OnAfterRemoved;
-        if (SkillNode.ParentNode != null)
-            SkillNode.ParentNode.onAfterDamageEffectComponentRefresh -= UpDateValue;
+        m_ParentHook?.Detach();
+        m_ParentHook = null;
     }
 
     public override void Effect() => EventHub.I.OnAreaCalActors += OnAreaCalActors;
@@ -219,17 +213,5 @@ public class BuffComponent : PropertyComponent, IEffectComponent
 
         for (int i = 0; i < targets.Count; i++)
             EffectInside(sender, targets[i], true);
-    }
-
-    private void OnAfterAdded()
-    {
-        SkillNode.ParentNode.onAfterDamageEffectComponentRefresh += UpDateValue;
-        UpDateValue();
-    }
-
-    private void OnAfterRemoved(SkillNode formerParent)
-    {
-        formerParent.onAfterDamageEffectComponentRefresh -= UpDateValue;
-        UpDateValue();
     }
 }

@@ -29,6 +29,8 @@ public partial class SummonComponent : PropertyComponent, IEffectComponent
     /// <summary>The summons that are alive.</summary>
     public readonly List<Actor> Childs = [];
 
+    private ParentEfficiencyHook m_ParentHook;
+
     // Set by boss skills.
     public bool useCustomOffset;
     public Vector2 customOffset;
@@ -55,23 +57,15 @@ public partial class SummonComponent : PropertyComponent, IEffectComponent
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
         if (SkillNode != null)
-        {
-            SkillNode.onAfterAdded += OnAfterAdded;
-            SkillNode.onAfterRemoved += OnAfterRemoved;
-        }
+            m_ParentHook = new ParentEfficiencyHook(SkillNode, RefreshValue);
 
         RefreshValue();
     }
 
     public override void DetachSkill()
     {
-        if (SkillNode == null)
-            return;
-
-        SkillNode.onAfterAdded -= OnAfterAdded;
-        SkillNode.onAfterRemoved -= OnAfterRemoved;
-        if (SkillNode.ParentNode != null)
-            SkillNode.ParentNode.onAfterDamageEffectComponentRefresh -= RefreshValue;
+        m_ParentHook?.Detach();
+        m_ParentHook = null;
         SkillNode = null;
     }
 
@@ -109,18 +103,6 @@ public partial class SummonComponent : PropertyComponent, IEffectComponent
     public void AffixAddDecayScale(float scale)
     {
         affixdecayAddScale += scale;
-        RefreshValue();
-    }
-
-    private void OnAfterAdded()
-    {
-        RefreshValue();
-        SkillNode.ParentNode.onAfterDamageEffectComponentRefresh += RefreshValue;
-    }
-
-    private void OnAfterRemoved(SkillNode formerParent)
-    {
-        formerParent.onAfterDamageEffectComponentRefresh -= RefreshValue;
         RefreshValue();
     }
 

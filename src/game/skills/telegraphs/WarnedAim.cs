@@ -15,7 +15,9 @@ public readonly record struct WarnedAim(Vector2 Direction, Vector2? Position, bo
 
         SkillRangeWarningData warning = queue.Peek();
         Vector2? pos = warning.SkillRangeShapeDatas is [var first, ..] ? first.Pos : null;
-        aim = new WarnedAim(warning.SkillDir, pos, warning.UseWorldPos);
+        // While it follows its target the telegraph's direction is the whole way there, and a strike that lays its
+        // shape along the direction would reach that far.
+        aim = new WarnedAim(warning.SkillDir.Normalized(), pos, warning.UseWorldPos);
         if (!skill.LoopFire)
             SkillRangeWarningData.Pool.I.Release(queue.Dequeue());
         return true;

@@ -14,7 +14,13 @@ public class DiffuseComponent : AreaComponent, IEffectComponent, IEffectComponen
     /// <summary>True once the cooldown is over and the organ may fire again.</summary>
     public bool IsCoolingDown => curCooldownTime <= 0;
 
-    public override void Effect() => GameDriver.I.RegUpdate(this, true);
+    public override void Effect()
+    {
+        GameDriver.I.RegUpdate(this, true);
+
+        // An event can feed it before the first frame callback fills the cap.
+        remainingTriggerCount = SkillConstSetting.Setting.DiffuseComponentTriggerMaxCountPerFrame;
+    }
 
     public override void UnEffect() => GameDriver.I.RegUpdate(this, false);
 

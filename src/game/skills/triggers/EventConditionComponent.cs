@@ -42,6 +42,9 @@ public partial class EventConditionComponent : PropertyComponent, ITriggerNode, 
 
         GameDriver.I.RegUpdate(this, true);
         ActorOwner = Node?.Owner;
+
+        // A level's first blows, or a summon's, can land before the first frame callback fills the cap.
+        remainingTriggerCount = SkillConstSetting.Setting.EventComponentTriggerMaxCountPerFrame;
     }
 
     public override void UnEffect()

@@ -49,6 +49,29 @@ public class OverlapTests
         Assert.Equal(overlaps, GeometryExtension.RectangleIntersectRectangle(strip, Square(x, y)));
     }
 
+    // Bars that cross like a plus sign hold no corner of each other. Upright they take the quick test, turned the full
+    // one.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(0, 3.6f, false)]
+    [InlineData(1, 4.3f, false)]
+    public void Crossing_bars_overlap_and_bars_beyond_reach_do_not(float x, float y, bool overlaps)
+    {
+        foreach (Vector2 along in new[] { Vector2.UnitY, Vector2.One.Normalized() })
+        {
+            Vector2 across = new(along.Y, -along.X);
+            var upright = new Rectangle(Vector2.Zero, 1, 6, across, along);
+            var flat = new Rectangle((x * across) + (y * along), 6, 1, across, along);
+
+            Assert.Equal(overlaps, GeometryExtension.RectangleIntersectRectangle(upright, flat));
+        }
+    }
+
+    [Fact]
+    public void An_outline_without_points_meets_nothing() =>
+        Assert.False(GeometryExtension.RectangleIntersectPolygon(Square(0, 0), new Polygon()));
+
     private static Rectangle Square(float x, float y) => new(new Vector2(x, y), 1, 1, Vector2.UnitX, Vector2.UnitY);
 
     private static Polygon Outline(Rectangle square)

@@ -4,6 +4,7 @@ public class TriggerTests
 {
     private const int Second = 801, Rapid = 802, OnHit = 803, Tally = 804, Either = 805, Manual = 806, OnMiss = 807;
     private const int Sweep = 811, Shell = 812, Eggs = 813;
+    private const int Near = 808, OnCrit = 809, OnPlainHit = 810, OnHurt = 814, Marked = 815;
 
     [Theory]
     [InlineData(Second, 0, 3)]
@@ -52,6 +53,49 @@ public class TriggerTests
 
         // Four sweeps of three targets, at five charges a firing.
         Assert.Equal((2, 2), (Firings(tally), arena.PlayerObj.GetPropertyComponent<ChargeComponent>(tally).CurCount));
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 0)]
+    [InlineData(0f, 100, 3)]
+    [InlineData(-0.8f, 100, 0)]
+    public void A_full_charge_spends_its_whole_store_or_half_of_it_and_then_waits_out_its_cooldown(
+        float maxScale, int halfChance, int left)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Tally, Sweep]);
+        chain[0].GetComponent<ChargeComponent>().AffixAddValue(maxScale);
+        chain[0].GetComponent<ChargeComponent>().HalfConsumeProbability = halfChance;
+        arena.StartLevel();
+        ChargeComponent charge = arena.PlayerObj.GetPropertyComponent<ChargeComponent>(chain[0]);
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        charge.Charge(arena.Player, charge.MaxCount, false);
+        Assert.Equal((left, 1), (charge.CurCount, fired.Count(chain[1].Equals)));
+
+        charge.Charge(arena.Player, charge.MaxCount, false);
+        Assert.Equal((left + charge.MaxCount, 1), (charge.CurCount, fired.Count(chain[1].Equals)));
+
+        arena.Run(0.2f);
+        charge.Charge(arena.Player, 1, false);
+        Assert.Equal(2, fired.Count(chain[1].Equals));
+    }
+
+    [Fact]
+    public void A_charge_spreads_to_the_organs_of_the_brains_either_side_and_no_further()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        for (int index = 1; index <= 3; index++)
+            ActorManager.I.AddSkillNode(arena.Player, SkillFactory.I.CreateBrain(BrainNode.RowId, 1, index));
+        SkillNode[] tallies = [.. arena.Player.Brains.Select(brain => arena.Connect(brain, [Tally])[0])];
+        foreach (SkillNode tally in tallies)
+            tally.GetComponent<ChargeComponent>().ChargeWithNearBrainProbability = 100;
+        arena.StartLevel();
+        ChargeComponent[] charges = [.. tallies.Select(arena.PlayerObj.GetPropertyComponent<ChargeComponent>)];
+
+        charges[1].Charge(arena.Player, 1, false);
+
+        Assert.Equal([1, 1, 1, 0], charges.Select(charge => charge.CurCount));
     }
 
     [Fact]
@@ -137,7 +181,121 @@ public class TriggerTests
         Assert.Equal(5, eggs.Childs.Count);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_trigger_that_chooses_near_its_brain_fires_all_its_organs_while_it_hangs_from_it(bool besideBrain, int firings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode near = besideBrain
+            ? arena.Connect(arena.Player.Brains[0], [Near])[0]
+            : arena.Connect(arena.Player.Brains[0], [Second, Near])[1];
+        SkillNode[] sweeps = [arena.Connect(near, [Sweep])[0], arena.Connect(near, [Sweep], slot: 1)[0]];
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        near.GetComponent<TriggerComponent>().Effect(arena.Player, arena.PlayerObj);
+
+        Assert.Equal(firings, fired.Count(sweeps.Contains));
+    }
+
+    [Theory]
+    [InlineData(OnCrit, true, false, 1)]
+    [InlineData(OnCrit, false, false, 0)]
+    [InlineData(OnPlainHit, false, false, 1)]
+    [InlineData(OnPlainHit, true, false, 0)]
+    [InlineData(OnHurt, false, true, 1)]
+    [InlineData(OnHurt, false, false, 0)]
+    public void A_damage_by_the_parent_fires_an_organ_by_whether_it_was_critical_and_whom_it_hurt(
+        int organ, bool crit, bool hurtsOwner, int firings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, organ, Sweep]);
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        Actor target = hurtsOwner ? arena.Player : dummy;
+
+        // Only the parent's damage counts, never the organ's own.
+        EventHub.I.NotifyOnBeforeExecuteDamage(chain[1], Hit(arena.Player, target, crit));
+        EventHub.I.NotifyOnBeforeExecuteDamage(chain[0], Hit(arena.Player, target, crit));
+        Assert.Equal(firings, fired.Count(chain[2].Equals));
+    }
+
+    // A critical hit of the parent fires the critical organ; the plain-hit organ beside it may take over its sibling's.
+    [Theory]
+    [InlineData(false, false, 1, 0)]
+    [InlineData(false, true, 1, 1)]
+    [InlineData(true, true, 0, 0)]
+    public void An_organ_that_fires_with_its_siblings_ignores_its_own_event_and_any_sibling_that_does_the_same(
+        bool critFollows, bool plainFollows, int critFirings, int plainFirings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode timer = arena.Connect(arena.Player.Brains[0], [Second])[0];
+        SkillNode[] crit = arena.Connect(timer, [OnCrit, Sweep]);
+        SkillNode[] plain = arena.Connect(timer, [OnPlainHit, Sweep], slot: 1);
+        crit[0].GetComponent<EventConditionComponent>().affixReplaceByParallelTrigger = critFollows;
+        plain[0].GetComponent<EventConditionComponent>().affixReplaceByParallelTrigger = plainFollows;
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        EventHub.I.NotifyOnBeforeExecuteDamage(timer, Hit(arena.Player, dummy, crit: true));
+
+        Assert.Equal((critFirings, plainFirings), (fired.Count(crit[1].Equals), fired.Count(plain[1].Equals)));
+    }
+
+    [Fact]
+    public void A_repeated_firing_comes_a_tenth_of_a_second_later_and_is_never_repeated_itself()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, OnCrit, Sweep]);
+        chain[1].RepeatProbablity0_100 = 100;
+        Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        EventHub.I.NotifyOnBeforeExecuteDamage(chain[0], Hit(arena.Player, dummy, crit: true));
+        arena.Run(0.05f);
+        Assert.Single(fired, chain[2]);
+
+        arena.Run(0.5f);
+        Assert.Equal(2, fired.Count(chain[2].Equals));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_damage_mark_fires_once_for_each_attacker_that_marked_its_parents_victim(bool twoAttackers, int firings)
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Sweep, Marked, Sweep]);
+        Actor victim = arena.Spawn(Arena.Dummy, 2, 0);
+        Actor other = arena.Spawn(Arena.Dummy, -2, 0);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        EventHub.I.NotifyOnAfterExecuteDamage(chain[1], Hit(arena.Player, victim, crit: false));
+        EventHub.I.NotifyOnAfterExecuteDamage(chain[1], Hit(twoAttackers ? other : arena.Player, victim, crit: false));
+        EventHub.I.NotifyOnBeforeActorDied(victim, arena.Player, chain[0], ActorRemoveType.Die);
+        Assert.DoesNotContain(chain[3], fired);
+
+        EventHub.I.NotifyOnBeforeActorDied(victim, arena.Player, chain[1], ActorRemoveType.Die);
+        Assert.Equal(firings, fired.Count(chain[3].Equals));
+    }
+
     private static long Firings(SkillNode trigger) => GameData.instance.SkillStatistics.GetValueOrDefault(trigger);
+
+    private static List<SkillNode> Heard(EventHub hub)
+    {
+        List<SkillNode> fired = [];
+        hub.OnSkillNodeTrigger += (organ, _) => fired.Add(organ);
+        return fired;
+    }
+
+    private static DamageCalOutputData Hit(Actor atker, Actor target, bool crit) =>
+        new() { atker = atker, target = target, crit = crit, damage = 1, inputDamage = 1 };
 
     private static void Surround(Arena arena, int count)
     {
@@ -157,7 +315,15 @@ public class TriggerTests
             "804,4001,Trigger,Charge,1,1,100,,,,SkillHit,5,",
             "805,4001,Trigger,AttackTrigger,1,4,100,100,,,,,RandomOne",
             "806,4001,Trigger,Manual,1,1,100,,1000,,,2,",
-            "807,4001,Trigger,InDirect,1,1,100,,,ImmuneOrMiss,,,")
+            "807,4001,Trigger,InDirect,1,1,100,,,ImmuneOrMiss,,,",
+            "808,4001,Trigger,AttackTrigger,1,2,100,100000,,,,,RandomOne_NearBrainAll",
+            "809,4001,Trigger,InDirect,1,1,100,,,Crit,,,",
+            "810,4001,Trigger,InDirect,1,1,100,,,UnCirt,,,",
+            "814,4001,Trigger,InDirect,1,1,100,,,Hurt,,,")
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,mark_type",
+            "815,4001,Trigger,MarkTrigger,1,1,100,Damage")
         .Rows(
             Workshop.Organs,
             "id,basic_id,node_big_type,node_type,connect_node,damage,melee_shape_type,range,angle,entity_id,muscle_type,add_shell,duration",
