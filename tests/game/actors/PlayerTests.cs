@@ -116,6 +116,29 @@ public class PlayerTests
         Assert.Equal((Claw, Claw), (Shown(), GameData.instance.m_SkinData[part]));
     }
 
+    [Fact]
+    public void The_strongest_effector_is_drawn_opaque_the_others_fade_and_a_monster_never_does()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.Dummy), start: false);
+        SkillNode steady = arena.Connect(arena.Player.Brains[0], [4001, 16001])[1];
+        SkillNode racing = arena.Connect(arena.Player.Brains[0], [4002, 16001], slot: 1)[1];
+        arena.StartLevel();
+        SkillNode monsters = arena.Spawn(Cast.Monster, 5, 0).AllSkillNodes[2];
+        GameSetting.instance.AutoAlpha = true;
+        float racingShare = racing.ParentNode.GetComponent<DamageEffectComponent>().effectScale
+            / steady.ParentNode.GetComponent<DamageEffectComponent>().effectScale;
+
+        Assert.Equal(1f, arena.PlayerObj.GetAlpha(steady).A);
+        Assert.Equal(racingShare, arena.PlayerObj.GetAlpha(racing).A, 5);
+        Assert.InRange(racingShare, 0.1f, 0.9f);
+        Assert.Equal(Color.Clear, Player.I.GetAlpha(arena.Player.Brains[0]));
+
+        GameSetting.instance.AutoAlpha = false;
+        GameSetting.instance.EffectAlpha = 0.25f;
+        Assert.Equal((0.25f, 0.25f), (arena.PlayerObj.GetAlpha(steady).A, arena.PlayerObj.GetAlpha(racing).A));
+        Assert.Equal(Color.White, arena.PlayerObj.GetAlpha(monsters));
+    }
+
     private static Arena Enter()
     {
         var arena = new Arena(Cast.Walker(AIType.Dummy));
