@@ -19,6 +19,34 @@ public class ActorObjTests
     }
 
     [Fact]
+    public void Overlapping_frosts_hold_the_actor_until_the_last_thaws_and_stone_stops_it_but_not_its_timer()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.Dummy));
+        Actor actor = arena.Spawn(Cast.Monster, 8, 0);
+        ActorObj obj = Arena.ObjectOf(actor);
+        AttackSpeedComponent timer = obj.GetPropertyComponent<AttackSpeedComponent>();
+        float speed = actor.ActorData.CurMoveSpeed;
+
+        (string, float, float, bool) Looks() => (obj.AniSR.Material?.Name, obj.Animator.Speed, actor.ActorData.CurMoveSpeed, timer.Freeze);
+
+        EventHub.I.NotifyOnActorFreeze(actor, true);
+        EventHub.I.NotifyOnActorFreeze(actor, true);
+        EventHub.I.NotifyOnActorFreeze(actor, false);
+        Assert.Equal(("Freeze_Lit", 1f, 0f, true), Looks());
+
+        EventHub.I.NotifyOnActorFreeze(actor, false);
+        Assert.Equal((null, 1f, speed, false), Looks());
+
+        obj.OnPetrify(true);
+        Assert.Equal(("petrifaction", 0f, 0f, false), Looks());
+        Assert.True(actor.ActorData.ImmuneDamage);
+
+        obj.OnPetrify(false);
+        Assert.Equal((null, 1f, speed, false), Looks());
+        Assert.False(actor.ActorData.ImmuneDamage);
+    }
+
+    [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy));
