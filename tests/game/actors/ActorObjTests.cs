@@ -47,6 +47,24 @@ public class ActorObjTests
     }
 
     [Fact]
+    public void A_limb_joins_its_actors_animation_and_shows_its_first_sprite_again_once_hidden()
+    {
+        using var arena = new Arena();
+        ActorObj obj = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0));
+        (ActorPart limb, SpriteRenderer drawing, Animator animator) = Limb(obj.SceneObject, obj.AniSR.Sprite);
+        (ActorPart loose, _, _) = Limb(null, obj.AniSR.Sprite);
+        arena.Step();
+
+        Assert.Equal((true, true, true), (obj.ActorSRList.Contains(drawing), obj.ActorAnimator.ActorSRs.Contains(drawing),
+            obj.ActorAnimator.Animators.Contains(animator)));
+        Assert.True(loose.IsRunning);
+
+        drawing.Sprite = null;
+        limb.SceneObject.SetActive(false);
+        Assert.Same(obj.AniSR.Sprite, drawing.Sprite);
+    }
+
+    [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy));
@@ -145,5 +163,16 @@ public class ActorObjTests
         arena.Run(0.15f);
 
         Assert.Equal((0, 0), (ActorEffect.Pool.I.countActive, ActorEffectUnit.Pool.I.countActive));
+    }
+
+    private static (ActorPart Part, SpriteRenderer Drawing, Animator Animator) Limb(SceneObject? parent, Sprite sprite)
+    {
+        SceneObject limb = new("limb", parent);
+        SpriteRenderer drawing = limb.Add<SpriteRenderer>();
+        drawing.Sprite = sprite;
+        Animator animator = limb.Add<Animator>();
+        ActorPart part = limb.Add<ActorPart>();
+        part.resetOnDisable = true;
+        return (part, drawing, animator);
     }
 }
