@@ -64,6 +64,40 @@ public class ActorObjTests
         Assert.Same(obj.AniSR.Sprite, drawing.Sprite);
     }
 
+    [Theory]
+    [InlineData(800, 500, 1.25f, 2f, true)]
+    [InlineData(0, 0, 1f, 1f, false)]
+    public void A_wind_up_is_hurried_to_strike_within_its_warning_and_a_release_fits_its_length(
+        int warningMs, int releaseMs, float windUp, float release, bool telegraphed)
+    {
+        GameSetup setup = Cast.Striker(AIType.Dummy)
+            .Rows("NPCSkillInfo.csv", "id,ani_name,warning_time,release_skill_lenth", $"{Cast.Strike},zap,{warningMs},{releaseMs}")
+            .Template("Actor/Nipper", """
+                base: Actor/_Creature
+                with: { art: Nipper }
+                children:
+                  ani:
+                    Animator:
+                      Controller:
+                        base: Actor/_Creature
+                        with: { art: Nipper }
+                        overrides:
+                          skill1_fs: { name: zap_fs, length: 0.6 }
+                          skill1: { name: zap, length: 1.0, events: { 0.4: attack } }
+                          skill1_bs: { name: zap_bs, length: 0.2 }
+                """);
+        using var arena = new Arena(setup);
+        Actor zapper = arena.Spawn(Cast.Monster, 8, 0);
+        ActorObj obj = Arena.ObjectOf(zapper);
+        Skill strike = zapper.AllSkillNodes[2];
+
+        obj.OnPlayActorSkillFrontAni(zapper, strike);
+        Assert.Equal((windUp, windUp, telegraphed), (obj.SkillAniSpeedScale, obj.Animator.Speed, obj.showSkillWarningRange));
+
+        obj.OnPlayActorSkillAni(zapper, strike);
+        Assert.Equal((release, release, true), (obj.SkillAniSpeedScale, obj.Animator.Speed, zapper.ActorAtkAni));
+    }
+
     [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
