@@ -98,6 +98,53 @@ public class ActorObjTests
         Assert.Equal((release, release, true), (obj.SkillAniSpeedScale, obj.Animator.Speed, zapper.ActorAtkAni));
     }
 
+    [Theory]
+    [InlineData("NormalMonster", 10)]
+    [InlineData("Summon", 10)]
+    [InlineData("EliteMonster", 3)]
+    [InlineData("GiantElite", 1)]
+    public void A_template_is_made_ready_once_ten_times_for_the_common_three_for_an_elite_once_for_the_rest(string type, int made)
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Dummy, "actor_type", type));
+        int before = ActorObj.Pool.I.countAll;
+
+        ActorObj.Pool.Prepare(Cast.Monster);
+        ActorObj.Pool.Prepare(Cast.Monster);
+
+        Assert.Equal((made, 0), (ActorObj.Pool.I.countAll - before, ActorObj.Pool.I.countActive));
+    }
+
+    [Fact]
+    public void An_actor_without_a_death_clip_bursts_and_is_back_in_its_pool_within_the_kill()
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 4, 0);
+        int effects = ActorEffect.Pool.I.countActive;
+
+        arena.Kill(dummy);
+
+        Assert.Equal((0, effects + 1), (ActorObj.Pool.I.countActive, ActorEffect.Pool.I.countActive));
+    }
+
+    [Fact]
+    public void An_elites_bar_follows_the_setting_at_once_and_redraws_its_hit_points()
+    {
+        const int steamHammer = 21404;
+        using var arena = new Arena(Cast.Walker(AIType.Dummy, "entity_id,actor_type", $"{steamHammer},EliteMonster"));
+        Actor elite = arena.Spawn(Cast.Monster, 6, 0);
+        EnemyHPBar bar = Arena.ObjectOf(elite).EnemyHPBar;
+        float full = bar.HP.Size.X;
+
+        arena.Hurt(elite, 25);
+        arena.Hurt(elite, 25);
+        arena.Step();
+        Assert.Equal((true, full / 2), (bar.SceneObject.ActiveSelf, bar.HP.Size.X));
+
+        GameSetting.instance.ShowMonsterHPBar = false;
+        EventHub.I.NotifyShowMonsterHPBarUpdated();
+        Assert.False(bar.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
