@@ -41,6 +41,11 @@ public class ActorObjTests
         Assert.Equal(("petrifaction", 0f, 0f, false), Looks());
         Assert.True(actor.ActorData.ImmuneDamage);
 
+        // A menu that opens and closes over the fight does not bring stone to life.
+        EventHub.I.NotifyGameFreeze(true);
+        EventHub.I.NotifyGameFreeze(false);
+        Assert.Equal(0f, obj.Animator.Speed);
+
         obj.OnPetrify(false);
         Assert.Equal((null, 1f, speed, false), Looks());
         Assert.False(actor.ActorData.ImmuneDamage);

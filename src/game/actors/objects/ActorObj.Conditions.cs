@@ -14,6 +14,8 @@ public partial class ActorObj
 
     public bool IsCurrentFrameEnterGhost => lastEnterGhostFrameCount == Time.FrameCount;
 
+    private bool IsHeldStill => Actor?.ActorData is { IsFreezeState: true } or { IsPetrifiedState: true };
+
     private bool IsDying => Actor?.ActorData is not { ActorState: not (ActorState.NearDeath or ActorState.Death) };
 
     public void OnActorFreeze(Actor actor, bool freeze)
@@ -79,7 +81,8 @@ public partial class ActorObj
 
     public void OnGameFreeze(bool freeze)
     {
-        if (active && !systemConllering)
+        // Frost and stone share the animators' pause, so the game going on must not lift theirs.
+        if (active && !systemConllering && (freeze || !IsHeldStill))
             ActorAnimator.Pause(freeze);
     }
 
