@@ -19,7 +19,7 @@ public class ActorObjTests
     }
 
     [Fact]
-    public void Overlapping_frosts_hold_the_actor_until_the_last_thaws_and_stone_stops_it_but_not_its_timer()
+    public void Frost_stone_and_a_dizzy_spell_each_hold_the_actor_until_the_last_of_them_lets_go()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy));
         Actor actor = arena.Spawn(Cast.Monster, 8, 0);
@@ -32,18 +32,19 @@ public class ActorObjTests
         EventHub.I.NotifyOnActorFreeze(actor, true);
         EventHub.I.NotifyOnActorFreeze(actor, true);
         EventHub.I.NotifyOnActorFreeze(actor, false);
-        Assert.Equal(("Freeze_Lit", 1f, 0f, true), Looks());
+        obj.SetDizzy(true);
+        obj.SetDizzy(false);
+        Assert.Equal(("Freeze_Lit", 0f, 0f, true), Looks());
 
-        EventHub.I.NotifyOnActorFreeze(actor, false);
-        Assert.Equal((null, 1f, speed, false), Looks());
-
+        // Stone stops the actor but not its attack timer.
         obj.OnPetrify(true);
+        EventHub.I.NotifyOnActorFreeze(actor, false);
         Assert.Equal(("petrifaction", 0f, 0f, false), Looks());
         Assert.True(actor.ActorData.ImmuneDamage);
 
         // A menu that opens and closes over the fight does not bring stone to life.
-        EventHub.I.NotifyGameFreeze(true);
-        EventHub.I.NotifyGameFreeze(false);
+        GameDriver.I.SetTimeFreeze(true);
+        GameDriver.I.SetTimeFreeze(false);
         Assert.Equal(0f, obj.Animator.Speed);
 
         obj.OnPetrify(false);

@@ -223,6 +223,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         SetColliderEnabled(false);
         FreezeEffectSkillCount = 0;
         IsFreeze = false;
+        m_DizzyStopsTimers = false;
         HatchSeeds.Clear();
         TouchingTargets.Clear();
 
