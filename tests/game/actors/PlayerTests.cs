@@ -139,6 +139,22 @@ public class PlayerTests
         Assert.Equal(Color.White, arena.PlayerObj.GetAlpha(monsters));
     }
 
+    [Fact]
+    public void A_find_picked_up_straight_after_another_is_held_up_too_and_then_lets_the_player_go()
+    {
+        using Arena arena = Enter();
+        PlayerObject player = arena.PlayerObj;
+        int picked = 0;
+
+        player.SpecialPickMapdropItem(() => picked++);
+        arena.RunUntil(() => picked == 1, seconds: 5);
+        player.SpecialPickMapdropItem(() => picked++);
+        Assert.False(player.MoveSwitch);
+
+        arena.RunUntil(() => picked == 2, seconds: 5);
+        Assert.True(player.MoveSwitch);
+    }
+
     private static Arena Enter()
     {
         var arena = new Arena(Cast.Walker(AIType.Dummy));
