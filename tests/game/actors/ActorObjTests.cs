@@ -76,23 +76,7 @@ public class ActorObjTests
     public void A_wind_up_is_hurried_to_strike_within_its_warning_and_a_release_fits_its_length(
         int warningMs, int releaseMs, float windUp, float release, bool telegraphed)
     {
-        GameSetup setup = Cast.Striker(AIType.Dummy)
-            .Rows("NPCSkillInfo.csv", "id,ani_name,warning_time,release_skill_lenth", $"{Cast.Strike},zap,{warningMs},{releaseMs}")
-            .Template("Actor/Nipper", """
-                base: Actor/_Creature
-                with: { art: Nipper }
-                children:
-                  ani:
-                    Animator:
-                      Controller:
-                        base: Actor/_Creature
-                        with: { art: Nipper }
-                        overrides:
-                          skill1_fs: { name: zap_fs, length: 0.6 }
-                          skill1: { name: zap, length: 1.0, events: { 0.4: attack } }
-                          skill1_bs: { name: zap_bs, length: 0.2 }
-                """);
-        using var arena = new Arena(setup);
+        using var arena = new Arena(Zapper(warningMs, releaseMs));
         Actor zapper = arena.Spawn(Cast.Monster, 8, 0);
         ActorObj obj = Arena.ObjectOf(zapper);
         Skill strike = zapper.AllSkillNodes[2];
@@ -102,6 +86,19 @@ public class ActorObjTests
 
         obj.OnPlayActorSkillAni(zapper, strike);
         Assert.Equal((release, release, true), (obj.SkillAniSpeedScale, obj.Animator.Speed, zapper.ActorAtkAni));
+    }
+
+    [Fact]
+    public void An_actor_that_leaves_through_its_skill_clip_goes_even_straight_after_using_it()
+    {
+        using var arena = new Arena(Zapper(0, 0));
+        Actor zapper = arena.Spawn(Cast.Monster, 8, 0);
+        Arena.ObjectOf(zapper).OnPlayActorSkillAni(zapper, zapper.AllSkillNodes[2]);
+
+        ActorManager.I.ActorDie(zapper, null, null, ActorRemoveType.SkillTrigger, true);
+        arena.Run(1.5f);
+
+        Assert.Equal(0, ActorObj.Pool.I.countActive);
     }
 
     [Theory]
@@ -262,4 +259,22 @@ public class ActorObjTests
         part.resetOnDisable = true;
         return (part, drawing, animator);
     }
+
+    /// <summary>A striker whose skill plays the clips zap_fs (0.6 s), zap (1 s, striking at 0.4 s) and zap_bs.</summary>
+    private static GameSetup Zapper(int warningMs, int releaseMs) => Cast.Striker(AIType.Dummy)
+        .Rows("NPCSkillInfo.csv", "id,ani_name,warning_time,release_skill_lenth", $"{Cast.Strike},zap,{warningMs},{releaseMs}")
+        .Template("Actor/Nipper", """
+            base: Actor/_Creature
+            with: { art: Nipper }
+            children:
+              ani:
+                Animator:
+                  Controller:
+                    base: Actor/_Creature
+                    with: { art: Nipper }
+                    overrides:
+                      skill1_fs: { name: zap_fs, length: 0.6 }
+                      skill1: { name: zap, length: 1.0, events: { 0.4: attack } }
+                      skill1_bs: { name: zap_bs, length: 0.2 }
+            """);
 }
