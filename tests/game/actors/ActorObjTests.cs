@@ -229,17 +229,7 @@ public class ActorObjTests
     [Fact]
     public void An_effect_that_has_idled_its_time_plays_its_death_once_and_goes()
     {
-        GameSetup setup = new GameSetup()
-            .Rows("ActorEffect.csv", "name,extra_count_perunit", "glow,0")
-            .File("Assets/Prefabs/ActorEffect/glow/glow.controller.yaml", "clips: { idle: { length: 0.3 }, death: { length: 0.2 } }")
-            .Template("ActorEffect/glow/glow", """
-                ActorEffectUnit: {}
-                SpriteSequencesAnimator:
-                  states:
-                    - { stateName: idle, isLooped: true, spriteSequences: [{ time: 0.1 }] }
-                    - { stateName: death, spriteSequences: [{ time: 0.2 }] }
-                """);
-        using var arena = new Arena(setup);
+        using var arena = new Arena(Glow(0));
 
         EventHub.I.NotifyAddActorEffect(arena.Player, "glow", false, false);
         arena.Run(0.45f);
@@ -247,6 +237,20 @@ public class ActorObjTests
         arena.Run(0.15f);
 
         Assert.Equal((0, 0), (ActorEffect.Pool.I.countActive, ActorEffectUnit.Pool.I.countActive));
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 1.5f, 1)]
+    [InlineData(1f, 2f, 1.5f, 4)]
+    [InlineData(1f, 10f, 10f, 21)]
+    public void A_larger_actor_shows_more_units_of_an_effect_up_to_twenty_extra(float perUnit, float width, float height, int units)
+    {
+        using var arena = new Arena(Glow(perUnit));
+        arena.PlayerObj.RectEffect = new Rect(-width / 2, -height / 2, width, height);
+
+        EventHub.I.NotifyAddActorEffect(arena.Player, "glow", false, false);
+
+        Assert.Equal(units, ActorEffectUnit.Pool.I.countActive);
     }
 
     private static (ActorPart Part, SpriteRenderer Drawing, Animator Animator) Limb(SceneObject? parent, Sprite sprite)
@@ -276,5 +280,17 @@ public class ActorObjTests
                       skill1_fs: { name: zap_fs, length: 0.6 }
                       skill1: { name: zap, length: 1.0, events: { 0.4: attack } }
                       skill1_bs: { name: zap_bs, length: 0.2 }
+            """);
+
+    /// <summary>An effect whose units idle 0.3 s and then die in 0.2 s.</summary>
+    private static GameSetup Glow(float extraPerUnit) => new GameSetup()
+        .Rows("ActorEffect.csv", "name,extra_count_perunit", FormattableString.Invariant($"glow,{extraPerUnit}"))
+        .File("Assets/Prefabs/ActorEffect/glow/glow.controller.yaml", "clips: { idle: { length: 0.3 }, death: { length: 0.2 } }")
+        .Template("ActorEffect/glow/glow", """
+            ActorEffectUnit: {}
+            SpriteSequencesAnimator:
+              states:
+                - { stateName: idle, isLooped: true, spriteSequences: [{ time: 0.1 }] }
+                - { stateName: death, spriteSequences: [{ time: 0.2 }] }
             """);
 }
