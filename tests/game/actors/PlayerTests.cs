@@ -155,6 +155,37 @@ public class PlayerTests
         Assert.True(player.MoveSwitch);
     }
 
+    [Fact]
+    public void A_zone_tells_of_the_player_walking_in_and_out_and_of_nobody_else()
+    {
+        using Arena arena = Enter();
+        SceneObject zone = new("zone") { Position = Arena.Center + new Vector2(5, 0), Layer = Physics.LayerOf("Zone") };
+        zone.Add<CircleCollider>().Radius = 1;
+        zone.Get<CircleCollider>().IsTrigger = true;
+        TriggerArea area = zone.Add<TriggerArea>();
+        List<string> heard = [];
+        area.Action_OnEnter = () => heard.Add("in");
+        area.Action_OnExit = () => heard.Add("out");
+
+        // A monster standing in the zone counts as contact, but is no player.
+        Actor walker = arena.Spawn(Cast.Monster, 5, 0);
+        arena.Run(0.2f);
+        Assert.True(area.Contacting);
+        arena.Place(walker, -5, 5);
+        arena.Run(0.2f);
+        Assert.Empty(heard);
+
+        arena.Place(arena.Player, 5, 0);
+        arena.Run(0.2f);
+        Assert.Equal(["in"], heard);
+        Assert.True(area.Contacting);
+
+        arena.Place(arena.Player, 0, 0);
+        arena.Run(0.2f);
+        Assert.Equal(["in", "out"], heard);
+        Assert.False(area.Contacting);
+    }
+
     private static Arena Enter()
     {
         var arena = new Arena(Cast.Walker(AIType.Dummy));
