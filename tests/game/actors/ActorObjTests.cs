@@ -149,6 +149,35 @@ public class ActorObjTests
     }
 
     [Fact]
+    public void A_synchronised_collider_takes_the_outlines_of_its_sprites_where_they_stand_and_face()
+    {
+        using var arena = new Arena(new GameSetup().File(
+            "Assets/Textures/Test/Block.svg", """<svg viewBox="0 0 64 32" data-pivot="0 32"><rect width="64" height="32"/></svg>"""));
+        Sprite sprite = AssetManager.LoadSprite("Block", name => $"Assets/Textures/Test/{name}.png");
+        Vector2 first = sprite.Outline[0];
+        SceneObject body = new("body");
+        PolygonCollider outline = body.Add<PolygonCollider>();
+        PhysicsSynchronizer sync = body.Add<PhysicsSynchronizer>();
+        sync.polygonCollider2d = outline;
+
+        SpriteRenderer Drawing(float x, bool flipped)
+        {
+            SpriteRenderer drawing = new SceneObject("drawing", body) { LocalPosition = new Vector2(x, 0) }.Add<SpriteRenderer>();
+            (drawing.Sprite, drawing.FlipX) = (sprite, flipped);
+            return drawing;
+        }
+
+        sync.syncingSpriteRenderers = [Drawing(2, flipped: false)];
+        arena.Step();
+        Assert.Equal((1, new Vector2(2, 0), first), (outline.PathCount, outline.Offset, outline.GetPath(0)[0]));
+
+        sync.syncingSpriteRenderers.Add(Drawing(-1, flipped: true));
+        arena.Step();
+        Assert.Equal((2, Vector2.Zero), (outline.PathCount, outline.Offset));
+        Assert.Equal((first + new Vector2(2, 0), new Vector2(-(first.X - 1), first.Y)), (outline.GetPath(0)[0], outline.GetPath(1)[0]));
+    }
+
+    [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy));
