@@ -178,6 +178,29 @@ public class ActorObjTests
     }
 
     [Fact]
+    public void A_released_object_is_done_with_dashes_knock_backs_and_frost()
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Chase, "entity_id", "20104"));
+        Actor first = arena.Spawn(Cast.Monster, 8, 0);
+        ActorObj obj = Arena.ObjectOf(first);
+        first.DashDir = Vector2.UnitX;
+        EventHub.I.NotifyEnterDashState(first, 10, true);
+        EventHub.I.NotifyActorRepel(first, Arena.Center + new Vector2(-5, 0));
+        EventHub.I.NotifyOnActorFreeze(first, true);
+        arena.Step();
+
+        arena.Kill(first);
+        arena.RunUntil(() => !obj.active, seconds: 3);
+        Assert.Equal((false, false, false, 0, true), (obj.onDashAni, obj.RepelSwitch, obj.IsFreeze, obj.FreezeEffectSkillCount, obj.MoveSwitch));
+
+        Actor next = arena.Spawn(Cast.Monster, 8, 0);
+        Assert.Same(obj, Arena.ObjectOf(next));
+        arena.Run(0.5f);
+        Assert.Equal((1f, null), (obj.Animator.Speed, obj.AniSR.Material));
+        Assert.NotEqual(Arena.Center + new Vector2(8, 0), next.ActorData.Pos);
+    }
+
+    [Fact]
     public void A_speed_bonus_shortens_the_attack_interval()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy));
