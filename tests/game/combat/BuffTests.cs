@@ -239,4 +239,40 @@ public class BuffTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(nameof(DamageAddScaleBuff), 3, true)]
+    [InlineData(nameof(ImmuneDamage), 1, false)]
+    public void AnotherRowOfTheSameTypeStacksOnTheBuffThereUnlessThatOneIsSingle(string script, int layers, bool lastsLonger)
+    {
+        const int Kin = 9002;
+        using var arena = new CombatArena($"node_type=Debuff buff_id={Buff} duration=1000", new GameSetup()
+            .Row("ActorBuff.csv", Buff, $"buff_type=Damage layer_max=3 script_name={script}")
+            .Row("ActorBuff.csv", Kin, "buff_type=Damage layer_max=3 script_name=MoveSpeedBuff"));
+        Add(arena, arena.Player, 0.25f);
+
+        BuffManager.I.AddBuff(Kin, new Skill(), arena.Player, arena.Player, 2, 0.25f);
+        BuffManager.I.AddBuff(Kin, arena.Effector, arena.Player, arena.Player, 2, 0.25f);
+
+        ActorBuff buff = Assert.Single(arena.Player.Buffs);
+        Assert.Equal((script, layers), (buff.GetType().Name, buff.Groups.Sum(group => group.Layers.Count)));
+        arena.Run(1.5f);
+        Assert.Equal(lastsLonger, arena.Player.Buffs.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(ActorType.NormalMonster, false, 1)]
+    [InlineData(ActorType.EliteMonster, true, 0)]
+    [InlineData(ActorType.EliteMonster, false, 0)]
+    [InlineData(ActorType.Boss, true, 0)]
+    public void BossesAndElitesRefuseABuffNotMeantForThemWhateverTheCaller(ActorType type, bool ignoreCondition, int held)
+    {
+        using CombatArena arena = With(nameof(DamageAddScaleBuff));
+        Actor dummy = arena.DummyAt(5, 0);
+        dummy.ActorData.ActorType = type;
+
+        BuffManager.I.AddBuff(Buff, arena.Effector, arena.Player, dummy, 1, 0.25f, ignoreCondition: ignoreCondition);
+
+        Assert.Equal(held, dummy.Buffs.Count);
+    }
 }

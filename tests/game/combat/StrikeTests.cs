@@ -94,4 +94,60 @@ public class StrikeTests
         Assert.Equal(230, arena.Hits.Count);
         CombatArena.AssertAllReturned();
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AStrikeDrivenByAnAnimatorEndsWithItsLastState(bool hasDeathAni, int leftAfterIdle)
+    {
+        string afterIdle = hasDeathAni ? "death" : "empty";
+        GameSetup setup = new GameSetup().Template("MeleeEffect/spin", $$"""
+            MeleeAniObject: { HasDeathAni: {{(hasDeathAni ? "true" : "false")}} }
+            children:
+              art:
+                Animator:
+                  Controller:
+                    states:
+                      idle: { length: 0.2, next: {{afterIdle}}, scripts: [MeleeAniIdleStateBehavior] }
+                      death: { length: 0.2, next: empty, scripts: [MeleeAniDeathStateBehavior] }
+            """);
+        using var arena = new CombatArena("node_type=Melee damage=10 range=600 melee_shape_type=Circle angle=360 entity_id=2002", setup);
+
+        arena.Fire();
+        arena.Run(0.3f);
+        Assert.Equal(leftAfterIdle, MeleeAniObject.Pool.I.countActive);
+
+        arena.Run(0.3f);
+        CombatArena.AssertAllReturned();
+    }
+
+    [Fact]
+    public void AnAnimatedMarkStartsCountingWhenItsBirthEndsAndGoesWithItsDeath()
+    {
+        GameSetup setup = new GameSetup().Template("AreaEffects/AttackMark", """
+            AreaMark: { hasBornAni: true, hasDeathAni: true }
+            children:
+              art:
+                Animator:
+                  Controller:
+                    states:
+                      born: { length: 0.2, next: idle, scripts: [BornStateMono] }
+                      idle: { length: 0.4, next: death, scripts: [IdleStateMono] }
+                      death: { length: 0.1, next: empty, scripts: [AreaGroundEffectDeathStateBehaviour] }
+            """);
+        using var arena = new CombatArena($"node_type=Melee damage=10 range=600 {Smash}", setup);
+        arena.Effector.GetComponent<MeleeComponent>().DelayTriger = 0.1f;
+        arena.DummyAt(2, 0);
+
+        arena.Fire();
+        arena.Run(0.25f);
+        Assert.Empty(arena.Hits);
+
+        arena.Run(0.2f);
+        Assert.Single(arena.Hits);
+        Assert.Equal(1, AreaMark.Pool.I.countActive);
+
+        arena.Run(0.5f);
+        CombatArena.AssertAllReturned();
+    }
 }

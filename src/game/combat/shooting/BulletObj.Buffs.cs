@@ -40,6 +40,8 @@ public sealed partial class BulletObj
         BuffableBulletCheckHashes.Clear();
         AllBuffableBullets.Clear();
         BuffableBullets.Clear();
+        foreach (List<BulletObj> bullets in AllBuffableBulletList)
+            bullets.Clear();
         AllBuffableBulletList.Clear();
     }
 

@@ -7,9 +7,6 @@ public abstract partial class Level
 
     private const string AttackMarkTemplate = "AttackMark";
 
-    /// <summary>With this many objects of one template about, further strikes and rays are simulated unseen.</summary>
-    private const int MostVisibleEffects = 200;
-
     private readonly Dictionary<string, FakeAnimatorEvent> meleeFakeAnimEventDic = [];
     private readonly Dictionary<GameEntity, List<AuraEffect>> AuraDic = [];
 
@@ -26,7 +23,7 @@ public abstract partial class Level
     };
 
     private static bool TooManyRays(string template) =>
-        GroupObjectPool<ActorRayEffect>.I.GetCountActive(template) >= MostVisibleEffects;
+        GroupObjectPool<ActorRayEffect>.I.GetCountActive(template) >= ActorRayEffect.Pool.FakeThreshold;
 
     private static GroundAreaEffect PlaceGroundArea(string resName, Actor atker, Vector2 pos)
     {
@@ -100,7 +97,7 @@ public abstract partial class Level
             strike = GroupObjectPool<FanMelee>.I.Get(template);
             strike.SceneObject.Right = meleeDir;
         }
-        else if (GroupObjectPool<MeleeAniObject>.I.GetCountActive(template) < MostVisibleEffects)
+        else if (GroupObjectPool<MeleeAniObject>.I.GetCountActive(template) < MeleeAniObject.Pool.FakeThreshold)
         {
             strike = GroupObjectPool<MeleeAniObject>.I.Get(template);
         }
