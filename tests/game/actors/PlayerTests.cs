@@ -116,6 +116,76 @@ public class PlayerTests
         Assert.Equal((Claw, Claw), (Shown(), GameData.instance.m_SkinData[part]));
     }
 
+    [Fact]
+    public void The_strongest_effector_is_drawn_opaque_the_others_fade_and_a_monster_never_does()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.Dummy), start: false);
+        SkillNode steady = arena.Connect(arena.Player.Brains[0], [4001, 16001])[1];
+        SkillNode racing = arena.Connect(arena.Player.Brains[0], [4002, 16001], slot: 1)[1];
+        arena.StartLevel();
+        SkillNode monsters = arena.Spawn(Cast.Monster, 5, 0).AllSkillNodes[2];
+        GameSetting.instance.AutoAlpha = true;
+        float racingShare = racing.ParentNode.GetComponent<DamageEffectComponent>().effectScale
+            / steady.ParentNode.GetComponent<DamageEffectComponent>().effectScale;
+
+        Assert.Equal(1f, arena.PlayerObj.GetAlpha(steady).A);
+        Assert.Equal(racingShare, arena.PlayerObj.GetAlpha(racing).A, 5);
+        Assert.InRange(racingShare, 0.1f, 0.9f);
+        Assert.Equal(Color.Clear, Player.I.GetAlpha(arena.Player.Brains[0]));
+
+        GameSetting.instance.AutoAlpha = false;
+        GameSetting.instance.EffectAlpha = 0.25f;
+        Assert.Equal((0.25f, 0.25f), (arena.PlayerObj.GetAlpha(steady).A, arena.PlayerObj.GetAlpha(racing).A));
+        Assert.Equal(Color.White, arena.PlayerObj.GetAlpha(monsters));
+    }
+
+    [Fact]
+    public void A_find_picked_up_straight_after_another_is_held_up_too_and_then_lets_the_player_go()
+    {
+        using Arena arena = Enter();
+        PlayerObject player = arena.PlayerObj;
+        int picked = 0;
+
+        player.SpecialPickMapdropItem(() => picked++);
+        arena.RunUntil(() => picked == 1, seconds: 5);
+        player.SpecialPickMapdropItem(() => picked++);
+        Assert.False(player.MoveSwitch);
+
+        arena.RunUntil(() => picked == 2, seconds: 5);
+        Assert.True(player.MoveSwitch);
+    }
+
+    [Fact]
+    public void A_zone_tells_of_the_player_walking_in_and_out_and_of_nobody_else()
+    {
+        using Arena arena = Enter();
+        SceneObject zone = new("zone") { Position = Arena.Center + new Vector2(5, 0), Layer = Physics.LayerOf("Zone") };
+        zone.Add<CircleCollider>().Radius = 1;
+        zone.Get<CircleCollider>().IsTrigger = true;
+        TriggerArea area = zone.Add<TriggerArea>();
+        List<string> heard = [];
+        area.Action_OnEnter = () => heard.Add("in");
+        area.Action_OnExit = () => heard.Add("out");
+
+        // A monster standing in the zone counts as contact, but is no player.
+        Actor walker = arena.Spawn(Cast.Monster, 5, 0);
+        arena.Run(0.2f);
+        Assert.True(area.Contacting);
+        arena.Place(walker, -5, 5);
+        arena.Run(0.2f);
+        Assert.Empty(heard);
+
+        arena.Place(arena.Player, 5, 0);
+        arena.Run(0.2f);
+        Assert.Equal(["in"], heard);
+        Assert.True(area.Contacting);
+
+        arena.Place(arena.Player, 0, 0);
+        arena.Run(0.2f);
+        Assert.Equal(["in", "out"], heard);
+        Assert.False(area.Contacting);
+    }
+
     private static Arena Enter()
     {
         var arena = new Arena(Cast.Walker(AIType.Dummy));

@@ -11,8 +11,11 @@ public partial class ActorObj
     public List<Actor> TouchingTargets = [];
 
     private int lastEnterGhostFrameCount = -1;
+    private bool m_DizzyStopsTimers;
 
     public bool IsCurrentFrameEnterGhost => lastEnterGhostFrameCount == Time.FrameCount;
+
+    private bool IsHeldStill => Actor?.ActorData is { IsFreezeState: true } or { IsPetrifiedState: true };
 
     private bool IsDying => Actor?.ActorData is not { ActorState: not (ActorState.NearDeath or ActorState.Death) };
 
@@ -24,10 +27,7 @@ public partial class ActorObj
         FreezeEffectSkillCount += freeze ? 1 : -1;
         IsFreeze = FreezeEffectSkillCount > 0;
         actor.ActorData.IsFreezeState = IsFreeze;
-        ActorAnimator.Pause(freeze);
-        SetMaterial(IsFreeze ? AssetManager.LoadMaterial(SceneObject, "Freeze_Lit") : DefaultMaterial);
-        actor.UpDateSpeed();
-        PauseSkill(IsFreeze);
+        ShowHold();
     }
 
     /// <summary>Stone cannot move or be hurt, but its attack timers run on.</summary>
@@ -39,16 +39,15 @@ public partial class ActorObj
         this.isPetrified = isPetrified;
         Actor.ActorData.ImmuneDamage = isPetrified;
         Actor.ActorData.IsPetrifiedState = isPetrified;
-        ActorAnimator.Pause(isPetrified);
-        SetMaterial(isPetrified ? AssetManager.LoadMaterial(SceneObject, "petrifaction/petrifaction") : DefaultMaterial);
-        Actor.UpDateSpeed();
-        PauseSkill(IsFreeze);
+        ShowHold();
     }
 
+    /// <summary>Only a dizzy spell that shows stops the attack timers; there is one dizzy buff on an actor at most.</summary>
     public void SetDizzy(bool effect)
     {
+        m_DizzyStopsTimers = effect;
         Actor.UpDateSpeed();
-        PauseSkill(effect);
+        PauseSkill(IsFreeze || m_DizzyStopsTimers);
     }
 
     public void PauseSkill(bool pause)
@@ -80,7 +79,7 @@ public partial class ActorObj
     public void OnGameFreeze(bool freeze)
     {
         if (active && !systemConllering)
-            ActorAnimator.Pause(freeze);
+            ActorAnimator.Pause(freeze || IsHeldStill);
     }
 
     public virtual void EnterGhostState(Actor actor, bool enter)
@@ -118,6 +117,20 @@ public partial class ActorObj
     }
 
     public void SetAsTrigger(bool trigger) => Collider.IsTrigger = trigger;
+
+    // Frost, stone, a dizzy spell and a frozen game share the animators' pause, the material and the attack timers'
+    // freeze. Each change sets them from all that still holds, so that lifting one leaves the others in force.
+    private void ShowHold()
+    {
+        ActorData data = Actor.ActorData;
+        ActorAnimator.Pause(IsHeldStill || (GameDriver.I.TimeFreeze && !systemConllering));
+        if (data.IsFreezeState)
+            SetMaterial(AssetManager.LoadMaterial(SceneObject, "Freeze_Lit"));
+        else
+            SetMaterial(data.IsPetrifiedState ? AssetManager.LoadMaterial(SceneObject, "petrifaction/petrifaction") : DefaultMaterial);
+        Actor.UpDateSpeed();
+        PauseSkill(IsFreeze || m_DizzyStopsTimers);
+    }
 
     protected static string GhostTrigger(bool enter) => enter ? "ghost" : "endghost";
 

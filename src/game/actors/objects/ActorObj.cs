@@ -133,7 +133,8 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
                 (this as BossObj)?.BossPart?.PlayAni(ActorAniStateType.Death.ToName());
                 break;
             case ActorRemoveType.SkillTrigger:
-                ActorAnimator.PlayState(ActorAniStateType.Skill1, ExplodeUnlessAnimated, DeathEnd);
+                // Its last skill may have played this very state, and a plain request for that would be ignored.
+                ActorAnimator.PlayState(ActorAniStateType.Skill1, ExplodeUnlessAnimated, DeathEnd, _isSkillAni: true);
                 break;
             case ActorRemoveType.SceneClearWithPlayDeathEffect when Actor is not Player:
                 Explode();
@@ -223,6 +224,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         SetColliderEnabled(false);
         FreezeEffectSkillCount = 0;
         IsFreeze = false;
+        m_DizzyStopsTimers = false;
         HatchSeeds.Clear();
         TouchingTargets.Clear();
 

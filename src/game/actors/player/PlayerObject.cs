@@ -82,12 +82,15 @@ public sealed partial class PlayerObject : ActorObj
         MoveSwitch = false;
         SpecialGainlooting = true;
         GainlootMoveAnimator.SetTrigger("gainloot");
+
+        // The find before may have ended a moment ago and still be the state last asked for, which a plain request
+        // would leave alone: this find would never end, and the player would never move again.
         ActorAnimator.PlayState(ActorAniStateType.Gainloot, null, () =>
         {
             MoveSwitch = true;
             done?.Invoke();
             SpecialGainlooting = false;
-        });
+        }, _isSkillAni: true);
     }
 
     public void OnStartLevel() => ShowFrame(true);

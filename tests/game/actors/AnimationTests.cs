@@ -1,0 +1,177 @@
+namespace Orvix.Tests.Actors;
+
+public class AnimationTests
+{
+    [Theory]
+    [InlineData("born", ActorAniStateType.Born)]
+    [InlineData("boss_bornidle", ActorAniStateType.BornIdle)]
+    [InlineData("bornidle_ready", ActorAniStateType.BornIdle)]
+    [InlineData("skill1_release", ActorAniStateType.Release)]
+    [InlineData("trans_to_p2", ActorAniStateType.ChangeState)]
+    [InlineData("swing", ActorAniStateType.Undefine)]
+    public void A_name_takes_the_type_of_the_last_state_name_found_in_it(string name, ActorAniStateType type) =>
+        Assert.Equal(type, AnimatorStateExtension.ToStateType(name));
+
+    [Theory]
+    [InlineData(1, 1, 45, true, 0, 1)]
+    [InlineData(1, 0, 90, true, 1, 0)]
+    [InlineData(1, -1, 135, true, 1, 0)]
+    [InlineData(0, -1, 180, false, 0, -1)]
+    [InlineData(-1, -1, 225, false, 0, -1)]
+    [InlineData(-1, 0, 270, false, -1, 0)]
+    [InlineData(-1, 1, 315, false, -1, 0)]
+    [InlineData(0, 1, 0, false, 0, 1)]
+    public void Facing_mirrors_the_body_to_the_right_and_tells_the_animator_one_of_four_ways(
+        float x, float y, int degrees, bool flipped, float wayX, float wayY)
+    {
+        using var arena = new Arena();
+        ActorObj obj = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0));
+        const float drawnAt = 0.3f;
+        obj.AniSR.SceneObject.LocalPosition = obj.AniSR.SceneObject.LocalPosition with { X = drawnAt };
+
+        obj.SetDir(new Vector2(x, y));
+        obj.SetDir(new Vector2(x, y) * 2);
+
+        Assert.Equal(degrees, ActorAnimator.GetDirAngle(new Vector2(x, y)));
+        Assert.Equal((flipped, flipped ? -drawnAt : drawnAt), (obj.AniSR.FlipX, obj.AniSR.SceneObject.LocalPosition.X));
+        Assert.Equal((wayX, wayY), (obj.Animator.GetFloat("x"), obj.Animator.GetFloat("y")));
+    }
+
+    [Fact]
+    public void A_state_superseded_before_it_began_counts_as_entered_and_a_missing_one_ends_at_once()
+    {
+        using var arena = new Arena();
+        ActorAnimator animator = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0)).ActorAnimator;
+        List<string> said = [];
+        Action<bool> Entered(string state) => animated => said.Add($"{state} in {animated}");
+        Action Left(string state) => () => said.Add($"{state} out");
+
+        animator.PlayState(ActorAniStateType.Death, Entered("death"), Left("death"));
+        Assert.Equal(["death in False", "death out"], said);
+
+        said.Clear();
+        animator.PlayState(ActorAniStateType.Move, Entered("move"), Left("move"));
+        animator.PlayState(ActorAniStateType.Born, Entered("born"), Left("born"));
+        Assert.Equal(["move out", "move in True"], said);
+
+        // Asking again for the state last asked for keeps its callbacks waiting and adds none.
+        animator.PlayState(ActorAniStateType.Born, Entered("again"), Left("again"));
+        arena.Step();
+        Assert.Equal(["move out", "move in True", "born in True"], said);
+
+        arena.Run(2f);
+        Assert.Equal(["move out", "move in True", "born in True", "born out"], said);
+    }
+
+    [Fact]
+    public void A_skill_stage_without_its_clip_lasts_its_warning_in_unfrozen_time()
+    {
+        using var arena = new Arena();
+        ActorAnimator animator = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0)).ActorAnimator;
+        bool? animated = null;
+        bool ended = false;
+
+        Assert.False(animator.PlaySkillAni("no_such_clip", shown => animated = shown, () => ended = true, 1f, 1.5f));
+        Assert.Equal((false, false), (animated, ended));
+
+        arena.Run(1f);
+        GameDriver.I.SetTimeFreeze(true);
+        arena.Run(2f);
+        GameDriver.I.SetTimeFreeze(false);
+        arena.Run(0.45f);
+        Assert.False(ended);
+
+        arena.Run(0.1f);
+        Assert.True(ended);
+    }
+
+    [Fact]
+    public void A_flip_book_carries_time_into_its_next_state_and_loops_only_an_idle_one()
+    {
+        using var arena = new Arena();
+        arena.FrameSeconds = 0.25f;
+        (SpriteSequencesAnimator book, List<string> heard) = FlipBook(
+            State("born", 0.2f, looped: true, ("Early", 0.1f)),
+            State("idle_2", 0.29f, looped: false, ("Carried", 0.04f), ("Late", 0.28f)));
+
+        arena.Step();
+        Assert.Equal(["enter born", "Early", "exit born", "enter idle_2"], heard);
+
+        arena.Step();
+        Assert.Equal(["enter born", "Early", "exit born", "enter idle_2", "Late", "exit idle_2"], heard);
+        Assert.True(book.IsEnded);
+
+        (book, heard) = FlipBook(State("idle", 0.5f, looped: true, ("Twice", 0.35f)));
+        arena.FrameSeconds = 0.3f;
+        arena.Step(3);
+        Assert.Equal(["enter idle", "Twice", "Twice"], heard);
+        Assert.False(book.IsEnded);
+    }
+
+    [Fact]
+    public void A_frozen_flip_book_keeps_its_time_but_takes_a_new_state_and_a_stop_ends_it()
+    {
+        using var arena = new Arena();
+        (SpriteSequencesAnimator book, List<string> heard) = FlipBook(
+            State("born", 0.2f, looped: false, ("Hit", 0.1f)),
+            State("death", 0.2f, looped: false));
+
+        GameDriver.I.SetTimeFreeze(true);
+        book.Play(ActorAniStateType.Death);
+        arena.Run(0.5f);
+        Assert.Equal(["enter born"], heard);
+
+        GameDriver.I.SetTimeFreeze(false);
+        arena.Run(0.25f);
+        Assert.Equal(["enter born", "exit death"], heard);
+        Assert.True(book.IsEnded);
+
+        book.Play("born");
+        arena.Step();
+        book.Stop();
+        Assert.False(book.IsEnded);
+        arena.Step();
+        Assert.True(book.IsEnded);
+    }
+
+    private static SpriteSequencesAnimator.AnimatorState State(
+        string name, float seconds, bool looped, params (string Method, float Time)[] events) => new()
+        {
+            stateName = name,
+            stateType = AnimatorStateExtension.ToStateType(name),
+            isLooped = looped,
+            spriteSequences = [new() { time = 0f }, new() { time = seconds }],
+            events = [.. events.Select(e => new SpriteSequencesAnimator.AnimationEvent { methodName = e.Method, time = e.Time })],
+        };
+
+    private static (SpriteSequencesAnimator Book, List<string> Heard) FlipBook(params SpriteSequencesAnimator.AnimatorState[] states)
+    {
+        SceneObject obj = new("flip book");
+        obj.SetActive(false);
+        List<string> heard = obj.Add<Listener>().Heard;
+        SpriteSequencesAnimator book = obj.Add<SpriteSequencesAnimator>();
+        book.states = [.. states];
+        obj.SetActive(true);
+        return (book, heard);
+    }
+
+    /// <summary>Writes down what the flip book tells its object.</summary>
+    private sealed class Listener : Behaviour
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnSpriteSequencesEnter(SpriteSequencesAnimator.AnimatorState state) => Heard.Add("enter " + state.stateName);
+
+        public void OnSpriteSequencesExit(SpriteSequencesAnimator.AnimatorState state) => Heard.Add("exit " + state.stateName);
+
+        public void Early() => Heard.Add(nameof(Early));
+
+        public void Carried() => Heard.Add(nameof(Carried));
+
+        public void Late() => Heard.Add(nameof(Late));
+
+        public void Twice() => Heard.Add(nameof(Twice));
+
+        public void Hit() => Heard.Add(nameof(Hit));
+    }
+}
