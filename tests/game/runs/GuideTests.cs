@@ -197,6 +197,32 @@ public class GuideTests
         game.Listen();
     }
 
+    [Theory]
+    [InlineData("brain 4001 17001", true)]
+    [InlineData("brain 4001 | 4001 17001", false)]
+    [InlineData("4002 4001 17001", false)]
+    [InlineData("brain 4001 17001 | 16001", true)]
+    public void A_connection_task_looks_for_its_path_from_the_brain_along_the_first_match(string tree, bool found)
+    {
+        // Each branch hangs from the root, its organs one under the next; the check is made for the last organ hung.
+        string[] branches = tree.Split(" | ");
+        string[] first = branches[0].Split(' ');
+        SkillNode root = first[0] == "brain" ? new BrainNode() : new SkillNode { ID = int.Parse(first[0]) };
+        SkillNode last = root;
+        foreach (string[] ids in branches.Select((branch, i) => i == 0 ? first[1..] : branch.Split(' ')))
+        {
+            SkillNode parent = root;
+            foreach (string id in ids)
+            {
+                var organ = new SkillNode { ID = int.Parse(id), parentNode = parent };
+                parent.ChildNodes.Add(organ);
+                parent = last = organ;
+            }
+        }
+
+        Assert.Equal(found, GuideTaskManager.CheckSkillNodeConnect([4001, 17001])(last.parentNode, last));
+    }
+
     private static void Upgrade(HeadlessGame game, FacilityType facility)
     {
         int level = Save.FacilityLevelDic[facility];
