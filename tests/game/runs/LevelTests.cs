@@ -133,24 +133,27 @@ public class LevelTests
     }
 
     [Theory]
-    [InlineData(false, "end False, in trial False, in challenge False")]
-    [InlineData(true, "end False")]
-    public void Giving_up_ends_the_level_as_lost_and_stopping_it_ends_it_without_a_result(bool stop, string raised)
+    [InlineData("give up", "end False, in trial False, in challenge False")]
+    [InlineData("stop", "end False")]
+    [InlineData("stop again", "end False")]
+    public void Giving_up_ends_the_level_as_lost_and_stopping_it_ends_it_without_a_result(string how, string raised)
     {
         using HeadlessGame game = Begin(LevelType.Survive);
         Level level = Battle.Level;
+        LevelManager levels = game.Get<LevelManager>();
+        if (how == "stop again")
+            levels.StopLevel();
         List<string> events = [];
         EventHub.I.OnLevelEndLogic += win => events.Add($"end {win}");
         EventHub.I.OnLevelEndLogicInTrial += (_, win) => events.Add($"in trial {win}");
         EventHub.I.OnLevelEndLogicInChallenge += (_, win) => events.Add($"in challenge {win}");
 
-        if (stop)
-            game.Get<LevelManager>().StopLevel();
+        if (how == "give up")
+            levels.GiveUpLevel();
         else
-            game.Get<LevelManager>().GiveUpLevel();
+            levels.StopLevel();
 
-        Assert.Equal((raised, true, false, null), (string.Join(", ", events), level.End, level.Win,
-            game.Get<LevelManager>().CurrentLevel));
+        Assert.Equal((raised, true, false, null), (string.Join(", ", events), level.End, level.Win, levels.CurrentLevel));
     }
 
     /// <summary>An unarmed player who cannot die, in a running level of that kind.</summary>
