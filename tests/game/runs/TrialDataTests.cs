@@ -52,6 +52,9 @@ public class TrialDataTests
         older.Deserialize(new RingBuffer(Framed(upToLoot)));
 
         Assert.Equal((101, 0), (older.TrialID, older.LootItems.Count));
+        var withoutAffixList = new TrialData();
+        withoutAffixList.Deserialize(new RingBuffer(Framed([.. upToLoot, 0, 0.0, 0, 0, false, false, false, 0, false])));
+        Assert.Empty(withoutAffixList.DifficultyAffixDatas);
         Assert.ThrowsAny<ArgumentException>(() => new TrialData().Deserialize(new RingBuffer(Framed([.. upToLoot, 1, 10, 0]))));
     }
 
