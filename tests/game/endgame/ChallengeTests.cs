@@ -198,12 +198,20 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 0)]
-    public void BossesFromTheTicketAreaOnDropATicket(int ticketArea, int tickets)
+    [InlineData(1, false, false, 1)]
+    [InlineData(2, false, false, 0)]
+    [InlineData(2, true, true, 1)]
+    [InlineData(2, true, false, 0)]
+    [InlineData(2, false, true, 0)]
+    public void BossesFromTheTicketAreaOnDropATicketAndSoDoEarlierOnesOnceItIsDoneWithDynamicDifficulty(int ticketArea,
+        bool dynamic, bool ticketAreaDone, int tickets)
     {
         m_Game = new HeadlessGame();
-        m_Game.EnterBase().AddLabPoint(1, 100);
+        GameData save = m_Game.EnterBase();
+        save.AddLabPoint(1, 100);
+        save.SetDynamicDifficultyEnable(dynamic);
+        if (ticketAreaDone)
+            save.GetAreaData(ticketArea).CompletedTrials.AddRange(CsvManager.Instance.GetCsvArea(ticketArea).Trials.Select(trial => trial.id));
         MiscCfg.Instance.TicketDropArea = ticketArea;
         m_Game.Embark(106);
 

@@ -197,6 +197,53 @@ public class GuideTests
         game.Listen();
     }
 
+    [Fact]
+    public void A_task_record_has_its_stored_layout_and_an_older_one_keeps_what_it_lacks()
+    {
+        var task = new GuideTaskData { GuideTaskType = GuideTaskType.EnterBattleTip, DialogEnd = true };
+        task.SetData(Params.FacilityType, int.MaxValue);
+        task.SetData(Params.FacilityGuide, 0);
+        task.SetData(Params.SpecialEvent, "EnterTutorialTip");
+        byte[] twoNumbers = StoredBytes.Fields(true, 2, 0, int.MaxValue, 2, 0);
+        byte[] expected = StoredBytes.Record(5, twoNumbers, true, StoredBytes.Fields(true, 1, 3, "EnterTutorialTip"));
+
+        Assert.Equal(expected, StoredBytes.Of(task));
+
+        var older = new GuideTaskData { DialogEnd = true, StringData = { [Params.SpecialEvent] = "kept" } };
+        older.Deserialize(new RingBuffer(StoredBytes.Fields(4, 6)));
+        Assert.Equal((GuideTaskType.FinishBattle, true, "kept"), (older.ID, older.DialogEnd, older.GetStringData(Params.SpecialEvent)));
+
+        var withoutTables = new GuideTaskData();
+        withoutTables.Deserialize(new RingBuffer(StoredBytes.Fields(10, 6, false, false, false)));
+        Assert.False(withoutTables.ContainsKey(Params.FacilityType) || withoutTables.TryGetData(Params.SpecialEvent, out string _));
+    }
+
+    [Theory]
+    [InlineData("brain 4001 17001", true)]
+    [InlineData("brain 4001 | 4001 17001", false)]
+    [InlineData("4002 4001 17001", false)]
+    [InlineData("brain 4001 17001 | 16001", true)]
+    public void A_connection_task_looks_for_its_path_from_the_brain_along_the_first_match(string tree, bool found)
+    {
+        // Each branch hangs from the root, its organs one under the next; the check is made for the last organ hung.
+        string[] branches = tree.Split(" | ");
+        string[] first = branches[0].Split(' ');
+        SkillNode root = first[0] == "brain" ? new BrainNode() : new SkillNode { ID = int.Parse(first[0]) };
+        SkillNode last = root;
+        foreach (string[] ids in branches.Select((branch, i) => i == 0 ? first[1..] : branch.Split(' ')))
+        {
+            SkillNode parent = root;
+            foreach (string id in ids)
+            {
+                var organ = new SkillNode { ID = int.Parse(id), parentNode = parent };
+                parent.ChildNodes.Add(organ);
+                parent = last = organ;
+            }
+        }
+
+        Assert.Equal(found, GuideTaskManager.CheckSkillNodeConnect([4001, 17001])(last.parentNode, last));
+    }
+
     private static void Upgrade(HeadlessGame game, FacilityType facility)
     {
         int level = Save.FacilityLevelDic[facility];

@@ -121,6 +121,41 @@ public class LevelTests
         Assert.Equal((0, ActorObj.Pool.NormalObjInitCapacity), (ActorObj.Pool.I.countActive, ActorObj.Pool.I.countInactive));
     }
 
+    [Fact]
+    public void A_wave_level_without_waves_is_won_in_the_first_frame_after_its_start()
+    {
+        using HeadlessGame game = Begin(LevelType.Normal, Proving.Setup().Rows("Level.csv", "id,wave", "800101,0"));
+        Level level = Battle.Level;
+
+        game.Step(1);
+
+        Assert.Equal((true, true, 0), (level.End, level.Win, Proving.Monsters().Length));
+    }
+
+    [Theory]
+    [InlineData("give up", "end False, in trial False, in challenge False")]
+    [InlineData("stop", "end False")]
+    [InlineData("stop again", "end False")]
+    public void Giving_up_ends_the_level_as_lost_and_stopping_it_ends_it_without_a_result(string how, string raised)
+    {
+        using HeadlessGame game = Begin(LevelType.Survive);
+        Level level = Battle.Level;
+        LevelManager levels = game.Get<LevelManager>();
+        if (how == "stop again")
+            levels.StopLevel();
+        List<string> events = [];
+        EventHub.I.OnLevelEndLogic += win => events.Add($"end {win}");
+        EventHub.I.OnLevelEndLogicInTrial += (_, win) => events.Add($"in trial {win}");
+        EventHub.I.OnLevelEndLogicInChallenge += (_, win) => events.Add($"in challenge {win}");
+
+        if (how == "give up")
+            levels.GiveUpLevel();
+        else
+            levels.StopLevel();
+
+        Assert.Equal((raised, true, false, null), (string.Join(", ", events), level.End, level.Win, levels.CurrentLevel));
+    }
+
     /// <summary>An unarmed player who cannot die, in a running level of that kind.</summary>
     private static HeadlessGame Begin(LevelType kind, GameSetup? setup = null)
     {

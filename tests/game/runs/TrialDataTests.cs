@@ -52,6 +52,9 @@ public class TrialDataTests
         older.Deserialize(new RingBuffer(Framed(upToLoot)));
 
         Assert.Equal((101, 0), (older.TrialID, older.LootItems.Count));
+        var withoutAffixList = new TrialData();
+        withoutAffixList.Deserialize(new RingBuffer(Framed([.. upToLoot, 0, 0.0, 0, 0, false, false, false, 0, false])));
+        Assert.Empty(withoutAffixList.DifficultyAffixDatas);
         Assert.ThrowsAny<ArgumentException>(() => new TrialData().Deserialize(new RingBuffer(Framed([.. upToLoot, 1, 10, 0]))));
     }
 
@@ -112,6 +115,25 @@ public class TrialDataTests
             .. game.Get<TrialManager>().CreateNewTrial(Proving.Trial, new SRandom(3)).Levels
                 .SelectMany(step => step.Select(level => level.DropType)).Distinct().Order(),
         ];
+    }
+
+    [Fact]
+    public void A_difficulty_affix_rises_to_its_maximum_and_the_card_previews_one_level_more()
+    {
+        using var game = new HeadlessGame(new GameSetup().Row("DifficultyAffix.csv", 900, "max_lv=3"));
+        var trial = new TrialData();
+
+        trial.AddDifficultyAffix(900, 5);
+        int raisedPastMaximum = trial.FindAffix(900).Lv;
+        trial.m_DifficultyAffixDatas[0].Lv = 1;
+        int heldBelow = trial.GetLevelUpAffixData(900, 2).Lv;
+        trial.AddDifficultyAffix(900, 1);
+        trial.AddDifficultyAffix(900, 4);
+        int atMaximum = trial.GetLevelUpAffixData(900, 1).Lv;
+        int notHeld = new TrialData().GetLevelUpAffixData(900, 2).Lv;
+
+        Assert.Equal((3, 2, 3, 3, 2, 1), (raisedPastMaximum, heldBelow, trial.FindAffix(900).Lv, atMaximum, notHeld,
+            trial.DifficultyAffixDatas.Count));
     }
 
     private static byte[] Written(TrialData trial)

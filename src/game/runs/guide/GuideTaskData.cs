@@ -36,5 +36,9 @@ public class GuideTaskData : SerializableData
         SyncBool(ref DialogEnd);
         SyncDictES(ref StringData);
         EndSync();
+
+        // A record may mark either table absent; the base and the screens ask it for keys all the same.
+        IntData ??= [];
+        StringData ??= [];
     }
 }

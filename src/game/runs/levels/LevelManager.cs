@@ -98,13 +98,10 @@ public class LevelManager : Quarn.Component, IUpdate
         EndLevel();
     }
 
-    /// <summary>Ends the level without a result: the run does not go on.</summary>
+    /// <summary>Ends the level, if one runs, without a result: the run does not go on, but level effects stop all the same.</summary>
     public void StopLevel()
     {
-        if (m_CurrentLevel == null)
-            return;
-
-        m_CurrentLevel.Stop();
+        m_CurrentLevel?.Stop();
         EventHub.I.NotifyLevelStop();
         m_CurrentLevel = null;
     }

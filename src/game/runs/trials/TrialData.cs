@@ -200,6 +200,9 @@ public partial class TrialData : SerializableData
         SyncInt(ref m_DifficultyIllusivenessLayer);
         SyncBool(ref m_HealUsed);
         EndSync();
+
+        // A record may mark its affix list absent; every level start walks it.
+        m_DifficultyAffixDatas ??= [];
     }
 
     private void InitSingleLevel(int trialID, TrialType type, int areaID, LevelData level, SRandom srand)

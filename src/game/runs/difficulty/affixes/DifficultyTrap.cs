@@ -91,8 +91,16 @@ public class DifficultyTrap : DifficultyAffix, IUpdate
             BuffManager.I.AddBuff(buffID, slow.releaseSkill, null, slow.target.Actor, slow.source.Duration, percent / 100f, 1);
     }
 
-    private TrapAffectData FindRecord(DifficultyTrapBase trap, ActorObj target) =>
-        affectingDataList.Find(slow => slow.source == trap && slow.target == target);
+    private TrapAffectData FindRecord(DifficultyTrapBase trap, ActorObj target)
+    {
+        foreach (TrapAffectData slow in affectingDataList)
+        {
+            if (slow.source == trap && slow.target == target)
+                return slow;
+        }
+
+        return null;
+    }
 
     private void OnStartLevel()
     {
