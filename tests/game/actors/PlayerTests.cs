@@ -117,6 +117,27 @@ public class PlayerTests
     }
 
     [Fact]
+    public void A_summoning_organ_follows_the_player_at_its_speed_and_waits_within_a_unit_of_it()
+    {
+        const int miteEggs = 24001;
+        using var arena = new Arena(organs: [4001], start: false);
+        SkillNode eggs = arena.Connect(arena.Player.Brains[0].ChildNodes[0], [miteEggs])[0];
+        arena.Player.AddReMouldSkillNode(eggs);
+        EventHub.I.NotifyRefreshOrganEffect();
+        OrganObj follower = arena.PlayerObj.OrganObjs.Single(organ => organ.Follower != null);
+
+        float Gap() => Vector2.Distance(follower.SceneObject.Position, arena.PlayerObj.SceneObject.Position);
+
+        arena.PlayerObj.SceneObject.Position += new Vector2(4, 0);
+        float before = Gap();
+        arena.Run(0.25f);
+        Assert.Equal(before - (arena.Player.ActorData.CurMoveSpeed * 0.25f), Gap(), 0.15f);
+
+        arena.Run(3f);
+        Assert.InRange(Gap(), 1f - (arena.Player.ActorData.CurMoveSpeed / 60f), 1f);
+    }
+
+    [Fact]
     public void The_strongest_effector_is_drawn_opaque_the_others_fade_and_a_monster_never_does()
     {
         using var arena = new Arena(Cast.Striker(AIType.Dummy), start: false);
