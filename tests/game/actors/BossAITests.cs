@@ -162,6 +162,22 @@ public class BossAITests
         Assert.Equal(new Rect(-2, 0, 4, 2), Arena.ObjectOf(arena.Spawn(Cast.Boss, -8, 0)).RectEffect);
     }
 
+    [Fact]
+    public void A_skill_that_fired_more_often_than_planned_gives_way_to_the_next_at_once()
+    {
+        using var arena = new Arena(new GameSetup().WithBoss(AIType.GhostShadowsBoss));
+        Boss boss = Wake(arena);
+        arena.RunUntil(() => boss.Doing() == "skill", seconds: 5);
+        Assert.Equal(Cast.First, boss.ReadyFireSkill.ID);
+
+        boss.FireSkill();
+        boss.FireSkill();
+        arena.Step(2);
+
+        Assert.Equal((Cast.Triple, 3), (boss.ReadyFireSkill.ID, boss.CurSkillLeftCount));
+        Assert.NotEqual("skill", boss.Doing());
+    }
+
     private static Boss Wake(Arena arena)
     {
         var boss = (Boss)arena.Spawn(Cast.Boss, 8, 4);
