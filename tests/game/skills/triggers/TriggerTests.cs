@@ -4,7 +4,7 @@ public class TriggerTests
 {
     private const int Second = 801, Rapid = 802, OnHit = 803, Tally = 804, Either = 805, Manual = 806, OnMiss = 807;
     private const int Sweep = 811, Shell = 812, Eggs = 813;
-    private const int Near = 808, OnCrit = 809, OnPlainHit = 810, OnHurt = 814, Marked = 815;
+    private const int Near = 808, OnCrit = 809, OnPlainHit = 810, OnHurt = 814, Marked = 815, Darts = 816, Lasting = 817;
 
     [Theory]
     [InlineData(Second, 0, 3)]
@@ -285,6 +285,22 @@ public class TriggerTests
         Assert.Equal(firings, fired.Count(chain[3].Equals));
     }
 
+    [Fact]
+    public void A_duration_mark_fires_for_each_bullet_of_its_parent_that_ends_and_for_no_other()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, Darts, Lasting, Sweep]);
+        SkillNode others = arena.Connect(chain[0], [Darts], slot: 1)[0];
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+
+        chain[1].GetComponent<IEffectComponent>().Effect(arena.Player, arena.PlayerObj);
+        others.GetComponent<IEffectComponent>().Effect(arena.Player, arena.PlayerObj);
+        arena.Run(0.6f);
+
+        Assert.Equal(2, fired.Count(chain[3].Equals));
+    }
+
     private static long Firings(SkillNode trigger) => GameData.instance.SkillStatistics.GetValueOrDefault(trigger);
 
     private static List<SkillNode> Heard(EventHub hub)
@@ -323,7 +339,12 @@ public class TriggerTests
         .Rows(
             Workshop.Organs,
             "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,mark_type",
-            "815,4001,Trigger,MarkTrigger,1,1,100,Damage")
+            "815,4001,Trigger,MarkTrigger,1,1,100,Damage",
+            "817,4001,Trigger,MarkTrigger,1,1,100,Duration")
+        .Rows(
+            Workshop.Organs,
+            "id,basic_id,node_big_type,node_type,connect_node,bullet_id,bullet_count,damage,duration",
+            "816,16001,Effector,Projectile,1,1,2,10,300")
         .Rows(
             Workshop.Organs,
             "id,basic_id,node_big_type,node_type,connect_node,damage,melee_shape_type,range,angle,entity_id,muscle_type,add_shell,duration",
