@@ -90,6 +90,22 @@ public class FightingOrganTests
         Assert.Equal([(seedling, marked, "area_slag", 1.6f, 6)], strikes);
     }
 
+    [Fact]
+    public void A_monster_that_is_gone_gives_its_organs_back_with_their_free_slots_for_the_next_to_take()
+    {
+        using var arena = new Arena(Rows());
+        Actor first = arena.Spawn(Grower, 4, 0);
+        arena.Kill(first);
+        arena.Run(ActorDelayRecycler.DirtyRemainTime + 1);
+        int spare = EmptyNode.Pool.SpareCount;
+
+        Actor second = arena.Spawn(Grower, 4, 0);
+
+        // A grower's tree keeps three slots free, and a new one needs more than that.
+        Assert.Equal((3, 0), (spare, EmptyNode.Pool.SpareCount));
+        Assert.Equal("1(801(811(_) 811(801(811(_) _))))", Workshop.Shape(second.Brains[0]));
+    }
+
     private static GameSetup Rows() => new GameSetup()
         .Rows(
             Workshop.Organs,
