@@ -86,6 +86,19 @@ public partial class SkillNode
         return FC.GetRandomOne(ChildNodes, BattleSingleSR.SRandom);
     }
 
+    /// <summary>
+    /// A monster's organs go back to their pool when it is gone, and the empty nodes in their slots with them: a new
+    /// monster would otherwise make its free slots anew. The organs in the slots are the actor's to return.
+    /// </summary>
+    private void ReleaseFreeSlots()
+    {
+        foreach (SkillNode child in ChildNodes)
+        {
+            if (child is EmptyNode free && free.parentNode == this)
+                EmptyNode.Pool.Release(free);
+        }
+    }
+
     private void GrowTo(int count)
     {
         while (ChildNodes.Count < count)

@@ -173,6 +173,7 @@ public partial class SkillNode : Skill
         SkillBigNodeType = 0;
         NodeType = EnumNodeType.None;
         OrganGeneEffect = false;
+        ReleaseFreeSlots();
         ChildNodes.Clear();
         Csv = null;
         NodeTypeBitOperation = 0;

@@ -1,8 +1,9 @@
 namespace Orvix.Tests;
 
-public class BrainSwitchTests
+/// <summary>Organs and actor skills in a running fight: brains switched with the level, monsters' trees, scripted skills.</summary>
+public class FightingOrganTests
 {
-    private const int Clock = 801, Spray = 802, Strike = 811, Grower = 9002;
+    private const int Clock = 801, Spray = 802, Strike = 811, Grower = 9002, SparkArc = 9104;
 
     [Fact]
     public void A_barred_brain_sits_out_the_level_and_a_withdrawn_reason_frees_it_only_for_the_next()
@@ -69,6 +70,42 @@ public class BrainSwitchTests
         Assert.Equal(0, brain.Index);
     }
 
+    [Fact]
+    public void A_seedling_marks_the_ground_under_the_player_and_strikes_there_when_its_delay_runs_out()
+    {
+        using var arena = new Arena(Rows());
+        Actor seedling = arena.Spawn(Arena.Dummy, 4, 0);
+        ActorSkill arc = SkillFactory.I.CreateActorSkill(SparkArc);
+        arc.SetOwner(seedling);
+        List<(Actor, Vector2, string, float, int)> strikes = [];
+        EventHub.I.OnCreateAreaGroundFixedDdamage += (_, _, by, at, area, range, damage) => strikes.Add((by, at, area, range, damage));
+        Vector2 marked = arena.Player.ActorData.Pos;
+
+        arc.Fire();
+        arena.Run(1.1f);
+        Assert.Empty(strikes);
+        arena.Place(arena.Player, -3, 2);
+
+        arena.RunUntil(() => strikes.Count > 0, seconds: 0.3f);
+        Assert.Equal([(seedling, marked, "area_slag", 1.6f, 6)], strikes);
+    }
+
+    [Fact]
+    public void A_monster_that_is_gone_gives_its_organs_back_with_their_free_slots_for_the_next_to_take()
+    {
+        using var arena = new Arena(Rows());
+        Actor first = arena.Spawn(Grower, 4, 0);
+        arena.Kill(first);
+        arena.Run(ActorDelayRecycler.DirtyRemainTime + 1);
+        int spare = EmptyNode.Pool.SpareCount;
+
+        Actor second = arena.Spawn(Grower, 4, 0);
+
+        // A grower's tree keeps three slots free, and a new one needs more than that.
+        Assert.Equal((3, 0), (spare, EmptyNode.Pool.SpareCount));
+        Assert.Equal("1(801(811(_) 811(801(811(_) _))))", Workshop.Shape(second.Brains[0]));
+    }
+
     private static GameSetup Rows() => new GameSetup()
         .Rows(
             Workshop.Organs,
@@ -82,5 +119,6 @@ public class BrainSwitchTests
         .Rows(
             "Actor.csv",
             "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player,skills",
-            $"{Grower},Grower,{Arena.Dummy},Enemy,NormalMonster,1000,Small,true,801&811&811&801&811");
+            $"{Grower},Grower,{Arena.Dummy},Enemy,NormalMonster,1000,Small,true,801&811&811&801&811")
+        .Rows("ActorSkill.csv", "id,script_name,range,damage,entity_id,delay_time", $"{SparkArc},GardeningOffspringSkill,160,6,3504,1200");
 }
