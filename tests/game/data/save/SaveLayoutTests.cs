@@ -74,6 +74,21 @@ public class SaveLayoutTests
     }
 
     [Fact]
+    public void A_first_load_enters_the_replica_of_an_owned_master_in_the_gallery_and_later_loads_do_not()
+    {
+        using var game = new Workshop();
+        Give(Master);
+        Assert.False(Save.CheckSkillNodeDiscovered(Replica));
+
+        game.Reload();
+        Assert.True(Save.CheckSkillNodeDiscovered(Replica));
+
+        Save.DiscoveredSkillNodes.Remove(Replica);
+        game.Reload();
+        Assert.False(Save.CheckSkillNodeDiscovered(Replica));
+    }
+
+    [Fact]
     public void A_tree_is_stored_with_its_free_slots_and_affix_slots_in_place()
     {
         using var game = new Workshop();
