@@ -56,6 +56,39 @@ public class SaveLayoutTests
     }
 
     [Fact]
+    public void A_first_load_opens_area_three_after_area_two_adds_the_mirror_and_enters_what_is_owned_in_the_gallery()
+    {
+        using var game = new HeadlessGame();
+        var made = new GameData(0, skip: true, expert: false);
+        made.MakeSureAreaData(2).CompletedTrials.AddRange(CsvManager.Instance.GetCsvArea(2).Trials.Select(trial => trial.id));
+        made.m_FacilityLevelDic.Remove(FacilityType.Mirror);
+        byte[] stored = Of(made);
+
+        GameData save = new RingBuffer(stored).Read<GameData>();
+
+        Assert.Equal((true, 1, true, true), (save.CheckAreaUnlocked(3), save.FacilityLevelDic[FacilityType.Mirror],
+            save.m_DiscoverPatchFlag, save.m_DiscoverPatchFlag_ForMaster));
+        Assert.Equal(
+            new[] { 4001, 1700100, 200100, 17001, 16001, 1600103 }.Select(SkillNodeEx.GetDiscoverID).Distinct().Order(),
+            save.DiscoveredSkillNodes.Order());
+    }
+
+    [Fact]
+    public void A_first_load_enters_the_replica_of_an_owned_master_in_the_gallery_and_later_loads_do_not()
+    {
+        using var game = new Workshop();
+        Give(Master);
+        Assert.False(Save.CheckSkillNodeDiscovered(Replica));
+
+        game.Reload();
+        Assert.True(Save.CheckSkillNodeDiscovered(Replica));
+
+        Save.DiscoveredSkillNodes.Remove(Replica);
+        game.Reload();
+        Assert.False(Save.CheckSkillNodeDiscovered(Replica));
+    }
+
+    [Fact]
     public void A_tree_is_stored_with_its_free_slots_and_affix_slots_in_place()
     {
         using var game = new Workshop();

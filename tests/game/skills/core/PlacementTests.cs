@@ -38,4 +38,34 @@ public class PlacementTests
         Assert.Null(timer.Owner);
         Assert.Same(timer, AttackSpeedComponent.Pool.I.Get());
     }
+
+    [Fact]
+    public void An_area_takes_the_interval_of_the_organ_that_made_it_whatever_its_mark()
+    {
+        using var game = new Workshop(setup => setup.Rows(Organs, "id,cal_interval", $"{Strike},500"));
+        SkillNode strike = Hang(Hang(Brain, Clock), Strike);
+        CalEffectIntervalComponent interval = strike.GetComponent<CalEffectIntervalComponent>();
+        Patch area = new SceneObject("patch").Add<Patch>();
+        area.CreateSkill = strike;
+        Dot dot = Dot.At(Vector2.Zero, strike, Player.I);
+
+        EventHub.I.NotifyOnGameEntityAdd(area);
+        EventHub.I.NotifyOnGameEntityAdd(dot);
+
+        Assert.Equal(PropertyToEntityNodePos.Child, interval.ToEntityNodePos);
+        Assert.Contains(area.PComponents, component => component is CalEffectIntervalComponent { Skill: var skill } && skill == strike);
+        Assert.DoesNotContain(dot.PComponents, component => component is CalEffectIntervalComponent);
+    }
+
+    /// <summary>An area with no look and no pool of its own.</summary>
+    private sealed class Patch : AreaEffectBase
+    {
+        public override void DurationEnd()
+        {
+        }
+
+        protected override void ReturnToOwnPool()
+        {
+        }
+    }
 }

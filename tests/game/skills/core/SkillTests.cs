@@ -85,4 +85,18 @@ public class SkillTests
         Assert.False(skill.CheckCirt(100, null));
         Assert.Equal(2, checks);
     }
+
+    [Fact]
+    public void A_strike_may_borrow_the_chance_of_its_trigger_as_its_critical_chance()
+    {
+        using var shop = new Workshop(setup => setup
+            .Rows(Workshop.Organs, "id,probability", $"{Workshop.Clock},80")
+            .Rows(Workshop.Organs, "id,critprobability", $"{Workshop.Strike},10"));
+        SkillNode clock = Workshop.Hang(Workshop.Brain, Workshop.Clock);
+        CritProbabilityComponent crit = Workshop.Hang(clock, Workshop.Strike).GetComponent<CritProbabilityComponent>();
+        Assert.Equal(10, crit.FinalCriticalPercent);
+
+        clock.GetComponent<ProbabilityComponent>().ShareCritP = true;
+        Assert.Equal(80, crit.FinalCriticalPercent);
+    }
 }

@@ -32,4 +32,26 @@ public class SkillTaskTests
 
         Assert.Equal(["told"], calls);
     }
+
+    [Fact]
+    public void The_time_left_is_set_within_the_length_and_a_reset_starts_the_task_over()
+    {
+        using var game = new HeadlessGame();
+        var skill = new Skill();
+        string id = skill.AddTimeTask(2, null, 1, null);
+        SkillTaskManager.I.OnUpdate(0.5f);
+        List<float> left = [SkillTimeEX.CheckTaskRemainTime(id)];
+
+        foreach (float wanted in new[] { 5f, -1f, 0.25f })
+        {
+            skill.ChangeTaskRemainTime(id, wanted);
+            left.Add(SkillTimeEX.CheckTaskRemainTime(id));
+        }
+
+        skill.ResetTask(id);
+        left.Add(SkillTimeEX.CheckTaskRemainTime(id));
+        left.Add(SkillTimeEX.CheckTaskRemainTime("none"));
+
+        Assert.Equal([1.5f, 2, 2, 0.25f, 2, 0], left);
+    }
 }
