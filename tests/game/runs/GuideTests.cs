@@ -186,6 +186,30 @@ public class GuideTests
         Assert.Equal(opens, game.TopScreen is UITaskDetail);
     }
 
+    [Fact]
+    public void The_task_pages_stop_at_the_last_and_play_only_the_animation_of_the_input_in_use()
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Rows("Task.csv", "id,details", "1,11&21&31")
+            .Texts("TaskDetail.csv", "id,ani_keyboard", "21,"));
+        game.EnterBase();
+        game.Get<GuideTaskManager>().TutotialEscapeFinished();
+        game.Listen();
+        UITaskDetail detail = UIManager.Instance.ShowUI<UITaskDetail>();
+        detail.ShowUI();
+        Label counter = detail.SceneObject.Find("Window/Body/Page/Pager/Text")!.Get<Label>()!;
+        SceneObject film = detail.SceneObject.Find("Window/Body/Page/Stage/Film")!;
+
+        List<string> pages = [$"{counter.Text} {film.ActiveSelf}"];
+        for (int press = 0; press < 3; press++)
+        {
+            detail.ClickGamepadRight();
+            pages.Add($"{counter.Text} {film.ActiveSelf}");
+        }
+
+        Assert.Equal(["1/3 True", "2/3 False", "3/3 True", "3/3 True"], pages);
+    }
+
     private static void Escape(HeadlessGame game)
     {
         game.Arrive(from: null);
