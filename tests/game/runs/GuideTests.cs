@@ -210,6 +210,24 @@ public class GuideTests
         Assert.Equal(["1/3 True", "2/3 False", "3/3 True", "3/3 True"], pages);
     }
 
+    [Fact]
+    public void The_catalogue_marks_what_it_shows_and_keeps_the_page_when_the_input_changes()
+    {
+        using var game = new HeadlessGame(new GameSetup().Rows("Tutorial.csv", "id,gamepad_pages", "1,21&22&13"));
+        game.EnterBase();
+        UITutorial manual = UIManager.Instance.ShowUI<UITutorial>();
+        manual.ShowUI();
+        Label text = manual.SceneObject.Find("Window/Body/Page/Text")!.Get<Label>()!;
+
+        manual.ClickGamepadUp();
+        manual.ClickGamepadRight();
+        Assert.Equal((1, true, 1), (manual.CurTutorial.TID, UITutorial.TutorialShowed(1), manual.CurPage));
+        Assert.Equal(CsvManager.Instance.GetCsvTutorialContent(12).Content, text.Text);
+
+        game.UseGamepad();
+        Assert.Equal((1, CsvManager.Instance.GetCsvTutorialContent(22).Content), (manual.CurPage, text.Text));
+    }
+
     private static void Escape(HeadlessGame game)
     {
         game.Arrive(from: null);
