@@ -150,6 +150,22 @@ public class GuideTests
         game.WaitFor<UIGene>();
     }
 
+    [Theory]
+    [InlineData(2, GuideTaskType.LevelUpOrganFacilityLv3)]
+    [InlineData(3, null)]
+    public void A_won_trial_offers_its_facility_task_only_below_the_level_that_the_task_gives(int workshopLevel,
+        GuideTaskType? offered)
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase().FacilityLevelDic[FacilityType.OrganFacility] = workshopLevel;
+        game.Embark(103);
+        Trial.EndLevelWithComplete(true);
+
+        game.Get<TrialManager>().ContinueTrialAfterTrialEnd();
+
+        Assert.Equal(offered, Task);
+    }
+
     [Fact]
     public void Tutorials_that_come_up_together_are_shown_in_turn_and_once()
     {
