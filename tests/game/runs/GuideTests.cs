@@ -151,6 +151,30 @@ public class GuideTests
     }
 
     [Theory]
+    [InlineData(GuideTaskType.UnlockOrganFacility, "upgrade Shop", GuideTaskType.UnlockOrganFacility)]
+    [InlineData(GuideTaskType.UnlockOrganFacility, "upgrade OrganFacility", GuideTaskType.EnterOrganFacility)]
+    [InlineData(GuideTaskType.EnterOrganFacility, "event showuiorgan", GuideTaskType.EnterOrganFacility)]
+    [InlineData(GuideTaskType.EnterOrganFacility, "event ShowUIOrgan", GuideTaskType.InstallOrgan)]
+    [InlineData(GuideTaskType.OrganEnchant, "event EnterEnchantWith1600103", null)]
+    public void A_task_is_done_only_by_its_own_facility_or_its_exact_event(GuideTaskType task, string deed, GuideTaskType? next)
+    {
+        using var game = new HeadlessGame();
+        GameData save = game.EnterBase();
+        var record = new GuideTaskData { GuideTaskType = task };
+        record.SetData(Params.FacilityType, (int)FacilityType.OrganFacility);
+        record.SetData(Params.SpecialEvent, task == GuideTaskType.OrganEnchant ? "EnterEnchantWith1600103" : "ShowUIOrgan");
+        game.Get<GuideTaskManager>().CreateAndTakeTask(save, record);
+
+        string[] words = deed.Split(' ');
+        if (words[0] == "upgrade")
+            EventHub.I.NotifyUpgradeFacility(Enum.Parse<FacilityType>(words[1]));
+        else
+            EventHub.I.NotifySpecialEvent(words[1]);
+
+        Assert.Equal(next, Task);
+    }
+
+    [Theory]
     [InlineData(2, GuideTaskType.LevelUpOrganFacilityLv3)]
     [InlineData(3, null)]
     public void A_won_trial_offers_its_facility_task_only_below_the_level_that_the_task_gives(int workshopLevel,
