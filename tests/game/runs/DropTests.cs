@@ -78,6 +78,28 @@ public class DropTests
         Assert.Equal(heaps, game.Get<DropManager>().GenLevelCompleteDropItem(HeadlessGame.Trial, 0, isLastLevel: true).Count);
     }
 
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("1&50&50", 50, 50)]
+    [InlineData("1&40&60", 40, 60)]
+    [InlineData("2&0&4&3", 0, 0)]
+    public void Finishing_an_organ_draws_its_durability_only_from_a_real_range_and_always_an_affix_level(string additional,
+        int lowest, int highest)
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/1.csv", Pool, $"5,Organ,1,1,,{additional},1"));
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(17001, seed: 1);
+        int shipped = organ.Durability;
+        var srand = new SRandom(7);
+        var expected = new SRandom(7);
+
+        game.Get<DropPostProcessManager>().PostProcess(organ, 1, 5, srand);
+
+        int durability = highest > lowest ? expected.Next(lowest, highest + 1) : highest == 0 ? shipped : highest;
+        if (!additional.Contains("4&"))
+            expected.Next(1, 9);
+        Assert.Equal((durability, expected.Next()), (organ.Durability, srand.Next()));
+    }
+
     private static HeadlessGame Start(GameSetup setup)
     {
         HeadlessGame game = Proving.Start(setup);
