@@ -100,6 +100,26 @@ public class DropTests
         Assert.Equal((durability, expected.Next()), (organ.Durability, srand.Next()));
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_best_value_affix_takes_the_place_of_any_random_ones(bool best, int added)
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/1.csv", Pool, "5,Organ,1,1,,2&2&4&1,1"));
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(17001, seed: 1);
+        int chosen = organ.AffixesCanAdd(1, true).First().id;
+        if (best)
+            CsvManager.Instance.GetCsvDropDic(1)[5].dropPostProcessDic[DropPostProcessType.HighestValueAffix] = [chosen];
+        SkillAffix[] before = [.. organ.Affixes(true, true, true)];
+
+        game.Get<DropPostProcessManager>().PostProcess(organ, 1, 5, new SRandom(7));
+
+        SkillAffix[] gained = [.. organ.Affixes(true, true, true).Except(before)];
+        Assert.Equal(added, gained.Length);
+        if (best)
+            Assert.Equal((chosen, 1.0), (gained[0].csv.id, gained[0].ValueRange));
+    }
+
     private static HeadlessGame Start(GameSetup setup)
     {
         HeadlessGame game = Proving.Start(setup);
