@@ -120,6 +120,25 @@ public class DropTests
             Assert.Equal((chosen, 1.0), (gained[0].csv.id, gained[0].ValueRange));
     }
 
+    [Theory]
+    [InlineData("2&4&4&5", "organ type 4: True, organ type 5: False, gene family 5: True, gene family 6: False")]
+    [InlineData("1&2&4", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
+    [InlineData("", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
+    public void A_pool_row_judges_each_kind_of_candidate_by_its_own_filters_unless_all_comes_first(string filter, string verdicts)
+    {
+        using var game = new HeadlessGame(new GameSetup().Table("DropPool/1.csv", Pool, $"5,Organ,1,1,{filter},,1"));
+        CsvDrop row = CsvManager.Instance.GetCsvDropDic(1)[5];
+
+        string Judge<T>(string name, T candidate)
+            where T : CsvBase => $"{name}: {row.Filter(candidate)}";
+
+        Assert.Equal(verdicts, string.Join(", ",
+            Judge("organ type 4", new CsvSkillNode { node_type = EnumNodeType.AttackTrigger, drop_enable = true }),
+            Judge("organ type 5", new CsvSkillNode { node_type = EnumNodeType.Charge, drop_enable = true }),
+            Judge("gene family 5", new CsvGene { baseid = 5 }),
+            Judge("gene family 6", new CsvGene { baseid = 6 })));
+    }
+
     private static HeadlessGame Start(GameSetup setup)
     {
         HeadlessGame game = Proving.Start(setup);
