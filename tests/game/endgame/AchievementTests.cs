@@ -134,6 +134,25 @@ public sealed class AchievementTests : IDisposable
         GameSetup With(params string[] rows) => new GameSetup { DataFolder = m_Folder }.Table("Achievement.csv", "id,script", rows);
     }
 
+    [Theory]
+    [InlineData("trailing bytes", true)]
+    [InlineData("no record", false)]
+    public void ARecordFollowedByMoreBytesLoadsButOneMarkedAbsentIsReplaced(string change, bool kept)
+    {
+        var setup = new GameSetup { DataFolder = m_Folder }.Table("Achievement.csv", "id,script", "8,Mirror");
+        using (new HeadlessGame(setup))
+        {
+            AchievementManager.FinishAchievement(Find("Mirror"));
+            AchievementManager.Instance.SaveData();
+        }
+
+        byte[] stored = File.ReadAllBytes(AchievementManager.SavePath);
+        File.WriteAllBytes(AchievementManager.SavePath, change == "no record" ? [0, .. stored[1..]] : [.. stored, 1, 2, 3]);
+
+        using (new HeadlessGame(setup))
+            Assert.Equal((kept, (byte)1), (Find("Mirror").Finished, File.ReadAllBytes(AchievementManager.SavePath)[0]));
+    }
+
     private static Achievement Find(string script) =>
         AchievementManager.Instance.GetAchievement(CsvManager.Instance.CsvAchievementDic.Values.Single(row => row.script == script).id);
 

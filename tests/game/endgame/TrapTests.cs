@@ -126,6 +126,23 @@ public class TrapTests
         Assert.Equal(80, arena.Body.HP);
     }
 
+    [Theory]
+    [InlineData(-1, "1 1 1")]
+    [InlineData(0, "0 0 0")]
+    [InlineData(5000, "0 1 2")]
+    public void TrapsComeOnceAtTheStartNeverOrEveryInterval(int refreshMs, string trapsAtStartAfterFiveAndTenSeconds)
+    {
+        using HardshipArena arena = Rig(TrapEnum.GravityField, $"trap_duration=60000 refresh_interval={refreshMs}");
+        List<int> counts = [arena.Map.Traps.Count];
+
+        arena.Run(5.1f);
+        counts.Add(arena.Map.Traps.Count);
+        arena.Run(5f);
+        counts.Add(arena.Map.Traps.Count);
+
+        Assert.Equal(trapsAtStartAfterFiveAndTenSeconds, string.Join(' ', counts));
+    }
+
     /// <summary>Unless the cells say otherwise, one trap appears under the player at once and is armed in half a second.</summary>
     private static HardshipArena Rig(TrapEnum kind, string cells) => new(
         nameof(DifficultyTrap),

@@ -78,6 +78,67 @@ public class DropTests
         Assert.Equal(heaps, game.Get<DropManager>().GenLevelCompleteDropItem(HeadlessGame.Trial, 0, isLastLevel: true).Count);
     }
 
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("1&50&50", 50, 50)]
+    [InlineData("1&40&60", 40, 60)]
+    [InlineData("2&0&4&3", 0, 0)]
+    public void Finishing_an_organ_draws_its_durability_only_from_a_real_range_and_always_an_affix_level(string additional,
+        int lowest, int highest)
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/1.csv", Pool, $"5,Organ,1,1,,{additional},1"));
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(17001, seed: 1);
+        int shipped = organ.Durability;
+        var srand = new SRandom(7);
+        var expected = new SRandom(7);
+
+        game.Get<DropPostProcessManager>().PostProcess(organ, 1, 5, srand);
+
+        int durability = highest > lowest ? expected.Next(lowest, highest + 1) : highest == 0 ? shipped : highest;
+        if (!additional.Contains("4&"))
+            expected.Next(1, 9);
+        Assert.Equal((durability, expected.Next()), (organ.Durability, srand.Next()));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_best_value_affix_takes_the_place_of_any_random_ones(bool best, int added)
+    {
+        using HeadlessGame game = Start(Proving.Setup().Table("DropPool/1.csv", Pool, "5,Organ,1,1,,2&2&4&1,1"));
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(17001, seed: 1);
+        int chosen = organ.AffixesCanAdd(1, true).First().id;
+        if (best)
+            CsvManager.Instance.GetCsvDropDic(1)[5].dropPostProcessDic[DropPostProcessType.HighestValueAffix] = [chosen];
+        SkillAffix[] before = [.. organ.Affixes(true, true, true)];
+
+        game.Get<DropPostProcessManager>().PostProcess(organ, 1, 5, new SRandom(7));
+
+        SkillAffix[] gained = [.. organ.Affixes(true, true, true).Except(before)];
+        Assert.Equal(added, gained.Length);
+        if (best)
+            Assert.Equal((chosen, 1.0), (gained[0].csv.id, gained[0].ValueRange));
+    }
+
+    [Theory]
+    [InlineData("2&4&4&5", "organ type 4: True, organ type 5: False, gene family 5: True, gene family 6: False")]
+    [InlineData("1&2&4", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
+    [InlineData("", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
+    public void A_pool_row_judges_each_kind_of_candidate_by_its_own_filters_unless_all_comes_first(string filter, string verdicts)
+    {
+        using var game = new HeadlessGame(new GameSetup().Table("DropPool/1.csv", Pool, $"5,Organ,1,1,{filter},,1"));
+        CsvDrop row = CsvManager.Instance.GetCsvDropDic(1)[5];
+
+        string Judge<T>(string name, T candidate)
+            where T : CsvBase => $"{name}: {row.Filter(candidate)}";
+
+        Assert.Equal(verdicts, string.Join(", ",
+            Judge("organ type 4", new CsvSkillNode { node_type = EnumNodeType.AttackTrigger, drop_enable = true }),
+            Judge("organ type 5", new CsvSkillNode { node_type = EnumNodeType.Charge, drop_enable = true }),
+            Judge("gene family 5", new CsvGene { baseid = 5 }),
+            Judge("gene family 6", new CsvGene { baseid = 6 })));
+    }
+
     private static HeadlessGame Start(GameSetup setup)
     {
         HeadlessGame game = Proving.Start(setup);

@@ -150,6 +150,46 @@ public class GuideTests
         game.WaitFor<UIGene>();
     }
 
+    [Theory]
+    [InlineData(GuideTaskType.UnlockOrganFacility, "upgrade Shop", GuideTaskType.UnlockOrganFacility)]
+    [InlineData(GuideTaskType.UnlockOrganFacility, "upgrade OrganFacility", GuideTaskType.EnterOrganFacility)]
+    [InlineData(GuideTaskType.EnterOrganFacility, "event showuiorgan", GuideTaskType.EnterOrganFacility)]
+    [InlineData(GuideTaskType.EnterOrganFacility, "event ShowUIOrgan", GuideTaskType.InstallOrgan)]
+    [InlineData(GuideTaskType.OrganEnchant, "event EnterEnchantWith1600103", null)]
+    public void A_task_is_done_only_by_its_own_facility_or_its_exact_event(GuideTaskType task, string deed, GuideTaskType? next)
+    {
+        using var game = new HeadlessGame();
+        GameData save = game.EnterBase();
+        var record = new GuideTaskData { GuideTaskType = task };
+        record.SetData(Params.FacilityType, (int)FacilityType.OrganFacility);
+        record.SetData(Params.SpecialEvent, task == GuideTaskType.OrganEnchant ? "EnterEnchantWith1600103" : "ShowUIOrgan");
+        game.Get<GuideTaskManager>().CreateAndTakeTask(save, record);
+
+        string[] words = deed.Split(' ');
+        if (words[0] == "upgrade")
+            EventHub.I.NotifyUpgradeFacility(Enum.Parse<FacilityType>(words[1]));
+        else
+            EventHub.I.NotifySpecialEvent(words[1]);
+
+        Assert.Equal(next, Task);
+    }
+
+    [Theory]
+    [InlineData(2, GuideTaskType.LevelUpOrganFacilityLv3)]
+    [InlineData(3, null)]
+    public void A_won_trial_offers_its_facility_task_only_below_the_level_that_the_task_gives(int workshopLevel,
+        GuideTaskType? offered)
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase().FacilityLevelDic[FacilityType.OrganFacility] = workshopLevel;
+        game.Embark(103);
+        Trial.EndLevelWithComplete(true);
+
+        game.Get<TrialManager>().ContinueTrialAfterTrialEnd();
+
+        Assert.Equal(offered, Task);
+    }
+
     [Fact]
     public void Tutorials_that_come_up_together_are_shown_in_turn_and_once()
     {
@@ -184,6 +224,48 @@ public class GuideTests
         game.Step(2);
 
         Assert.Equal(opens, game.TopScreen is UITaskDetail);
+    }
+
+    [Fact]
+    public void The_task_pages_stop_at_the_last_and_play_only_the_animation_of_the_input_in_use()
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Rows("Task.csv", "id,details", "1,11&21&31")
+            .Texts("TaskDetail.csv", "id,ani_keyboard", "21,"));
+        game.EnterBase();
+        game.Get<GuideTaskManager>().TutotialEscapeFinished();
+        game.Listen();
+        UITaskDetail detail = UIManager.Instance.ShowUI<UITaskDetail>();
+        detail.ShowUI();
+        Label counter = detail.SceneObject.Find("Window/Body/Page/Pager/Text")!.Get<Label>()!;
+        SceneObject film = detail.SceneObject.Find("Window/Body/Page/Stage/Film")!;
+
+        List<string> pages = [$"{counter.Text} {film.ActiveSelf}"];
+        for (int press = 0; press < 3; press++)
+        {
+            detail.ClickGamepadRight();
+            pages.Add($"{counter.Text} {film.ActiveSelf}");
+        }
+
+        Assert.Equal(["1/3 True", "2/3 False", "3/3 True", "3/3 True"], pages);
+    }
+
+    [Fact]
+    public void The_catalogue_marks_what_it_shows_and_keeps_the_page_when_the_input_changes()
+    {
+        using var game = new HeadlessGame(new GameSetup().Rows("Tutorial.csv", "id,gamepad_pages", "1,21&22&13"));
+        game.EnterBase();
+        UITutorial manual = UIManager.Instance.ShowUI<UITutorial>();
+        manual.ShowUI();
+        Label text = manual.SceneObject.Find("Window/Body/Page/Text")!.Get<Label>()!;
+
+        manual.ClickGamepadUp();
+        manual.ClickGamepadRight();
+        Assert.Equal((1, true, 1), (manual.CurTutorial.TID, UITutorial.TutorialShowed(1), manual.CurPage));
+        Assert.Equal(CsvManager.Instance.GetCsvTutorialContent(12).Content, text.Text);
+
+        game.UseGamepad();
+        Assert.Equal((1, CsvManager.Instance.GetCsvTutorialContent(22).Content), (manual.CurPage, text.Text));
     }
 
     private static void Escape(HeadlessGame game)

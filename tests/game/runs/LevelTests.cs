@@ -156,6 +156,31 @@ public class LevelTests
         Assert.Equal((raised, true, false, null), (string.Join(", ", events), level.End, level.Win, levels.CurrentLevel));
     }
 
+    [Theory]
+    [InlineData(1, 0, "elite elite")]
+    [InlineData(4, 0, "elite elite normal normal")]
+    [InlineData(4, 100, "elite normal normal normal")]
+    public void A_challenge_wave_sends_one_or_two_elite_formations_and_fills_the_rest_with_normal_ones(int formations,
+        int oneElitePercent, string sent)
+    {
+        using var arena = new Arena(new GameSetup()
+            .Row("Formation.csv", 901, "num1=1 ids1=9101")
+            .Row("Formation.csv", 902, "num1=1 ids1=9102")
+            .Row("Level.csv", 909, "type=ChallengeLevel elite_formation=901 normal_formation=902 wave=1")
+            .Actor(9101, "")
+            .Actor(9102, ""));
+        MiscCfg.Instance.ChallengeFormationCount = formations;
+        MiscCfg.Instance.ChallengeOneElitePercent = oneElitePercent;
+        var level = new ChallengeLevel();
+        level.Init(CsvManager.Instance.GetCsvLevel(909), new LevelData { ID = 909, Difficulty = ArenaLevel.Difficulty });
+        List<string> born = [];
+        EventHub.I.OnAddActor += actor => born.Add(actor.Csv.id == 9101 ? "elite" : "normal");
+
+        level.CreateEnemy();
+
+        Assert.Equal(sent, string.Join(' ', born));
+    }
+
     /// <summary>An unarmed player who cannot die, in a running level of that kind.</summary>
     private static HeadlessGame Begin(LevelType kind, GameSetup? setup = null)
     {
