@@ -61,8 +61,12 @@ public class LevelTests
         List<Actor> spawned = WatchSpawns();
 
         Ride(until: 2100);
+        Assert.Equal("goal.Trail", UICombat.GoalKey(CurrentMap, Trial));
         game.StandAt(new Vector2(4f, 4f));
         game.RunUntil(() => level.Progress is > 0 and < 900);
+
+        // The line under the gauges says so while the trolley runs away.
+        Assert.Equal("goal.TrailBack", UICombat.GoalKey(CurrentMap, Trial));
         Ride(until: 2100);
 
         Assert.Equal([true, true, true, true, true, true, false, false, false], spawned.Select(actor => actor.DropEnable));

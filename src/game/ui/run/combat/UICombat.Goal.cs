@@ -28,7 +28,7 @@ public partial class UICombat
             return level.LevelType switch
             {
                 LevelType.Platform => "goal.Platform",
-                LevelType.Trail => "goal.Trail",
+                LevelType.Trail => level is TrailLevel { SlidingBack: true } ? "goal.TrailBack" : "goal.Trail",
                 LevelType.Survive => "goal.Survive",
                 LevelType.Boss or LevelType.ChallengeBoss => "goal.Boss",
                 _ => "goal.Fight",
