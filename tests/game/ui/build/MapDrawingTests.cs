@@ -58,4 +58,28 @@ public class MapDrawingTests
         Assert.Equal(new Vector2(expectedX, expectedY), open.Clamp(new Vector2(x, y)));
         Assert.Equal(new Vector2(100f, 100f), crossed.Clamp(new Vector2(x, y)));
     }
+
+    [Fact]
+    public void The_detail_of_a_stored_branch_opens_on_its_head_and_its_map_stays_within_its_limits()
+    {
+        using var bench = new Bench();
+        NodeComponentUnit unit = bench.StoredBranch();
+        unit.ShowDetail();
+        var detail = bench.WaitFor<UINodeComponentDetail>();
+
+        SkillNodeIcon head = detail.CurrentSelectSkillNodeIcon;
+        Assert.Same(unit.SkillNode, head.SkillNode);
+        Assert.Equal(NodeSelState.Selected, head.CurIconSelState);
+        Assert.Same(unit.SkillNode, Assert.Single(bench.Shown<OrganInfoPanel>()).SkillNode);
+        Assert.Equal(2 * 112f, detail.WorkshopAreaTrans.SizeDelta.X);
+        Assert.Equal(detail.RectLimit.Clamp(Vector2.Zero), detail.WorkshopAreaTrans.AnchoredPosition);
+
+        Vector2 grip = HostDriver.ScreenPointOf(detail.CursorObj) + new Vector2(60, 0);
+        bench.BeginDrag(grip, grip + new Vector2(5, 0));
+        bench.DragTo(grip + new Vector2(5000, -5000));
+        Assert.Equal(detail.RectLimit.Clamp(new Vector2(1e6f, -1e6f)), detail.WorkshopAreaTrans.AnchoredPosition);
+
+        bench.Press(Key.Escape);
+        Assert.Same(bench.Screen, bench.TopScreen);
+    }
 }
