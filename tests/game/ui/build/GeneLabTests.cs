@@ -94,5 +94,50 @@ public sealed class GeneLabTests : IDisposable
         Assert.True(Assert.Single(Save.m_GeneInventory).IsProtected);
     }
 
+    [Fact]
+    public void The_gamepad_steps_onto_the_short_last_row_and_a_recycle_hands_the_selection_on()
+    {
+        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
+        for (int i = 0; i < 8; i++)
+            m_Lab.GiveGene(Small);
+
+        UIGene screen = Open();
+        m_Lab.UseGamepad();
+        List<Gene> genes = [.. Save.m_GeneInventory];
+        Assert.Same(genes[0], screen.SelGene);
+
+        // Rows of three: 0-2, 3-5, 6-7.
+        foreach (var (x, y, selected) in new[] { (1, 0, 1), (1, 0, 2), (0, -1, 5), (0, -1, 7), (0, -1, 7), (-1, 0, 6), (0, -1, 6) })
+        {
+            m_Lab.Flick(x, y);
+            Assert.Same(genes[selected], screen.SelGene);
+        }
+
+        m_Lab.Press(PadButton.West);
+        Assert.Same(genes[7], screen.SelGene);
+        m_Lab.Press(PadButton.West);
+        Assert.Same(genes[5], screen.SelGene);
+    }
+
+    [Fact]
+    public void A_drop_beside_the_target_keeps_the_gene_and_its_bar_and_back_first_closes_the_creation_panel()
+    {
+        m_Lab.GiveGene(Small);
+        UIGene screen = Open();
+
+        m_Lab.Drag(screen.InventoryIcons[0].SceneObject, m_Lab.Part("Store"));
+        Assert.Empty(Save.m_GenePluggedIn);
+        Assert.Contains(m_Lab.Shown<GeneralButtonTag>(), hint => hint.SceneObject.ActiveInHierarchy && hint.BtnType == BtnType.Install);
+
+        m_Lab.Click(m_Lab.Part("Create"));
+        m_Lab.Press(Key.Escape);
+        Assert.Same(screen, m_Lab.TopScreen);
+
+        m_Lab.Press(Key.E);
+        Assert.Empty(Save.m_GeneInventory);
+        Assert.Null(screen.SelGene);
+        Assert.DoesNotContain(m_Lab.Shown<GeneInfoPanel>(), panel => panel.SceneObject.ActiveInHierarchy);
+    }
+
     private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
 }
