@@ -139,5 +139,42 @@ public sealed class GeneLabTests : IDisposable
         Assert.DoesNotContain(m_Lab.Shown<GeneInfoPanel>(), panel => panel.SceneObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_filter_screen_opens_on_the_first_standing_toggle_stops_at_its_edges_and_a_second_press_clears()
+    {
+        m_Lab.GiveGene(Small);
+        m_Lab.GiveGene(Large);
+        UIGene screen = Open();
+        m_Lab.UseGamepad();
+        m_Lab.Press(PadButton.DpadRight);
+        var filters = m_Lab.WaitFor<UIGeneFilterGamepad>();
+        var toggles = filters.SceneObject.GetAllInChildren<GeneFilterUnit>();
+        GeneFilterUnit Highlighted() => toggles.Single(unit => unit.SceneObject.Find("Highlight")!.ActiveSelf);
+
+        GeneFilterUnit first = Highlighted();
+        Assert.Equal(UIGene.GeneFilterType.Property, first.m_GeneFilterType);
+        m_Lab.Press(PadButton.DpadUp);
+        Assert.Same(first, Highlighted());
+
+        m_Lab.Press(PadButton.DpadDown);
+        m_Lab.Press(PadButton.DpadDown);
+        GeneFilterUnit type = Highlighted();
+        Assert.Equal(UIGene.GeneFilterType.Type, type.m_GeneFilterType);
+        m_Lab.Press(PadButton.DpadDown);
+        Assert.Same(type, Highlighted());
+
+        // Both genes are of the first type; the second type leaves none of them.
+        m_Lab.Press(PadButton.DpadRight);
+        type = Highlighted();
+        int shown = Save.m_GeneInventory.Count(gene => gene.Csv.type == type.m_GeneType);
+        Assert.NotEqual(2, shown);
+        m_Lab.Press(PadButton.South);
+        Assert.Equal(shown, Shown(screen.InventoryIcons));
+        m_Lab.Press(PadButton.South);
+        Assert.Equal(2, Shown(screen.InventoryIcons));
+
+        static int Shown(List<GeneIcon> icons) => icons.Count(icon => icon.SceneObject.ActiveSelf);
+    }
+
     private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
 }
