@@ -59,5 +59,16 @@ public class PointerEditingTests
         Assert.False(workshop.BrainCapacityExpand.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void An_organ_dropped_into_its_own_branch_stays_without_a_tip()
+    {
+        using var bench = new Bench(stock: 0);
+
+        bench.Drag(bench.Placed(Quill), bench.SlotOf(Nerve), wholeBranch: true);
+
+        Assert.Equal(Start, bench.Tree);
+        Assert.NotEqual(true, UIManager.Instance.GetUIMain<UIGeneralTip>()?.SceneObject.ActiveSelf);
+    }
+
     private const string Start = "4001(16001(2001))";
 }
