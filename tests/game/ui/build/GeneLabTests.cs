@@ -176,5 +176,26 @@ public sealed class GeneLabTests : IDisposable
         static int Shown(List<GeneIcon> icons) => icons.Count(icon => icon.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_creation_count_keeps_between_one_and_what_the_fragments_buy()
+    {
+        int price = m_Lab.Data.GetGeneCost(1);
+        Save.AddGeneFragment(7 * price);
+        Open();
+        m_Lab.Click(m_Lab.Part("Create"));
+        SceneObject controls = m_Lab.Part("Creation").Find("Controls")!;
+        int Count() => int.Parse(controls.Find("Count/Value")!.Get<Label>().Text);
+
+        foreach (var (button, count) in new[] { ("Add1", 2), ("Add1", 3), ("Add10", 7), ("Add1", 7), ("Minus1", 6), ("Minus1", 5), ("Minus1", 4), ("Minus10", 1), ("Minus1", 1) })
+        {
+            m_Lab.Click(controls.Find("Count/" + button)!);
+            Assert.Equal(count, Count());
+        }
+
+        m_Lab.Click(controls.Find("Count/Add10")!);
+        m_Lab.Click(controls.Find("Size/Larger")!);
+        Assert.Equal(Math.Max(Math.Min(7 * price / m_Lab.Data.GetGeneCost(2), 7), 1), Count());
+    }
+
     private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
 }
