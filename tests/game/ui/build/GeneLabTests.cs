@@ -46,11 +46,7 @@ public sealed class GeneLabTests : IDisposable
     [Fact]
     public void The_gamepad_selection_takes_the_page_with_it_in_both_lists()
     {
-        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
-        for (int i = 0; i < 24; i++)
-            m_Lab.GiveGene(Small);
-
-        UIGene screen = Open();
+        UIGene screen = OpenWithSmallGenes(24);
         for (int i = 0; i < 10; i++)
             m_Lab.Press(PadButton.South);
 
@@ -97,11 +93,7 @@ public sealed class GeneLabTests : IDisposable
     [Fact]
     public void The_gamepad_steps_onto_the_short_last_row_and_a_recycle_hands_the_selection_on()
     {
-        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
-        for (int i = 0; i < 8; i++)
-            m_Lab.GiveGene(Small);
-
-        UIGene screen = Open();
+        UIGene screen = OpenWithSmallGenes(8);
         m_Lab.UseGamepad();
         List<Gene> genes = [.. Save.m_GeneInventory];
         Assert.Same(genes[0], screen.SelGene);
@@ -198,4 +190,14 @@ public sealed class GeneLabTests : IDisposable
     }
 
     private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
+
+    /// <summary>With every slot bought, so that all of them can be plugged in.</summary>
+    private UIGene OpenWithSmallGenes(int count)
+    {
+        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
+        for (int i = 0; i < count; i++)
+            m_Lab.GiveGene(Small);
+
+        return Open();
+    }
 }
