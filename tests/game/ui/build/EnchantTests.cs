@@ -77,4 +77,22 @@ public class EnchantTests
             bench.Click(bench.Part("Confirm"));
         }
     }
+
+    [Fact]
+    public void Until_hidden_potions_are_unlocked_they_are_not_shown_and_neither_trade_opens()
+    {
+        using var bench = new Bench(stock: 0);
+        bench.Save.FacilityLevelDic[FacilityType.OrganFacility] = 3;
+        bench.Save.AddPotionDefault(AddAffix, 3);
+        bench.Run(0.3f);
+        bench.Click(bench.Part("Enchant"));
+        var screen = bench.WaitFor<UIEnchant>();
+
+        Assert.All(screen.PotionUnits, unit => Assert.Equal(unit.Csv.lv < 4, unit.SceneObject.ActiveSelf));
+        Assert.False(screen.SceneObject.Find("Purse")!.ActiveSelf);
+        Assert.False(screen.SceneObject.Find("Body/Shelf/Distil")!.ActiveSelf);
+        bench.Press(Key.E);
+        bench.Press(PadButton.RightShoulder);
+        Assert.Same(screen, bench.TopScreen);
+    }
 }

@@ -46,11 +46,7 @@ public sealed class GeneLabTests : IDisposable
     [Fact]
     public void The_gamepad_selection_takes_the_page_with_it_in_both_lists()
     {
-        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
-        for (int i = 0; i < 24; i++)
-            m_Lab.GiveGene(Small);
-
-        UIGene screen = Open();
+        UIGene screen = OpenWithSmallGenes(24);
         for (int i = 0; i < 10; i++)
             m_Lab.Press(PadButton.South);
 
@@ -94,5 +90,114 @@ public sealed class GeneLabTests : IDisposable
         Assert.True(Assert.Single(Save.m_GeneInventory).IsProtected);
     }
 
+    [Fact]
+    public void The_gamepad_steps_onto_the_short_last_row_and_a_recycle_hands_the_selection_on()
+    {
+        UIGene screen = OpenWithSmallGenes(8);
+        m_Lab.UseGamepad();
+        List<Gene> genes = [.. Save.m_GeneInventory];
+        Assert.Same(genes[0], screen.SelGene);
+
+        // Rows of three: 0-2, 3-5, 6-7.
+        foreach (var (x, y, selected) in new[] { (1, 0, 1), (1, 0, 2), (0, -1, 5), (0, -1, 7), (0, -1, 7), (-1, 0, 6), (0, -1, 6) })
+        {
+            m_Lab.Flick(x, y);
+            Assert.Same(genes[selected], screen.SelGene);
+        }
+
+        m_Lab.Press(PadButton.West);
+        Assert.Same(genes[7], screen.SelGene);
+        m_Lab.Press(PadButton.West);
+        Assert.Same(genes[5], screen.SelGene);
+    }
+
+    [Fact]
+    public void A_drop_beside_the_target_keeps_the_gene_and_its_bar_and_back_first_closes_the_creation_panel()
+    {
+        m_Lab.GiveGene(Small);
+        UIGene screen = Open();
+
+        m_Lab.Drag(screen.InventoryIcons[0].SceneObject, m_Lab.Part("Store"));
+        Assert.Empty(Save.m_GenePluggedIn);
+        Assert.Contains(m_Lab.Shown<GeneralButtonTag>(), hint => hint.SceneObject.ActiveInHierarchy && hint.BtnType == BtnType.Install);
+
+        m_Lab.Click(m_Lab.Part("Create"));
+        m_Lab.Press(Key.Escape);
+        Assert.Same(screen, m_Lab.TopScreen);
+
+        m_Lab.Press(Key.E);
+        Assert.Empty(Save.m_GeneInventory);
+        Assert.Null(screen.SelGene);
+        Assert.DoesNotContain(m_Lab.Shown<GeneInfoPanel>(), panel => panel.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_filter_screen_opens_on_the_first_standing_toggle_stops_at_its_edges_and_a_second_press_clears()
+    {
+        m_Lab.GiveGene(Small);
+        m_Lab.GiveGene(Large);
+        UIGene screen = Open();
+        m_Lab.UseGamepad();
+        m_Lab.Press(PadButton.DpadRight);
+        var filters = m_Lab.WaitFor<UIGeneFilterGamepad>();
+        var toggles = filters.SceneObject.GetAllInChildren<GeneFilterUnit>();
+        GeneFilterUnit Highlighted() => toggles.Single(unit => unit.SceneObject.Find("Highlight")!.ActiveSelf);
+
+        GeneFilterUnit first = Highlighted();
+        Assert.Equal(UIGene.GeneFilterType.Property, first.m_GeneFilterType);
+        m_Lab.Press(PadButton.DpadUp);
+        Assert.Same(first, Highlighted());
+
+        m_Lab.Press(PadButton.DpadDown);
+        m_Lab.Press(PadButton.DpadDown);
+        GeneFilterUnit type = Highlighted();
+        Assert.Equal(UIGene.GeneFilterType.Type, type.m_GeneFilterType);
+        m_Lab.Press(PadButton.DpadDown);
+        Assert.Same(type, Highlighted());
+
+        // Both genes are of the first type; the second type leaves none of them.
+        m_Lab.Press(PadButton.DpadRight);
+        type = Highlighted();
+        int shown = Save.m_GeneInventory.Count(gene => gene.Csv.type == type.m_GeneType);
+        Assert.NotEqual(2, shown);
+        m_Lab.Press(PadButton.South);
+        Assert.Equal(shown, Shown(screen.InventoryIcons));
+        m_Lab.Press(PadButton.South);
+        Assert.Equal(2, Shown(screen.InventoryIcons));
+
+        static int Shown(List<GeneIcon> icons) => icons.Count(icon => icon.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_creation_count_keeps_between_one_and_what_the_fragments_buy()
+    {
+        int price = m_Lab.Data.GetGeneCost(1);
+        Save.AddGeneFragment(7 * price);
+        Open();
+        m_Lab.Click(m_Lab.Part("Create"));
+        SceneObject controls = m_Lab.Part("Creation").Find("Controls")!;
+        int Count() => int.Parse(controls.Find("Count/Value")!.Get<Label>().Text);
+
+        foreach (var (button, count) in new[] { ("Add1", 2), ("Add1", 3), ("Add10", 7), ("Add1", 7), ("Minus1", 6), ("Minus1", 5), ("Minus1", 4), ("Minus10", 1), ("Minus1", 1) })
+        {
+            m_Lab.Click(controls.Find("Count/" + button)!);
+            Assert.Equal(count, Count());
+        }
+
+        m_Lab.Click(controls.Find("Count/Add10")!);
+        m_Lab.Click(controls.Find("Size/Larger")!);
+        Assert.Equal(Math.Max(Math.Min(7 * price / m_Lab.Data.GetGeneCost(2), 7), 1), Count());
+    }
+
     private UIGene Open() => m_Lab.Open<UIGene>(screen => screen.ShowUI());
+
+    /// <summary>With every slot bought, so that all of them can be plugged in.</summary>
+    private UIGene OpenWithSmallGenes(int count)
+    {
+        Save.SetDataByBuild_GeneSlotLevel(MiscCfg.Instance.GeneSlot.Length);
+        for (int i = 0; i < count; i++)
+            m_Lab.GiveGene(Small);
+
+        return Open();
+    }
 }

@@ -163,8 +163,8 @@ public partial class UIEnchant : UIMain
 
     private void ShowAffix()
     {
-        List<int> families = [.. SkillNodeEx.AffixesCanAdd(m_SkillNode, false, false).Select(affix => affix.basic_id).Distinct()];
-        if (families.Count > 0)
-            UIManager.Instance.ShowUI<UIAffixDictionary>().ShowUI(m_SkillNode.Csv.node_type, families);
+        // An empty dictionary is the answer too: nothing more can be added to this organ.
+        var families = SkillNodeEx.AffixesCanAdd(m_SkillNode, false, false).Select(affix => affix.basic_id).Distinct();
+        UIManager.Instance.ShowUI<UIAffixDictionary>().ShowUI(m_SkillNode.Csv.node_type, families);
     }
 }

@@ -19,21 +19,7 @@ public partial class UIOrganBuild
     {
         Vector2 place = slotUnit.Rect.AnchoredPosition;
         var result = Organs.ConnectFromInventory(Player, slotUnit.EmptyNode.parentNode, dragged, slotUnit.EmptyNode.ChildIndex);
-        switch (result)
-        {
-            case ConnectCheck.SameNodeType or ConnectCheck.ErrorInterface:
-                UIExt.ShowGeneralTip(IncompatibleTip, true);
-                break;
-            case ConnectCheck.ChildCountLimit:
-                ShowLimitReached();
-                break;
-            case ConnectCheck.Success:
-                RedrawKeepingList();
-                FinishChange(dragged, place);
-                break;
-        }
-
-        return result == ConnectCheck.Success;
+        return ShowConnected(result, RedrawKeepingList, dragged, place, ConnectCheck.SameNodeType, ConnectCheck.ErrorInterface);
     }
 
     public bool ConnectFromComponentInventory(NodeComponentUnit unit, SkillNodeSlotUnit slotUnit)
@@ -41,21 +27,7 @@ public partial class UIOrganBuild
         Vector2 place = slotUnit.Rect.AnchoredPosition;
         SkillNode head = unit.SkillNode;
         var result = Organs.ConnectFromComponentInventory(Player, slotUnit.EmptyNode.parentNode, head, slotUnit.EmptyNode.ChildIndex);
-        switch (result)
-        {
-            case ConnectCheck.ErrorInterface:
-                UIExt.ShowGeneralTip(IncompatibleTip, true);
-                break;
-            case ConnectCheck.ChildCountLimit:
-                ShowLimitReached();
-                break;
-            case ConnectCheck.Success:
-                ShowUIInternal();
-                FinishChange(head, place);
-                break;
-        }
-
-        return result == ConnectCheck.Success;
+        return ShowConnected(result, ShowUIInternal, head, place, ConnectCheck.ErrorInterface);
     }
 
     public bool ReplaceSkillNodeFromInventoryNodeUnit(SkillNode dragged, SkillNodeIcon nodeUnit)
@@ -101,14 +73,9 @@ public partial class UIOrganBuild
         var result = CurrentMouseOpState == MouseOpState.DragSkillNodeComponentSet
             ? Organs.ChangeConnectFromMapNodeComponentToSlot(Player, node, slotUnit.EmptyNode)
             : Organs.ChangeConnectFromMapSkillNodeToSlot(Player, node, slotUnit.EmptyNode);
-        if (result == ConnectCheck.ChildCountLimit)
-            ShowLimitReached();
 
-        if (result != ConnectCheck.Success)
-            return;
-
-        ShowUIInternal();
-        FinishChange(node, place);
+        // A ring or a slot of the wrong kind is refused without a word.
+        ShowConnected(result, ShowUIInternal, node, place);
     }
 
     public void ReplaceSkillNodeFromMap(SkillNodeIcon nodeUnit, SkillNodeIcon targetUnit)
@@ -261,6 +228,26 @@ public partial class UIOrganBuild
             _ => null,
         };
         return replaced;
+    }
+
+    /// <summary>Redraws after a connection, or tells why there was none; only the listed refusals have a tip.</summary>
+    private bool ShowConnected(ConnectCheck result, Action redraw, SkillNode node, Vector2 place, params ConnectCheck[] incompatible)
+    {
+        if (result == ConnectCheck.Success)
+        {
+            redraw();
+            FinishChange(node, place);
+        }
+        else if (result == ConnectCheck.ChildCountLimit)
+        {
+            ShowLimitReached();
+        }
+        else if (incompatible.Contains(result))
+        {
+            UIExt.ShowGeneralTip(IncompatibleTip, true);
+        }
+
+        return result == ConnectCheck.Success;
     }
 
     private static void ShowReplaceRefused(string fail) =>
