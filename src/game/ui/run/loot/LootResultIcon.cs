@@ -66,7 +66,7 @@ public class LootResultIcon : UIContent
         }
 
         LostObj.SetActive(lost);
-        Material material = lost ? MaterialManager.GetMaterial("LostItem") : null;
+        Material material = lost ? MaterialManager.GetMaterial(MaterialManager.LostItem) : null;
         m_ImgsForLost ??= [.. SceneObject.GetAllInChildren<Image>(true).Except(NotGrayImgs)];
         foreach (var image in m_ImgsForLost)
             image.Material = material;
