@@ -76,6 +76,30 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["0 False True", "1 True True", "2 True False"], m_Heard);
     }
 
+    [Fact]
+    public void AValuePagerStartsFromAValueOutsideItsListAndStepsIntoIt()
+    {
+        var pager = Show<PageUpDownWithContent>("""
+            PageUpDownWithContent: { ContentText: "@Text", PageDownBtn: "@Down", PageUpBtn: "@Up" }
+            children: { Text: { text: "" }, Down: { Button: {} }, Up: { Button: {} } }
+            """);
+        pager.ContentToString = value => value is 7 ? null : $"<{value}>";
+        pager.OnContent = value => m_Heard.Add($"{value}");
+
+        pager.SetData([1, 2, 3], loop: false, defaultContent: 7);
+        string outside = pager.ContentText.Text;
+        pager.PageUp();
+        pager.PageDown();
+        pager.PageDown();
+
+        Assert.Equal(("7", "<1>"), (outside, pager.ContentText.Text));
+        Assert.Equal(["1"], m_Heard);
+
+        pager.SetData([1, 2, 3], loop: true, defaultContent: 1);
+        pager.PageDown();
+        Assert.Equal(("<3>", true, true), (pager.ContentText.Text, pager.PageDownBtn.IsRunning, pager.PageUpBtn.IsRunning));
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f, "x1")]
     [InlineData(-0.5f, 0.5f, "x-1")]
