@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvix.Tests;
 
 public sealed class WidgetTests : IDisposable
@@ -220,6 +222,29 @@ public sealed class WidgetTests : IDisposable
             feed.OnLootDropItem(new OrganDrop { ID = 4001, Specific = true });
         m_Game.Step(8);
         Assert.Equal(10, feed.Rows.Count);
+    }
+
+    [Theory]
+    [InlineData("potion 1, potion 1", "5")]
+    [InlineData("potion 1, potion 4", "2 3")]
+    [InlineData("organ, organ", "1 1")]
+    [InlineData("potion 4, cell, potion 4", "5 4")]
+    public void TheLootFeedStacksPotionsOfOneKindButNeverOrgans(string pickups, string counts)
+    {
+        var feed = Show<BarrageCtrl>("base: UI/Widgets/_LootFeed");
+        int next = 2;
+        foreach (string pickup in pickups.Split(", "))
+        {
+            string[] words = pickup.Split(' ');
+            feed.OnLootDropItem(words[0] switch
+            {
+                "potion" => new PotionDrop { ID = int.Parse(words[1], CultureInfo.InvariantCulture), Count = next++ },
+                "cell" => ResourceDrop.Create(ItemType.Cell, 4),
+                _ => new OrganDrop { ID = 4001, Specific = true },
+            });
+        }
+
+        Assert.Equal(counts, string.Join(' ', feed.Rows.Select(row => row.Count)));
     }
 
     [Theory]
