@@ -35,6 +35,31 @@ public sealed class WidgetTests : IDisposable
             bar.SceneObject.GetAllInChildren<GeneralButtonTag>().Select(tag => (tag.BtnType, tag.InputMode)));
     }
 
+    [Theory]
+    [InlineData(GeneralButtonText.VisableMask.Enough, "All Enough")]
+    [InlineData(GeneralButtonText.VisableMask.NotEnough, "All NotEnough")]
+    [InlineData(GeneralButtonText.VisableMask.All, "All Enough NotEnough None")]
+    public void AHintWritesTheCaptionsThatItsMaskAllows(GeneralButtonText.VisableMask mask, string shown)
+    {
+        var bar = Show<GeneralBottomButtonSet>("""
+            GeneralBottomButtonSet: {}
+            children:
+              Buy:
+                GeneralButtonTag: { BtnType: Upgrade, InputMode: Keyboard }
+                children:
+                  All: { text: "", GeneralButtonText: {} }
+                  Enough: { text: "", GeneralButtonText: { m_VisableMask: Enough } }
+                  NotEnough: { text: "", GeneralButtonText: { m_VisableMask: NotEnough } }
+                  None: { text: "", GeneralButtonText: { m_VisableMask: None } }
+            """);
+
+        bar.SetTextOnBtn(BtnType.Upgrade, "12", mask);
+
+        List<Label> captions = bar.SceneObject.GetAllInChildren<Label>(includeInactive: true);
+        Assert.All(captions, caption => Assert.Equal("12", caption.Text));
+        Assert.Equal(shown, string.Join(' ', captions.Where(caption => caption.SceneObject.ActiveSelf).Select(caption => caption.SceneObject.Name)));
+    }
+
     [Fact]
     public void AMadeSpriteCoversTheCornerOfItsPictureWithItsPivotInTheMiddle()
     {
