@@ -40,18 +40,30 @@ public sealed class HotkeyTests : IDisposable
         Assert.Equal(expected, Heard);
     }
 
-    [Fact]
-    public void AButtonHeldWhileAScreenIsHiddenMustBePressedAgain()
+    // The pad's repeat forgets its press when the screen loses input; the keyboard's remembers when it last fired.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AButtonHeldWhileAScreenIsHiddenMustBePressedAgainButAKeyRepeats(bool pad, bool stillShown)
     {
-        m_Screen.RegistHotkeyRepeat(PadButton.East, m_Screen.CloseUI, 0.3f);
-        m_Game.Input.Press(PadButton.East);
+        if (pad)
+        {
+            m_Screen.RegistHotkeyRepeat(PadButton.East, m_Screen.CloseUI, 0.3f);
+            m_Game.Input.Press(PadButton.East);
+        }
+        else
+        {
+            m_Screen.RegistHotkeyRepeat(Key.Escape, m_Screen.CloseUI, 0.3f);
+            m_Game.Input.Press(Key.Escape);
+        }
+
         m_Game.Step();
         Assert.False(m_Screen.IsShown);
 
         UIManager.Instance.ShowUI<UIDummy>();
         m_Game.Step(10);
 
-        Assert.True(m_Screen.IsShown);
+        Assert.Equal(stillShown, m_Screen.IsShown);
     }
 
     [Fact]

@@ -82,10 +82,16 @@ public sealed class ScreenStackTests : IDisposable
         Assert.False(GameDriver.I.TimeFreeze);
     }
 
-    [Fact]
-    public void AKeyReachesOneScreenOnly()
+    [Theory]
+    [InlineData(BtnType.Enter)]
+    [InlineData(BtnType.Upgrade)]
+    public void AKeyReachesOneScreenOnly(BtnType kind)
     {
-        Screens.ShowUI<UIBase>().SetBottomEnterBtn(true, () => m_Heard.Add("enter"));
+        UIBase hall = Screens.ShowUI<UIBase>();
+        if (kind == BtnType.Enter)
+            hall.SetBottomEnterBtn(true, () => m_Heard.Add("enter"));
+        else
+            hall.SetBottomUpgradeBtn(true, () => m_Heard.Add("upgrade"));
         m_Game.WaitFor<UIBase>();
 
         // Escape both opens and closes the menu, and Space belongs to the screen beneath.
@@ -97,7 +103,7 @@ public sealed class ScreenStackTests : IDisposable
         Assert.Empty(m_Heard);
 
         m_Game.Press(Key.Space);
-        m_Game.ClickHint(BtnType.Enter);
+        m_Game.ClickHint(kind);
         m_Game.UseGamepad();
         m_Game.Press(PadButton.South);
         Assert.Equal(3, m_Heard.Count);

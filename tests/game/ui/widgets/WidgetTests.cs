@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvix.Tests;
 
 public sealed class WidgetTests : IDisposable
@@ -31,6 +33,31 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(
             [(BtnType.DeleteUnlock, InputMode.Gamepad), (BtnType.GroupOpTip, InputMode.Gamepad)],
             bar.SceneObject.GetAllInChildren<GeneralButtonTag>().Select(tag => (tag.BtnType, tag.InputMode)));
+    }
+
+    [Theory]
+    [InlineData(GeneralButtonText.VisableMask.Enough, "All Enough")]
+    [InlineData(GeneralButtonText.VisableMask.NotEnough, "All NotEnough")]
+    [InlineData(GeneralButtonText.VisableMask.All, "All Enough NotEnough None")]
+    public void AHintWritesTheCaptionsThatItsMaskAllows(GeneralButtonText.VisableMask mask, string shown)
+    {
+        var bar = Show<GeneralBottomButtonSet>("""
+            GeneralBottomButtonSet: {}
+            children:
+              Buy:
+                GeneralButtonTag: { BtnType: Upgrade, InputMode: Keyboard }
+                children:
+                  All: { text: "", GeneralButtonText: {} }
+                  Enough: { text: "", GeneralButtonText: { m_VisableMask: Enough } }
+                  NotEnough: { text: "", GeneralButtonText: { m_VisableMask: NotEnough } }
+                  None: { text: "", GeneralButtonText: { m_VisableMask: None } }
+            """);
+
+        bar.SetTextOnBtn(BtnType.Upgrade, "12", mask);
+
+        List<Label> captions = bar.SceneObject.GetAllInChildren<Label>(includeInactive: true);
+        Assert.All(captions, caption => Assert.Equal("12", caption.Text));
+        Assert.Equal(shown, string.Join(' ', captions.Where(caption => caption.SceneObject.ActiveSelf).Select(caption => caption.SceneObject.Name)));
     }
 
     [Fact]
@@ -74,6 +101,30 @@ public sealed class WidgetTests : IDisposable
             pager.PageUp();
 
         Assert.Equal(["0 False True", "1 True True", "2 True False"], m_Heard);
+    }
+
+    [Fact]
+    public void AValuePagerStartsFromAValueOutsideItsListAndStepsIntoIt()
+    {
+        var pager = Show<PageUpDownWithContent>("""
+            PageUpDownWithContent: { ContentText: "@Text", PageDownBtn: "@Down", PageUpBtn: "@Up" }
+            children: { Text: { text: "" }, Down: { Button: {} }, Up: { Button: {} } }
+            """);
+        pager.ContentToString = value => value is 7 ? null : $"<{value}>";
+        pager.OnContent = value => m_Heard.Add($"{value}");
+
+        pager.SetData([1, 2, 3], loop: false, defaultContent: 7);
+        string outside = pager.ContentText.Text;
+        pager.PageUp();
+        pager.PageDown();
+        pager.PageDown();
+
+        Assert.Equal(("7", "<1>"), (outside, pager.ContentText.Text));
+        Assert.Equal(["1"], m_Heard);
+
+        pager.SetData([1, 2, 3], loop: true, defaultContent: 1);
+        pager.PageDown();
+        Assert.Equal(("<3>", true, true), (pager.ContentText.Text, pager.PageDownBtn.IsRunning, pager.PageUpBtn.IsRunning));
     }
 
     [Theory]
@@ -196,6 +247,29 @@ public sealed class WidgetTests : IDisposable
             feed.OnLootDropItem(new OrganDrop { ID = 4001, Specific = true });
         m_Game.Step(8);
         Assert.Equal(10, feed.Rows.Count);
+    }
+
+    [Theory]
+    [InlineData("potion 1, potion 1", "5")]
+    [InlineData("potion 1, potion 4", "2 3")]
+    [InlineData("organ, organ", "1 1")]
+    [InlineData("potion 4, cell, potion 4", "5 4")]
+    public void TheLootFeedStacksPotionsOfOneKindButNeverOrgans(string pickups, string counts)
+    {
+        var feed = Show<BarrageCtrl>("base: UI/Widgets/_LootFeed");
+        int next = 2;
+        foreach (string pickup in pickups.Split(", "))
+        {
+            string[] words = pickup.Split(' ');
+            feed.OnLootDropItem(words[0] switch
+            {
+                "potion" => new PotionDrop { ID = int.Parse(words[1], CultureInfo.InvariantCulture), Count = next++ },
+                "cell" => ResourceDrop.Create(ItemType.Cell, 4),
+                _ => new OrganDrop { ID = 4001, Specific = true },
+            });
+        }
+
+        Assert.Equal(counts, string.Join(' ', feed.Rows.Select(row => row.Count)));
     }
 
     [Theory]

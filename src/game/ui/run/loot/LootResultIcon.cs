@@ -33,7 +33,7 @@ public class LootResultIcon : UIContent
     public Action<LootResultIcon> OnClickIcon;
 
     private DropItem m_DropItem;
-    private List<Image> m_ImgsForLost;
+    private GrayImages m_ImgsForLost;
 
     public DropItem DropItem => m_DropItem;
 
@@ -66,10 +66,8 @@ public class LootResultIcon : UIContent
         }
 
         LostObj.SetActive(lost);
-        Material material = lost ? MaterialManager.GetMaterial("LostItem") : null;
-        m_ImgsForLost ??= [.. SceneObject.GetAllInChildren<Image>(true).Except(NotGrayImgs)];
-        foreach (var image in m_ImgsForLost)
-            image.Material = material;
+        m_ImgsForLost ??= new GrayImages(SceneObject, NotGrayImgs);
+        m_ImgsForLost.SetGray(lost);
     }
 
     public void SetSelected(bool b) => SelectedObj.SetActive(b);

@@ -7,7 +7,6 @@ public sealed class UIStory : UIMain
     [Bind] private Label m_Text;
     [Bind] private ScrollView m_Scroll;
 
-
     public void ShowUI(int id)
     {
         m_Text.Text = CsvManager.Instance.GetLocalizeStory(id).GetContent("content");

@@ -18,6 +18,8 @@ public sealed class NextStepCard : Behaviour
     // When set, the one step that this card says; at any other it stays hidden.
     [Bind(Optional = true)] private string m_Only;
 
+    private string m_Step;
+    private string m_Key;
     private string m_Shown;
 
     /// <summary>The last part of the text key of the next step, or null while a guide task says it.</summary>
@@ -39,7 +41,11 @@ public sealed class NextStepCard : Behaviour
         if (!string.IsNullOrEmpty(m_Only) && step != m_Only)
             step = null;
 
-        string text = step == null ? null : CsvLocalizeExt.Localize($"{m_Texts}.{step}");
+        // The key is made only when the step changes: this runs every frame.
+        if (step != m_Step)
+            (m_Step, m_Key) = (step, step == null ? null : $"{m_Texts}.{step}");
+
+        string text = m_Key == null ? null : CsvLocalizeExt.Localize(m_Key);
         if (text == m_Shown)
             return;
 
