@@ -34,7 +34,12 @@ internal sealed class Watchdog
         + $"trial {GameData.instance?.TrialData?.TrialID}, {Level?.GetType().Name} (started {Level?.Start}, ended {Level?.End}), "
         + $"task {GameData.instance?.GuideTaskData?.GuideTaskType}, player at {Player.I?.ActorData?.Pos}, "
         + $"actors {string.Join(' ', MapSceneManager.CurMap?.ActorAll.Take(12).Select(actor => $"{actor.Csv.id}{actor.ActorData.Pos}") ?? [])}; "
-        + PlayerState();
+        + PlayerState() + BossStates();
+
+    /// <summary>Where each boss stands in its fight: a boss held at its lock, or caught in one state, stalls a run.</summary>
+    private static string BossStates() => string.Concat(
+        MapSceneManager.CurMap?.ActorAll.OfType<Boss>().Select(boss => FormattableString.Invariant(
+            $"; boss {boss.Csv.id} at {boss.GetHPPercent:F1}% (lock {boss.ActorData.LockHpPercent}), state {boss.GetAIStateMachine()?.CurrentState}")) ?? []);
 
     /// <summary>Why the player may be standing still: its controls, its state and what holds it.</summary>
     private static string PlayerState() => MapScene.CurPlayerObj is not { } body

@@ -2,10 +2,7 @@ using static Orvix.Tools.HeadlessGame;
 
 namespace Orvix.Tests;
 
-/// <summary>
-/// The Cold Store as it ships: the chill of its wisps, the brine of its great crocks, and its boss trial fought by a build
-/// far stronger than it asks for.
-/// </summary>
+/// <summary>The Cold Store as it ships: the chill of its wisps, and its boss trial fought by a build far stronger than it asks for.</summary>
 public class ColdStoreTests
 {
     private const int BossTrial = 306;
@@ -40,43 +37,6 @@ public class ColdStoreTests
 
         arena.Kill(wisp);
         arena.RunUntil(() => player.MoveSpeedAddScale == before, seconds: 3, "the chill to wear off");
-    }
-
-    [Theory]
-    [InlineData(22304, 3023043, false)]
-    [InlineData(22304, 3023043, true)]
-    [InlineData(23304, 3033043, true)]
-    public void A_great_crocks_brine_strikes_the_spot_its_telegraph_showed_so_a_walking_player_escapes_it(int crock, int brine, bool walks)
-    {
-        using var arena = new Arena();
-        arena.Player.ActorData.BasicHP = 10_000;
-        Actor giant = arena.Spawn(crock, 0, 0);
-        int telegraphs = 0, hits = 0;
-        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == giant && skill.ID == brine ? 1 : 0;
-        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == brine && target.Actor == arena.Player ? 1 : 0;
-
-        // As with the roots of the Spore Garden: the giant is held in the middle, and the player circles it or stands.
-        float angle = 0;
-        void Hold()
-        {
-            arena.Place(giant, 0, 0);
-            angle += walks ? 6f / 4 * arena.FrameSeconds : 0;
-            arena.Place(arena.Player, 4 * MathF.Cos(angle), 4 * MathF.Sin(angle));
-        }
-
-        arena.RunUntil(() =>
-        {
-            Hold();
-            return telegraphs == 3;
-        }, seconds: 30, "three telegraphs of the brine");
-        for (int frame = 0; frame < 120; frame++)
-        {
-            Hold();
-            arena.Step();
-        }
-
-        // A player who stands still is hit, though the touches of the crock's hatchlings may keep it blinking for later brine.
-        Assert.Equal(walks, hits == 0);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Orvix.Tests;
 
-/// <summary>The Spore Garden as it ships: the elites that harden or bloom between their attacks, and the roots that show where they strike.</summary>
+/// <summary>
+/// The Spore Garden as it ships: the elites that harden or bloom between their attacks, and the roots that show where they
+/// strike, held beside the Cold Store's brine, which shows itself the same way.
+/// </summary>
 public class SporeGardenTests
 {
     [Theory]
@@ -25,18 +28,22 @@ public class SporeGardenTests
     [InlineData(20206, 3002062, true)]
     [InlineData(22206, 3022062, false)]
     [InlineData(22206, 3022062, true)]
-    public void Roots_strike_the_spot_their_telegraph_showed_so_a_walking_player_escapes_them(int monster, int roots, bool walks)
+    [InlineData(22304, 3023043, false)]
+    [InlineData(22304, 3023043, true)]
+    [InlineData(23304, 3033043, false)]
+    [InlineData(23304, 3033043, true)]
+    public void Rays_strike_the_spot_their_telegraph_showed_so_a_walking_player_escapes_them(int monster, int ray, bool walks)
     {
         const int HoneyRat = 30003;
         using var arena = new Arena();
         arena.Player.ActorData.BasicHP = 10_000;
         Actor caster = arena.Spawn(monster, 0, 0, actor => actor.ActorData.ExtraHPScale = 1000);
-        // Two summons at the player's heels draw roots of their own, which must not land on the player as well.
+        // Two summons at the player's heels draw rays of their own, which must not land on the player as well.
         arena.Spawn(HoneyRat, 5, 0.5f);
         arena.Spawn(HoneyRat, 5, -0.5f);
         int telegraphs = 0, hits = 0;
-        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == roots ? 1 : 0;
-        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == roots && target.Actor == arena.Player ? 1 : 0;
+        EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == ray ? 1 : 0;
+        EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == ray && target.Actor == arena.Player ? 1 : 0;
 
         // The monster is held in the middle, out of touch; a walking player circles it five units away at its own
         // speed, six units a second, and a still one stands there.
