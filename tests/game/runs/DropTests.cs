@@ -121,9 +121,9 @@ public class DropTests
     }
 
     [Theory]
-    [InlineData("2&4&4&5", "organ type 4: True, organ type 5: False, gene family 5: True, gene family 6: False")]
-    [InlineData("1&2&4", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
-    [InlineData("", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True")]
+    [InlineData("2&4&4&5", "organ type 4: True, organ type 5: False, gene family 5: True, gene family 6: False, organ type 5 as a plain row: False")]
+    [InlineData("1&2&4", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True, organ type 5 as a plain row: True")]
+    [InlineData("", "organ type 4: True, organ type 5: True, gene family 5: True, gene family 6: True, organ type 5 as a plain row: True")]
     public void A_pool_row_judges_each_kind_of_candidate_by_its_own_filters_unless_all_comes_first(string filter, string verdicts)
     {
         using var game = new HeadlessGame(new GameSetup().Table("DropPool/1.csv", Pool, $"5,Organ,1,1,{filter},,1"));
@@ -136,7 +136,8 @@ public class DropTests
             Judge("organ type 4", new CsvSkillNode { node_type = EnumNodeType.AttackTrigger, drop_enable = true }),
             Judge("organ type 5", new CsvSkillNode { node_type = EnumNodeType.Charge, drop_enable = true }),
             Judge("gene family 5", new CsvGene { baseid = 5 }),
-            Judge("gene family 6", new CsvGene { baseid = 6 })));
+            Judge("gene family 6", new CsvGene { baseid = 6 }),
+            Judge<CsvBase>("organ type 5 as a plain row", new CsvSkillNode { node_type = EnumNodeType.Charge, drop_enable = true })));
     }
 
     private static HeadlessGame Start(GameSetup setup)

@@ -100,6 +100,22 @@ public class LevelTests
     }
 
     [Fact]
+    public void A_platform_level_whose_map_has_no_set_of_its_size_is_passed_from_the_begin_pad_with_an_error()
+    {
+        using HeadlessGame game = Proving.Start(Proving.Setup().Rows("Level.csv", "id,platform_num", "800105,9"));
+        Proving.Enter(game, LevelType.Platform);
+
+        string error = game.ExpectError("needs a set of 9 platforms", () => game.TakeElevator(1));
+        Level level = game.BeginLevel();
+        game.Step(1);
+
+        Assert.Contains("level 800105", error);
+        Assert.Contains("map 101", error);
+        Assert.Empty(CurrentMap.SceneObject.GetAllInChildren<PlatformLevelTrigger>());
+        Assert.Equal((true, true), (level.End, level.Win));
+    }
+
+    [Fact]
     public void A_mutation_of_hit_points_gives_the_elite_half_as_many_again()
     {
         using HeadlessGame game = Proving.Start(Proving.Setup().Rows("Actor.csv", "id,max_hp,mutant_buff", "23101,1000,1"));

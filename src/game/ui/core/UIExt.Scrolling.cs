@@ -32,6 +32,24 @@ public static partial class UIExt
             scroll.SetScroll(bottom);
     }
 
+    /// <summary>
+    /// Moves a list's content up or down just far enough that one of its items lies inside the view, with a margin;
+    /// for lists whose scroll view does not move the items' own container.
+    /// </summary>
+    public static void ScrollToShow(this UIRect content, UIRect view, UIRect item, float margin)
+    {
+        if (content.SceneObject.Parent is not { } parent)
+            return;
+
+        (float itemBottom, float itemTop) = SpanIn(parent, item);
+        (float viewBottom, float viewTop) = SpanIn(parent, view);
+        float up = itemTop + margin > viewTop ? viewTop - itemTop - margin
+            : itemBottom - margin < viewBottom ? viewBottom - itemBottom + margin
+            : 0;
+        if (up != 0)
+            content.AnchoredPosition += new Vector2(0, up);
+    }
+
     public static void ManualScrollVertical(this ScrollView scroll, float v)
     {
         if (scroll.VerticalOverflow())
@@ -47,6 +65,14 @@ public static partial class UIExt
     public static bool VerticalOverflow(this ScrollView scroll) => scroll.Content.Height > scroll.Viewport.Height;
 
     public static bool HorizontalOverflow(this ScrollView scroll) => scroll.Content.Width > scroll.Viewport.Width;
+
+    /// <summary>The lowest and highest height of a rect's box, in the space of another object.</summary>
+    private static (float Low, float High) SpanIn(SceneObject space, UIRect rect)
+    {
+        Rect box = rect.WorldBounds;
+        float a = space.ToLocal(box.Min).Y, b = space.ToLocal(box.Max).Y;
+        return (Math.Min(a, b), Math.Max(a, b));
+    }
 
     public static void SetAnchoredY(this UIRect rect, float y) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
 }

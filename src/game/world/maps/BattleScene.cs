@@ -240,16 +240,41 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
 
     private void ShowPlatform(bool ended)
     {
-        m_PlatformLevelTriggerSet = PickBySeed(m_PlatformLevelTriggerSets.FindAll(set =>
-            set.SceneObject.GetAllInChildren<PlatformLevelTrigger>(true).Count == m_Level.Csv.platform_num));
+        var level = (PlatformLevel)m_Level;
+        List<PlatformLevelTriggerSet> fitting = m_PlatformLevelTriggerSets.FindAll(set =>
+            set.SceneObject.GetAllInChildren<PlatformLevelTrigger>(true).Count == level.Csv.platform_num);
+        m_PlatformLevelTriggerSet = fitting.Count > 0 ? PickBySeed(fitting) : null;
         foreach (PlatformLevelTriggerSet set in m_PlatformLevelTriggerSets)
             set.SceneObject.SetActive(set == m_PlatformLevelTriggerSet);
 
-        m_PlatformLevelTriggerSet.SetTrigger(((PlatformLevel)m_Level).Triggers);
+        if (m_PlatformLevelTriggerSet == null)
+        {
+            PassWithoutPlatforms(level, ended);
+            return;
+        }
+
+        m_PlatformLevelTriggerSet.SetTrigger(level.Triggers);
         if (ended)
             m_PlatformLevelTriggerSet.SetEnd();
         else
             m_PlatformLevelTriggerSet.SetNotStart();
+    }
+
+    /// <summary>
+    /// A map without a set of as many pads as the level has platforms cannot hold the level: its platforms count as
+    /// filled, and the begin pad starts it, so the run goes on as after a level without platforms.
+    /// </summary>
+    private void PassWithoutPlatforms(PlatformLevel level, bool ended)
+    {
+        Log.Error($"level {level.m_ID} needs a set of {level.Csv.platform_num} platforms, but map {level.Csv.map_id} "
+            + $"({SceneObject.Name}) has none: the level is passed without them");
+        foreach (PlatformLevel.Trigger trigger in level.Triggers)
+        {
+            trigger.Progress = trigger.ProgressMax;
+            trigger.Finished = true;
+        }
+
+        ShowBeginPad(ended);
     }
 
     private void ShowTrailPath(bool ended)

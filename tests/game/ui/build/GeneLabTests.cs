@@ -69,6 +69,53 @@ public sealed class GeneLabTests : IDisposable
     }
 
     [Fact]
+    public void The_gamepad_scrolls_its_pick_into_view_when_a_page_outgrows_its_grid()
+    {
+        UIGene screen = OpenWithSmallGenes(24);
+        for (int i = 0; i < 10; i++)
+            m_Lab.Press(PadButton.South);
+
+        // Grids of not quite two rows, so that the lower rows of a page lie below the view until it scrolls.
+        List<SceneObject> views = [];
+        foreach (string grid in (string[])["Body/Store/Grid", "Body/Plugged/Grid"])
+        {
+            SceneObject list = screen.SceneObject.Find(grid)!;
+            list.Rect!.Height = 130;
+            views.Add(list.Find("View")!);
+        }
+
+        m_Lab.Step();
+        screen.ShowUI();
+        List<string> hidden = [];
+        for (int row = 0; row < 4; row++)
+        {
+            m_Lab.Flick(0, -1);
+            Note("inventory", screen.InventoryIcons, views[0]);
+        }
+
+        m_Lab.Press(PadButton.LeftShoulder);
+        for (int row = 0; row < 3; row++)
+        {
+            m_Lab.Flick(0, -1);
+            Note("plugged in", screen.PluggedInIcons, views[1]);
+        }
+
+        Assert.Same(Save.m_GenePluggedIn[9], screen.SelGene);
+        Assert.Empty(hidden);
+
+        void Note(string list, List<GeneIcon> icons, SceneObject view)
+        {
+            Rect shown = view.Rect!.WorldBounds;
+            GeneIcon icon = icons.Single(icon => icon.SceneObject.ActiveSelf && icon.Gene == screen.SelGene);
+            Rect box = icon.SceneObject.Rect!.WorldBounds;
+            if (box.YMin < shown.YMin || box.YMax > shown.YMax)
+                hidden.Add($"{list} {ListOfSelection().IndexOf(screen.SelGene)}");
+        }
+
+        List<Gene> ListOfSelection() => screen.SelGene.PluggedIn ? Save.m_GenePluggedIn : Save.m_GeneInventory;
+    }
+
+    [Fact]
     public void A_refusal_shows_its_tip_and_recycling_all_spares_the_protected()
     {
         for (int i = 0; i < 3; i++)

@@ -6,4 +6,6 @@ public class All : DropFilter
     public override FilterType FilterType => FilterType.All;
 
     public bool Filter(object row) => row is not CsvSkillNode { drop_enable: false };
+
+    public override bool Admits(CsvBase row) => Filter(row);
 }

@@ -9,6 +9,12 @@ public abstract class DropFilter
 
     public abstract FilterType FilterType { get; }
 
+    /// <summary>
+    /// Whether the filter lets a candidate through, judged by the candidate's own type, so a row handed over as its
+    /// base type still meets the filters of its family. Filters of another family let it pass.
+    /// </summary>
+    public virtual bool Admits(CsvBase row) => true;
+
     public static int GetParamCount(FilterType type) => type switch
     {
         FilterType.All => 0,

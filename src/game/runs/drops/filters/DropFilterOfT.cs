@@ -4,4 +4,6 @@ namespace Orvix.DropManagement;
 public abstract class DropFilter<T> : DropFilter
 {
     public abstract bool Filter(T row);
+
+    public sealed override bool Admits(CsvBase row) => row is not T typed || Filter(typed);
 }

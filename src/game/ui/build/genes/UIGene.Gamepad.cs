@@ -8,6 +8,8 @@ public partial class UIGene
     [Bind] private SceneObject m_PluggedInSelObj;
     [Bind] private SceneObject m_PluggedInUnselObj;
 
+    private const float ListMargin = 10;
+
     private PanelState m_PanelState;
     private RightStickScrollCtrl m_RightStickScrollCtrl;
 
@@ -129,8 +131,23 @@ public partial class UIGene
 
     private void GamepadSelGene(int v)
     {
-        if (m_SelGene != null && ActiveList.NeighbourInGrid(m_SelGene, v, Columns) is { } gene)
-            SetSelectUnit(gene);
+        if (m_SelGene == null || ActiveList.NeighbourInGrid(m_SelGene, v, Columns) is not { } gene)
+            return;
+
+        SetSelectUnit(gene);
+        int index = inventoryGeneList.IndexOf(gene);
+        if (!gene.PluggedIn && index >= 0)
+            m_InventoryScroll.MakeSureInventoryScrollShowContentVertical(index / Columns, ListMargin);
+    }
+
+    /// <summary>The plugged-in icons are laid out during the frame, so the view follows the selection after it.</summary>
+    private void KeepPluggedInSelectionInView()
+    {
+        if (m_InputMode != InputMode.Gamepad || m_SelGene is not { PluggedIn: true } gene)
+            return;
+
+        if (m_GenePluggedInIcons.Find(icon => icon.Gene == gene)?.SceneObject.Rect is { } shown)
+            m_PluggedInTrans.ScrollToShow(m_PluggedInScroll.Viewport, shown, ListMargin);
     }
 
     private void ShowGamepadPanelMarks()

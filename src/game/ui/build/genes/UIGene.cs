@@ -77,6 +77,13 @@ public partial class UIGene : GeneSlotsScreen
         m_PluggedInHintObj.SetActive(m_GameData.m_GenePluggedIn.Count == 0);
     }
 
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (m_GameData != null)
+            KeepPluggedInSelectionInView();
+    }
+
     protected override void OnInputModeChanged()
     {
         base.OnInputModeChanged();

@@ -45,14 +45,14 @@ public class CsvDrop : CsvBase
     /// <summary>
     /// Whether an organ, gene or potion row passes; filters for other kinds are skipped, and "all" ends the test.
     /// </summary>
-    public bool Filter<T>(T item) where T : CsvBase
+    public bool Filter(CsvBase item)
     {
         foreach (DropFilter entry in filters)
         {
-            if (entry is All all)
-                return all.Filter(item);
+            if (entry is All)
+                return entry.Admits(item);
 
-            if (entry is DropFilter<T> test && !test.Filter(item))
+            if (!entry.Admits(item))
                 return false;
         }
 
