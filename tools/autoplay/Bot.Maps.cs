@@ -3,6 +3,9 @@ namespace Orvix.Tools;
 // Where the bot wants to be on each kind of map.
 internal sealed partial class Bot
 {
+    // How much nearer than the boss another enemy must be for the bot to turn on it first.
+    private const float BossFirst = 8f;
+
     /// <summary>What to walk up to and use at the base.</summary>
     private Func<BaseScene, SceneObject>? m_Errand;
 
@@ -107,10 +110,12 @@ internal sealed partial class Bot
         return new Goal(area.Bounds.Center, Farthest: battle.Level.Start ? Math.Min(room.X, room.Y) * 0.7f : 0f, Urgency: 2f + 6f * filled);
     }
 
-    /// <summary>Keeps the nearest enemy just within the reach of the build.</summary>
+    /// <summary>Keeps the boss, or else the nearest enemy, just within the reach of the build.</summary>
     private Goal Hunt(BattleScene battle)
     {
-        Actor? prey = battle.ActorAll.Where(actor => actor.IsMonster() || actor.IsBoss()).MinBy(actor => actor.Distance(Pilot.Position));
+        // A boss keeps sending others, and whoever stays to fight them never gets to the boss.
+        Actor? prey = battle.ActorAll.Where(actor => actor.IsMonster() || actor.IsBoss())
+            .MinBy(actor => actor.Distance(Pilot.Position) + (actor.IsBoss() ? 0f : BossFirst));
         if (prey == null)
             return new Goal(battle.MapCanMove.Center, Farthest: 3f);
 

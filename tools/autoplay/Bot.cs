@@ -80,14 +80,16 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         PlayUntil(() => Save.TrialData != null);
         (TrialData run, float start) = (Save.TrialData, Time.Now);
         (m_Errand, m_LowestHealth, m_BossHealth, m_LastLevel) = (null, 1f, null, null);
-        m_BossSeconds = 0f;
+        (m_BossSeconds, m_GivingUp) = (0f, false);
         m_Hurt.Clear();
         m_Dealt.Clear();
         EventHub.I.OnAfterExecuteDamage += NoteHurt;
         EventHub.I.OnAfterExecuteDamage += NoteDealt;
+        EventHub.I.OnAfterActorDied += OnSomeoneDied;
         PlayUntil(() => game.TopScreen is UITrialResult);
         EventHub.I.OnAfterExecuteDamage -= NoteHurt;
         EventHub.I.OnAfterExecuteDamage -= NoteDealt;
+        EventHub.I.OnAfterActorDied -= OnSomeoneDied;
 
         int trial = run.TrialType == TrialType.Challenge ? CsvTrial.Challenge.id : run.TrialID;
         string hurtMost = string.Join(' ', m_Hurt.OrderByDescending(pair => pair.Value).Take(4).Select(pair => $"{pair.Key}={pair.Value}"));
@@ -142,7 +144,9 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
     {
         while (!done())
         {
-            if (game.TopScreen is UIBase or UICombat)
+            if (WatchForHopelessFight() && game.TopScreen is UICombat or UIMenu)
+                GiveUp();
+            else if (game.TopScreen is UIBase or UICombat)
                 ActOnMap();
             else
                 ActOnScreen();

@@ -13,14 +13,21 @@ public class BossFightTests
         paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20, AddGlobalDamage: 1500 }
         """;
 
+    // Hard to kill, and unable to hurt anyone.
+    private const string Harmless = """
+        brains:
+          - { bought: 1, slots: [] }
+        paragon: { AddBasicMaxHP: 100, AddDefence: 50, AddRegenerationPercentHP: 20 }
+        """;
+
     private static BGMPlayer Music => Scenes.FindFirst<BGMPlayer>();
 
     /// <summary>The lift runs from the garden straight to the trial's area, whatever floors lie between.</summary>
-    private static (HeadlessGame Game, Bot Bot) Enter(int trial)
+    private static (HeadlessGame Game, Bot Bot) Enter(int trial, string build = Build)
     {
         var game = new HeadlessGame(new GameSetup { Seed = 1 }.Row("Area.csv", 2, $"next_area={trial / 100}"));
         var bot = new Bot(game, new BotOptions());
-        bot.EnterPreparedSlot(trial, BuildFile.Parse(Build));
+        bot.EnterPreparedSlot(trial, BuildFile.Parse(build));
         return (game, bot);
     }
 
@@ -59,6 +66,21 @@ public class BossFightTests
             Assert.True(GameData.instance.CheckTrialCompleted(trial));
         }
     }
+    // A fight that cannot be won ends in a loss from the menu, as a player would end it, before the watchdog calls it a stall.
+    [Fact]
+    public void A_bot_that_cannot_hurt_the_boss_gives_the_trial_up_alive()
+    {
+        (HeadlessGame game, Bot bot) = Enter(206, Harmless);
+        using (game)
+        {
+            RunReport report = bot.Play(206);
+
+            Assert.False(report.Won, report.ToString());
+            Assert.True(report.LowestHealth > 0f, report.ToString());
+            Assert.False(GameData.instance.CheckTrialCompleted(206));
+        }
+    }
+
     // A card on the Curator's drawers tells which fallen exhibit's organs it carries.
     [Fact]
     public void The_Curator_shows_the_card_of_each_exhibit_that_fell_and_only_those()

@@ -1,6 +1,9 @@
 namespace Orvix.Tools;
 
-/// <summary>A rough guess, from what the organs' cards say, at the damage a second that a tree deals to a crowd.</summary>
+/// <summary>
+/// A rough guess, from what the organs' cards say, at the damage a second that a tree deals: to a crowd, and to one big
+/// foe such as a boss, where reach through a crowd counts for nothing and hits on the crowd that trigger more are few.
+/// </summary>
 internal static class BuildRating
 {
     private const float AffixWorth = 0.15f;
@@ -13,6 +16,9 @@ internal static class BuildRating
 
     // Waves that fade sooner than this roll through fewer of the crowd.
     private const float PulseSeconds = 1200f;
+
+    // A tree must clear the crowds of a trial and then outlast its boss; the boss is what drags.
+    private const float AloneWorth = 2f;
 
     public static float OfSave() => GameData.instance.BrainNodes.Sum(brain => OfSlots(brain, Flow.FromBrain));
 
@@ -28,17 +34,25 @@ internal static class BuildRating
     /// <summary>What an organ in a slot with that flow passes on to its own slots, and the damage a second that it deals itself.</summary>
     public static (Flow Below, float Damage) Rate(SkillNode organ, Flow above)
     {
+        (View crowd, float toCrowd) = Rate(organ, above.Crowd);
+        (View alone, float toOne) = Rate(organ, above.Alone);
+        return (new Flow(crowd, alone), (toCrowd + AloneWorth * toOne) / (1f + AloneWorth));
+    }
+
+    private static (View Below, float Damage) Rate(SkillNode organ, View above)
+    {
         CsvSkillNode row = organ.Csv;
         float affixes = 1f + AffixWorth * organ.Affixes(true, true, true).Count();
         if (row.node_big_type == SkillBigNodeType.Trigger)
-            return (new Flow(FiringsOf(row, above), Efficiency: row.damageefficiency.best / 100f * affixes * above.Carried, Carried: above.Carried), 0f);
+            return (new View(FiringsOf(row, above), above.Alone, Efficiency: row.damageefficiency.best / 100f * affixes * above.Carried, Carried: above.Carried), 0f);
 
-        (float things, float hitsEach, float damage) = PayloadOf(row);
+        (float things, float hitsEach, float damage) = PayloadOf(row, above.Alone);
         float made = row.node_type == EnumNodeType.Summon
             ? Math.Min(above.Firings * MathF.Floor(things * above.Efficiency), row.summon_max_count.best / LifeOf(row))
             : above.Firings * things;
 
-        // A crowd has only so many hit points in one place, so more of the same is worth less and less.
+        // A crowd has only so many hit points in one place, so more of the same is worth less and less. A boss has more, but
+        // the shots that shots fire, far from the creature's aim, mostly miss it.
         float hits = made * hitsEach / (1f + made * hitsEach / 60f);
         float carried = row.node_type switch
         {
@@ -48,9 +62,11 @@ internal static class BuildRating
         };
 
         // Laying a boon or bane again renews it, so no more carry one at a time than stand in the crowd.
-        float carriers = row.node_type is EnumNodeType.Buff or EnumNodeType.Debuff ? Math.Min(made, CrowdInArea / Math.Max(1f, LifeOf(row))) : made;
-        return (new Flow(carriers, hits, LifeOf(row), Crit: row.critprobability.best / 100f, Carried: carried), hits * damage * above.Efficiency * affixes);
+        float carriers = row.node_type is EnumNodeType.Buff or EnumNodeType.Debuff ? Math.Min(made, CrowdOf(above) / Math.Max(1f, LifeOf(row))) : made;
+        return (new View(carriers, above.Alone, hits, LifeOf(row), Crit: row.critprobability.best / 100f, Carried: carried), hits * damage * above.Efficiency * affixes);
     }
+
+    private static float CrowdOf(View view) => view.Alone ? 1f : CrowdInArea;
 
     private static float OfSlots(SkillNode parent, Flow flow) =>
         parent.ChildOrgans().Select(organ => (Organ: organ, Rating: Rate(organ, flow))).Sum(child => child.Rating.Damage + OfSlots(child.Organ, child.Rating.Below));
@@ -65,7 +81,7 @@ internal static class BuildRating
         _ => ShotReach,
     }, 2.5f, ShotReach);
 
-    private static float FiringsOf(CsvSkillNode row, Flow above)
+    private static float FiringsOf(CsvSkillNode row, View above)
     {
         float chance = row.probability.best > 0 ? row.probability.best / 100f : 1f, interval = row.atkspeed.best / 1000f;
         float timed = interval <= 0f ? 0f : above.IsBrain ? 1f / interval : above.Firings * MathF.Floor(above.Seconds * 0.7f / interval);
@@ -75,19 +91,22 @@ internal static class BuildRating
         return share * row.node_type switch
         {
             EnumNodeType.AttackTrigger => timed,
-            EnumNodeType.Aura or EnumNodeType.DiffuseTrigger => Math.Min(3f, timed + above.Hits * chance * (interval > 0f ? 0f : 1f)) * CrowdInArea,
-            EnumNodeType.InDirect => above.Hits * chance * ShareOf(row.node_event, above.Crit),
-            EnumNodeType.MarkTrigger => row.mark_type switch { MarkNodeType.Duration => above.Firings * 0.6f, MarkNodeType.Damage => above.Hits * KillsPerHit, _ => 0f },
+            EnumNodeType.Aura or EnumNodeType.DiffuseTrigger => Math.Min(3f, timed + above.Hits * chance * (interval > 0f ? 0f : 1f)) * CrowdOf(above),
+            EnumNodeType.InDirect => above.Hits * chance * ShareOf(row.node_event, above),
+            EnumNodeType.MarkTrigger => row.mark_type switch { MarkNodeType.Duration => above.Firings * 0.6f, MarkNodeType.Damage => above.Hits * KillsOf(above), _ => 0f },
             EnumNodeType.Charge => ChargesOf(row) / Math.Max(1, row.max_charge.best) * (above.IsBrain ? 1f : above.Firings * above.Seconds * 0.3f),
             _ => 0f,
         };
     }
 
-    private static float ShareOf(NodeEvent nodeEvent, float crit) => nodeEvent switch
+    // A boss dies once, and the few that come with it die seldom against the hits that go into the boss.
+    private static float KillsOf(View view) => view.Alone ? KillsPerHit * 0.1f : KillsPerHit;
+
+    private static float ShareOf(NodeEvent nodeEvent, View above) => nodeEvent switch
     {
         NodeEvent.Hit or NodeEvent.UnCirt => 1f,
-        NodeEvent.Crit => crit,
-        NodeEvent.KillEnemy or NodeEvent.IndirectKill or NodeEvent.HitHealEnemy or NodeEvent.HitLowHealthEnemy => KillsPerHit,
+        NodeEvent.Crit => above.Crit,
+        NodeEvent.KillEnemy or NodeEvent.IndirectKill or NodeEvent.HitHealEnemy or NodeEvent.HitLowHealthEnemy => KillsOf(above),
         _ => 0f,
     };
 
@@ -101,7 +120,7 @@ internal static class BuildRating
     };
 
     /// <summary>The things made by one firing, the hits of each, and the damage of a hit.</summary>
-    private static (float Things, float HitsEach, float Damage) PayloadOf(CsvSkillNode row)
+    private static (float Things, float HitsEach, float Damage) PayloadOf(CsvSkillNode row, bool alone)
     {
         float damage = row.damage.best;
         float ticks = row.duration.best / (float)Math.Max(500, row.dmg_interval.best + row.cal_interval.best);
@@ -109,11 +128,11 @@ internal static class BuildRating
         {
             EnumNodeType.Projectile => (
                 Math.Max(1, row.bullet_count.best) * (1 + row.bullet_group.best),
-                0.8f / MathF.Pow(Math.Max(1, row.bullet_count.best), 0.35f) * (1f + PiercingOf(row) + 0.5f * row.chain_count.best),
+                0.8f / MathF.Pow(Math.Max(1, row.bullet_count.best), 0.35f) * (alone ? 1f : 1f + PiercingOf(row) + 0.5f * row.chain_count.best),
                 damage),
-            EnumNodeType.Pulse => (Math.Max(1, row.pulse_count.best), 1.5f * Math.Min(1f, row.duration.best / PulseSeconds), damage),
-            EnumNodeType.Melee => (1f, Math.Min(3f, row.range.best / 250f), damage),
-            EnumNodeType.RayLine => (1f, Math.Max(1, row.ray_count.best) * 0.8f, damage),
+            EnumNodeType.Pulse => (Math.Max(1, row.pulse_count.best), (alone ? 1f : 1.5f) * Math.Min(1f, row.duration.best / PulseSeconds), damage),
+            EnumNodeType.Melee => (1f, alone ? 1f : Math.Min(3f, row.range.best / 250f), damage),
+            EnumNodeType.RayLine => (1f, (alone ? MathF.Sqrt(Math.Max(1, row.ray_count.best)) : Math.Max(1, row.ray_count.best)) * 0.8f, damage),
             EnumNodeType.Beam => (1f, ticks * 0.6f, damage),
             EnumNodeType.Debuff => (1f, ticks * 0.4f, damage * StackWorthOf(row)),
             EnumNodeType.Summon => (row.fertility.best / 1000f, LifeOf(row) * 0.4f, 12f),
@@ -132,15 +151,21 @@ internal static class BuildRating
     private static float StackWorthOf(CsvSkillNode row) =>
         CsvManager.Instance.GetCsvActorBuff(row.buff_id) is { buff_type: BuffType.Trauma } barbs ? barbs.layer_max : 0.4f;
 
-    /// <summary>What reaches a slot from above, per second.</summary>
+    /// <summary>What reaches a slot from above, per second, in a crowd and against one foe alone.</summary>
+    public readonly record struct Flow(View Crowd, View Alone)
+    {
+        public static Flow FromBrain => new(View.FromBrain(false), View.FromBrain(true));
+    }
+
+    /// <summary>What reaches a slot from above, per second, in one kind of fight.</summary>
     /// <param name="Firings">Of a trigger; or the things that an effector makes.</param>
     /// <param name="Seconds">How long each of those things lasts.</param>
     /// <param name="Carried">
     /// What an organ is worth where it is carried: less on a summon, which neither aims nor follows the fight as the creature
     /// does, and far less on a boon or bane, as fights show.
     /// </param>
-    public readonly record struct Flow(float Firings, float Hits = 0f, float Seconds = 0f, float Efficiency = 1f, float Crit = 0f, bool IsBrain = false, float Carried = 1f)
+    public readonly record struct View(float Firings, bool Alone, float Hits = 0f, float Seconds = 0f, float Efficiency = 1f, float Crit = 0f, bool IsBrain = false, float Carried = 1f)
     {
-        public static Flow FromBrain => new(0f, IsBrain: true);
+        public static View FromBrain(bool alone) => new(0f, alone, IsBrain: true);
     }
 }
