@@ -24,7 +24,7 @@ internal sealed partial class Bot
         if (!m_GivingUp && Time.Now > m_BossLow.Since + HopelessSeconds)
         {
             m_GivingUp = true;
-            Say(FormattableString.Invariant($"  gave up: the boss stayed at {100f * boss.ActorData.HP / boss.ActorData.MaxHP:F0}% for {HopelessSeconds:F0} s"));
+            Say(FormattableString.Invariant($"  gave up after {HopelessSeconds:F0} s without hurting the boss{Watchdog.BossStates()}"));
         }
 
         return m_GivingUp;

@@ -37,7 +37,7 @@ internal sealed class Watchdog
         + PlayerState() + BossStates();
 
     /// <summary>Where each boss stands in its fight: a boss held at its lock, or caught in one state, stalls a run.</summary>
-    private static string BossStates() => string.Concat(
+    public static string BossStates() => string.Concat(
         MapSceneManager.CurMap?.ActorAll.OfType<Boss>().Select(boss => FormattableString.Invariant(
             $"; boss {boss.Csv.id} at {boss.GetHPPercent:F1}% (lock {boss.ActorData.LockHpPercent}), state {boss.GetAIStateMachine()?.CurrentState}")) ?? []);
 
