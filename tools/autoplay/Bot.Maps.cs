@@ -113,6 +113,9 @@ internal sealed partial class Bot
     /// <summary>Keeps the boss, or else the nearest enemy, just within the reach of the build.</summary>
     private Goal Hunt(BattleScene battle)
     {
+        if (Shield(battle) is Goal shield)
+            return shield;
+
         // A boss keeps sending others, and whoever stays to fight them never gets to the boss.
         Actor? prey = battle.ActorAll.Where(actor => actor.IsMonster() || actor.IsBoss())
             .MinBy(actor => actor.Distance(Pilot.Position) + (actor.IsBoss() ? 0f : BossFirst));
@@ -121,5 +124,24 @@ internal sealed partial class Bot
 
         float reach = BuildRating.Reach() + (prey.GetActorObj()?.SceneObject.Get<Collider>()?.Bounds.Extents.X ?? 0f);
         return new Goal(prey.ActorData.Pos, Nearest: options.Still ? 0f : reach * 0.65f, Farthest: reach * 0.9f);
+    }
+
+    /// <summary>
+    /// A boss hidden behind a cake takes no harm while it stands, and the cake blows up if left: a player walks round to
+    /// its far side, where it is nearer than the boss and so draws the organs' fire, and strikes it down.
+    /// </summary>
+    private static Goal? Shield(BattleScene battle)
+    {
+        ActorObj? cake = battle.ActorObjs.OfType<BirthdayCake>().Where(cake => cake.active && !cake.IsDead)
+            .MinBy(cake => Vector2.Distance(cake.SceneObject.Position, Pilot.Position));
+        if (cake == null)
+            return null;
+
+        Vector2 at = cake.SceneObject.Position;
+        Vector2 boss = battle.ActorAll.FirstOrDefault(actor => actor.IsBoss())?.ActorData.Pos ?? battle.MapCanMove.Center;
+        Vector2 away = at - boss;
+        away = away.LengthSquared() > 1e-4f ? Vector2.Normalize(away) : -Vector2.UnitY;
+        float stand = Math.Clamp(BuildRating.Reach() * 0.5f, 1f, 2.5f);
+        return new Goal(at + away * stand, Farthest: 0.8f, Urgency: 2f);
     }
 }
