@@ -28,9 +28,6 @@ public static class Maths
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
     /// <summary>Wraps a value into 0..length.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 

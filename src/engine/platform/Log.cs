@@ -6,7 +6,6 @@ public enum LogLevel
     Info,
     Warning,
     Error,
-    Assert,
     Exception,
 }
 
@@ -24,8 +23,6 @@ public static class Log
     public static void Warning(string text) => Write(text, "", LogLevel.Warning);
 
     public static void Error(string text) => Write(text, Environment.StackTrace, LogLevel.Error);
-
-    public static void Assert(string text) => Write(text, Environment.StackTrace, LogLevel.Assert);
 
     public static void Exception(Exception exception) =>
         Write($"{exception.GetType().Name}: {exception.Message}", exception.ToString(), LogLevel.Exception);

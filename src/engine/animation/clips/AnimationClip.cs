@@ -35,11 +35,6 @@ public sealed class AnimationClip : IReadable<AnimationClip>
 
     internal Track[] Tracks { get; }
 
-    /// <summary>One line for each track that finds nothing to drive below that object.</summary>
-    public IEnumerable<string> FindLooseTracks(SceneObject root) =>
-        Tracks.Where(track => Channel.Open(root, track.Target) == null)
-            .Select(track => track.Data.Error($"{root.Path} has nothing for the track {track.Target}").Message);
-
     static AnimationClip IReadable<AnimationClip>.Read(DataNode node) => new("", node.AsMap().Only(Entries));
 
     private static ClipEvent ReadEvent(float time, DataNode call)
