@@ -68,8 +68,6 @@ public sealed partial class TextLayout
     /// <summary>The colour of a copy behind the text and its outline; clear for none.</summary>
     public Color UnderlayColor { get; set; } = Color.Clear;
 
-    public Vector2 UnderlayOffset { get; set; }
-
     /// <summary>The size that the text takes at its full font size, wrapped at that width if it wraps.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {

@@ -69,9 +69,6 @@ public sealed partial class ParticleEmitter
     /// <summary>Leaves particles behind when the object moves.</summary>
     public bool WorldSpace { get; set; }
 
-    /// <summary>A soft dot when neither this nor a flip-book is given.</summary>
+    /// <summary>A soft dot when none is given.</summary>
     public Sprite? Sprite { get; set; }
-
-    /// <summary>Played once over each particle's life.</summary>
-    public Flipbook? Flipbook { get; set; }
 }

@@ -93,9 +93,9 @@ public sealed partial class ParticleEmitter : Renderer
     {
         Matrix3x2 toWorld = SceneObject.LocalToWorld;
         Vector2 drift = Drift;
+        Sprite sprite = Sprite ?? Sprite.Dot;
         foreach (Particle particle in m_Particles)
         {
-            Sprite sprite = Flipbook?.FrameAt(particle.Age) ?? Sprite ?? Sprite.Dot;
             float scale = particle.Size / sprite.Size.X;
             float angle = particle.Rotation * Maths.Deg2Rad;
             Color color = particle.Color * Color.Lerp(Color.White, EndTint, particle.Age);
