@@ -1,14 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>How grave a log line is; everything from <see cref="Error"/> up is an alarm.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
 /// <summary>The log. Any thread may write to it, but listeners hear only the main thread.</summary>
 public static class Log
 {

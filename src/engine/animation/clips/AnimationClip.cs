@@ -1,8 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>A call that a clip makes when it passes a moment.</summary>
-public readonly record struct ClipEvent(float Time, string Method, string? Argument);
-
 /// <summary>Values over time for the properties of an object and its descendants, with events on the way.</summary>
 public sealed class AnimationClip : IReadable<AnimationClip>
 {

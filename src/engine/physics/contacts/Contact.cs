@@ -1,13 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>The moments of a contact.</summary>
-internal enum ContactPhase
-{
-    Begin,
-    Stay,
-    End,
-}
-
 /// <summary>Two colliders that overlap. Each side hears an end only if it heard the beginning.</summary>
 internal sealed class Contact
 {
