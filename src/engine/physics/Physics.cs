@@ -11,12 +11,6 @@ public static class Physics
     internal static List<Body> Bodies { get; } = [];
     internal static List<Collider> Colliders { get; } = [];
 
-    public static void Sync()
-    {
-        foreach (Collider collider in Colliders)
-            _ = collider.FreshShape;
-    }
-
     /// <summary>The number of a named layer, or -1.</summary>
     public static int LayerOf(string name) => PhysicsLayers.IndexOf(name);
 
