@@ -91,9 +91,6 @@ public sealed partial class TextLayout
         return fitted.FontSize;
     }
 
-    /// <summary>Whether the text stays inside a box of that size, shrunk as far as it may be.</summary>
-    public bool Fits(Vector2 box) => FitsAt(box, FittedFontSize(box));
-
     /// <summary>The place, with no width, just before the character at an index of the text.</summary>
     public Rect CaretAt(Rect box, int index)
     {
