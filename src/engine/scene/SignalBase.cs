@@ -10,10 +10,6 @@ public abstract class SignalBase<TListener> : ITemplateSignal where TListener : 
 
     public void Add(TListener listener) => m_Listeners = [.. m_Listeners, listener];
 
-    public void Remove(TListener listener) => m_Listeners = Array.FindAll(m_Listeners, other => !other.Equals(listener));
-
-    public void Clear() => m_Listeners = [];
-
     void ITemplateSignal.Connect(Action<object?> listener) => Add(Wrap(listener));
 
     private protected abstract TListener Wrap(Action<object?> listener);
