@@ -20,8 +20,6 @@ public sealed partial class ParticleEmitter : Renderer
 
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => m_Started && !IsPaused;
-
     public int ParticleCount => m_Particles.Count;
 
     /// <summary>Resumes after a pause; otherwise starts emitting, unless it already is.</summary>
