@@ -32,6 +32,3 @@ internal sealed class Arguments(IEnumerable<string> words)
             ? throw new UsageException($"unknown option {unknown}")
             : m_Words;
 }
-
-/// <summary>A command line that makes no sense.</summary>
-internal sealed class UsageException(string message) : Exception(message);

@@ -1,10 +1,5 @@
 namespace Orvix.Tools;
 
-/// <summary>How the bot plays and what it leaves behind.</summary>
-/// <param name="Still">Walk only to objectives, and never dodge.</param>
-/// <param name="ShotFolder">Where to put a picture of every level and screen.</param>
-internal sealed record BotOptions(bool Still = false, string? ShotFolder = null, TextWriter? Output = null);
-
 /// <summary>Plays through the keyboard, mouse and gamepad, knowing only what a player could see.</summary>
 internal sealed partial class Bot(HeadlessGame game, BotOptions options)
 {

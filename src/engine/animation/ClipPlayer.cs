@@ -8,8 +8,6 @@ public sealed class ClipPlayer : Animated
     /// <summary>The clip that starts whenever the object is shown.</summary>
     public string? Default { get; set; }
 
-    public bool IsPlaying => Playhead.Clip != null && (Playhead.Loops || !Playhead.ReachedEnd);
-
     public override IEnumerable<AnimationClip> PlayableClips => Clips.Values;
 
     private Playhead Playhead => field ??= new Playhead(Rig);

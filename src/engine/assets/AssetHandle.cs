@@ -22,8 +22,6 @@ public sealed class AssetHandle<T>(string key) : IPending, IAssetHandle where T 
 
     public T? Result { get; private set; }
 
-    public bool Succeeded => Result != null;
-
     public T? WaitForResult()
     {
         if (!IsDone)

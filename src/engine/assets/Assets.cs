@@ -6,9 +6,6 @@ public static class Assets
     private static readonly Dictionary<(Type Kind, string Key), object?> s_Loaded = [];
     private static readonly List<Action> s_Requests = [];
 
-    /// <summary>Raised with the key when a load finds nothing. That is no error in itself, but tools want to know.</summary>
-    public static event Action<string>? Missed;
-
     public static ContentSet Content { get; private set; } = new();
 
     /// <summary>How many assets were loaded from their files so far, in place of being found among those loaded.</summary>
@@ -31,8 +28,6 @@ public static class Assets
         try
         {
             T? asset = T.Exists(key) ? T.Load(key) : null;
-            if (asset == null)
-                Missed?.Invoke(key);
             s_Loaded[(typeof(T), key)] = asset;
             return asset;
         }
@@ -61,7 +56,6 @@ public static class Assets
     internal static void Reset(ContentSet content)
     {
         Content = content;
-        Missed = null;
         s_Loaded.Clear();
         s_Requests.Clear();
         DataFile.Reset();

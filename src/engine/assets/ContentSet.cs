@@ -46,9 +46,6 @@ public sealed class ContentSet
 
     public ContentSet Put(string path, string text) => Put(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Takes a file out of the set, not off the disk.</summary>
-    public void Hide(string path) => m_Files.Remove(path);
-
     public bool Contains(string path) => m_Files.ContainsKey(path);
 
     /// <summary>Whether any path starts with the folder, which ends in a slash.</summary>

@@ -30,12 +30,6 @@ public sealed class ArtPreloader : Behaviour
     /// </summary>
     public string[] Sounds { get; set; } = [];
 
-    /// <summary>
-    /// The extension that the callers give in a sound's key, for the sounds of a folder; its source file is the Ogg
-    /// Vorbis one of the same stem.
-    /// </summary>
-    public string SoundKeyExtension { get; set; } = ".ogg";
-
     /// <summary>Whether everything has been asked for.</summary>
     public static bool IsDone { get; private set; }
 
@@ -78,12 +72,12 @@ public sealed class ArtPreloader : Behaviour
         IsDone = true;
     }
 
-    private IEnumerable<string> SoundKeys(string entry) =>
+    private static IEnumerable<string> SoundKeys(string entry) =>
         !entry.EndsWith('/')
             ? [Assets.KeyOf(entry)]
             : from path in Assets.Content.Paths
               where path.StartsWith(Assets.KeyOf(entry), StringComparison.Ordinal) && path.EndsWith(".ogg", StringComparison.Ordinal)
-              select Path.ChangeExtension(path, SoundKeyExtension);
+              select path;
 
     private static IEnumerable<string> TemplateKeys(string entry) =>
         entry.EndsWith('/') ? FolderKeys(Assets.KeyOf(entry), ".prefab.yaml") : [Assets.KeyOf(entry)];

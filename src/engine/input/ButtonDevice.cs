@@ -11,10 +11,6 @@ public abstract class ButtonDevice<TButton> where TButton : struct, Enum
     private UInt128 m_Pressed;
     private UInt128 m_Released;
 
-    public bool AnyHeld => m_Held != 0;
-
-    public bool AnyPressed => m_Pressed != 0;
-
     public bool IsHeld(TButton button) => (m_Held & Bit(button)) != 0;
 
     public bool WasPressed(TButton button) => (m_Pressed & Bit(button)) != 0;

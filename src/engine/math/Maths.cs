@@ -11,13 +11,9 @@ public static class Maths
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts a minimum above the maximum.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
-    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
-
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
-
-    public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Clamp01(t);
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
@@ -27,15 +23,6 @@ public static class Maths
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
-
-    /// <summary>Wraps a value into 0..length.</summary>
-    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    public static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(maxStep, to - from);
 
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
     {

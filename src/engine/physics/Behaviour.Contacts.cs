@@ -14,8 +14,6 @@ public abstract partial class Behaviour
     /// <summary>As <see cref="OnTriggerBegin"/>, when neither side is a trigger.</summary>
     protected virtual void OnCollisionBegin(Collision collision) { }
 
-    protected virtual void OnCollisionStay(Collision collision) { }
-
     protected virtual void OnCollisionEnd(Collision collision) { }
 
     internal void HearContact(ContactPhase phase, bool isTrigger, Collision collision)
@@ -28,7 +26,6 @@ public abstract partial class Behaviour
                 case (ContactPhase.Stay, true): OnTriggerStay(collision.Collider); break;
                 case (ContactPhase.End, true): OnTriggerEnd(collision.Collider); break;
                 case (ContactPhase.Begin, false): OnCollisionBegin(collision); break;
-                case (ContactPhase.Stay, false): OnCollisionStay(collision); break;
                 case (ContactPhase.End, false): OnCollisionEnd(collision); break;
             }
         }

@@ -11,22 +11,8 @@ public static class Physics
     internal static List<Body> Bodies { get; } = [];
     internal static List<Collider> Colliders { get; } = [];
 
-    public static void Sync()
-    {
-        foreach (Collider collider in Colliders)
-            _ = collider.FreshShape;
-    }
-
     /// <summary>The number of a named layer, or -1.</summary>
     public static int LayerOf(string name) => PhysicsLayers.IndexOf(name);
-
-    public static int MaskOf(params ReadOnlySpan<string> names)
-    {
-        int mask = 0;
-        foreach (string name in names)
-            mask |= LayerOf(name) is >= 0 and int layer ? 1 << layer : 0;
-        return mask;
-    }
 
     public static bool LayersCollide(int a, int b) => (PhysicsLayers.MaskOf(a) >> b & 1) != 0;
 

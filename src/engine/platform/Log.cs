@@ -1,15 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>How grave a log line is; everything from <see cref="Error"/> up is an alarm.</summary>
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Assert,
-    Exception,
-}
-
 /// <summary>The log. Any thread may write to it, but listeners hear only the main thread.</summary>
 public static class Log
 {
@@ -24,8 +14,6 @@ public static class Log
     public static void Warning(string text) => Write(text, "", LogLevel.Warning);
 
     public static void Error(string text) => Write(text, Environment.StackTrace, LogLevel.Error);
-
-    public static void Assert(string text) => Write(text, Environment.StackTrace, LogLevel.Assert);
 
     public static void Exception(Exception exception) =>
         Write($"{exception.GetType().Name}: {exception.Message}", exception.ToString(), LogLevel.Exception);

@@ -20,7 +20,6 @@ internal sealed class BehaviourType
         HasFirstFrame = Overrides("OnFirstFrame");
         HearsChildren = Overrides("OnChildrenChanged");
         HearsTriggerStay = Overrides("OnTriggerStay", typeof(Collider));
-        HearsCollisionStay = Overrides("OnCollisionStay", typeof(Collision));
         IsEnginePart = type.Assembly == typeof(Behaviour).Assembly;
         Order = type.GetCustomAttribute<RunOrderAttribute>()?.Order ?? 0;
         Required = [.. type.GetCustomAttributes<RequiresAttribute>().Select(attribute => attribute.Type)];
@@ -29,7 +28,6 @@ internal sealed class BehaviourType
     public bool HasFirstFrame { get; }
     public bool HearsChildren { get; }
     public bool HearsTriggerStay { get; }
-    public bool HearsCollisionStay { get; }
     public bool IsEnginePart { get; }
     public int Order { get; }
     public Type[] Required { get; }

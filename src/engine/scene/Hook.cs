@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Orvix.Engine;
 
 /// <summary>The hooks of a <see cref="Behaviour"/>; the four that run every frame come first.</summary>
@@ -18,11 +16,4 @@ internal enum Hook
     FocusGained,
     FocusLost,
     Quit,
-}
-
-/// <summary>One list index for each per-frame hook.</summary>
-[InlineArray(4)]
-internal struct HookSlots
-{
-    private int m_First;
 }

@@ -27,13 +27,6 @@ public sealed partial class SceneObject
 
     public T GetOrAdd<T>() where T : Behaviour => Get<T>() ?? Add<T>();
 
-    /// <summary>Destroys one behaviour at once.</summary>
-    public void Remove(Behaviour behaviour)
-    {
-        behaviour.Dismantle();
-        m_Behaviours.Remove(behaviour);
-    }
-
     /// <summary>The first behaviour that is a <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : class
     {

@@ -1,30 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>A list of listeners that a template can fill; they are called in the order of adding.</summary>
-public abstract class SignalBase<TListener> : ITemplateSignal where TListener : Delegate
-{
-    // Replaced on every change, so that a raise walks the listeners that it began with.
-    private protected TListener[] m_Listeners = [];
-
-    public int Count => m_Listeners.Length;
-
-    public void Add(TListener listener) => m_Listeners = [.. m_Listeners, listener];
-
-    public void Remove(TListener listener) => m_Listeners = Array.FindAll(m_Listeners, other => !other.Equals(listener));
-
-    public void Clear() => m_Listeners = [];
-
-    void ITemplateSignal.Connect(Action<object?> listener) => Add(Wrap(listener));
-
-    private protected abstract TListener Wrap(Action<object?> listener);
-}
-
-/// <summary>How a template connects a method to a signal of any shape; the method gets the first argument, if any.</summary>
-internal interface ITemplateSignal
-{
-    void Connect(Action<object?> listener);
-}
-
 /// <summary>A signal without arguments.</summary>
 public class Signal : SignalBase<Action>
 {

@@ -22,12 +22,7 @@ public sealed partial class TextLayout
         m_IsZooming = MathF.Abs(zoom - m_LastZoom) > 0.01f && m_LastZoom > 0 && !list.Atlas.WaitsForArt;
         m_LastZoom = zoom;
         if (UnderlayColor.A > 0)
-            DrawPass(
-                list,
-                new Rect(box.Min + UnderlayOffset, box.Size),
-                size,
-                UnderlayColor.WithAlpha(UnderlayColor.A * color.A),
-                backing: true);
+            DrawPass(list, box, size, UnderlayColor.WithAlpha(UnderlayColor.A * color.A), backing: true);
 
         // The outline fades sooner than the letters, which would otherwise darken as it shows through them.
         if (OutlineWidth > 0 && OutlineColor.A > 0)

@@ -68,8 +68,6 @@ public sealed partial class TextLayout
     /// <summary>The colour of a copy behind the text and its outline; clear for none.</summary>
     public Color UnderlayColor { get; set; } = Color.Clear;
 
-    public Vector2 UnderlayOffset { get; set; }
-
     /// <summary>The size that the text takes at its full font size, wrapped at that width if it wraps.</summary>
     public Vector2 Measure(float maxWidth = float.PositiveInfinity)
     {
@@ -92,9 +90,6 @@ public sealed partial class TextLayout
         Break(box.X / fitted.FontSize);
         return fitted.FontSize;
     }
-
-    /// <summary>Whether the text stays inside a box of that size, shrunk as far as it may be.</summary>
-    public bool Fits(Vector2 box) => FitsAt(box, FittedFontSize(box));
 
     /// <summary>The place, with no width, just before the character at an index of the text.</summary>
     public Rect CaretAt(Rect box, int index)

@@ -28,15 +28,15 @@ public sealed class ArtPreloaderTests : EngineTest
         Content.Put("Assets/Sound/Music/theme.ogg", whistle);
         Content.Put("Assets/Sound/Music/rest.ogg", whistle);
 
-        Spawn("{ ArtPreloader: { Sounds: [Sound/SE/, Sound/Music/rest.wav], SoundKeyExtension: .mp3 } }");
+        Spawn("{ ArtPreloader: { Sounds: [Sound/SE/, Sound/Music/rest.wav] } }");
         Driver.Step(4);
         int loads = Assets.LoadCount;
 
         Assert.True(ArtPreloader.IsDone);
         Assert.Equal(
-            ["Assets/Sound/Music/rest.wav", "Assets/Sound/SE/whistle.mp3"],
+            ["Assets/Sound/Music/rest.wav", "Assets/Sound/SE/whistle.ogg"],
             Assets.LoadedKeys.Where(key => key.StartsWith("Assets/Sound/", StringComparison.Ordinal)).Order());
-        Assert.Equal(0.5f, Assets.Load<AudioClip>("Assets/Sound/SE/whistle.mp3")!.Length, 0.01f);
+        Assert.Equal(0.5f, Assets.Load<AudioClip>("Assets/Sound/SE/whistle.ogg")!.Length, 0.01f);
         Assert.Equal(loads, Assets.LoadCount);
     }
 }

@@ -105,7 +105,7 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(2, Physics.Raycast(Vector2.Zero, new Vector2(7, 0), hits));
         Assert.Equal([("Near", 3f), ("Far", 8f)], hits[..2].Select(hit => (hit.Collider.SceneObject.Name, hit.Distance)));
 
-        Assert.Equal(1, Physics.CircleCast(new Vector2(0, 1.3f), 0.5f, Vector2.UnitX, 20, hits, Physics.MaskOf("Map")));
+        Assert.Equal(1, Physics.CircleCast(new Vector2(0, 1.3f), 0.5f, Vector2.UnitX, 20, hits, 1 << Physics.LayerOf("Map")));
         Assert.Equal(2.6f, hits[0].Distance, 3);
 
         Assert.Equal(1, Physics.CircleCast(new Vector2(2.5f, 0), 0.5f, Vector2.UnitY, 0.1f, hits));

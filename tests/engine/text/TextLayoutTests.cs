@@ -40,7 +40,6 @@ public sealed class TextLayoutTests : DrawingTest
         Assert.InRange(layout.FittedFontSize(new Vector2(width, 100)), 11.8f, 12);
         Assert.Equal(24, layout.FittedFontSize(new Vector2(width * 3, 100)));
         Assert.Equal(9, layout.FittedFontSize(new Vector2(width / 2, 12)));
-        Assert.False(layout.Fits(new Vector2(width / 2, 12)));
     }
 
     [Fact]

@@ -1,8 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>A call that a clip makes when it passes a moment.</summary>
-public readonly record struct ClipEvent(float Time, string Method, string? Argument);
-
 /// <summary>Values over time for the properties of an object and its descendants, with events on the way.</summary>
 public sealed class AnimationClip : IReadable<AnimationClip>
 {
@@ -34,11 +31,6 @@ public sealed class AnimationClip : IReadable<AnimationClip>
     public IReadOnlyList<ClipEvent> Events { get; }
 
     internal Track[] Tracks { get; }
-
-    /// <summary>One line for each track that finds nothing to drive below that object.</summary>
-    public IEnumerable<string> FindLooseTracks(SceneObject root) =>
-        Tracks.Where(track => Channel.Open(root, track.Target) == null)
-            .Select(track => track.Data.Error($"{root.Path} has nothing for the track {track.Target}").Message);
 
     static AnimationClip IReadable<AnimationClip>.Read(DataNode node) => new("", node.AsMap().Only(Entries));
 

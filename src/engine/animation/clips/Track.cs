@@ -1,10 +1,9 @@
 namespace Orvix.Engine;
 
 /// <summary>The course of one property in a clip.</summary>
-internal abstract class Track(TrackTarget target, DataNode data)
+internal abstract class Track(TrackTarget target)
 {
     public TrackTarget Target { get; } = target;
-    public DataNode Data { get; } = data;
 
     public abstract float Length { get; }
 
@@ -38,7 +37,7 @@ internal abstract class Track(TrackTarget target, DataNode data)
     };
 
     /// <summary>Values at moments; without a way to blend them, each holds until the next.</summary>
-    private sealed class KeyedTrack<T>(TrackTarget target, DataNode data, Func<T, T, float, T>? blend) : Track(target, data)
+    private sealed class KeyedTrack<T>(TrackTarget target, DataNode data, Func<T, T, float, T>? blend) : Track(target)
     {
         private readonly (float Time, T Value, Ease Ease)[] m_Keys =
             data.AsKeys() is { Count: > 0 } keys
@@ -63,7 +62,7 @@ internal abstract class Track(TrackTarget target, DataNode data)
     }
 
     /// <summary>The frames of a flip-book, spread over the whole clip.</summary>
-    private sealed class FlipbookTrack(TrackTarget target, DataNode data) : Track(target, data)
+    private sealed class FlipbookTrack(TrackTarget target, DataNode data) : Track(target)
     {
         private readonly Flipbook m_Book = Assets.Require<Flipbook>(data);
 

@@ -63,8 +63,6 @@ public sealed class Skeleton : Animated
     /// <summary>A finished entry stays current, holding its last pose.</summary>
     public SkeletonTrackEntry? Current(int track) => TrackAt(track).Current;
 
-    public float Duration(string name) => Require(name).Length;
-
     /// <summary>The world position of the descendant of that name.</summary>
     public Vector2 BonePosition(string name) =>
         (SceneObject.FindDescendant(name) ?? throw new ArgumentException($"{SceneObject.Path} has no bone {name}")).Position;

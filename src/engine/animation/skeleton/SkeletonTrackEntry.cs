@@ -1,8 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>A named moment of a skeleton's animation; one with an audio path asks for that sound.</summary>
-public readonly record struct SkeletonEvent(string Name, string? AudioPath);
-
 /// <summary>One playing of an animation on a skeleton's track.</summary>
 public sealed class SkeletonTrackEntry
 {

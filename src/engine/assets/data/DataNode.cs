@@ -64,30 +64,3 @@ public abstract class DataNode(DataSource source)
         return keys;
     }
 }
-
-/// <summary>A place in a content file.</summary>
-public readonly record struct DataSource(string File, int Line);
-
-/// <summary>A single value; null stands for "nothing".</summary>
-public class DataText(DataSource source, string? value) : DataNode(source)
-{
-    public string? Value { get; } = value;
-}
-
-/// <summary>A value that starts with "@", with the path that it means from the root of the finished template.</summary>
-internal sealed class DataLink(DataSource source, string value, string target) : DataText(source, value)
-{
-    public string Target { get; } = target;
-}
-
-/// <summary>A value that a reader of another format has already made.</summary>
-internal sealed class DataValue(DataSource source, object value) : DataNode(source)
-{
-    public object Value { get; } = value;
-}
-
-/// <summary>Values in a row.</summary>
-public sealed class DataList(DataSource source, IReadOnlyList<DataNode> items) : DataNode(source)
-{
-    public IReadOnlyList<DataNode> Items { get; } = items;
-}

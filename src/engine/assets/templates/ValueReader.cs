@@ -4,9 +4,6 @@ using System.Reflection;
 
 namespace Orvix.Engine;
 
-/// <summary>Makes the value of a field for one copy of a template.</summary>
-internal delegate object? ValueMaker(TemplateCopy copy);
-
 /// <summary>Turns written values into makers of typed values. All checking happens here, once; a maker cannot fail.</summary>
 public sealed class ValueReader
 {

@@ -2,6 +2,7 @@ namespace Orvix.Engine;
 
 public sealed partial class ParticleEmitter
 {
+    // Every particle fades over the last part of its life.
     private static readonly Curve s_FadeOut = new(new Curve.Key(0.6f, 1), new Curve.Key(1, 0));
 
     public bool PlayOnActivate { get; set; } = true;
@@ -62,20 +63,12 @@ public sealed partial class ParticleEmitter
     /// <summary>Multiplies the start colour more and more towards the end of life.</summary>
     public Color EndTint { get; set; } = Color.White;
 
-    public Curve AlphaOverLife { get; set; } = s_FadeOut;
-
     /// <summary>The most degrees a second that a particle turns, either way; any spin also gives a random start angle.</summary>
     public float Spin { get; set; }
-
-    /// <summary>Points the sprite's right side along the motion.</summary>
-    public bool FaceMotion { get; set; }
 
     /// <summary>Leaves particles behind when the object moves.</summary>
     public bool WorldSpace { get; set; }
 
-    /// <summary>A soft dot when neither this nor a flip-book is given.</summary>
+    /// <summary>A soft dot when none is given.</summary>
     public Sprite? Sprite { get; set; }
-
-    /// <summary>Played once over each particle's life.</summary>
-    public Flipbook? Flipbook { get; set; }
 }

@@ -20,8 +20,6 @@ public sealed partial class ParticleEmitter : Renderer
 
     public bool IsPaused { get; private set; }
 
-    public bool IsPlaying => m_Started && !IsPaused;
-
     public int ParticleCount => m_Particles.Count;
 
     /// <summary>Resumes after a pause; otherwise starts emitting, unless it already is.</summary>
@@ -93,14 +91,14 @@ public sealed partial class ParticleEmitter : Renderer
     {
         Matrix3x2 toWorld = SceneObject.LocalToWorld;
         Vector2 drift = Drift;
+        Sprite sprite = Sprite ?? Sprite.Dot;
         foreach (Particle particle in m_Particles)
         {
-            Sprite sprite = Flipbook?.FrameAt(particle.Age) ?? Sprite ?? Sprite.Dot;
             float scale = particle.Size / sprite.Size.X;
-            float angle = FaceMotion ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Rotation * Maths.Deg2Rad;
+            float angle = particle.Rotation * Maths.Deg2Rad;
             Color color = particle.Color * Color.Lerp(Color.White, EndTint, particle.Age);
             list.Transform = (Matrix3x2.CreateRotation(angle) * scale) with { Translation = particle.Position + drift } * toWorld;
-            list.Quad(sprite, sprite.Bounds, color.WithAlpha(color.A * AlphaOverLife.Evaluate(particle.Age)), Material);
+            list.Quad(sprite, sprite.Bounds, color.WithAlpha(color.A * s_FadeOut.Evaluate(particle.Age)), Material);
         }
     }
 

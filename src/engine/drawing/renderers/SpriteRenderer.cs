@@ -25,19 +25,6 @@ public sealed class SpriteRenderer : Renderer, ISpriteView
     /// <summary>Whether a set size repeats the sprite in place of stretching it.</summary>
     public bool Tiled { get; set; }
 
-    /// <summary>The upright rectangle of the world that it covers.</summary>
-    public Rect Bounds
-    {
-        get
-        {
-            Rect local = LocalRect;
-            Matrix3x2 matrix = SceneObject.LocalToWorld;
-            Vector2 size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * local.Width)
-                + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * local.Height);
-            return Rect.FromCenter(Vector2.Transform(local.Center, matrix), size);
-        }
-    }
-
     // A flipped side is negative.
     private Rect LocalRect
     {

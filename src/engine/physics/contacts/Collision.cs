@@ -1,8 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>A place where two solids touch; the normal points at the one that hears of it.</summary>
-public readonly record struct ContactPoint(Vector2 Point, Vector2 Normal);
-
 /// <summary>A contact as one side hears of it.</summary>
 /// <param name="Own">The hearer's collider.</param>
 /// <param name="Collider">The other one.</param>

@@ -1,13 +1,5 @@
 namespace Orvix.Engine;
 
-/// <summary>The moments of a contact.</summary>
-internal enum ContactPhase
-{
-    Begin,
-    Stay,
-    End,
-}
-
 /// <summary>Two colliders that overlap. Each side hears an end only if it heard the beginning.</summary>
 internal sealed class Contact
 {
@@ -77,7 +69,7 @@ internal sealed class Contact
         }
     }
 
-    // A stay comes in every step of every overlap, and most scripts leave it to the empty hook.
+    // A stay comes in every step of every overlap, and most scripts leave it to the empty hook; only triggers have one.
     private bool Hears(BehaviourType traits, ContactPhase phase) =>
-        phase != ContactPhase.Stay || (m_IsTrigger ? traits.HearsTriggerStay : traits.HearsCollisionStay);
+        phase != ContactPhase.Stay || (m_IsTrigger && traits.HearsTriggerStay);
 }

@@ -136,12 +136,6 @@ public sealed class Label : Graphic
         set => m_Layout.UnderlayColor = value;
     }
 
-    public Vector2 UnderlayOffset
-    {
-        get => m_Layout.UnderlayOffset;
-        set => m_Layout.UnderlayOffset = value;
-    }
-
     /// <summary>The width that needs no wrapping.</summary>
     public float PreferredWidth => m_PreferredWidth ??= Text.Length == 0 ? 0f : m_Layout.Measure().X + WidthSlack;
 

@@ -16,8 +16,8 @@ public abstract class LineLayout(int mainAxis) : LayoutGroup
         set => Change(ref field, value);
     }
 
-    /// <summary>Whether children without a size across the line fill it; a column's do unless told otherwise.</summary>
-    public bool Stretch { get; set; } = mainAxis == 1;
+    /// <summary>Whether children without a size across the line fill it: a column's do, a row's do not.</summary>
+    private bool Stretch => mainAxis == 1;
 
     protected override LayoutSize Measure(int axis)
     {

@@ -1,0 +1,9 @@
+namespace Orvix.Engine;
+
+/// <summary>The moments of a contact.</summary>
+internal enum ContactPhase
+{
+    Begin,
+    Stay,
+    End,
+}

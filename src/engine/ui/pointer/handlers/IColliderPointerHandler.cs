@@ -1,0 +1,11 @@
+namespace Orvix.Engine;
+
+/// <summary>Hears the left button on its object's collider, whatever the interface shows there.</summary>
+public interface IColliderPointerHandler
+{
+    void OnColliderPressed();
+
+    void OnColliderHeld();
+
+    void OnColliderReleased();
+}
