@@ -174,6 +174,28 @@ public class MapSceneTests
     }
 
     [Theory]
+    [InlineData(-1.25f)]
+    [InlineData(1.25f)]
+    public void An_open_elevator_takes_a_player_who_walks_up_against_either_post_of_its_gate(float side)
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Survive);
+        game.TakeElevator(1);
+        game.PlayLevel();
+
+        Vector2 cabin = Battle.Elevators[0].GetPlayerPointPos();
+        game.StandAt(cabin + new Vector2(side, -3f));
+        game.Input.Press(Key.W);
+        game.Run(1.5f);
+        game.Input.Release(Key.W);
+        Assert.InRange(Player.I.ActorData.Pos.Y, cabin.Y - 1.5f, cabin.Y - 0.6f);
+
+        game.Use();
+        game.Arrive(CurrentMap);
+        Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
+    }
+
+    [Theory]
     [InlineData(1920, 1080, 960f, 1f, 1f)]
     [InlineData(2160, 1080, 1080f, 1f, 1f)]
     [InlineData(3200, 900, 1280f, 0.6667f, 1f)]
