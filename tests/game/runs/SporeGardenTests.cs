@@ -68,4 +68,45 @@ public class SporeGardenTests
 
         Assert.Equal(walks ? 0 : 4, hits);
     }
+
+    /// <summary>
+    /// The Nerve Knot's spark homes in on its target, but it flies slower than a player walks and turns wider than a
+    /// player circling the knot, so a player who keeps moving is never caught and one who stands still always is.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_homing_spark_is_outwalked_by_a_moving_player(bool walks)
+    {
+        const int NerveKnot = 20504, Spark = 3005042;
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        Actor caster = arena.Spawn(NerveKnot, 0, 0, actor => actor.ActorData.ExtraHPScale = 1000);
+        int sparks = 0, hits = 0;
+        EventHub.I.OnSkillNodeTrigger += (organ, _) => sparks += organ.ID == Spark && organ.Owner == caster ? 1 : 0;
+        EventHub.I.OnSkillHitActor += (skill, _, target) => hits += skill.ID == Spark && target.Actor == arena.Player ? 1 : 0;
+
+        // As for the rays: the knot is held in the middle and the player circles it at six units a second, or stands.
+        float angle = 0;
+        void Hold()
+        {
+            arena.Place(caster, 0, 0);
+            angle += walks ? 6f / 4 * arena.FrameSeconds : 0;
+            arena.Place(arena.Player, 4 * MathF.Cos(angle), 4 * MathF.Sin(angle));
+        }
+
+        arena.RunUntil(() =>
+        {
+            Hold();
+            return sparks == 4;
+        }, seconds: 30, "four sparks");
+        // The last spark lives 2.6 s.
+        for (int frame = 0; frame < 180; frame++)
+        {
+            Hold();
+            arena.Step();
+        }
+
+        Assert.Equal(walks ? 0 : 4, hits);
+    }
 }
