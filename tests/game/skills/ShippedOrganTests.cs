@@ -65,6 +65,33 @@ public class ShippedOrganTests
         Assert.Empty(unworked);
     }
 
+    /// <summary>
+    /// The Rot Sac's card: an ordinary enemy rots and an elite does not, and an exhibit that the Curator puts on show rots,
+    /// since what a boss summons is its summon and no longer the elite of its row.
+    /// </summary>
+    [Fact]
+    public void Rot_spares_elites_but_not_what_a_boss_summons()
+    {
+        const int RotSac = 21009, Curator = 40006, Exhibit = 2050501;
+        using var arena = new Arena(organs: [Gill, RotSac]);
+        arena.Player.ActorData.BasicHP = 100_000;
+        Actor curator = arena.Spawn(Curator, 12, 8);
+        SummonComponent collection = ((Boss)curator).CurActiveSkillGroup.OfType<CollectionSkill>().Single().GetComponent<SummonComponent>();
+        Actor shown = collection.CreatActor(Arena.Center + new Vector2(0, -2), curator);
+        EventHub.I.NotifyOnAddActor(shown);
+        Actor[] targets = [arena.Spawn(Arena.Dummy, 2, 0), arena.Spawn(Exhibit, -2, 0), shown];
+        foreach (Actor target in targets)
+            target.ActorData.BasicHP = 100_000;
+
+        int rot = CsvManager.Instance.GetCsvSkillNode(RotSac).buff_id;
+        bool Rots(Actor actor) => actor.Buffs.Any(buff => buff.CsvActorBuff.id == rot);
+        arena.RunUntil(() => Rots(targets[0]) && Rots(shown), seconds: 20, "rot on the dummy and the exhibit on show");
+
+        Assert.Equal(
+            [(ActorType.NormalMonster, true), (ActorType.EliteMonster, false), (ActorType.Summon, true)],
+            targets.Select(target => (target.ActorData.ActorType, Rots(target))));
+    }
+
     /// <summary>Grows the chains in the arena, fights, and adds to the list each tip that did not do what it should; returns the tips.</summary>
     private static int Probe(Arena arena, int[][] chains, List<string> unworked)
     {
