@@ -45,27 +45,7 @@ public class SporeGardenTests
         EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == ray ? 1 : 0;
         EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == ray && target.Actor == arena.Player ? 1 : 0;
 
-        // The monster is held in the middle, out of touch; a walking player circles it five units away at its own
-        // speed, six units a second, and a still one stands there.
-        float angle = 0;
-        void Hold()
-        {
-            arena.Place(caster, 0, 0);
-            angle += walks ? 6f / 5 * arena.FrameSeconds : 0;
-            arena.Place(arena.Player, 5 * MathF.Cos(angle), 5 * MathF.Sin(angle));
-        }
-
-        arena.RunUntil(() =>
-        {
-            Hold();
-            return telegraphs == 4;
-        }, seconds: 30, "four telegraphs");
-        for (int frame = 0; frame < 120; frame++)
-        {
-            Hold();
-            arena.Step();
-        }
-
+        Circle(arena, caster, walks, until: () => telegraphs == 4, "four telegraphs", settleFrames: 120);
         Assert.Equal(walks ? 0 : 4, hits);
     }
 
@@ -86,27 +66,34 @@ public class SporeGardenTests
         EventHub.I.OnSkillNodeTrigger += (organ, _) => sparks += organ.ID == Spark && organ.Owner == caster ? 1 : 0;
         EventHub.I.OnSkillHitActor += (skill, _, target) => hits += skill.ID == Spark && target.Actor == arena.Player ? 1 : 0;
 
-        // As for the rays: the knot is held in the middle and the player circles it at six units a second, or stands.
+        // The last spark lives 2.6 s.
+        Circle(arena, caster, walks, until: () => sparks == 4, "four sparks", settleFrames: 180);
+        Assert.Equal(walks ? 0 : 4, hits);
+    }
+
+    /// <summary>
+    /// Holds the monster in the middle, out of touch, while a walking player circles it five units away at its own speed,
+    /// six units a second, or a still one stands there; runs until the count is reached and then the given frames more.
+    /// </summary>
+    private static void Circle(Arena arena, Actor caster, bool walks, Func<bool> until, string what, int settleFrames)
+    {
         float angle = 0;
         void Hold()
         {
             arena.Place(caster, 0, 0);
-            angle += walks ? 6f / 4 * arena.FrameSeconds : 0;
-            arena.Place(arena.Player, 4 * MathF.Cos(angle), 4 * MathF.Sin(angle));
+            angle += walks ? 6f / 5 * arena.FrameSeconds : 0;
+            arena.Place(arena.Player, 5 * MathF.Cos(angle), 5 * MathF.Sin(angle));
         }
 
         arena.RunUntil(() =>
         {
             Hold();
-            return sparks == 4;
-        }, seconds: 30, "four sparks");
-        // The last spark lives 2.6 s.
-        for (int frame = 0; frame < 180; frame++)
+            return until();
+        }, seconds: 30, what);
+        for (int frame = 0; frame < settleFrames; frame++)
         {
             Hold();
             arena.Step();
         }
-
-        Assert.Equal(walks ? 0 : 4, hits);
     }
 }
