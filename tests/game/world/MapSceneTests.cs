@@ -195,6 +195,36 @@ public class MapSceneTests
         Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
     }
 
+    // The narrowest screen shown whole brings the corners of the top bar closest to the lifts.
+    [Fact]
+    public void At_either_lift_both_signs_stand_clear_of_the_top_bar()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Survive);
+        game.TakeElevator(1);
+        game.PlayLevel();
+        UICombat combat = UIManager.Instance.GetUIMain<UICombat>();
+        Rect[] bar = [.. new[] { "Vitals", "Gauges", "Corner" }.Select(name => Corners(combat.SceneObject.Find(name)!.Rect!))];
+
+        foreach (ElevatorObj standing in Battle.Elevators)
+        {
+            game.StandAt(standing.GetPlayerPointPos() - new Vector2(0f, 1.5f));
+            game.Run(0.5f);
+            foreach (ElevatorObj lift in Battle.Elevators)
+            {
+                SpriteRenderer panel = lift.SceneObject.Find("Sign/Panel")!.Get<SpriteRenderer>()!;
+                Rect world = Rect.FromCenter(panel.SceneObject.Position, panel.Size);
+                Camera camera = Camera2D.Instance.Camera;
+                Rect sign = OnScreen(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+                Assert.True(camera.PixelRect.Overlaps(sign), $"{sign} off screen");
+                Assert.DoesNotContain(bar, part => part.Overlaps(sign));
+            }
+        }
+
+        static Rect Corners(UIRect rect) => OnScreen(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        static Rect OnScreen(Vector2 a, Vector2 b) => Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     [Theory]
     [InlineData(1920, 1080, 960f, 1f, 1f)]
     [InlineData(2160, 1080, 1080f, 1f, 1f)]
