@@ -27,6 +27,22 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void A_clear_with_no_map_ends_at_once_and_leaves_the_next_clear_free()
+    {
+        using var game = new HeadlessGame();
+        List<string> order = [];
+        EventHub.I.OnStartClearScene += start => order.Add(start ? "start" : "stop");
+        EventHub.I.OnSceneClearEnd += () => order.Add("event");
+
+        MapSceneManager.I.ClearScene(true, true, () => order.Add("first"), false);
+        MapSceneManager.I.ClearScene(true, false, () => order.Add("second"), false);
+        game.Step();
+
+        Assert.Equal(["start", "first", "event", "stop", "start", "second", "event", "stop"], order);
+        Assert.False(MapSceneManager.I.CurSceneClearing);
+    }
+
+    [Fact]
     public void Hits_close_together_show_as_one_number_each_kind_even_after_a_clear_cut_one_short()
     {
         using var arena = new Arena();
