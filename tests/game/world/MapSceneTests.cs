@@ -43,6 +43,23 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void An_actor_removed_during_its_warning_never_appears_and_holds_up_no_exit()
+    {
+        using var arena = new Arena();
+        Actor warned = arena.Add(Proving.Monster, 5, 0);
+        Assert.Contains(warned, arena.Map.PreBornActors);
+
+        ActorManager.I.RemoveActor(warned, ActorRemoveType.DurationEnd);
+        Assert.Equal((0, 0), (arena.Map.PreBornActors.Count, PreBornEffect.Pool.I.countActive));
+        arena.Run(3f);
+        Assert.DoesNotContain(arena.Map.ActorObjs, obj => obj.Actor == warned);
+
+        arena.Get<LevelManager>().StopLevel();
+        MapSceneManager.I.ExitCurScene();
+        Assert.Null(MapSceneManager.CurMap);
+    }
+
+    [Fact]
     public void Hits_close_together_show_as_one_number_each_kind_even_after_a_clear_cut_one_short()
     {
         using var arena = new Arena();
