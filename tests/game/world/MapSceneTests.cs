@@ -60,6 +60,30 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void Dinner_guests_beyond_the_seats_of_the_map_are_retired()
+    {
+        using HeadlessGame game = Proving.Start(Proving.Setup().Template("Maps/_Larder", """
+            base: Maps/_Battle
+            children:
+              Dinner:
+                children:
+                  West: { name: "Seat (0)", position: [5.5, 14], DinnerPoint: {} }
+                  East: { name: "Seat (1)", position: [38.5, 14], DinnerPoint: {} }
+            """));
+        Actor[] guests = [];
+        EventHub.I.OnAddDinnerActor += actors => guests = actors;
+        game.EnterBase().AddLabPoint(Proving.Area, 5);
+        game.Embark(Proving.BossTrial);
+
+        // The boss and its guests come with the map, long before the fight, so nothing else is born meanwhile.
+        Assert.Equal(5, guests.Length);
+        Assert.Equal([false, false, true, true, true], guests.Select(guest => guest.Removeing));
+        Assert.Equal([guests[0], guests[1]], CurrentMap.ActorAll.Where(guests.Contains));
+        game.Run(ActorDelayRecycler.DirtyRemainTime + 1f);
+        Assert.All(guests[2..], guest => Assert.Null(guest.ActorData));
+    }
+
+    [Fact]
     public void Hits_close_together_show_as_one_number_each_kind_even_after_a_clear_cut_one_short()
     {
         using var arena = new Arena();
