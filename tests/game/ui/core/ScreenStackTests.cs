@@ -155,6 +155,25 @@ public sealed class ScreenStackTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheBasesMoveAndMenuHintsHideWhileADialogueLiesOverIt()
+    {
+        m_Game.EnterBase();
+        UIBase hall = Screens.ShowUI<UIBase>();
+        m_Game.Step(2);
+        Assert.True(hall.m_CornerObj.ActiveInHierarchy);
+
+        Screens.ShowUI<UIDialog>().ShowUI(10001);
+        m_Game.Step(2);
+        Assert.False(hall.m_CornerObj.ActiveInHierarchy);
+
+        m_Game.Press(Key.Space);
+        m_Game.Press(Key.Space);
+        m_Game.Step(2);
+        Assert.Same(hall, Screens.TopUI);
+        Assert.True(hall.m_CornerObj.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(nameof(UIDummy))]
     [InlineData(nameof(UITransfer))]
