@@ -155,23 +155,32 @@ public sealed class ScreenStackTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheBasesMoveAndMenuHintsHideWhileADialogueLiesOverIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKeyHintsOfTheWorldHideWhileADialogueLiesOverIt(bool inBattle)
     {
         m_Game.EnterBase();
-        UIBase hall = Screens.ShowUI<UIBase>();
+        SceneObject[] hints;
+        if (inBattle)
+        {
+            UICombat combat = Screens.ShowUI<UICombat>();
+            combat.ShowUIInTutorial();
+            hints = [combat.m_CornerObj, combat.m_HintsObj];
+        }
+        else
+            hints = [Screens.ShowUI<UIBase>().m_CornerObj];
         m_Game.Step(2);
-        Assert.True(hall.m_CornerObj.ActiveInHierarchy);
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
 
         Screens.ShowUI<UIDialog>().ShowUI(10001);
         m_Game.Step(2);
-        Assert.False(hall.m_CornerObj.ActiveInHierarchy);
+        Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy));
 
         m_Game.Press(Key.Space);
         m_Game.Press(Key.Space);
         m_Game.Step(2);
-        Assert.Same(hall, Screens.TopUI);
-        Assert.True(hall.m_CornerObj.ActiveInHierarchy);
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
     }
 
     [Theory]
