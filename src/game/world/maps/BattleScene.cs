@@ -33,6 +33,9 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
 
     public Rect MapCanMove => m_MapCanMove;
 
+    /// <summary>The rail that this map's rail level runs on, once the level has picked it.</summary>
+    public TrailLevelPath TrailLevelPath => m_TrailLevelPath;
+
     public MapModeObj Normal => m_Normal;
 
     public MapModeObj Final => m_Final;
