@@ -2,7 +2,7 @@ namespace Orvix.Tests;
 
 /// <summary>
 /// The Spore Garden as it ships: the elites that harden or bloom between their attacks, and the roots that show where they
-/// strike, held beside the Cold Store's brine, which shows itself the same way.
+/// strike, held beside the Cold Store's brine, which shows itself the same way, and the Nerve Knot's spark, which a walk outruns.
 /// </summary>
 public class SporeGardenTests
 {
