@@ -27,6 +27,22 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void Leaving_a_map_whose_clear_still_waits_is_refused_so_that_the_clear_ends()
+    {
+        using var arena = new Arena();
+        arena.Spawn(Arena.Dummy, 3, 0);
+        bool cleared = false;
+        arena.Get<LevelManager>().StopLevel();
+        MapSceneManager.I.ClearScene(false, true, () => cleared = true, playerDeathEffect: true);
+
+        arena.ExpectError("scene need clear before ExitCurScene", MapSceneManager.I.ExitCurScene);
+        arena.RunUntil(() => cleared, seconds: 10);
+        Assert.False(MapSceneManager.I.CurSceneClearing);
+        MapSceneManager.I.ExitCurScene();
+        Assert.Null(MapSceneManager.CurMap);
+    }
+
+    [Fact]
     public void A_clear_with_no_map_ends_at_once_and_leaves_the_next_clear_free()
     {
         using var game = new HeadlessGame();

@@ -17,6 +17,7 @@ public partial class MapScene : Behaviour
     private List<SceneLightByLevelType> SceneLightsByLevelType;
     private CoroutineManager CoroutineManager;
     private float EffectWaitTime;
+    private bool m_ClearWaiting;
 
     static MapScene() => Statics.Join(() => CurPlayerObj = null);
 
@@ -41,8 +42,9 @@ public partial class MapScene : Behaviour
             EffectWaitTime = lenth;
     }
 
+    /// <summary>True while anything is left on the map, or a clear still waits on it: destroying the map would end that wait.</summary>
     public bool CheckSceneNeedClear() =>
-        ActorObjs.Count > 0 || MapDropItems.Count > 0 || PreBornActors.Count > 0 || BorningActorObjs.Count > 0;
+        ActorObjs.Count > 0 || MapDropItems.Count > 0 || PreBornActors.Count > 0 || BorningActorObjs.Count > 0 || m_ClearWaiting;
 
     public void Clear(bool containPlayer, bool containMapdropItem, Action cb, bool playerDeathEffect)
     {
@@ -174,12 +176,14 @@ public partial class MapScene : Behaviour
     private IEnumerator WaitForClear(Action cb)
     {
         // Callers go on after starting a clear, so it never ends inside their call.
+        m_ClearWaiting = true;
         do
         {
             yield return null;
         }
         while (!CheckSceneClearEnd());
 
+        m_ClearWaiting = false;
         cb?.Invoke();
     }
 

@@ -61,7 +61,7 @@ public class TutorialEscapeScene : MapScene, IWithNavMesh, ICanMoveRange
 
     private static IEnumerator LeaveForBase()
     {
-        // Destroying the map would end its clear unfinished, and every later clear would be refused.
+        // A map is not left while its clear still waits.
         while (MapSceneManager.I.CurSceneClearing)
             yield return null;
 
