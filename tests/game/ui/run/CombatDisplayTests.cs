@@ -68,7 +68,7 @@ public class CombatDisplayTests
         seen.Add(Goal());
 
         // The chest's line waits for the chest to land.
-        Assert.Equal(["goal.Lifts", "goal.Begin", "goal.Fight", null, "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
+        Assert.Equal(["goal.StartRoom", "goal.Begin", "goal.Fight", null, "goal.Chest", "goal.Lifts", "goal.Platform"], seen);
 
         // The arrival lift stands open too, but only the lifts that can be entered point the way.
         static bool[] Beckoning(ElevatorObj[] lifts) =>
@@ -82,7 +82,7 @@ public class CombatDisplayTests
                 return null;
 
             string text = line.Find("Text")!.Get<Label>()!.Text;
-            return new[] { "goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Platform" }.Single(key => key.Localize() == text);
+            return new[] { "goal.StartRoom", "goal.Lifts", "goal.Begin", "goal.Fight", "goal.Chest", "goal.Platform" }.Single(key => key.Localize() == text);
         }
     }
 

@@ -14,8 +14,9 @@ public partial class UICombat
         if (map is TutorialEscapeScene)
             return "goal.Escape";
 
+        // Nothing heals between levels, so the room where a trial begins says so beside the way on.
         if (map is StartRoomScene)
-            return "goal.Lifts";
+            return "goal.StartRoom";
 
         if (map is not BattleScene { Level: { } level } battle)
             return null;
