@@ -5,15 +5,11 @@ internal sealed class MouldShot : Shot
 {
     private const int Roots = 800205;
 
-    public override HeadlessGame Start(GameSetup setup) => new(setup.Rows("Actor.csv", "id,max_hp", "10001,300"));
+    public override HeadlessGame Start(GameSetup setup) => FightShot.StartSturdy(setup);
 
     public override void Take(HeadlessGame game, Studio studio)
     {
-        FightShot.EmbarkArmed(game, 206);
-        if (HeadlessGame.CurrentMap is StartRoomScene)
-            game.TakeElevator(0);
-
-        var boss = (Boss)HeadlessGame.Battle.ActorAll.Find(actor => actor is Boss)!;
+        Boss boss = FightShot.EmbarkOnBoss(game, 206);
         game.BeginLevel();
         game.RunUntil(() =>
         {
