@@ -6,7 +6,11 @@ internal sealed partial class Bot
     // Well within the watchdog's patience, and far longer than any spell of a boss's immunity.
     private const float HopelessSeconds = 90f;
 
+    // Far longer than any stage of a boss's skill, its show included; its hunt and chase may last as long as they like.
+    private const float HeldSeconds = 20f;
+
     private (int Health, float Since) m_BossLow;
+    private (string? State, float Since, bool Named) m_BossHeld;
     private bool m_GivingUp;
 
     /// <summary>Notes whether the boss on the map has lost health, or someone died, lately; true once the fight looks hopeless.</summary>
@@ -19,6 +23,7 @@ internal sealed partial class Bot
             return false;
         }
 
+        NameAHeldBoss(boss);
         if (boss.ActorData.HP < m_BossLow.Health)
             m_BossLow = (boss.ActorData.HP, Time.Now);
         if (!m_GivingUp && Time.Now > m_BossLow.Since + HopelessSeconds)
@@ -28,6 +33,21 @@ internal sealed partial class Bot
         }
 
         return m_GivingUp;
+    }
+
+    /// <summary>Says once when the boss has stayed in one state of a skill too long, with what that state waits for.</summary>
+    private void NameAHeldBoss(Boss boss)
+    {
+        string? state = boss.GetAIStateMachine()?.CurrentState;
+        if (state != m_BossHeld.State)
+            m_BossHeld = (state, Time.Now, false);
+        if (m_BossHeld.Named || state is null or "findingTarget" or "chasing" || Time.Now < m_BossHeld.Since + HeldSeconds)
+            return;
+
+        m_BossHeld.Named = true;
+        Say(FormattableString.Invariant($"  boss {boss.Csv.id} held {HeldSeconds:F0} s in {state} at {boss.GetHPPercent:F1}% (lock {boss.ActorData.LockHpPercent}), ")
+            + $"ready skill {boss.ReadyFireSkill?.ID}, front {boss.ActorFrontSkill}, release {boss.ActorAtkAni}, back {boss.ActorBackSkill}, "
+            + $"persistent {boss.ActorPersistentSkill}, clip {(boss.BoundObj as ActorObj)?.ActorAnimator.CurAniState}");
     }
 
     private void OnSomeoneDied(Actor dead, Actor? _)

@@ -32,7 +32,8 @@ public abstract class ObjectPool<T> : PoolBase where T : IPoolItem
             if (this is IPoolItemWithMaxCapacity capped && countAll >= capped.CapacityLimit)
                 return default;
 
-            // A group pool asked without a group makes nothing, and so hands out nothing.
+            // A group pool asked without a group, or a widget pool whose template is missing, makes nothing,
+            // and so hands out nothing.
             item = CreateNewOne();
             if (item == null)
                 return default;

@@ -58,6 +58,22 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_widget_pool_recycles_under_its_parent_stays_out_of_the_shared_place_and_counts_no_widget_it_cannot_make()
+    {
+        var shared = new Groups();
+        var pool = new Widgets("list", make: true);
+        Item first = pool.Get();
+        pool.Release(first);
+        var broken = new Widgets("grid", make: false);
+
+        Assert.Same(first, pool.Get());
+        Assert.Null(broken.Get());
+        Assert.Equal((1, 1, 0), (pool.countAll, pool.countActive, broken.countAll));
+        Assert.Equal(("list", "grid"), (pool.ParentTrans, broken.ParentTrans));
+        Assert.Same(shared, ObjectPool<Item>.I);
+    }
+
+    [Fact]
     public void Shared_pools_and_singletons_do_not_survive_a_reset()
     {
         _ = new Capped();
@@ -115,5 +131,10 @@ public class PoolTests
     private sealed class Groups : GroupObjectPool<Item>
     {
         protected override Item CreateNewOne(string groupName) => groupName == "missing" ? null : new Item();
+    }
+
+    private sealed class Widgets(string parent, bool make) : PrefabPool<Item, string>(parent)
+    {
+        protected override Item CreateNewOne() => make ? new Item() : null;
     }
 }

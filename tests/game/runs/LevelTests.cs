@@ -63,9 +63,11 @@ public class LevelTests
         Ride(until: 2100);
         Assert.Equal("goal.Trail", UICombat.GoalKey(CurrentMap, Trial));
         game.StandAt(new Vector2(4f, 4f));
-        game.RunUntil(() => level.Progress is > 0 and < 900);
 
-        // The line under the gauges says so while the trolley runs away.
+        // The line under the gauges says so from the first frame off, while the trolley still settles, and as it runs away.
+        game.Step(1);
+        Assert.Equal("goal.TrailBack", UICombat.GoalKey(CurrentMap, Trial));
+        game.RunUntil(() => level.Progress is > 0 and < 900);
         Assert.Equal("goal.TrailBack", UICombat.GoalKey(CurrentMap, Trial));
         Ride(until: 2100);
 

@@ -2,7 +2,7 @@ namespace Orvix.Tests;
 
 /// <summary>
 /// The Spore Garden as it ships: the elites that harden or bloom between their attacks, and the roots that show where they
-/// strike, held beside the Cold Store's brine, which shows itself the same way.
+/// strike, held beside the Cold Store's brine, which shows itself the same way, and the Nerve Knot's spark, which a walk outruns.
 /// </summary>
 public class SporeGardenTests
 {
@@ -45,8 +45,38 @@ public class SporeGardenTests
         EventHub.I.OnSkillEarlyWarning += (actor, skill) => telegraphs += actor == caster && skill.ID == ray ? 1 : 0;
         EventHub.I.OnRaySkillHitActor += (skill, _, target) => hits += skill.ID == ray && target.Actor == arena.Player ? 1 : 0;
 
-        // The monster is held in the middle, out of touch; a walking player circles it five units away at its own
-        // speed, six units a second, and a still one stands there.
+        Circle(arena, caster, walks, until: () => telegraphs == 4, "four telegraphs", settleFrames: 120);
+        Assert.Equal(walks ? 0 : 4, hits);
+    }
+
+    /// <summary>
+    /// The Nerve Knot's spark homes in on its target, but it flies slower than a player walks and turns wider than a
+    /// player circling the knot, so a player who keeps moving is never caught and one who stands still always is.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_homing_spark_is_outwalked_by_a_moving_player(bool walks)
+    {
+        const int NerveKnot = 20504, Spark = 3005042;
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 10_000;
+        Actor caster = arena.Spawn(NerveKnot, 0, 0, actor => actor.ActorData.ExtraHPScale = 1000);
+        int sparks = 0, hits = 0;
+        EventHub.I.OnSkillNodeTrigger += (organ, _) => sparks += organ.ID == Spark && organ.Owner == caster ? 1 : 0;
+        EventHub.I.OnSkillHitActor += (skill, _, target) => hits += skill.ID == Spark && target.Actor == arena.Player ? 1 : 0;
+
+        // The last spark lives 2.6 s.
+        Circle(arena, caster, walks, until: () => sparks == 4, "four sparks", settleFrames: 180);
+        Assert.Equal(walks ? 0 : 4, hits);
+    }
+
+    /// <summary>
+    /// Holds the monster in the middle, out of touch, while a walking player circles it five units away at its own speed,
+    /// six units a second, or a still one stands there; runs until the count is reached and then the given frames more.
+    /// </summary>
+    private static void Circle(Arena arena, Actor caster, bool walks, Func<bool> until, string what, int settleFrames)
+    {
         float angle = 0;
         void Hold()
         {
@@ -58,14 +88,12 @@ public class SporeGardenTests
         arena.RunUntil(() =>
         {
             Hold();
-            return telegraphs == 4;
-        }, seconds: 30, "four telegraphs");
-        for (int frame = 0; frame < 120; frame++)
+            return until();
+        }, seconds: 30, what);
+        for (int frame = 0; frame < settleFrames; frame++)
         {
             Hold();
             arena.Step();
         }
-
-        Assert.Equal(walks ? 0 : 4, hits);
     }
 }

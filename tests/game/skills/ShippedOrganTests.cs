@@ -65,6 +65,36 @@ public class ShippedOrganTests
         Assert.Empty(unworked);
     }
 
+    /// <summary>
+    /// The cards of the sacs that spare elites and bosses: an ordinary enemy takes the bane and an elite does not, and an
+    /// exhibit that the Curator puts on show takes it, since what a boss summons is its summon and no longer the elite of its row.
+    /// </summary>
+    [Theory]
+    [InlineData(21005)]
+    [InlineData(21009)]
+    [InlineData(21011)]
+    public void Banes_that_spare_elites_hold_on_what_a_boss_summons(int sac)
+    {
+        const int Curator = 40006, Exhibit = 2050501;
+        using var arena = new Arena(organs: [Gill, sac]);
+        arena.Player.ActorData.BasicHP = 100_000;
+        Actor curator = arena.Spawn(Curator, 12, 8);
+        SummonComponent collection = ((Boss)curator).CurActiveSkillGroup.OfType<CollectionSkill>().Single().GetComponent<SummonComponent>();
+        Actor shown = collection.CreatActor(Arena.Center + new Vector2(0, -2), curator);
+        EventHub.I.NotifyOnAddActor(shown);
+        Actor[] targets = [arena.Spawn(Arena.Dummy, 2, 0), arena.Spawn(Exhibit, -2, 0), shown];
+        foreach (Actor target in targets)
+            target.ActorData.BasicHP = 100_000;
+
+        int bane = CsvManager.Instance.GetCsvSkillNode(sac).buff_id;
+        bool Holds(Actor actor) => actor.Buffs.Any(buff => buff.CsvActorBuff.id == bane);
+        arena.RunUntil(() => Holds(targets[0]) && Holds(shown), seconds: 20, "the bane on the dummy and the exhibit on show");
+
+        Assert.Equal(
+            [(ActorType.NormalMonster, true), (ActorType.EliteMonster, false), (ActorType.Summon, true)],
+            targets.Select(target => (target.ActorData.ActorType, Holds(target))));
+    }
+
     /// <summary>Grows the chains in the arena, fights, and adds to the list each tip that did not do what it should; returns the tips.</summary>
     private static int Probe(Arena arena, int[][] chains, List<string> unworked)
     {

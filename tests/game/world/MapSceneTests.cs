@@ -27,6 +27,63 @@ public class MapSceneTests
     }
 
     [Fact]
+    public void A_clear_with_no_map_ends_at_once_and_leaves_the_next_clear_free()
+    {
+        using var game = new HeadlessGame();
+        List<string> order = [];
+        EventHub.I.OnStartClearScene += start => order.Add(start ? "start" : "stop");
+        EventHub.I.OnSceneClearEnd += () => order.Add("event");
+
+        MapSceneManager.I.ClearScene(true, true, () => order.Add("first"), false);
+        MapSceneManager.I.ClearScene(true, false, () => order.Add("second"), false);
+        game.Step();
+
+        Assert.Equal(["start", "first", "event", "stop", "start", "second", "event", "stop"], order);
+        Assert.False(MapSceneManager.I.CurSceneClearing);
+    }
+
+    [Fact]
+    public void An_actor_removed_during_its_warning_never_appears_and_holds_up_no_exit()
+    {
+        using var arena = new Arena();
+        Actor warned = arena.Add(Proving.Monster, 5, 0);
+        Assert.Contains(warned, arena.Map.PreBornActors);
+
+        ActorManager.I.RemoveActor(warned, ActorRemoveType.DurationEnd);
+        Assert.Equal((0, 0), (arena.Map.PreBornActors.Count, PreBornEffect.Pool.I.countActive));
+        arena.Run(3f);
+        Assert.DoesNotContain(arena.Map.ActorObjs, obj => obj.Actor == warned);
+
+        arena.Get<LevelManager>().StopLevel();
+        MapSceneManager.I.ExitCurScene();
+        Assert.Null(MapSceneManager.CurMap);
+    }
+
+    [Fact]
+    public void Dinner_guests_beyond_the_seats_of_the_map_are_retired()
+    {
+        using HeadlessGame game = Proving.Start(Proving.Setup().Template("Maps/_Larder", """
+            base: Maps/_Battle
+            children:
+              Dinner:
+                children:
+                  West: { name: "Seat (0)", position: [5.5, 14], DinnerPoint: {} }
+                  East: { name: "Seat (1)", position: [38.5, 14], DinnerPoint: {} }
+            """));
+        Actor[] guests = [];
+        EventHub.I.OnAddDinnerActor += actors => guests = actors;
+        game.EnterBase().AddLabPoint(Proving.Area, 5);
+        game.Embark(Proving.BossTrial);
+
+        // The boss and its guests come with the map, long before the fight, so nothing else is born meanwhile.
+        Assert.Equal(5, guests.Length);
+        Assert.Equal([false, false, true, true, true], guests.Select(guest => guest.Removeing));
+        Assert.Equal([guests[0], guests[1]], CurrentMap.ActorAll.Where(guests.Contains));
+        game.Run(ActorDelayRecycler.DirtyRemainTime + 1f);
+        Assert.All(guests[2..], guest => Assert.Null(guest.ActorData));
+    }
+
+    [Fact]
     public void Hits_close_together_show_as_one_number_each_kind_even_after_a_clear_cut_one_short()
     {
         using var arena = new Arena();
@@ -193,6 +250,36 @@ public class MapSceneTests
         game.Use();
         game.Arrive(CurrentMap);
         Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
+    }
+
+    // The narrowest screen shown whole brings the corners of the top bar closest to the lifts.
+    [Fact]
+    public void At_either_lift_both_signs_stand_clear_of_the_top_bar()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Survive);
+        game.TakeElevator(1);
+        game.PlayLevel();
+        UICombat combat = UIManager.Instance.GetUIMain<UICombat>();
+        Rect[] bar = [.. new[] { "Vitals", "Gauges", "Corner" }.Select(name => Corners(combat.SceneObject.Find(name)!.Rect!))];
+
+        foreach (ElevatorObj standing in Battle.Elevators)
+        {
+            game.StandAt(standing.GetPlayerPointPos() - new Vector2(0f, 1.5f));
+            game.Run(0.5f);
+            foreach (ElevatorObj lift in Battle.Elevators)
+            {
+                SpriteRenderer panel = lift.SceneObject.Find("Sign/Panel")!.Get<SpriteRenderer>()!;
+                Rect world = Rect.FromCenter(panel.SceneObject.Position, panel.Size);
+                Camera camera = Camera2D.Instance.Camera;
+                Rect sign = OnScreen(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+                Assert.True(camera.PixelRect.Overlaps(sign), $"{sign} off screen");
+                Assert.DoesNotContain(bar, part => part.Overlaps(sign));
+            }
+        }
+
+        static Rect Corners(UIRect rect) => OnScreen(rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        static Rect OnScreen(Vector2 a, Vector2 b) => Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Theory]

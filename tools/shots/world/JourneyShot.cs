@@ -24,6 +24,12 @@ internal sealed class JourneyShot : Shot
         game.Loot();
         game.StandAt(new Vector2(22f, 22f));
         studio.Snap("elevators");
+        // At one lift the other's sign stands near a corner of the screen, under the top bar's panels.
+        foreach (var (elevator, name) in HeadlessGame.Battle.Elevators.Zip(["elevators-left", "elevators-right"]))
+        {
+            game.StandAt(elevator.GetPlayerPointPos() - new Vector2(0f, 1.5f));
+            studio.Snap(name, 1f);
+        }
 
         game.TakeElevator(0);
         game.BeginLevel();

@@ -99,7 +99,6 @@ public sealed partial class ActorData
     // Rules that levels and difficulties lay on the actor.
     public int BasicMaxCapacity;
     public bool ActorBrainBanWorkAtBorn;
-    public float RangeSceneLeftRebornTime;
     public bool DifficultyGravity;
     public float RageTimeCount;
 
@@ -134,6 +133,6 @@ public sealed partial class ActorData
 
         ChangeIng = ActorBrainBanWorkAtBorn = DifficultyGravity = false;
         LockHpPercent = BasicMaxCapacity = 0;
-        RangeSceneLeftRebornTime = RageTimeCount = 0f;
+        RageTimeCount = 0f;
     }
 }

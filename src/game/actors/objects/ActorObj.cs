@@ -148,11 +148,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
 
     public virtual void DeathEnd() => ReleaseToPool();
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     public override void DurationEnd() => ActorManager.I.ActorDie(Actor, null, null, ActorRemoveType.DurationEnd, true);
 

@@ -209,4 +209,11 @@ public abstract class AreaEffectBase : GameEntity, IAlphaAjust
                 drops[i].PlayerAutoPick();
         }
     }
+
+    /// <summary>The areas of one kind, made from the area template of the asked name.</summary>
+    public abstract class AreaPool<T> : Pool<T> where T : AreaEffectBase
+    {
+        protected override T CreateNewOne(string groupName) =>
+            AssetManager.LoadAreaEffect(groupName, true, Container)?.GetOrAdd<T>();
+    }
 }

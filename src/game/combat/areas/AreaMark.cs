@@ -65,9 +65,5 @@ public sealed class AreaMark : AreaEffectBase, IUpdate
     }
 
     /// <summary>Marks by template name.</summary>
-    public sealed class Pool : Pool<AreaMark>
-    {
-        protected override AreaMark CreateNewOne(string groupName) =>
-            AssetManager.LoadAreaEffect(groupName, true, Container)?.GetOrAdd<AreaMark>();
-    }
+    public sealed class Pool : AreaPool<AreaMark>;
 }

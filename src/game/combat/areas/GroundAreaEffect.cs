@@ -104,9 +104,5 @@ public sealed class GroundAreaEffect : ParticleArea
     }
 
     /// <summary>Ground areas by template name.</summary>
-    public sealed class Pool : Pool<GroundAreaEffect>
-    {
-        protected override GroundAreaEffect CreateNewOne(string groupName) =>
-            AssetManager.LoadAreaEffect(groupName, true, Container)?.GetOrAdd<GroundAreaEffect>();
-    }
+    public sealed class Pool : AreaPool<GroundAreaEffect>;
 }

@@ -98,9 +98,5 @@ public sealed class NoLogicAreaEffect : ParticleArea, IUpdate
     }
 
     /// <summary>Visual areas by template name.</summary>
-    public sealed class Pool : Pool<NoLogicAreaEffect>
-    {
-        protected override NoLogicAreaEffect CreateNewOne(string groupName) =>
-            AssetManager.LoadAreaEffect(groupName, true, Container)?.GetOrAdd<NoLogicAreaEffect>();
-    }
+    public sealed class Pool : AreaPool<NoLogicAreaEffect>;
 }

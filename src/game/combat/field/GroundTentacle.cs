@@ -14,11 +14,7 @@ public sealed class GroundTentacle : GameEntity
 
     public override void DurationEnd() => ReleaseToPool();
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

@@ -66,11 +66,7 @@ public sealed class HatchSeed : FieldSummon
             renderer.Color = color;
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

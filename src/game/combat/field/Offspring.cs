@@ -27,11 +27,7 @@ public sealed class Offspring : FieldSummon
             ActorManager.I.ActorDie(Actor, target.Actor, null, ActorRemoveType.SkillTrigger, true);
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     private ActorObj FindTarget()
     {

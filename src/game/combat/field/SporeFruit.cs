@@ -35,11 +35,7 @@ public sealed class SporeFruit : FieldFruit
         effectedAffix = null;
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnPicked() => ActorManager.I.AddHP(Player.I, (int)(RecoverPercent * Player.I.ActorData.MaxHP), true);
 

@@ -41,11 +41,7 @@ public sealed class Treant : FieldFruit
         CurState = State.Seed;
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnPicked() =>
         BuffManager.I.AddBuff(SkillConst.ImmuneDamage, CreateSkill, Player.I, Player.I, EffectDuration, 0);

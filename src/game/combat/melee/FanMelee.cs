@@ -37,11 +37,7 @@ public sealed class FanMelee : MeleeObject, IUpdate
             ReleaseToPool();
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

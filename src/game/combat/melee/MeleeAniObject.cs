@@ -27,11 +27,7 @@ public sealed class MeleeAniObject : MeleeObject
             IdleAniEnd();
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

@@ -101,11 +101,7 @@ public sealed class ActorRayEffect : GameEntity, IUpdate, IAlphaAjust
 
     public override void DurationEnd() => ReleaseToPool();
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

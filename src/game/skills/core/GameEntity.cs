@@ -107,6 +107,13 @@ public abstract class GameEntity : Behaviour, IPoolItem
         return null;
     }
 
+    /// <summary>Gives this entity back to its kind's pool, unless it is there already.</summary>
+    protected void ReleaseOnceTo<T>(ObjectPool<T> pool) where T : GameEntity
+    {
+        if (active)
+            pool.Release((T)this);
+    }
+
     protected override void OnCreated() => EventHub.I.OnClearBattleEffect += OnClearBattleEffect;
 
     protected override void OnDestroyed() => EventHub.I.OnClearBattleEffect -= OnClearBattleEffect;

@@ -37,6 +37,15 @@ public partial class Skill
         ShowProperties.RemoveAll(IsPropertyIdFit);
     }
 
+    /// <summary>Lists the number, or takes it off the list where its organ keeps it hidden.</summary>
+    public void ShowOrHideProperty(string id, float v, bool hidden)
+    {
+        if (hidden)
+            RemoveShowProperty(id);
+        else
+            SetShowPropertie(id, v);
+    }
+
     public void SetPropertyDecay(string id, float v)
     {
         if (InLevel)

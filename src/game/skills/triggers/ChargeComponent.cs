@@ -1,7 +1,7 @@
 namespace Orvix;
 
 /// <summary>Gathers charges from one kind of event and fires when full; only the copy on an actor's object does so.</summary>
-public partial class ChargeComponent : PropertyComponent, ICharge, IPropertyToEntity, IUpdate, ITriggerNode
+public partial class ChargeComponent : ChargeStoreComponent, IUpdate
 {
     private const float ExtraFiringDelay = 0.1f;
 
@@ -24,7 +24,6 @@ public partial class ChargeComponent : PropertyComponent, ICharge, IPropertyToEn
     public int AffixDebuffExTriggerProbability;
     public float AffixCooldownActiveSkill;
 
-    public SkillNode Node;
     public Actor OwnerActor;
 
     /// <summary>The kinds of debuff received since the last firing.</summary>
@@ -36,34 +35,9 @@ public partial class ChargeComponent : PropertyComponent, ICharge, IPropertyToEn
     private int remainingTriggerCount;
     private float chargeTime;
 
-    public int CurCount { get; set; }
-
-    public int MaxCount { get; set; }
-
-    public string Icon_Name { get; set; }
-
-    public PropertyToEntityNodePos ToEntityNodePos { get; set; }
-
-    public IEffectComponent NotifyComponent { get; set; }
-
     public bool AffixCritCharge => AffixCritChargeCount > 0;
 
     public bool AffixBeDebuffExTrigger => AffixDebuffExTriggerProbability > 0;
-
-    public override void OnCreateAtSkill(Skill skill)
-    {
-        base.OnCreateAtSkill(skill);
-        Node = skill as SkillNode;
-        UpDateValue();
-    }
-
-    public override void DetachSkill() => Node = null;
-
-    public void UpDateValue()
-    {
-        MaxCount = Math.Max(1, (int)((1 + AffixAddScale) * OrlCount));
-        Skill.SetShowPropertie(ManualTriggerComponent.maxChargePropName, MaxCount);
-    }
 
     public void AffixAddValue(float v)
     {
@@ -71,17 +45,13 @@ public partial class ChargeComponent : PropertyComponent, ICharge, IPropertyToEn
         UpDateValue();
     }
 
-    public PropertyComponent Clone()
+    public override PropertyComponent Clone()
     {
         ChargeComponent copy = Pool.I.Get();
+        CopyStoreTo(copy);
         copy.ChargeType = ChargeType;
         copy.ChargePeriod = ChargePeriod;
-        copy.MaxCount = MaxCount;
         copy.ToEntityNodePos = ToEntityNodePos;
-        copy.NotifyComponent = NotifyComponent;
-        copy.Skill = Skill;
-        copy.Icon_Name = Icon_Name;
-        copy.Node = Node;
         copy.OrlCount = OrlCount;
         copy.TakeAffixSettings(this);
         return copy;
@@ -126,6 +96,8 @@ public partial class ChargeComponent : PropertyComponent, ICharge, IPropertyToEn
     }
 
     public override void ReleaseToPool() => Pool.I.Release(this);
+
+    protected override int StoreSize() => Math.Max(1, (int)((1 + AffixAddScale) * OrlCount));
 
     protected override void onRelease()
     {

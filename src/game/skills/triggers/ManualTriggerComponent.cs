@@ -1,11 +1,8 @@
 namespace Orvix;
 
 /// <summary>Stores the ticks of a cooldown as charges; the copy on the actor's object holds the live count.</summary>
-public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEffectComponent, ICharge, ITriggerNode
+public class ManualTriggerComponent : ChargeStoreComponent, IEffectComponent
 {
-    public const string maxChargePropName = "max_charge";
-
-    public SkillNode Node;
     public Actor Actor;
     public int OrlMaxCount;
     public int affixAddMaxCount;
@@ -13,34 +10,9 @@ public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEff
     /// <summary>Chance in percent that a firing spends no charge.</summary>
     public int ProbabilityZeroConsume;
 
-    public IEffectComponent NotifyComponent { get; set; }
-
-    public PropertyToEntityNodePos ToEntityNodePos { get; set; }
-
-    public int CurCount { get; set; }
-
-    public int MaxCount { get; set; }
-
-    public string Icon_Name { get; set; }
-
     private bool WaitsForAnimation => Skill.GetComponent<AtkSpeedComponentBase>() is { TimeDoneWaitAni: true };
 
     private BrainNode ParentBrain => Node?.ParentNode as BrainNode;
-
-    public override void OnCreateAtSkill(Skill skill)
-    {
-        base.OnCreateAtSkill(skill);
-        Node = skill as SkillNode;
-        UpDateValue();
-    }
-
-    public override void DetachSkill() => Node = null;
-
-    public void UpDateValue()
-    {
-        MaxCount = OrlMaxCount + affixAddMaxCount;
-        Skill.SetShowPropertie(maxChargePropName, MaxCount);
-    }
 
     public void AffixAddMaxCount(int c)
     {
@@ -48,15 +20,11 @@ public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEff
         UpDateValue();
     }
 
-    public PropertyComponent Clone()
+    public override PropertyComponent Clone()
     {
         ManualTriggerComponent copy = Pool.I.Get();
-        copy.MaxCount = MaxCount;
+        CopyStoreTo(copy);
         copy.CurCount = MaxCount;
-        copy.Icon_Name = Icon_Name;
-        copy.Skill = Skill;
-        copy.NotifyComponent = NotifyComponent;
-        copy.Node = Node;
         copy.OrlMaxCount = OrlMaxCount;
         copy.ProbabilityZeroConsume = ProbabilityZeroConsume;
         return copy;
@@ -129,6 +97,8 @@ public class ManualTriggerComponent : PropertyComponent, IPropertyToEntity, IEff
     }
 
     public override void ReleaseToPool() => Pool.I.Release(this);
+
+    protected override int StoreSize() => OrlMaxCount + affixAddMaxCount;
 
     protected override void onRelease()
     {

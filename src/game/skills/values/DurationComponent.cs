@@ -40,10 +40,7 @@ public class DurationComponent : PropertyComponent, IPropertyToEntity
     public void UpdateValue()
     {
         Duration = OrlValue * (1 + AffixAddScale);
-        if (hideDurationProperty)
-            Skill.RemoveShowProperty(durationPropName);
-        else
-            Skill.SetShowPropertie(durationPropName, Duration);
+        Skill.ShowOrHideProperty(durationPropName, Duration, hideDurationProperty);
     }
 
     public PropertyComponent Clone()

@@ -60,10 +60,7 @@ public class MoveComponent : PropertyComponent, IPropertyToEntity
     public void UpdateValue()
     {
         speed = OrlMoveSpeed * (1 + affixAddScale);
-        if (hideMoveSpeedProperty)
-            Skill.RemoveShowProperty(flightSpeedPropName);
-        else
-            Skill.SetShowPropertie(flightSpeedPropName, speed);
+        Skill.ShowOrHideProperty(flightSpeedPropName, speed, hideMoveSpeedProperty);
     }
 
     public PropertyComponent Clone()

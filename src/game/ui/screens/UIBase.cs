@@ -6,6 +6,9 @@ public sealed class UIBase : UIMain
     [Bind] public GeneralKeyboardButton m_KeyboardMenuBtn;
     [Bind] public GeneralBottomButtonSet m_GeneralBottomButtonSet;
 
+    /// <summary>The corner hints (move, menu): they speak for this screen, so they hide while another lies on top.</summary>
+    [Bind(Optional = true)] public SceneObject m_CornerObj;
+
     private Action m_OnClickEnterHandler;
 
     /// <summary>
@@ -36,6 +39,14 @@ public sealed class UIBase : UIMain
         RegistHotkey(Key.Escape, OnClickMenuBtn);
         RegistHotkey(PadButton.South, OnClickEnter);
         RegistHotkey(PadButton.Start, OnClickMenuBtn);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        var top = UIManager.Instance.TopUI == this;
+        if (m_CornerObj != null && m_CornerObj.ActiveSelf != top)
+            m_CornerObj.SetActive(top);
     }
 
     private void SetContextButton(BtnType kind, bool shown, Action action)

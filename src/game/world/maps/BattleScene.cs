@@ -33,6 +33,9 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
 
     public Rect MapCanMove => m_MapCanMove;
 
+    /// <summary>The rail that this map's rail level runs on, once the level has picked it.</summary>
+    public TrailLevelPath TrailLevelPath => m_TrailLevelPath;
+
     public MapModeObj Normal => m_Normal;
 
     public MapModeObj Final => m_Final;
@@ -324,15 +327,20 @@ public partial class BattleScene : TrialScene, IWithNavMesh, ICanMoveRange
 
     private void OnEliteLevelStartWithElite(Actor actor) => PlaceActor(actor, PickBySeed(m_ElitePoints).SceneObject.Position);
 
-    /// <summary>Seats the guests in order; a map with fewer seats leaves the rest out of the fight.</summary>
+    /// <summary>Seats the guests in order; a map with fewer seats retires the rest before anyone sees them.</summary>
     private void OnAddDinnerActor(Actor[] targets)
     {
-        for (int i = 0; i < Math.Min(targets.Length, dinnerPoints.Count); i++)
+        int seated = Math.Min(targets.Length, dinnerPoints.Count);
+        for (int i = 0; i < seated; i++)
         {
             if (i < 2)
                 targets[i].ActorData.BornDir = i == 0 ? Vector2.UnitX : -Vector2.UnitX;
             PlaceActor(targets[i], dinnerPoints[i].SceneObject.Position);
         }
+
+        ActorManager actors = GameCore.I.Get<ActorManager>();
+        for (int i = seated; i < targets.Length; i++)
+            actors.DiscardUnborn(targets[i]);
     }
 
     private void OnAddDeathRing()

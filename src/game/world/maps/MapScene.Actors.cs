@@ -87,11 +87,14 @@ public partial class MapScene
 
     protected virtual void OnRemoveActor(Actor actor, ActorRemoveType reason)
     {
+        // One removed while its warning plays has no object yet; the warning ends with it.
         ActorObj obj = GetActorObj(actor);
-        if (obj == null)
-            Log.Error("--- actor repeat remove " + actor.name + " - " + actor.Csv.name);
-        else
+        if (obj != null)
             EventHub.I.NotifyOnBeforeRemoveActor(obj);
+        else if (PreBornActors.Remove(actor))
+            EventHub.I.NotifyOnClearPreBornActor(actor);
+        else
+            Log.Error("--- actor repeat remove " + actor.name + " - " + actor.Csv.name);
 
         AIExt.StopAI(actor);
         NormalSkillAI.StopSkilAI(actor);

@@ -34,7 +34,9 @@ public partial class MapSceneManager : SingletonObj<MapSceneManager>
         EventHub.I.NotifyAfterEnterMap(map);
     }
 
-    /// <summary>Empties the map and calls back, on a later frame, once the last effect, corpse and drop is gone.</summary>
+    /// <summary>
+    /// Empties the map and calls back, on a later frame, once the last effect, corpse and drop is gone; with no map, at once.
+    /// </summary>
     public void ClearScene(bool containPlayer, bool containDropitem, Action clearEnd, bool playerDeathEffect)
     {
         if (CurSceneClearing)
@@ -46,8 +48,13 @@ public partial class MapSceneManager : SingletonObj<MapSceneManager>
         CurSceneClearing = true;
         EventHub.I.NotifyOnClearBattleEffect();
         EventHub.I.NotifyStartClearScene(true);
-        CurMap.Clear(containPlayer, containDropitem, Done, playerDeathEffect);
+        MapScene map = CurMap;
+        map?.Clear(containPlayer, containDropitem, Done, playerDeathEffect);
         BulletObj.OnClearScene();
+
+        // With no map there is nothing to wait for, and a caller waiting for the end would wait for ever.
+        if (map == null)
+            Done();
 
         void Done()
         {

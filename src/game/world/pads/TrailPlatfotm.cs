@@ -17,6 +17,9 @@ public class TrailPlatfotm : Behaviour
     private bool m_Contacting;
     private bool m_Finished;
 
+    /// <summary>Whether the player stands on it, whatever its animation is doing.</summary>
+    public bool Contacting => m_Contacting;
+
     public void PlayInactive() => m_Ani.SetAnimation(0, plat_unactivated_idle, true);
 
     public void PlayFinished()

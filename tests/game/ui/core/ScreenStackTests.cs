@@ -156,6 +156,34 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKeyHintsOfTheWorldHideWhileADialogueLiesOverIt(bool inBattle)
+    {
+        m_Game.EnterBase();
+        SceneObject[] hints;
+        if (inBattle)
+        {
+            UICombat combat = Screens.ShowUI<UICombat>();
+            combat.ShowUIInTutorial();
+            hints = [combat.m_CornerObj, combat.m_HintsObj];
+        }
+        else
+            hints = [Screens.ShowUI<UIBase>().m_CornerObj];
+        m_Game.Step(2);
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
+
+        Screens.ShowUI<UIDialog>().ShowUI(10001);
+        m_Game.Step(2);
+        Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy));
+
+        m_Game.Press(Key.Space);
+        m_Game.Press(Key.Space);
+        m_Game.Step(2);
+        Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
+    }
+
+    [Theory]
     [InlineData(nameof(UIDummy))]
     [InlineData(nameof(UITransfer))]
     [InlineData(nameof(UIGeneralConfirmWindow))]

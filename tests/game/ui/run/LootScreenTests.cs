@@ -25,6 +25,26 @@ public class LootScreenTests
         }
     }
 
+    [Fact]
+    public void A_potion_in_the_bag_says_in_every_language_that_it_is_used_with_the_workshops_enchant_button()
+    {
+        using var lab = new Facility();
+        TrialData run = lab.Get<TrialManager>().CreateNewTrial(101, lab.Save.Srand);
+        lab.Save.SetTrial(run);
+        foreach (GameLanguage language in Enum.GetValues<GameLanguage>())
+        {
+            lab.Get<GameSettingManager>().SetGameLanguage(language);
+            foreach (int potion in CsvManager.Instance.CsvPotionDic.Keys)
+            {
+                run.m_LootItems = [new PotionDrop { ID = potion, Count = 1 }];
+                lab.Open<UICombatBag>(screen => screen.ShowUI());
+                string description = lab.Shown<CommonInfoPanel>()[0].DescText.Text;
+                Assert.Contains("workshop.enchant".Localize(), description);
+                lab.Press(Key.Escape);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(40)]

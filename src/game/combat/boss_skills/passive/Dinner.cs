@@ -21,6 +21,9 @@ public sealed class Dinner : BossSkillPassivity
         }
 
         EventHub.I.NotifyAddDinnerActor([.. actors]);
+
+        // The map retires the guests it has no seat for.
+        actors.RemoveAll(actor => actor.Removeing);
     }
 
     public override void SkillEffect()

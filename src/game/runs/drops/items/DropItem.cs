@@ -26,9 +26,20 @@ public abstract class DropItem
 
     public override string ToString() => $"this is dropitem .itemtype = {ItemType},id ={ID} ";
 
-    public virtual void Write(IWriteableBuffer w) => w.Write(ID);
+    /// <summary>The ID, and for a stack its count after it.</summary>
+    public virtual void Write(IWriteableBuffer w)
+    {
+        w.Write(ID);
+        if (this is IDropStack stack)
+            w.Write(stack.Count);
+    }
 
-    public virtual void Read(IReadableBuffer r) => ID = r.ReadInt();
+    public virtual void Read(IReadableBuffer r)
+    {
+        ID = r.ReadInt();
+        if (this is IDropStack stack)
+            stack.Count = r.ReadInt();
+    }
 
     public virtual DropItem Copy() => (DropItem)MemberwiseClone();
 }

@@ -7,18 +7,6 @@ public class PotionDrop : DropItem<Potion>, IDropStack
 
     public override ItemType ItemType => ItemType.Potion;
 
-    public override void Write(IWriteableBuffer w)
-    {
-        base.Write(w);
-        w.Write(Count);
-    }
-
-    public override void Read(IReadableBuffer r)
-    {
-        base.Read(r);
-        Count = r.ReadInt();
-    }
-
     protected override Potion GenerateItem()
     {
         return new Potion { ID = ID, Count = Count };

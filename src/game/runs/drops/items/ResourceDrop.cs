@@ -11,16 +11,4 @@ public abstract class ResourceDrop : DropItem, IDropStack
         drop.Count = count;
         return drop;
     }
-
-    public override void Write(IWriteableBuffer w)
-    {
-        base.Write(w);
-        w.Write(Count);
-    }
-
-    public override void Read(IReadableBuffer r)
-    {
-        base.Read(r);
-        Count = r.ReadInt();
-    }
 }

@@ -94,11 +94,7 @@ public partial class MapDropItem : GameEntity, IUpdate
     {
     }
 
-    public override void ReleaseToPool()
-    {
-        if (active)
-            Pool.I.Release(this);
-    }
+    public override void ReleaseToPool() => ReleaseOnceTo(Pool.I);
 
     protected override void OnCreated()
     {

@@ -17,9 +17,6 @@ public class TrailLevel() : Level(LevelType.Trail)
 
     public int TotalProgress => m_TotalProgress;
 
-    /// <summary>Whether the player has stepped off a trolley that has gone some way, so that it now slides back.</summary>
-    public bool SlidingBack => m_Pushing == false && m_Progress > 0f;
-
     public override void Init(CsvLevel csvLevel, LevelData levelData)
     {
         base.Init(csvLevel, levelData);

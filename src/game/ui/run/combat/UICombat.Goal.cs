@@ -28,7 +28,7 @@ public partial class UICombat
             return level.LevelType switch
             {
                 LevelType.Platform => "goal.Platform",
-                LevelType.Trail => level is TrailLevel { SlidingBack: true } ? "goal.TrailBack" : "goal.Trail",
+                LevelType.Trail => OffTheTrolley(battle, level) ? "goal.TrailBack" : "goal.Trail",
                 LevelType.Survive => "goal.Survive",
                 LevelType.Boss or LevelType.ChallengeBoss => "goal.Boss",
                 _ => "goal.Fight",
@@ -50,6 +50,11 @@ public partial class UICombat
             _ => "goal.Home",
         };
     }
+
+    // Told from the player's contact, not from the level's pushing state: the trolley's wake and sleep animations pause
+    // the push either way, and the line would then say "walk along with it" to a player who has already stepped off.
+    private static bool OffTheTrolley(BattleScene battle, Level level) =>
+        level is TrailLevel { Progress: > 0f } && battle.TrailLevelPath is { Platform.Contacting: false };
 
     private void ShowGoal()
     {

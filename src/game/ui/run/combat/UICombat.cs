@@ -10,6 +10,11 @@ public partial class UICombat : UIMain
     [Bind] private UIRect m_BladderCounterTrans;
     [Bind(Optional = true)] private LevelProgressBar m_EliteProgressBar;
     [Bind(Optional = true)] private SceneObject m_MoveHintObj;
+
+    /// <summary>The key hints of the corners (bag, menu, move): they hide while another screen lies on top.</summary>
+    [Bind(Optional = true)] public SceneObject m_CornerObj;
+
+    [Bind(Optional = true)] public SceneObject m_HintsObj;
     [Bind] private SceneObject m_BagObj;
     [Bind] private OrvdButton m_BagBtn;
     [Bind] private SceneObject m_MemuObj;
