@@ -92,6 +92,40 @@ public class FightTests
         Assert.Equal("p2", obj.Animator.Controller.Name);
     }
 
+    // The roots are what wears a build down, in the mould's first look as well as its second; a player who keeps away
+    // from it is out of their reach.
+    [Theory]
+    [InlineData(5f, 1)]
+    [InlineData(10f, 0)]
+    public void The_pale_moulds_roots_reach_whoever_stands_near_it_in_its_first_look(float distance, int hits)
+    {
+        const int Roots = 800205;
+        using var arena = new Arena();
+        arena.Player.ActorData.BasicHP = 100_000;
+        var boss = (Boss)arena.Spawn(40003, 0, 0);
+        List<int> released = Cast.WatchReleases(boss);
+        int struck = 0;
+        EventHub.I.OnRaySkillHitActor += (skill, _, target) => struck += skill.ID == Roots && target.Actor == arena.Player ? 1 : 0;
+        EventHub.I.NotifyBossReadyBattle(boss);
+
+        bool Hold()
+        {
+            arena.Place(boss, 0, 0);
+            arena.Place(arena.Player, distance, 0);
+            return released.Contains(Roots);
+        }
+
+        arena.RunUntil(Hold, seconds: 40, "the roots");
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Hold();
+            arena.Step();
+        }
+
+        Assert.Equal(BossState.StateOne, boss.CurStgate);
+        Assert.Equal(hits, struck);
+    }
+
     [Fact]
     public void The_wire_duchess_plugs_in_her_attendants_and_uses_every_skill_of_both_her_looks()
     {

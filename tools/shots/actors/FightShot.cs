@@ -23,7 +23,19 @@ internal sealed class FightShot : Shot
         game.Embark(trialID);
     }
 
-    public override HeadlessGame Start(GameSetup setup) => new(setup.Rows("Actor.csv", "id,max_hp", "10001,300"));
+    /// <summary>A player sturdy enough to stand beside a boss through the whole scene.</summary>
+    public static HeadlessGame StartSturdy(GameSetup setup) => new(setup.Rows("Actor.csv", "id,max_hp", "10001,300"));
+
+    /// <summary>Sets out for a boss trial as <see cref="EmbarkArmed"/> does and takes the lift down to the boss, who is returned.</summary>
+    public static Boss EmbarkOnBoss(HeadlessGame game, int trialID)
+    {
+        EmbarkArmed(game, trialID);
+        if (HeadlessGame.CurrentMap is StartRoomScene)
+            game.TakeElevator(0);
+        return (Boss)HeadlessGame.Battle.ActorAll.Find(actor => actor is Boss)!;
+    }
+
+    public override HeadlessGame Start(GameSetup setup) => StartSturdy(setup);
 
     public override void Take(HeadlessGame game, Studio studio)
     {

@@ -5,15 +5,11 @@ internal sealed class GluttonShot : Shot
 {
     private static readonly (string Name, float Seconds)[] s_Skills = [("spit", 1.5f), ("leap", 0.5f), ("call", 1.8f), ("belch", 1.5f)];
 
-    public override HeadlessGame Start(GameSetup setup) => new(setup.Rows("Actor.csv", "id,max_hp", "10001,300"));
+    public override HeadlessGame Start(GameSetup setup) => FightShot.StartSturdy(setup);
 
     public override void Take(HeadlessGame game, Studio studio)
     {
-        FightShot.EmbarkArmed(game, 106);
-        if (HeadlessGame.CurrentMap is StartRoomScene)
-            game.TakeElevator(0);
-
-        var boss = (Boss)HeadlessGame.Battle.ActorAll.Find(actor => actor is Boss)!;
+        Boss boss = FightShot.EmbarkOnBoss(game, 106);
         StandOff(game, boss);
         studio.Snap("glutton-asleep", settleSeconds: 1f);
 
