@@ -92,12 +92,13 @@ public class LevelTests
             return level.Progress > 1000;
         });
 
-        // The deck is wider than it is deep; a player on its drawn rim, at its side or front or back, is on it.
+        // The deck is wider than it is deep; a player on its drawn rim, at either side or front or back, is on it.
+        // Each is a step back on from afar, which the trolley waits out before it moves.
         foreach ((Vector2 offset, bool held) in (ReadOnlySpan<(Vector2, bool)>)
-            [(new(3.3f, 0.5f), true), (new(0f, 3f), true), (new(0f, -2.2f), true),
+            [(new(3.3f, 0.5f), true), (new(-3.3f, 0.5f), true), (new(0f, 3f), true), (new(0f, -2.2f), true),
             (new(4.3f, 0.5f), false), (new(0f, 3.9f), false)])
         {
-            game.StandAt(trolley);
+            game.StandAt(new Vector2(4f, 4f));
             game.StandAt(trolley.SceneObject.Position + offset);
             Assert.True(held == trolley.Contacting, $"{offset}");
         }
