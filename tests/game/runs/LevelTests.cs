@@ -81,6 +81,30 @@ public class LevelTests
     }
 
     [Fact]
+    public void The_trolley_holds_the_player_as_far_out_as_its_deck_is_drawn()
+    {
+        using HeadlessGame game = Begin(LevelType.Trail);
+        var level = (TrailLevel)Battle.Level;
+        TrailPlatfotm trolley = CurrentMap.SceneObject.GetInChildren<TrailPlatfotm>()!;
+        game.RunUntil(() =>
+        {
+            MapScene.CurPlayerObj.SetPos(trolley.SceneObject.Position);
+            return level.Progress > 1000;
+        });
+
+        // The deck is wider than it is deep; a player on its drawn rim, at either side or front or back, is on it.
+        // Each is a step back on from afar, which the trolley waits out before it moves.
+        foreach ((Vector2 offset, bool held) in (ReadOnlySpan<(Vector2, bool)>)
+            [(new(3.3f, 0.5f), true), (new(-3.3f, 0.5f), true), (new(0f, 3f), true), (new(0f, -2.2f), true),
+            (new(4.3f, 0.5f), false), (new(0f, 3.9f), false)])
+        {
+            game.StandAt(new Vector2(4f, 4f));
+            game.StandAt(trolley.SceneObject.Position + offset);
+            Assert.True(held == trolley.Contacting, $"{offset}");
+        }
+    }
+
+    [Fact]
     public void A_platform_that_is_left_drains_and_its_ring_shows_the_tenths()
     {
         using HeadlessGame game = Begin(LevelType.Platform);
