@@ -10,7 +10,7 @@ internal sealed partial class Bot
     private const float HeldSeconds = 20f;
 
     private (int Health, float Since) m_BossLow;
-    private (string? State, float Since, bool Named) m_BossHeld;
+    private (Boss? Boss, string? State, float Since, bool Named) m_BossHeld;
     private bool m_GivingUp;
 
     /// <summary>Notes whether the boss on the map has lost health, or someone died, lately; true once the fight looks hopeless.</summary>
@@ -20,6 +20,7 @@ internal sealed partial class Bot
             || (MapSceneManager.CurMap as BattleScene)?.Level is not { Start: true, End: false })
         {
             m_BossLow = (int.MaxValue, Time.Now);
+            m_BossHeld = default;
             return false;
         }
 
@@ -39,8 +40,9 @@ internal sealed partial class Bot
     private void NameAHeldBoss(Boss boss)
     {
         string? state = boss.GetAIStateMachine()?.CurrentState;
-        if (state != m_BossHeld.State)
-            m_BossHeld = (state, Time.Now, false);
+        // A boss of an earlier fight, or the same one before the level started again, left off in a state of its own.
+        if (boss != m_BossHeld.Boss || state != m_BossHeld.State)
+            m_BossHeld = (boss, state, Time.Now, false);
         if (m_BossHeld.Named || state is null or "findingTarget" or "chasing" || Time.Now < m_BossHeld.Since + HeldSeconds)
             return;
 
