@@ -6,7 +6,7 @@ internal sealed partial class Bot
     // Well within the watchdog's patience, and far longer than any spell of a boss's immunity.
     private const float HopelessSeconds = 90f;
 
-    // Far longer than any stage of a boss's skill, its show included; its hunt and chase may last as long as they like.
+    // Far longer than any stage of a boss's skill, its show included; its sleep, hunt and chase may last as long as they like.
     private const float HeldSeconds = 20f;
 
     private (int Health, float Since) m_BossLow;
@@ -43,13 +43,14 @@ internal sealed partial class Bot
         // A boss of an earlier fight, or the same one before the level started again, left off in a state of its own.
         if (boss != m_BossHeld.Boss || state != m_BossHeld.State)
             m_BossHeld = (boss, state, Time.Now, false);
-        if (m_BossHeld.Named || state is null or "findingTarget" or "chasing" || Time.Now < m_BossHeld.Since + HeldSeconds)
+        if (m_BossHeld.Named || state is null or "beforebattle" or "findingTarget" or "chasing" || Time.Now < m_BossHeld.Since + HeldSeconds)
             return;
 
         m_BossHeld.Named = true;
         Say(FormattableString.Invariant($"  boss {boss.Csv.id} held {HeldSeconds:F0} s in {state} at {boss.GetHPPercent:F1}% (lock {boss.ActorData.LockHpPercent}), ")
             + $"ready skill {boss.ReadyFireSkill?.ID}, front {boss.ActorFrontSkill}, release {boss.ActorAtkAni}, back {boss.ActorBackSkill}, "
-            + $"persistent {boss.ActorPersistentSkill}, clip {(boss.BoundObj as ActorObj)?.ActorAnimator.CurAniState}");
+            + $"persistent {boss.ActorPersistentSkill}, clip {(boss.BoundObj as ActorObj)?.ActorAnimator.CurAniState}, "
+            + $"game frozen {GameDriver.I.TimeFreeze}, boss frozen {(boss.BoundObj as ActorObj)?.IsFreeze}, screen {game.TopScreen?.GetType().Name}");
     }
 
     private void OnSomeoneDied(Actor dead, Actor? _)
