@@ -60,12 +60,21 @@ public class GuideTests
         game.Continue();
         game.Arrive(from: null);
         MapScene first = CurrentMap;
+        Assert.Equal("goal.Escape".Localize(), GoalLine());
 
         game.KillPlayer();
         game.Arrive(first);
 
+        // The line under the gauges says why the player is back where he began.
         Assert.Equal(Player.I.ActorData.MaxHP, Player.I.ActorData.HP);
+        Assert.Equal("goal.EscapeCaught".Localize(), GoalLine());
         Escape(game);
+
+        string GoalLine()
+        {
+            game.Step(2);
+            return UIManager.Instance.GetUIMain<UICombat>()!.SceneObject.Find("Goal/Text")!.Get<Label>()!.Text;
+        }
     }
 
     [Fact]

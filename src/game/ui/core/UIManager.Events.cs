@@ -18,21 +18,22 @@ public sealed partial class UIManager
         hub.OnChallengeSelection += affixes => ShowUI<UIChallengeSelection>().ShowUI(affixes);
     }
 
-    /// <summary>Loads the escape tutorial's map and starts its level as soon as the map is ready.</summary>
-    public void StartEscapeTutorial()
+    /// <summary>Loads the escape tutorial's map and starts its level as soon as the map is ready; after a loss
+    /// its goal line tells the player that he was caught.</summary>
+    public void StartEscapeTutorial(bool caught = false)
     {
         LevelManager levels = GameCore.I.Get<LevelManager>();
         Level level = levels.CreateTutorialEscapeLevel();
         Maps.LoadTutorial(() =>
         {
-            ShowUI<UICombat>().ShowUIInTutorial();
+            ShowUI<UICombat>().ShowUIInTutorial(caught);
             levels.StartLevel(level);
         });
     }
 
     private void OnRangeLevelEnd() => LeaveMapInTheDark(Maps.ReturnBaseOnReturnFromRange);
 
-    private void OnRestartTutorialLevel() => LeaveMapInTheDark(StartEscapeTutorial);
+    private void OnRestartTutorialLevel() => LeaveMapInTheDark(() => StartEscapeTutorial(caught: true));
 
     private void LeaveMapInTheDark(Action enterNextMap)
     {

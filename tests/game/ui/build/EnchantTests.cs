@@ -95,4 +95,29 @@ public class EnchantTests
         bench.Press(PadButton.RightShoulder);
         Assert.Same(screen, bench.TopScreen);
     }
+
+    [Fact]
+    public void The_enchanting_task_points_past_a_grafted_organ_to_its_own()
+    {
+        using var bench = new Bench(stock: 0);
+        bench.Save.m_GuideTaskData = new GuideTaskData { GuideTaskType = GuideTaskType.OrganEnchant };
+        bench.Click(bench.Placed(Quill));
+        bench.Run(0.1f);
+        Assert.Equal((true, false), Arrows());
+
+        SkillNode own = bench.GiveOrgan(GameData.TutorialProjectile);
+        bench.Screen.ShowUIInternal();
+        bench.Click(bench.Placed(Quill));
+        bench.Run(0.1f);
+        Assert.Equal((false, true), Arrows());
+        Assert.Equal(bench.Stored(GameData.TutorialProjectile).SceneObject.Position, bench.Screen.EnchantGuideNodeTip.SceneObject.Position);
+
+        bench.Click(bench.Stored(GameData.TutorialProjectile));
+        bench.Run(0.1f);
+        Assert.Equal((true, false), Arrows());
+        Assert.Same(own, bench.Described);
+
+        (bool Button, bool Organ) Arrows() =>
+            (bench.Screen.EnchantGuideBtnTip.ActiveSelf, bench.Screen.EnchantGuideNodeTip.SceneObject.ActiveSelf);
+    }
 }

@@ -98,14 +98,22 @@ public partial class UIOrganBuild
 
     private void UpdateEnchantGuide()
     {
-        bool guiding = m_GameData?.m_GuideTaskData?.GuideTaskType == GuideTaskType.OrganEnchant;
-        bool organChosen = guiding && (FocusedMapNode ?? FocusedInventoryNode)?.CanEnchant() == true;
+        if (m_GameData?.m_GuideTaskData?.GuideTaskType != GuideTaskType.OrganEnchant)
+        {
+            EnchantGuideBtnTip.SetActive(false);
+            EnchantGuideNodeTip.SetShown(false);
+            return;
+        }
+
+        // Only the task's own organ completes the task, so while it is on show the arrows lead to it and to
+        // nothing else, even when another organ that can be enchanted is the one in focus.
+        bool taskOrganShown = SkillNodeIcons.Exists(IsTaskOrgan) || SkillNodeInventoryScroll.Icons.Exists(IsTaskOrgan);
+        Predicate<SkillNodeIcon> wanted = taskOrganShown ? IsTaskOrgan : IsEnchantable;
+        SkillNode focused = FocusedMapNode ?? FocusedInventoryNode;
+        bool organChosen = focused?.CanEnchant() == true && (!taskOrganShown || focused.ID == GameData.TutorialProjectile);
         EnchantGuideBtnTip.SetActive(organChosen);
 
-        SkillNodeIcon target = null;
-        if (guiding && !organChosen)
-            target = SkillNodeIcons.Find(IsEnchantable) ?? SkillNodeInventoryScroll.Icons.Find(IsEnchantable);
-
+        SkillNodeIcon target = organChosen ? null : SkillNodeIcons.Find(wanted) ?? SkillNodeInventoryScroll.Icons.Find(wanted);
         EnchantGuideNodeTip.SetShown(target != null);
         if (target == null)
             return;
@@ -115,4 +123,6 @@ public partial class UIOrganBuild
     }
 
     private static bool IsEnchantable(SkillNodeIcon icon) => icon.SceneObject.ActiveInHierarchy && icon.SkillNode.CanEnchant();
+
+    private static bool IsTaskOrgan(SkillNodeIcon icon) => IsEnchantable(icon) && icon.SkillNode.ID == GameData.TutorialProjectile;
 }

@@ -7,12 +7,14 @@ public partial class UICombat
     [Bind(Optional = true)] private Label m_GoalText;
 
     private string m_GoalKey;
+    private bool m_CaughtInEscape;
 
     /// <summary>The text key of what the player should do next on the current map, or null when there is nothing to say.</summary>
-    public static string GoalKey(MapScene map, TrialData run)
+    /// <param name="caught">The escape has been started again because the player died in it.</param>
+    public static string GoalKey(MapScene map, TrialData run, bool caught = false)
     {
         if (map is TutorialEscapeScene)
-            return "goal.Escape";
+            return caught ? "goal.EscapeCaught" : "goal.Escape";
 
         // Nothing heals between levels, so the room where a trial begins says so beside the way on.
         if (map is StartRoomScene)
@@ -62,7 +64,7 @@ public partial class UICombat
         if (m_GoalObj == null)
             return;
 
-        string key = m_InRange ? null : GoalKey(MapSceneManager.CurMap, Run);
+        string key = m_InRange ? null : GoalKey(MapSceneManager.CurMap, Run, m_CaughtInEscape);
         if (key == m_GoalKey)
             return;
 

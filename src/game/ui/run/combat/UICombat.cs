@@ -61,7 +61,11 @@ public partial class UICombat : UIMain
         m_GeneralRightButtonSet.SetEnableBtns((BtnType.RangeSetting, OnClickRangeSetting), (BtnType.Back, OnClickEscape));
     }
 
-    public void ShowUIInTutorial() => Show(inRange: false, level: false, bag: true, tributes: false);
+    public void ShowUIInTutorial(bool caught = false)
+    {
+        m_CaughtInEscape = caught;
+        Show(inRange: false, level: false, bag: true, tributes: false);
+    }
 
     public override void CloseUI()
     {
