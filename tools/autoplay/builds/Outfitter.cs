@@ -72,6 +72,7 @@ internal sealed class Outfitter
         if (planned < wornRating)
         {
             Connect(worn);
+            FillEmptyBrains();
             if (BuildRating.OfSave() < planned)
                 Rebuild();
         }
@@ -103,6 +104,13 @@ internal sealed class Outfitter
     {
         TakeApart();
         foreach (BrainNode brain in Save.BrainNodes)
+            Connect(new TreePlanner(brain, Save.SkillNodeInventory).Plan().Links, brain);
+    }
+
+    /// <summary>A brain that the kept trees leave bare, such as one just bought, takes the best of what is left.</summary>
+    private static void FillEmptyBrains()
+    {
+        foreach (BrainNode brain in Save.BrainNodes.Where(brain => !brain.ChildOrgans().Any()))
             Connect(new TreePlanner(brain, Save.SkillNodeInventory).Plan().Links, brain);
     }
 
