@@ -40,6 +40,20 @@ public partial class UIMain : UIContent
 
     public T GetCom<T>() where T : Component => GameCore.I.Get<T>();
 
+    /// <summary>
+    /// Shows key hints only while this screen is on top: beneath a dialogue or another screen their keys go elsewhere,
+    /// and a bar left standing would read as the way out of what lies over it.
+    /// </summary>
+    protected void ShowWhileOnTop(params ReadOnlySpan<SceneObject> hints)
+    {
+        bool top = UIManager.Instance.TopUI == this;
+        foreach (SceneObject hint in hints)
+        {
+            if (hint != null && hint.ActiveSelf != top)
+                hint.SetActive(top);
+        }
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

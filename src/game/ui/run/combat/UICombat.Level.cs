@@ -38,17 +38,9 @@ public partial class UICombat
 
         ShowIllusionLayers();
         ShowGoal();
-        ShowKeyHints(UIManager.Instance.TopUI == this);
+        ShowWhileOnTop(m_CornerObj, m_HintsObj);
         if (m_BossBarDirty)
             RefreshBossHPData();
-    }
-
-    private void ShowKeyHints(bool top)
-    {
-        if (m_CornerObj != null && m_CornerObj.ActiveSelf != top)
-            m_CornerObj.SetActive(top);
-        if (m_HintsObj != null && m_HintsObj.ActiveSelf != top)
-            m_HintsObj.SetActive(top);
     }
 
     protected override void OnLanguageChanged()
