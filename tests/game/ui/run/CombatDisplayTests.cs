@@ -39,6 +39,23 @@ public class CombatDisplayTests
     }
 
     [Fact]
+    public void A_burst_of_pickups_never_stacks_cards_over_the_active_skills_dial()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(106);
+        lab.BeginLevel();
+        for (int i = 0; i < 14; i++)
+            EventHub.I.NotifyLootDropItem(new OrganDrop { ID = 4001, Specific = true });
+        lab.Step(12);
+
+        Rect dial = UIManager.Instance.GetUIMain<UICombat>().SceneObject.Find("Skill")!.Rect.WorldBounds;
+        BarrageUnit[] cards = [.. lab.Shown<BarrageUnit>()];
+        Assert.True(cards.Length >= 6, $"only {cards.Length} cards are on show");
+        Assert.All(cards, card => Assert.False(card.SceneObject.Rect.WorldBounds.Overlaps(dial), "a card lies over the dial"));
+    }
+
+    [Fact]
     public void The_goal_line_follows_a_level_from_the_start_room_to_the_lifts()
     {
         using var lab = new Facility();
