@@ -44,13 +44,16 @@ public partial class UIMain : UIContent
     /// Shows key hints only while this screen is on top: beneath a dialogue or another screen their keys go elsewhere,
     /// and a bar left standing would read as the way out of what lies over it.
     /// </summary>
-    protected void ShowWhileOnTop(params ReadOnlySpan<SceneObject> hints)
+    protected void ShowWhileOnTop(params ReadOnlySpan<SceneObject> hints) => ShowHints(IsTop, hints);
+
+    protected bool IsTop => UIManager.Instance.TopUI == this;
+
+    protected static void ShowHints(bool shown, params ReadOnlySpan<SceneObject> hints)
     {
-        bool top = UIManager.Instance.TopUI == this;
         foreach (SceneObject hint in hints)
         {
-            if (hint != null && hint.ActiveSelf != top)
-                hint.SetActive(top);
+            if (hint != null && hint.ActiveSelf != shown)
+                hint.SetActive(shown);
         }
     }
 

@@ -56,6 +56,30 @@ public class CombatDisplayTests
     }
 
     [Fact]
+    public void The_open_statistics_panel_has_no_key_hint_lying_over_it()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(106);
+        lab.BeginLevel();
+        UICombat combat = UIManager.Instance.GetUIMain<UICombat>();
+        SceneObject panel = combat.SceneObject.Find("Statistics")!;
+        SceneObject move = combat.m_HintsObj;
+        lab.Step(2);
+        Assert.True(move.ActiveInHierarchy);
+
+        lab.Press(Key.Z);
+        lab.Step(2);
+        Rect open = panel.GetAllInChildren<UIRect>().Where(rect => rect.SceneObject.ActiveInHierarchy).Select(rect => rect.WorldBounds)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.False(move.ActiveInHierarchy && move.Find("Move")!.Rect.WorldBounds.Overlaps(open), "the move hint lies over the panel");
+
+        lab.Press(Key.Z);
+        lab.Step(2);
+        Assert.True(move.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_goal_line_follows_a_level_from_the_start_room_to_the_lifts()
     {
         using var lab = new Facility();

@@ -38,7 +38,10 @@ public partial class UICombat
 
         ShowIllusionLayers();
         ShowGoal();
-        ShowWhileOnTop(m_CornerObj, m_HintsObj);
+        ShowWhileOnTop(m_CornerObj);
+
+        // The open statistics panel reaches down over the move hint's place, so the hint yields to it.
+        ShowHints(IsTop && !m_StatisticsPanel.Show, m_HintsObj);
         if (m_BossBarDirty)
             RefreshBossHPData();
     }
