@@ -159,6 +159,8 @@ public sealed class ScreenStackTests : IDisposable
     [InlineData("base")]
     [InlineData("battle")]
     [InlineData("workshop")]
+    [InlineData("bench")]
+    [InlineData("genes")]
     public void KeyHintsHideWhileADialogueLiesOverTheirScreenAndComeBackAsTheyWere(string where)
     {
         m_Game.EnterBase();
@@ -171,9 +173,14 @@ public sealed class ScreenStackTests : IDisposable
                 combat.ShowUIInTutorial();
                 hints = [combat.m_CornerObj, combat.m_HintsObj];
                 break;
-            case "workshop":
-                UIOrganBuild workshop = m_Game.Open<UIOrganBuild>(screen => screen.ShowUI());
-                hints = [.. workshop.SceneObject.GetAllInChildren<GeneralButtonSet>(true).Select(bar => bar.SceneObject)];
+            case "workshop" or "bench" or "genes":
+                UIMain page = where switch
+                {
+                    "workshop" => m_Game.Open<UIOrganBuild>(screen => screen.ShowUI()),
+                    "bench" => m_Game.Open<UIEnchant>(screen => screen.ShowUI(null, m_Game.GiveOrgan(4001))),
+                    _ => m_Game.Open<UIGene>(screen => screen.ShowUI()),
+                };
+                hints = [.. page.SceneObject.GetAllInChildren<GeneralButtonSet>(true).Select(bar => bar.SceneObject)];
                 Assert.NotEmpty(hints);
                 break;
             default:
