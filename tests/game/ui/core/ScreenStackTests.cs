@@ -171,7 +171,9 @@ public sealed class ScreenStackTests : IDisposable
             case "battle":
                 UICombat combat = Screens.ShowUI<UICombat>();
                 combat.ShowUIInTutorial();
+                combat.ShowEnterLevelBtn(() => { });
                 hints = [combat.m_CornerObj, combat.m_HintsObj];
+                contextButton = combat.SceneObject.Find("Bar");
                 break;
             case "workshop" or "bench" or "genes":
                 UIMain page = where switch
@@ -198,7 +200,7 @@ public sealed class ScreenStackTests : IDisposable
         Screens.ShowUI<UIDialog>().ShowUI(10001);
         m_Game.Step(2);
         Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy));
-        Assert.False(contextButton?.ActiveInHierarchy ?? false, "the base's Space prompt hides with the corners");
+        Assert.False(contextButton?.ActiveInHierarchy ?? false, "the Space prompt hides with the corners");
 
         m_Game.Press(Key.Space);
         m_Game.Press(Key.Space);

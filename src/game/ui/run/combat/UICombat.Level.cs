@@ -38,7 +38,7 @@ public partial class UICombat
 
         ShowIllusionLayers();
         ShowGoal();
-        ShowWhileOnTop(m_CornerObj);
+        ShowWhileOnTop(m_CornerObj, m_GeneralRightButtonSet.SceneObject);
 
         // The open statistics panel reaches down over the move hint's place, so the hint yields to it.
         ShowHints(IsTop && !m_StatisticsPanel.Show, m_HintsObj);
