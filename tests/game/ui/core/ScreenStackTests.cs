@@ -172,7 +172,7 @@ public sealed class ScreenStackTests : IDisposable
                 UICombat combat = Screens.ShowUI<UICombat>();
                 combat.ShowUIInTutorial();
                 combat.ShowEnterLevelBtn(() => { });
-                hints = [combat.m_CornerObj, combat.m_HintsObj];
+                hints = [combat.m_CornerObj, combat.m_HintsObj, combat.m_StatisticsBtnObj];
                 contextButton = combat.SceneObject.Find("Bar");
                 break;
             case "workshop" or "bench" or "genes":
