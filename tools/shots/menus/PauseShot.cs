@@ -10,8 +10,12 @@ internal sealed class PauseShot : Shot
         screens.GetUIMain<UIBase>().SetBottomEnterBtn(true, () => { });
         studio.Snap("base-hints");
 
-        screens.ShowUI<UIMenu>().ShowUI(UIMenu.Mode.InTrial);
+        UIMenu menu = screens.ShowUI<UIMenu>();
+        menu.ShowUI(UIMenu.Mode.InTrial);
         studio.Snap("pause");
+        menu.ClickGamepadUp();
+        studio.Snap("pause-return");
+        menu.ClickGamepadDown();
         screens.CloseUI<UIMenu>();
 
         screens.ShowUI<UIDialog>().ShowUI(CsvManager.Instance.CsvDialogDic.Keys.First());

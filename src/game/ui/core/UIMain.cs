@@ -40,6 +40,23 @@ public partial class UIMain : UIContent
 
     public T GetCom<T>() where T : Component => GameCore.I.Get<T>();
 
+    /// <summary>
+    /// Shows key hints only while this screen is on top: beneath a dialogue or another screen their keys go elsewhere,
+    /// and a bar left standing would read as the way out of what lies over it.
+    /// </summary>
+    protected void ShowWhileOnTop(params ReadOnlySpan<SceneObject> hints) => ShowHints(IsTop, hints);
+
+    protected bool IsTop => UIManager.Instance.TopUI == this;
+
+    protected static void ShowHints(bool shown, params ReadOnlySpan<SceneObject> hints)
+    {
+        foreach (SceneObject hint in hints)
+        {
+            if (hint != null && hint.ActiveSelf != shown)
+                hint.SetActive(shown);
+        }
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

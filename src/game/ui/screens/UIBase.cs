@@ -6,8 +6,11 @@ public sealed class UIBase : UIMain
     [Bind] public GeneralKeyboardButton m_KeyboardMenuBtn;
     [Bind] public GeneralBottomButtonSet m_GeneralBottomButtonSet;
 
-    /// <summary>The corner hints (move, menu): they speak for this screen, so they hide while another lies on top.</summary>
-    [Bind(Optional = true)] public SceneObject m_CornerObj;
+    /// <summary>
+    /// The corner hints (move, menu) and the context button: they speak for this screen, so they hide while another lies
+    /// on top. The context button keeps its own shown state beneath.
+    /// </summary>
+    [Bind(Optional = true)] public SceneObject m_HintsObj;
 
     private Action m_OnClickEnterHandler;
 
@@ -44,9 +47,7 @@ public sealed class UIBase : UIMain
     protected override void OnFrame()
     {
         base.OnFrame();
-        var top = UIManager.Instance.TopUI == this;
-        if (m_CornerObj != null && m_CornerObj.ActiveSelf != top)
-            m_CornerObj.SetActive(top);
+        ShowWhileOnTop(m_HintsObj);
     }
 
     private void SetContextButton(BtnType kind, bool shown, Action action)

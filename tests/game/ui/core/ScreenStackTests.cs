@@ -156,31 +156,78 @@ public sealed class ScreenStackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheKeyHintsOfTheWorldHideWhileADialogueLiesOverIt(bool inBattle)
+    [InlineData("base")]
+    [InlineData("battle")]
+    [InlineData("workshop")]
+    [InlineData("bench")]
+    [InlineData("genes")]
+    public void KeyHintsHideWhileADialogueLiesOverTheirScreenAndComeBackAsTheyWere(string where)
     {
         m_Game.EnterBase();
         SceneObject[] hints;
-        if (inBattle)
+        SceneObject contextButton = null;
+        switch (where)
         {
-            UICombat combat = Screens.ShowUI<UICombat>();
-            combat.ShowUIInTutorial();
-            hints = [combat.m_CornerObj, combat.m_HintsObj];
+            case "battle":
+                UICombat combat = Screens.ShowUI<UICombat>();
+                combat.ShowUIInTutorial();
+                combat.ShowEnterLevelBtn(() => { });
+                hints = [combat.m_CornerObj, combat.m_HintsObj, combat.m_StatisticsBtnObj];
+                contextButton = combat.SceneObject.Find("Bar");
+                break;
+            case "workshop" or "bench" or "genes":
+                UIMain page = where switch
+                {
+                    "workshop" => m_Game.Open<UIOrganBuild>(screen => screen.ShowUI()),
+                    "bench" => m_Game.Open<UIEnchant>(screen => screen.ShowUI(null, m_Game.GiveOrgan(4001))),
+                    _ => m_Game.Open<UIGene>(screen => screen.ShowUI()),
+                };
+                hints = [.. page.SceneObject.GetAllInChildren<GeneralButtonSet>(true).Select(bar => bar.SceneObject)];
+                Assert.NotEmpty(hints);
+                break;
+            default:
+                UIBase hall = Screens.ShowUI<UIBase>();
+                hall.SetBottomEnterBtn(true, () => { });
+                hints = [hall.m_HintsObj];
+                contextButton = hall.m_GeneralBottomButtonSet.SceneObject;
+                break;
         }
-        else
-            hints = [Screens.ShowUI<UIBase>().m_CornerObj];
+
         m_Game.Step(2);
         Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
+        Assert.True(contextButton?.ActiveInHierarchy ?? true);
 
         Screens.ShowUI<UIDialog>().ShowUI(10001);
         m_Game.Step(2);
         Assert.All(hints, hint => Assert.False(hint.ActiveInHierarchy));
+        Assert.False(contextButton?.ActiveInHierarchy ?? false, "the Space prompt hides with the corners");
 
         m_Game.Press(Key.Space);
         m_Game.Press(Key.Space);
         m_Game.Step(2);
         Assert.All(hints, hint => Assert.True(hint.ActiveInHierarchy));
+        Assert.True(contextButton?.ActiveInHierarchy ?? true, "the prompt that was on comes back on");
+    }
+
+    [Fact]
+    public void ThePauseMenuHidesTheBasesSpacePromptAndASpacePromptThatWasOffStaysOff()
+    {
+        m_Game.EnterBase();
+        UIBase hall = Screens.ShowUI<UIBase>();
+        hall.SetBottomEnterBtn(true, () => { });
+        m_Game.Step(2);
+
+        m_Game.Press(Key.Escape);
+        m_Game.Step(2);
+        Assert.IsType<UIMenu>(Screens.TopUI);
+        Assert.False(hall.m_GeneralBottomButtonSet.SceneObject.ActiveInHierarchy);
+
+        hall.SetBottomEnterBtn(false, null);
+        m_Game.Press(Key.Escape);
+        m_Game.Step(2);
+        Assert.Same(hall, Screens.TopUI);
+        Assert.True(hall.m_HintsObj.ActiveInHierarchy);
+        Assert.False(hall.m_GeneralBottomButtonSet.SceneObject.ActiveInHierarchy);
     }
 
     [Theory]

@@ -39,6 +39,47 @@ public class CombatDisplayTests
     }
 
     [Fact]
+    public void A_burst_of_pickups_never_stacks_cards_over_the_active_skills_dial()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(106);
+        lab.BeginLevel();
+        for (int i = 0; i < 14; i++)
+            EventHub.I.NotifyLootDropItem(new OrganDrop { ID = 4001, Specific = true });
+        lab.Step(12);
+
+        Rect dial = UIManager.Instance.GetUIMain<UICombat>().SceneObject.Find("Skill")!.Rect.WorldBounds;
+        BarrageUnit[] cards = [.. lab.Shown<BarrageUnit>()];
+        Assert.True(cards.Length >= 6, $"only {cards.Length} cards are on show");
+        Assert.All(cards, card => Assert.False(card.SceneObject.Rect.WorldBounds.Overlaps(dial), "a card lies over the dial"));
+    }
+
+    [Fact]
+    public void The_open_statistics_panel_has_no_key_hint_lying_over_it()
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(106);
+        lab.BeginLevel();
+        UICombat combat = UIManager.Instance.GetUIMain<UICombat>();
+        SceneObject panel = combat.SceneObject.Find("Statistics")!;
+        SceneObject move = combat.m_HintsObj;
+        lab.Step(2);
+        Assert.True(move.ActiveInHierarchy);
+
+        lab.Press(Key.Z);
+        lab.Step(2);
+        Rect open = panel.GetAllInChildren<UIRect>().Where(rect => rect.SceneObject.ActiveInHierarchy).Select(rect => rect.WorldBounds)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.False(move.ActiveInHierarchy && move.Find("Move")!.Rect.WorldBounds.Overlaps(open), "the move hint lies over the panel");
+
+        lab.Press(Key.Z);
+        lab.Step(2);
+        Assert.True(move.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_goal_line_follows_a_level_from_the_start_room_to_the_lifts()
     {
         using var lab = new Facility();

@@ -25,6 +25,30 @@ public class LootScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1000)]
+    [InlineData(2560, 1080)]
+    public void The_bags_title_keeps_clear_of_the_health_bar_of_the_fight_beneath(int width, int height)
+    {
+        using var lab = new Facility();
+        Screen.ResizeHeadless(width, height);
+        lab.Save.SetTrial(lab.Get<TrialManager>().CreateNewTrial(101, lab.Save.Srand));
+        UICombat combat = UIManager.Instance.ShowUI<UICombat>();
+        combat.ShowUIInTutorial();
+        foreach (bool empty in new[] { true, false })
+        {
+            TrialData.GetData().m_LootItems = empty ? [] : [new GeneDrop { ID = CsvManager.Instance.CsvGeneDic.Keys.First() }];
+            UICombatBag bag = lab.Open<UICombatBag>(screen => screen.ShowUI());
+            lab.Step(2);
+
+            Rect vitals = combat.SceneObject.Find("Vitals")!.Rect.WorldBounds;
+            Rect title = bag.SceneObject.Find("Title")!.Rect.WorldBounds;
+            Assert.False(title.Overlaps(vitals), $"the title {title} crosses the health bar {vitals}");
+            lab.Press(Key.Escape);
+        }
+    }
+
     [Fact]
     public void A_potion_in_the_bag_says_in_every_language_that_it_is_used_with_the_workshops_enchant_button()
     {

@@ -250,6 +250,30 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1000)]
+    public void ALootRowStaysWhollyInTheWindowAsItSlidesInAndOut(int width, int height)
+    {
+        Screen.ResizeHeadless(width, height);
+        var feed = Show<BarrageCtrl>("base: UI/Widgets/_LootFeed");
+        feed.OnLootDropItem(ResourceDrop.Create(ItemType.Cell, 3));
+        BarrageUnit unit = feed.Rows[0];
+        SceneObject row = unit.SceneObject.Find("Row")!;
+        float rightmost = 0;
+        for (int frame = 0; frame < 400 && unit.DropItem != null; frame++)
+        {
+            m_Game.Step();
+            if (row.Get<CanvasGroup>().Alpha <= 0f)
+                continue;
+            rightmost = MathF.Max(rightmost, row.Rect.LocalToScreen(row.Rect.Rect.Max).X);
+            rightmost = MathF.Max(rightmost, row.Rect.LocalToScreen(row.Rect.Rect.Min).X);
+        }
+
+        Assert.Null(unit.DropItem);
+        Assert.InRange(rightmost, width - 40, width + 0.5f);
+    }
+
+    [Theory]
     [InlineData("potion 1, potion 1", "5")]
     [InlineData("potion 1, potion 4", "2 3")]
     [InlineData("organ, organ", "1 1")]

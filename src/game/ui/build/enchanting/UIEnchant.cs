@@ -50,6 +50,12 @@ public partial class UIEnchant : UIMain
         RegistHotkeyInput(Stick.Right, scroller.OnInput);
     }
 
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        ShowWhileOnTop(m_RightButtonSet.SceneObject);
+    }
+
     /// <summary>One of the two organs is given, by where the workshop found it.</summary>
     public void ShowUI(SkillNode mapNode, SkillNode inventoryNode)
     {

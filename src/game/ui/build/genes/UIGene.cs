@@ -70,6 +70,7 @@ public partial class UIGene : GeneSlotsScreen
     protected override void OnFrame()
     {
         base.OnFrame();
+        ShowWhileOnTop(m_LeftButtonSet.SceneObject, m_RightButtonSet.SceneObject);
         if (m_GameData == null)
             return;
 

@@ -120,6 +120,7 @@ public partial class UIOrganBuild : OrganMapScreen
     protected override void OnFrame()
     {
         base.OnFrame();
+        ShowWhileOnTop(m_LeftButtonSet.SceneObject, m_RightButtonSet.SceneObject);
         bool keyboard = m_InputMode == InputMode.Keyboard;
         m_LeftButtonSet.SetGroupOpHintObj(keyboard || CurrentGamepadOpState == GamepadOpState.SelectOnMap);
         if (keyboard)

@@ -38,17 +38,13 @@ public partial class UICombat
 
         ShowIllusionLayers();
         ShowGoal();
-        ShowKeyHints(UIManager.Instance.TopUI == this);
+        ShowWhileOnTop(m_CornerObj, m_GeneralRightButtonSet.SceneObject);
+
+        // The open statistics panel reaches down over the move hint's place, so the hint yields to it; the panel's own
+        // button stands only while it is closed.
+        ShowHints(IsTop && !m_StatisticsPanel.Show, m_HintsObj, m_StatisticsBtnObj);
         if (m_BossBarDirty)
             RefreshBossHPData();
-    }
-
-    private void ShowKeyHints(bool top)
-    {
-        if (m_CornerObj != null && m_CornerObj.ActiveSelf != top)
-            m_CornerObj.SetActive(top);
-        if (m_HintsObj != null && m_HintsObj.ActiveSelf != top)
-            m_HintsObj.SetActive(top);
     }
 
     protected override void OnLanguageChanged()

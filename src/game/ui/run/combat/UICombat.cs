@@ -15,6 +15,9 @@ public partial class UICombat : UIMain
     [Bind(Optional = true)] public SceneObject m_CornerObj;
 
     [Bind(Optional = true)] public SceneObject m_HintsObj;
+
+    /// <summary>The statistics panel's button, a key hint too while the panel is closed.</summary>
+    [Bind(Optional = true)] public SceneObject m_StatisticsBtnObj;
     [Bind] private SceneObject m_BagObj;
     [Bind] private OrvdButton m_BagBtn;
     [Bind] private SceneObject m_MemuObj;
