@@ -105,6 +105,30 @@ public class LevelTests
     }
 
     [Fact]
+    public void The_begin_pad_takes_a_player_whose_feet_stand_anywhere_on_the_pad_as_drawn()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Normal);
+        game.TakeElevator(1);
+        LevelBeginTrigger pad = CurrentMap.SceneObject.GetInChildren<LevelBeginTrigger>()!;
+        int steps = 0;
+        pad.OnEnterTrigger = () => steps++;
+        Vector2 feetToBody = -MapScene.CurPlayerObj.BottomTrans.LocalPosition;
+
+        // The rim at either side and at the back, the front lip, the corner where the lip meets the side; then a step
+        // off each way. Each is a step back on from afar.
+        foreach ((Vector2 feet, bool taken) in (ReadOnlySpan<(Vector2, bool)>)
+            [(new(1.6f, 0f), true), (new(-1.6f, 0f), true), (new(0f, 1f), true), (new(0f, -1.2f), true),
+            (new(-1.45f, -1.2f), true), (new(2.2f, 0f), false), (new(0f, 1.6f), false), (new(0f, -1.8f), false)])
+        {
+            int before = steps;
+            game.StandAt(new Vector2(4f, 4f));
+            game.StandAt(pad.SceneObject.Position + feet + feetToBody);
+            Assert.True(taken == steps > before, $"{feet}");
+        }
+    }
+
+    [Fact]
     public void A_platform_that_is_left_drains_and_its_ring_shows_the_tenths()
     {
         using HeadlessGame game = Begin(LevelType.Platform);
