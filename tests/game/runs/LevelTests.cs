@@ -150,6 +150,24 @@ public class LevelTests
     }
 
     [Fact]
+    public void A_platform_counts_a_player_who_stands_as_far_out_as_its_deck_is_drawn()
+    {
+        using HeadlessGame game = Begin(LevelType.Platform);
+        PlatformLevelTrigger platform = CurrentMap.SceneObject.GetInChildren<PlatformLevelTrigger>()!;
+        Vector2 feetToBody = -MapScene.CurPlayerObj.BottomTrans.LocalPosition;
+
+        // The deck is an oval, wider than it is deep: its rim at either side and at the back, its front lip.
+        foreach ((Vector2 feet, bool counted) in (ReadOnlySpan<(Vector2, bool)>)
+            [(new(2.3f, 0f), true), (new(-2.3f, 0f), true), (new(0f, 1.8f), true), (new(0f, -2f), true),
+            (new(3.1f, 0f), false), (new(0f, 2.6f), false), (new(0f, -2.7f), false)])
+        {
+            game.StandAt(new Vector2(4f, 4f));
+            game.StandAt(platform.SceneObject.Position + feet + feetToBody);
+            Assert.True(counted == platform.PlatformTrigger.Progressing, $"{feet}");
+        }
+    }
+
+    [Fact]
     public void A_platform_level_whose_map_has_no_set_of_its_size_is_passed_from_the_begin_pad_with_an_error()
     {
         using HeadlessGame game = Proving.Start(Proving.Setup().Rows("Level.csv", "id,platform_num", "800105,9"));
