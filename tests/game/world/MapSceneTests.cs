@@ -261,7 +261,7 @@ public class MapSceneTests
 
     // Walking up just past a post, the player slides round its corner into the gap between the booth and the wall;
     // walking along the wall from between two lifts, he meets the outside of the post. Either way he is at the door,
-    // at the staff room's lift, at a trial's first room and at a level's.
+    // as he is with his feet on the stripes in front of it: at the staff room's lift, a trial's first room and a level's.
     [Theory]
     [InlineData(-1f)]
     [InlineData(1f)]
@@ -293,6 +293,9 @@ public class MapSceneTests
 
         void WalkToTheSideOfTheDoor(Vector2 threshold, Func<bool> atTheDoor)
         {
+            game.StandAt(threshold + new Vector2(side * 0.5f, -1.3f) - MapScene.CurPlayerObj.BottomTrans.LocalPosition);
+            Assert.True(atTheDoor(), "feet on the stripes in front of the door");
+
             game.StandAt(threshold + new Vector2(side * 1.8f, -3f));
             game.Walk(Key.W, 1.5f);
             Assert.True(CurPlayer.Position.Y > threshold.Y + 1f, $"{CurPlayer.Position - threshold} is not beside the booth");
