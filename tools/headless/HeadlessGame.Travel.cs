@@ -28,6 +28,14 @@ public partial class HeadlessGame
 
     public void StandAt(Behaviour thing) => StandAt(thing.SceneObject.Position);
 
+    /// <summary>Holds the key down for that long, as a player walks, and lets go of it.</summary>
+    public void Walk(Key key, float seconds)
+    {
+        Input.Press(key);
+        Run(seconds);
+        Input.Release(key);
+    }
+
     public void Approach(FacilityType type) => StandAt(Home.FacilityDic[type].SceneObject.Position - new Vector2(0f, 0.6f));
 
     /// <summary>Presses the key of the button that the place offers: Enter, Upgrade or Read.</summary>

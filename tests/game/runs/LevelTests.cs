@@ -105,6 +105,30 @@ public class LevelTests
     }
 
     [Fact]
+    public void The_begin_pad_takes_a_player_whose_feet_stand_anywhere_on_the_pad_as_drawn()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Normal);
+        game.TakeElevator(1);
+        LevelBeginTrigger pad = CurrentMap.SceneObject.GetInChildren<LevelBeginTrigger>()!;
+        int steps = 0;
+        pad.OnEnterTrigger = () => steps++;
+        Vector2 feetToBody = -MapScene.CurPlayerObj.BottomTrans.LocalPosition;
+
+        // The rim at either side and at the back, the front lip, the corner where the lip meets the side; then a step
+        // off each way. Each is a step back on from afar.
+        foreach ((Vector2 feet, bool taken) in (ReadOnlySpan<(Vector2, bool)>)
+            [(new(1.6f, 0f), true), (new(-1.6f, 0f), true), (new(0f, 1f), true), (new(0f, -1.2f), true),
+            (new(-1.45f, -1.2f), true), (new(2.2f, 0f), false), (new(0f, 1.6f), false), (new(0f, -1.8f), false)])
+        {
+            int before = steps;
+            game.StandAt(new Vector2(4f, 4f));
+            game.StandAt(pad.SceneObject.Position + feet + feetToBody);
+            Assert.True(taken == steps > before, $"{feet}");
+        }
+    }
+
+    [Fact]
     public void A_platform_that_is_left_drains_and_its_ring_shows_the_tenths()
     {
         using HeadlessGame game = Begin(LevelType.Platform);
@@ -123,6 +147,24 @@ public class LevelTests
 
         Assert.Equal([true, true, true, false, false, false, true, true, true], spawned.Select(actor => actor.DropEnable));
         Assert.False(Battle.Level.End);
+    }
+
+    [Fact]
+    public void A_platform_counts_a_player_who_stands_as_far_out_as_its_deck_is_drawn()
+    {
+        using HeadlessGame game = Begin(LevelType.Platform);
+        PlatformLevelTrigger platform = CurrentMap.SceneObject.GetInChildren<PlatformLevelTrigger>()!;
+        Vector2 feetToBody = -MapScene.CurPlayerObj.BottomTrans.LocalPosition;
+
+        // The deck is an oval, wider than it is deep: its rim at either side and at the back, its front lip.
+        foreach ((Vector2 feet, bool counted) in (ReadOnlySpan<(Vector2, bool)>)
+            [(new(2.3f, 0f), true), (new(-2.3f, 0f), true), (new(0f, 1.8f), true), (new(0f, -2f), true),
+            (new(3.1f, 0f), false), (new(0f, 2.6f), false), (new(0f, -2.7f), false)])
+        {
+            game.StandAt(new Vector2(4f, 4f));
+            game.StandAt(platform.SceneObject.Position + feet + feetToBody);
+            Assert.True(counted == platform.PlatformTrigger.Progressing, $"{feet}");
+        }
     }
 
     [Fact]

@@ -226,24 +226,17 @@ public class MapSceneTests
         game.TakeElevator(1);
         Vector2 cabin = Battle.Elevators[0].GetPlayerPointPos();
 
-        Walk(Key.S, 0.6f);
+        game.Walk(Key.S, 0.6f);
         game.Run(2.5f);
-        Walk(Key.W, 1.5f);
+        game.Walk(Key.W, 1.5f);
         Assert.InRange(cabin.Y - Player.I.ActorData.Pos.Y, 0.7f, 1.2f);
 
         game.PlayLevel();
         game.StandAt(cabin - new Vector2(0f, 3f));
-        Walk(Key.W, 1.5f);
+        game.Walk(Key.W, 1.5f);
         game.Use();
         game.Arrive(CurrentMap);
         Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
-
-        void Walk(Key key, float seconds)
-        {
-            game.Input.Press(key);
-            game.Run(seconds);
-            game.Input.Release(key);
-        }
     }
 
     [Theory]
@@ -258,14 +251,61 @@ public class MapSceneTests
 
         Vector2 cabin = Battle.Elevators[0].GetPlayerPointPos();
         game.StandAt(cabin + new Vector2(side, -3f));
-        game.Input.Press(Key.W);
-        game.Run(1.5f);
-        game.Input.Release(Key.W);
+        game.Walk(Key.W, 1.5f);
         Assert.InRange(Player.I.ActorData.Pos.Y, cabin.Y - 1.5f, cabin.Y - 0.6f);
 
         game.Use();
         game.Arrive(CurrentMap);
         Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
+    }
+
+    // Walking up just past a post, the player slides round its corner into the gap between the booth and the wall;
+    // walking along the wall from between two lifts, he meets the outside of the post. Either way he is at the door,
+    // as he is with his feet on the stripes in front of it: at the staff room's lift, a trial's first room and a level's.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_lift_takes_a_player_beside_its_booth_who_walks_up_past_a_post_or_along_the_wall_against_it(float side)
+    {
+        using HeadlessGame game = Proving.Start();
+        game.EnterBase();
+        BaseElevator home = Home.BaseElevator;
+        TriggerArea reach = home.SceneObject.Find("Reach")!.Get<TriggerArea>()!;
+        WalkToTheSideOfTheDoor(home.SceneObject.Position, () => reach.Contacting);
+        game.Use();
+        game.WaitFor<UITrialSelection>();
+        Home.EnterTrial(Proving.Trial);
+        game.Arrive(CurrentMap);
+        Trial.Levels[0][1] = Proving.LevelOf(LevelType.Survive);
+
+        ElevatorObj first = ((StartRoomScene)CurrentMap).Start.ElevatorObjs[2];
+        WalkToTheSideOfTheDoor(first.SceneObject.Position, () => first.EnterTrigger.Contacting);
+        game.Use();
+        game.Arrive(CurrentMap);
+        Assert.Same(Trial.Levels[0][1], Trial.CurrentLevel);
+
+        game.PlayLevel();
+        ElevatorObj next = Battle.Elevators[0];
+        WalkToTheSideOfTheDoor(next.SceneObject.Position, () => next.EnterTrigger.Contacting);
+        game.Use();
+        game.Arrive(CurrentMap);
+        Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
+
+        void WalkToTheSideOfTheDoor(Vector2 threshold, Func<bool> atTheDoor)
+        {
+            game.StandAt(threshold + new Vector2(side * 0.5f, -1.3f) - MapScene.CurPlayerObj.BottomTrans.LocalPosition);
+            Assert.True(atTheDoor(), "feet on the stripes in front of the door");
+
+            game.StandAt(threshold + new Vector2(side * 1.8f, -3f));
+            game.Walk(Key.W, 1.5f);
+            Assert.True(CurPlayer.Position.Y > threshold.Y + 1f, $"{CurPlayer.Position - threshold} is not beside the booth");
+            Assert.True(atTheDoor(), "walked up past the post");
+
+            game.StandAt(threshold + new Vector2(side * 3f, 1.5f));
+            Assert.False(atTheDoor(), "further along the wall");
+            game.Walk(side < 0 ? Key.D : Key.A, 0.6f);
+            Assert.True(atTheDoor(), $"walked along the wall to {CurPlayer.Position - threshold}");
+        }
     }
 
     // The narrowest screen shown whole brings the corners of the top bar closest to the lifts.
