@@ -87,6 +87,7 @@ public partial class HeadlessGame : HostDriver
         ScreenSize = setup.ScreenSize,
         AudioOutput = setup.AudioOutput,
         Window = setup.Window,
+        KeepsWindowSize = setup.Window != null,
         LinkOpener = _ => { },
     };
 
