@@ -111,7 +111,7 @@ public sealed unsafe class Window : IDisposable
             float density = SDL_GetWindowPixelDensity(Handle);
             (int displayWidth, int displayHeight) = DisplaySize;
             float scale = Math.Min(1, Math.Min((float)displayWidth / width, (float)displayHeight / height)) / density;
-            SDL_SetWindowSize(Handle, (int)(width * scale), (int)(height * scale));
+            SDL_SetWindowSize(Handle, (int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
             SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         }
 
