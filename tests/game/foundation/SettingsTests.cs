@@ -113,7 +113,11 @@ public sealed class SettingsTests : IDisposable
         var buffer = new WriteBuffer();
         buffer.Write(new GameSetting
         {
-            SEVolume = 0.9f, FullScreen = false, Resolution = Resolution.W1280_H720, GameLanguage = GameLanguage.English, SettingVer = 1,
+            SEVolume = 0.9f,
+            FullScreen = false,
+            Resolution = Resolution.W1280_H720,
+            GameLanguage = GameLanguage.English,
+            SettingVer = 1,
         });
         File.WriteAllBytes(SettingFile, damage(buffer.Data));
     }
