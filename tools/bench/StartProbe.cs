@@ -38,6 +38,7 @@ internal static class StartProbe
             CacheFolder = folder,
             Assemblies = [GameHost.Assembly],
             Window = window,
+            KeepsWindowSize = true,
             AudioOutput = audio,
         });
         if (host != null)

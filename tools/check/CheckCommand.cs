@@ -13,12 +13,12 @@ internal sealed class CheckCommand : Command
     public static List<string> Check(GameSetup setup, IEnumerable<Rule> rules)
     {
         using var game = new HeadlessGame(setup, strict: false);
-        List<string> findings = [.. game.TakeAlarms().Distinct().Select(alarm => "Error: " + alarm)];
+        List<string> findings = [.. game.TakeAlarms().Distinct().Select(Alarm)];
         var content = new CheckedContent(game);
         foreach (Rule rule in rules.Where(rule => !rule.NeedsServices || App.ExitCode == 0).OrderBy(rule => rule.Order))
         {
             findings.AddRange(FindingsOf(rule, content).Distinct().Select(finding => $"{rule.Name}: {finding}"));
-            findings.AddRange(game.TakeAlarms().Distinct().Select(alarm => "Error: " + alarm));
+            findings.AddRange(game.TakeAlarms().Distinct().Select(Alarm));
         }
 
         return findings;
@@ -39,6 +39,11 @@ internal sealed class CheckCommand : Command
         Console.WriteLine($"{findings.Count} findings from {rules.Length} rules over {setup.Content.Paths.Count()} files{skipped}");
         return findings.Count == 0;
     }
+
+    // An asset that the game asked for and went without is named by the file that would give it.
+    private static string Alarm(string alarm) => "Error: " + (alarm.StartsWith(HeadlessGame.MissingAsset, StringComparison.Ordinal)
+        ? $"{alarm}: there is no {ContentFile.FileFor(alarm[HeadlessGame.MissingAsset.Length..])}"
+        : alarm);
 
     private static List<string> FindingsOf(Rule rule, CheckedContent content)
     {

@@ -44,6 +44,15 @@ internal sealed class ContentFile
     public static bool Exists(string key) =>
         s_Sources.Any(source => key.EndsWith(source.KeyEnding, StringComparison.Ordinal) && source.Exists(key));
 
+    /// <summary>
+    /// The file that would give the content an asset key: the drawing for a picture, the text for a template or a
+    /// controller, the recording for a sound. A key of no known kind is a file by itself.
+    /// </summary>
+    public static string FileFor(string key) =>
+        Array.Find(s_Sources, source => key.EndsWith(source.KeyEnding, StringComparison.Ordinal)) is { } source
+            ? key[..^source.KeyEnding.Length] + source.FileEnding
+            : key;
+
     /// <summary>The asset; null, after a logged error, when the file is broken.</summary>
     public object? Load() => m_Source?.Load(Key);
 

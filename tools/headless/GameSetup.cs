@@ -29,7 +29,7 @@ public sealed class GameSetup
 
     public AudioOutput? AudioOutput { get; init; }
 
-    /// <summary>A window to draw every frame into, for measuring that.</summary>
+    /// <summary>A window to draw every frame into, for measuring that; it keeps the size it was opened at.</summary>
     public Window? Window { get; init; }
 
     /// <summary>

@@ -4,6 +4,9 @@ namespace Orvix.Tools;
 /// <remarks>All services are up once it is constructed; the first step opens the title screen, which freezes time.</remarks>
 public partial class HeadlessGame : HostDriver
 {
+    /// <summary>How the error that names an asset the game went without begins.</summary>
+    public const string MissingAsset = "missing asset ";
+
     private readonly string? m_TemporaryFolder;
 
     public HeadlessGame(GameSetup? setup = null) : this(setup ?? new GameSetup(), strict: true)
@@ -17,7 +20,7 @@ public partial class HeadlessGame : HostDriver
         GameHost.Prepare(setup.Seed);
         GameDriver.PinnedPerformance = setup.Performance;
         if (!setup.AllowMissingAssets)
-            AssetManagerBase.Missed += key => Log.Error("missing asset " + key);
+            AssetManagerBase.Missed += key => Log.Error(MissingAsset + key);
 
         try
         {
@@ -84,6 +87,7 @@ public partial class HeadlessGame : HostDriver
         ScreenSize = setup.ScreenSize,
         AudioOutput = setup.AudioOutput,
         Window = setup.Window,
+        KeepsWindowSize = setup.Window != null,
         LinkOpener = _ => { },
     };
 

@@ -28,6 +28,12 @@ public sealed partial record HostOptions
     /// <summary>Null to run headless: nothing is drawn unless a picture is taken.</summary>
     public Window? Window { get; init; }
 
+    /// <summary>
+    /// Whether the window keeps the size that it was opened at, whatever mode the game asks for: a tool that measures
+    /// or drives the game in a window chooses its size.
+    /// </summary>
+    public bool KeepsWindowSize { get; init; }
+
     /// <summary>The screen of a headless run, in pixels.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (960, 540);
 

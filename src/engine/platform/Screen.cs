@@ -4,6 +4,7 @@ namespace Orvix.Engine;
 public static class Screen
 {
     private static Window? s_Window;
+    private static bool s_KeepsWindowSize;
     private static (int Width, int Height) s_HeadlessSize = (960, 540);
 
     public static int Width => (s_Window?.PixelSize ?? s_HeadlessSize).Width;
@@ -27,7 +28,7 @@ public static class Screen
     public static void SetMode(int width, int height, bool fullScreen, int refreshRate = 0)
     {
         // Asking again for the same mode leaves a window that the player has resized alone.
-        if ((width, height, fullScreen) != (RequestedMode.Width, RequestedMode.Height, RequestedMode.FullScreen))
+        if ((width, height, fullScreen) != (RequestedMode.Width, RequestedMode.Height, RequestedMode.FullScreen) && !s_KeepsWindowSize)
             s_Window?.SetMode(width, height, fullScreen);
         RequestedMode = (width, height, fullScreen, refreshRate);
     }
@@ -41,6 +42,7 @@ public static class Screen
     internal static void Reset(HostOptions options)
     {
         s_Window = options.Window;
+        s_KeepsWindowSize = options.KeepsWindowSize;
         s_HeadlessSize = options.ScreenSize;
         (RequestedMode, VSync, TargetFrameRate) = (default, true, 0);
     }

@@ -232,6 +232,35 @@ public class ActorObjTests
         Assert.False(Arena.ObjectOf(dasher).DashAnimator.IsRunning);
     }
 
+    // Each frame closes the part of the remaining gap that is the part of the knock-back's time gone by, measured from
+    // the body itself and not from the pose drawn between two physics steps.
+    [Theory]
+    [InlineData(3f, 0.125f, 0.125f, new[] { 0.75f, 1.875f, 2.71875f, 3f })]
+    [InlineData(-3f, 0.125f, 0.125f, new[] { -0.75f, -1.875f, -2.71875f, -3f })]
+    [InlineData(3f, 0.125f, 0.02f, new[] { 0.75f, 1.875f, 2.71875f, 3f })]
+    [InlineData(2f, 0.125f, 0.125f, new[] { 0.75f, 1.6875f, 2f })]
+    [InlineData(1.5f, 0.0625f, 0.0625f, new[] { 0.375f, 0.9375f, 1.359375f, 1.5f })]
+    public void A_knock_back_moves_on_from_where_the_body_is(float distance, float frameSeconds, float stepSeconds, float[] path)
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Dummy));
+        ActorObj obj = Arena.ObjectOf(arena.Spawn(Cast.Monster, 0, 3));
+        (arena.FrameSeconds, Time.FixedDelta) = (frameSeconds, stepSeconds);
+        arena.Step();
+        Vector2 start = obj.RB.Position;
+
+        EventHub.I.NotifyActorRepel(obj.Actor, start + new Vector2(distance, 0));
+        arena.Step();
+        var travelled = new List<float>();
+        foreach (float _ in path)
+        {
+            arena.Step();
+            travelled.Add(obj.RB.Position.X - start.X);
+        }
+
+        Assert.Equal(path, travelled, (a, b) => Math.Abs(a - b) < 1e-4f);
+        Assert.False(obj.RepelSwitch);
+    }
+
     [Fact]
     public void A_knock_back_suspends_the_chase_and_stops_at_a_wall()
     {

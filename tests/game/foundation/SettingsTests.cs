@@ -14,13 +14,13 @@ public sealed class SettingsTests : IDisposable
     public void Dispose() => m_Folder.Dispose();
 
     [Fact]
-    public void A_first_start_is_in_a_window_in_the_language_of_the_system()
+    public void A_first_start_is_in_full_screen_in_the_language_of_the_system()
     {
         using HeadlessGame game = Start(language: "pt-BR");
 
-        Assert.Equal(((1280, 720, false, 60), "pt"), (Screen.RequestedMode, Locale.Code));
+        Assert.Equal(((1920, 1080, true, 60), "pt"), (Screen.RequestedMode, Locale.Code));
         Assert.Equal(
-            "01 34000000 0000003F 0000003F 00 01000000 01000000 00 0000803F 01 01 00 01 01 01 00".Replace(" ", "")
+            "01 34000000 0000003F 0000003F 01 03000000 01000000 00 0000803F 01 01 00 01 01 01 00".Replace(" ", "")
             + "07000000 00000000 03000000 00000000 01 01 01 01000000".Replace(" ", ""),
             Convert.ToHexString(File.ReadAllBytes(SettingFile)));
     }
@@ -55,11 +55,13 @@ public sealed class SettingsTests : IDisposable
         using HeadlessGame game = Start();
         var settings = game.Get<GameSettingManager>();
 
+        settings.SetFullScreen(false);
+        Assert.Equal((1920, 1080, false, 60), Screen.RequestedMode);
         settings.SetVSync(true);
         settings.SetFPS(FPS.FPS30);
-        Assert.Equal((1280, 720, false, 60), Screen.RequestedMode);
+        Assert.Equal((1920, 1080, false, 60), Screen.RequestedMode);
         settings.SetVSync(false);
-        Assert.Equal(((1280, 720, false, 30), 30), (Screen.RequestedMode, Screen.TargetFrameRate));
+        Assert.Equal(((1920, 1080, false, 30), 30), (Screen.RequestedMode, Screen.TargetFrameRate));
 
         settings.SetFullScreen(true);
         settings.SetResolution(Resolution.W960_H540);
@@ -68,20 +70,21 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((960, 540, false, 30), Screen.RequestedMode);
     }
 
+    // The stored file is a 1280 x 720 window; a foreign one gives way to the first start's full screen.
     [Theory]
-    [InlineData(FpsOffset, 3, 144, true)]
-    [InlineData(FpsOffset, 99, 60, true)]
-    [InlineData(ResolutionOffset, 99, 60, true)]
-    [InlineData(LanguageOffset, 99, 60, true)]
-    [InlineData(VersionOffset, 2, 60, false)]
-    [InlineData(0, 0, 60, false)]
+    [InlineData(FpsOffset, 3, 1280, false, 144, true)]
+    [InlineData(FpsOffset, 99, 1280, false, 60, true)]
+    [InlineData(ResolutionOffset, 99, 1920, false, 60, true)]
+    [InlineData(LanguageOffset, 99, 1280, false, 60, true)]
+    [InlineData(VersionOffset, 2, 1920, true, 60, false)]
+    [InlineData(0, 0, 1920, true, 60, false)]
     public void An_odd_number_costs_one_setting_and_a_foreign_file_all_of_them(
-        int offset, byte value, int frameRate, bool restIsKept)
+        int offset, byte value, int width, bool fullScreen, int frameRate, bool restIsKept)
     {
         Store(bytes => [.. bytes[..offset], value, .. bytes[(offset + 1)..]]);
         using HeadlessGame game = Start();
 
-        Assert.Equal(((1280, 720, false, frameRate), "en"), (Screen.RequestedMode, Locale.Code));
+        Assert.Equal(((width, width * 9 / 16, fullScreen, frameRate), "en"), (Screen.RequestedMode, Locale.Code));
         Assert.Equal(restIsKept ? 0.9f : 0.5f, GameSetting.instance.SEVolume);
     }
 
@@ -108,7 +111,14 @@ public sealed class SettingsTests : IDisposable
     private void Store(Func<byte[], byte[]> damage)
     {
         var buffer = new WriteBuffer();
-        buffer.Write(new GameSetting { SEVolume = 0.9f, GameLanguage = GameLanguage.English, SettingVer = 1 });
+        buffer.Write(new GameSetting
+        {
+            SEVolume = 0.9f,
+            FullScreen = false,
+            Resolution = Resolution.W1280_H720,
+            GameLanguage = GameLanguage.English,
+            SettingVer = 1,
+        });
         File.WriteAllBytes(SettingFile, damage(buffer.Data));
     }
 

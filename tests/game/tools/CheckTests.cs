@@ -10,6 +10,8 @@ public class CheckTests
             .Rows("Gene.csv", "id,slot,func_skill,requirementId", "990,two,,991")
             .Rows("Localize/en/Misc.csv", "id,content", "only English,x")
             .Rows("Area.csv", "id,icon", "990,nowhere")
+            .Rows("SkillNode/SkillNode.csv", "id,icon", "4001,nowhere")
+            .Rows("Audio.csv", "id,res", "1,nowhere.mp3")
             .Template("Misc/Loose", "SoundEffectPlayer: {}")
             .Template("Misc/Qwxyz", "NoSuchClass: {}")
             .Template("Misc/Caption", "caption: 没有这个");
@@ -25,7 +27,9 @@ public class CheckTests
             "slot: \"two\" is no Int32",
             "requirementId: there is no row 991 in Gene.csv",
             "asset: there is no Assets/TiledMaps/Maps/Nowhere.tmx",
-            "icon: there is no Assets/Textures/AreaUnit/nowhereLockedSelected.png",
+            "icon: there is no Assets/Textures/AreaUnit/nowhereLockedSelected.svg",
+            "icon: there is no Assets/Textures/Icons/Skill/nowhere.svg",
+            "res: there is no Assets/Sound/Music/nowhere.ogg",
             "there is no row 990 in Localize/en/Gene.csv",
             "zhs/Misc.csv: only English is missing",
             "\"没有这个\" is not in",

@@ -9,6 +9,8 @@ internal sealed class WorkshopShot : Shot
         var workshop = game.Open<UIOrganBuild>(screen => screen.ShowUI());
         studio.Snap("workshop");
 
+        // The map opens with the brain well inside the dish; the player pans it to reach the far end of the tree.
+        workshop.SetMapAnchoredPosition(Vector2.Zero);
         SkillNodeSlotUnit slot =
             workshop.SkillNodeSlotUnits.Last(unit => unit.EmptyNode.SkillBigNodeType == SkillBigNodeType.Effector);
         game.Click(slot);

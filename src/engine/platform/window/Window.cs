@@ -98,18 +98,47 @@ public sealed unsafe class Window : IDisposable
     internal void SetMode(int width, int height, bool fullScreen)
     {
         SDL_SetWindowFullscreen(Handle, fullScreen);
-        float density = SDL_GetWindowPixelDensity(Handle);
-        (int displayWidth, int displayHeight) = DisplaySize;
-        if (!fullScreen)
+        SDL_SyncWindow(Handle);
+        if (fullScreen)
         {
+            CoverDisplay();
+        }
+        else
+        {
+            SDL_SetWindowBordered(Handle, true);
+
             // A window larger than the display could not be used to choose a smaller one.
+            float density = SDL_GetWindowPixelDensity(Handle);
+            (int displayWidth, int displayHeight) = DisplaySize;
             float scale = Math.Min(1, Math.Min((float)displayWidth / width, (float)displayHeight / height)) / density;
-            SDL_SetWindowSize(Handle, (int)(width * scale), (int)(height * scale));
+            SDL_SetWindowSize(Handle, (int)MathF.Round(width * scale), (int)MathF.Round(height * scale));
             SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         }
 
         SDL_SyncWindow(Handle);
         ReadSize();
+    }
+
+    /// <summary>
+    /// A full screen is asked of the window manager; where none answers (a bare X display), the window is made
+    /// borderless and laid over the whole of the first display by hand.
+    /// </summary>
+    private void CoverDisplay()
+    {
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds) || bounds.w <= 0 || bounds.h <= 0)
+            return;
+
+        int x, y, width, height;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_GetWindowSize(Handle, &width, &height);
+        if ((x, y, width, height) == (bounds.x, bounds.y, bounds.w, bounds.h))
+            return;
+
+        SDL_SetWindowFullscreen(Handle, false);
+        SDL_SetWindowBordered(Handle, false);
+        SDL_SetWindowPosition(Handle, bounds.x, bounds.y);
+        SDL_SetWindowSize(Handle, bounds.w, bounds.h);
     }
 
     internal void ReadSize()

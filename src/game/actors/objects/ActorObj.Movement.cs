@@ -34,6 +34,9 @@ public partial class ActorObj
 
     public Vector2 GetMoveDir => move_dir;
 
+    /// <summary>Where the body truly is; the object itself is drawn between the body's last two steps.</summary>
+    private Vector2 BodyPosition => RB?.Position ?? SceneObject.Position;
+
     public void SetDir(Vector2 dir)
     {
         if (dir.IsNear(move_dir))
@@ -180,7 +183,7 @@ public partial class ActorObj
         RepelTimeCount = 0f;
         RepelSwitch = true;
         repelAimPos = aimPos;
-        RepelTime = Vector2.Distance(SceneObject.Position, aimPos) / RepelSpeed;
+        RepelTime = Vector2.Distance(BodyPosition, aimPos) / RepelSpeed;
         AIExt.GetAIStateMachine(actor)?.Pause();
         Navigation()?.PauseActorNav(this);
         MoveSwitch = false;
@@ -190,7 +193,9 @@ public partial class ActorObj
     {
         RepelTimeCount += dt;
         bool arrived = RepelTimeCount >= RepelTime;
-        RB?.MovePosition(arrived ? repelAimPos : Vector2.Lerp(SceneObject.Position, repelAimPos, RepelTimeCount / RepelTime));
+
+        // From where the body is, not from the pose drawn between its last two steps, which lags behind it.
+        RB?.MovePosition(arrived ? repelAimPos : Vector2.Lerp(RB.Position, repelAimPos, RepelTimeCount / RepelTime));
         if (arrived)
             RepelEnd();
     }

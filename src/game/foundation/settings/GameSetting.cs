@@ -7,8 +7,8 @@ public class GameSetting : SerializableData
 
     public float BGMVolume = 0.5f;
     public float SEVolume = 0.5f;
-    public bool FullScreen;
-    public Resolution Resolution = Resolution.W1280_H720;
+    public bool FullScreen = true;
+    public Resolution Resolution = Resolution.W1920_H1080;
     public FPS FPS = FPS.FPS60;
     public bool VSync;
 

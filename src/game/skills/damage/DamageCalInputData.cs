@@ -36,7 +36,7 @@ public class DamageCalInputData
         damageAddScale = 0;
         globalDamageAddScale = 0;
         sufferAddDamage = 0;
-        critDamageMultiplier = 1.5f;
+        critDamageMultiplier = SkillConst.BasicCirtScale;
         damageOverTimeMultiplier = 1;
         difficultyDamageScale = 1;
         Crit = false;

@@ -41,6 +41,17 @@ public class DamageTests
     }
 
     [Fact]
+    public void A_critical_hit_with_no_attacker_to_sharpen_it_takes_the_basic_critical_scale()
+    {
+        using var arena = new Arena();
+        Actor dummy = arena.Spawn(Arena.Dummy, 3, 0);
+        dummy.ActorData.IsAlwaysBeenCritical = true;
+
+        Assert.Equal((int)(10 * SkillConst.BasicCirtScale), Dealt(arena, null!, dummy, 10));
+        Assert.Equal(15, Dealt(arena, arena.Player, dummy, 10));
+    }
+
+    [Fact]
     public void Difficulty_sharpens_only_hits_on_the_player_and_a_summon_loses_one_point_a_hit()
     {
         using var arena = new Arena();

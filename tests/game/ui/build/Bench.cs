@@ -20,6 +20,9 @@ internal sealed class Bench : Facility
 
         Save.m_Potions.Clear();
         Screen = Open<UIOrganBuild>(screen => screen.ShowUI());
+
+        // The map opens with the brain well inside the dish; panned back, every organ of the tree is in view.
+        Screen.SetMapAnchoredPosition(Vector2.Zero);
         if (gamepad)
             UseGamepad();
     }

@@ -35,6 +35,20 @@ public class BrainTabTests
     }
 
     [Fact]
+    public void The_map_opens_at_its_own_place_however_it_was_left()
+    {
+        using var lab = new Facility();
+        var workshop = lab.Open<UIOrganBuild>(screen => screen.ShowUI());
+        Assert.Equal(new Vector2(180, 0), workshop.WorkshopAreaTrans.AnchoredPosition);
+
+        workshop.MoveMapAnchoredPosition(new Vector2(-90, 40));
+        workshop.CloseUI();
+        lab.Open<UIOrganBuild>(screen => screen.ShowUI());
+
+        Assert.Equal(new Vector2(180, 0), workshop.WorkshopAreaTrans.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_brain_off_for_a_reason_without_words_still_warns_and_closing_saves()
     {
         using var lab = new Facility();

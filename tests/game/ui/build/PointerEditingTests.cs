@@ -51,6 +51,7 @@ public class PointerEditingTests
         bench.Save.FacilityLevelDic[FacilityType.OrganFacility] = 2;
         bench.Screen.CloseUI();
         var workshop = bench.Open<UIOrganBuild>(screen => screen.ShowUI());
+        workshop.SetMapAnchoredPosition(Vector2.Zero);
 
         bench.Click(bench.Placed(Nerve));
         bench.Press(Key.E);

@@ -126,11 +126,12 @@ public class WorkshopListTests
         using var lab = new Facility(new GameSetup { ScreenSize = (width, height) });
         var workshop = lab.Open<UIOrganBuild>(screen => screen.ShowUI());
         Vector2 grip = HostDriver.ScreenPointOf(workshop.CursorObj) + new Vector2(0.1f * width, 0);
-        lab.BeginDrag(grip, grip + new Vector2(20, 0));
+        lab.BeginDrag(grip, grip - new Vector2(20, 0));
         Vector2 before = HostDriver.ScreenPointOf(workshop.BrainUnit.SceneObject);
 
-        lab.DragTo(grip + new Vector2(50, -40));
+        // The map opens at the right end of its travel, or beyond it, so it is pulled to the left.
+        lab.DragTo(grip - new Vector2(50, 40));
 
-        Assert.True(Vector2.Distance(before + new Vector2(30, -40), HostDriver.ScreenPointOf(workshop.BrainUnit.SceneObject)) < 1);
+        Assert.True(Vector2.Distance(before - new Vector2(30, 40), HostDriver.ScreenPointOf(workshop.BrainUnit.SceneObject)) < 1);
     }
 }

@@ -11,6 +11,7 @@ public class OrganReaderTests
         game.WaitFor<UIViewBuild>();
         game.Press(Key.Space);
         UIOrganReader reader = game.WaitFor<UIOrganReader>();
+        Assert.Equal(new Vector2(180, 0), reader.WorkshopAreaTrans.AnchoredPosition);
 
         SkillNodeIcon first = reader.SkillNodeIcons[0];
         game.Click(first);

@@ -35,15 +35,18 @@ public sealed class SettingsScreenTests : IDisposable
         m_Game.Click(m_Screen.LabelUnits[1]);
         GraphicSettingContent page = m_Screen.GraphicSettingContent;
         PageUpDownWithContent size = page[GraphicSettingType.Resolution].PageUpDown;
-        Assert.Equal("1280*720", size.ContentText.Text);
+        Assert.Equal(("1920*1080", false), (size.ContentText.Text, page[GraphicSettingType.Resolution].m_Available));
 
-        m_Game.Click(size.PageUpBtn);
-        Assert.Equal((1600, 900, false, 60), Screen.RequestedMode);
+        // A first start is in full screen; out of it, the window is as large as the display allows.
+        m_Game.Click(page[GraphicSettingType.FullScreen].ImageSwitch);
+        Assert.Equal((1920, 1080, false, 60), Screen.RequestedMode);
 
-        // The headless display is 1920 x 1080, so nothing larger is offered.
+        // The headless display is 1920 x 1080, so nothing larger is offered, and the sizes go round.
+        m_Game.Click(size.PageUpBtn);
+        Assert.Equal((960, 540, false, 60), Screen.RequestedMode);
         m_Game.Click(size.PageUpBtn);
         m_Game.Click(size.PageUpBtn);
-        Assert.Equal(Resolution.W960_H540, Settings.Resolution);
+        Assert.Equal(Resolution.W1600_H900, Settings.Resolution);
 
         m_Game.Click(page[GraphicSettingType.FullScreen].ImageSwitch);
         m_Game.Click(page[GraphicSettingType.VSync].ImageSwitch);

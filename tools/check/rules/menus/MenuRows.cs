@@ -7,14 +7,18 @@ internal sealed class MenuRows : Rule
 
     public override IEnumerable<string> Findings(CheckedContent content)
     {
-        foreach (RawRow area in content.Rows("Area.csv").Where(row => !Assets.Exists<Sprite>(AssetManager.GetLocationImagePath(row.Key))))
-            yield return area.Finding("a save slot has no picture of this area");
+        foreach (RawRow area in content.Rows("Area.csv"))
+        {
+            string picture = AssetManager.GetLocationImagePath(area.Key);
+            if (!Assets.Exists<Sprite>(picture))
+                yield return area.Finding($"a save slot has no picture of this area: there is no {ContentFile.FileFor(picture)}");
+        }
 
         foreach (RawRow row in content.Rows("Gene.csv"))
         {
             string frame = AssetManager.GetGeneIconPath("GeneFrame" + Tables.GetCsvGene(int.Parse(row.Key)).type);
             if (!Assets.Exists<Sprite>(frame))
-                yield return row.Finding($"there is no {frame}");
+                yield return row.Finding($"there is no {ContentFile.FileFor(frame)}");
         }
 
         foreach (RawRow line in content.Rows("Dialog.csv").Where(row => !Ends(int.Parse(row.Key))))

@@ -38,7 +38,7 @@ internal sealed class TableAssets : Rule
         where named.When?.Invoke(row) ?? true
         from column in named.Columns.Split(' ')
         where row[column].Length > 0 && !ContentFile.Exists(named.KeyOf(row[column]))
-        select row.Finding($"{column}: there is no {named.KeyOf(row[column])}");
+        select row.Finding($"{column}: there is no {ContentFile.FileFor(named.KeyOf(row[column]))}");
 
     // The trial map shows an area in four looks, each a picture of its own.
     private static Named AreaIcon(string look) => new("Area.csv", "icon", name => AssetManager.GetAreaIconPath(name + look));
