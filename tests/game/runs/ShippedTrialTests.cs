@@ -132,6 +132,27 @@ public class ShippedTrialTests
         Assert.Equal((cells + keptCells, cost + 1 - paid, won), (stored.Cell, stored.GetLabPoint(AreaID), stored.CheckTrialCompleted(bossTrial)));
     }
 
+    // A run draws its kinds of level, so a room comes back only when a kind does, and the next trial of the area
+    // meets that kind in another room.
+    [Fact]
+    public void Each_trial_fights_its_five_kinds_in_five_rooms_and_the_next_trial_moves_each_kind_to_another()
+    {
+        using var game = new HeadlessGame();
+        CsvTrial[] trials = [.. CsvManager.Instance.GetCsvTrials().Values.Where(trial => trial.type == TrialType.Normal && trial.area is >= 1 and <= 5)];
+        Assert.Equal(25, trials.Length);
+
+        foreach (CsvTrial trial in trials)
+        {
+            int[] rooms = [.. Proving.Kinds.Select(kind => trial.LevelDic[kind].map_id)];
+            Assert.True(rooms.Distinct().Count() == rooms.Length, $"trial {trial.id} fights in the rooms {string.Join(", ", rooms)}");
+            if (trials.FirstOrDefault(other => other.area == trial.area && other.trial_index == trial.trial_index + 1) is { } next)
+            {
+                Assert.All(Proving.Kinds, kind => Assert.True(
+                    next.LevelDic[kind].map_id != trial.LevelDic[kind].map_id, $"{kind} of trials {trial.id} and {next.id}"));
+            }
+        }
+    }
+
     /// <summary>The organs in a slot as read from its file, before it is entered: brains and every organ below them.</summary>
     private static int StoredOrgans(GameData stored)
     {
