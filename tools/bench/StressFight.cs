@@ -36,9 +36,7 @@ internal sealed class StressFight
 
     public static FightFigures Measure(Window? window, int monsters, int frames, string? shot)
     {
-        var setup = new GameSetup { Window = window, ScreenSize = (1280, 720), Performance = Performance.High }
-            .Rows("Actor.csv", "id,max_hp", [$"10001,{LastingHitPoints}", .. s_Kinds.Distinct().Select(id => $"{id},{MonsterHitPoints}")]);
-        using var game = new HeadlessGame(setup);
+        using var game = new HeadlessGame(SetupFor(window, audio: null));
         var fight = new StressFight(game, window, monsters);
         fight.Begin();
         int known = Assets.LoadCount;
@@ -54,6 +52,21 @@ internal sealed class StressFight
             game.Picture(shot);
         return figures;
     }
+
+    /// <summary>Plays the fight at the pace of the clock, through the device, with the shipped content so changed.</summary>
+    public static void Listen(AudioOutput audio, Action<ContentSet> change, int monsters, float seconds)
+    {
+        GameSetup setup = SetupFor(window: null, audio);
+        change(setup.Content);
+        using var game = new HeadlessGame(setup) { KeepsRealTime = true };
+        var fight = new StressFight(game, null, monsters);
+        fight.Begin();
+        fight.Play(Maths.RoundToInt(seconds / game.FrameSeconds));
+    }
+
+    private static GameSetup SetupFor(Window? window, AudioOutput? audio) =>
+        new GameSetup { Window = window, AudioOutput = audio, ScreenSize = (1280, 720), Performance = Performance.High }
+            .Rows("Actor.csv", "id,max_hp", [$"10001,{LastingHitPoints}", .. s_Kinds.Distinct().Select(id => $"{id},{MonsterHitPoints}")]);
 
     private static int LiveMonsters()
     {

@@ -4,12 +4,15 @@ using static SDL.SDL3;
 
 namespace Orvix.Engine.Tests;
 
-/// <summary>Both fixtures are sines of amplitude 0.5: the whistle 4 kHz for 0.5 s, the drone 200 Hz for 9 s.</summary>
+/// <summary>
+/// The whistle and the drone are sines of amplitude 0.5, 4 kHz for 0.5 s and 200 Hz for 9 s; the knock is 0.2 s of noise
+/// that dies away within some 10 ms, like a hit.
+/// </summary>
 public sealed class AudioTests : EngineTest
 {
     public AudioTests()
     {
-        foreach (string name in new[] { "whistle", "drone" })
+        foreach (string name in new[] { "whistle", "drone", "knock" })
             Content.Put($"Assets/{name}.ogg", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", name + ".ogg")));
         Content.Put("Assets/Main.mixer.yaml", "{ Master: { volume: 0.5 }, Master/Bgm: { lowPass: frequency }, Master/SE: {} }");
     }
@@ -56,25 +59,67 @@ public sealed class AudioTests : EngineTest
     }
 
     [Theory]
-    [InlineData("whistle", 1, 1, 0.45f, 0.56f)]
-    [InlineData("whistle", 0.1f, 1, 0.01f, 0.06f)]
-    [InlineData("drone", 0.1f, 1, 0.45f, 0.56f)]
-    [InlineData("drone", 1, 25, 0.9f, 0.951f)]
-    public void TheLowPassMufflesOnlyHighNotesAndACrowdDoesNotClip(string clip, float openness, int voices, float least, float most)
+    [InlineData("whistle", 1, 0.45f, 0.56f)]
+    [InlineData("whistle", 0.1f, 0.01f, 0.06f)]
+    [InlineData("drone", 0.1f, 0.45f, 0.56f)]
+    public void TheLowPassMufflesOnlyHighNotes(string clip, float openness, float least, float most)
     {
-        var mix = new VoiceMix();
-        for (int i = 0; i < voices; i++)
-        {
-            var voice = new Voice(Assets.Load<AudioClip>($"Assets/{clip}.mp3"));
-            voice.Steer(1, openness, loops: true, paused: false);
-            mix.Add(voice);
-        }
-
-        var frames = new Vector2[VoiceMix.SampleRate];
-        mix.Render(frames);
+        Vector2[] frames = Mix(clip, 1, gain: 1, openness);
 
         // Beyond the whistle's end, which only its loop reaches.
         Assert.InRange(frames[28000..36000].Max(frame => frame.X), least, most);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CopiesOfOneClipStartedTogetherSoundWholeButNotInPhase(int copies)
+    {
+        Vector2[] one = Mix("knock", 1, gain: 0.4f);
+        Vector2[] many = Mix("knock", copies, gain: 0.4f);
+
+        // In phase the peak would be copies times one copy's, and the energy the square of that.
+        Assert.InRange(Peak(many), Peak(one), 0.7f * copies * Peak(one));
+        Assert.Equal(copies * Energy(one), Energy(many), tolerance: 0.15 * copies * Energy(one));
+    }
+
+    [Fact]
+    public void ACrowdStaysUnderTheCeilingWithoutBeingSquashed()
+    {
+        Vector2[] frames = Mix("drone", 25, gain: 4);
+
+        Assert.InRange(Peak(frames), 0.85f, PeakLimiter.Ceiling);
+    }
+
+    [Theory]
+    [InlineData("whistle", 0.5f)]
+    [InlineData("drone", 0.5f)]
+    [InlineData("drone", 1.5f)]
+    [InlineData("drone", 3)]
+    public void TheLimiterPassesQuietSoundsUnchangedAndTurnsLoudOnesDownWhole(string clip, float gain)
+    {
+        var bare = new Vector2[VoiceMix.SampleRate];
+        Steered(clip, gain).AddTo(bare);
+        Vector2[] mixed = Mix(clip, 1, gain);
+
+        // The gain of each sample: a clipper, or a gain that follows the wave, would change it from one sample to the next. The
+        // first tenth of a second is the attack.
+        float[] gains =
+        [
+            .. bare.SkipLast(PeakLimiter.Latency)
+                .Select((frame, i) => MathF.Abs(frame.X) > 0.05f ? mixed[i + PeakLimiter.Latency].X / frame.X : float.NaN),
+        ];
+        float steepest =
+            gains.Zip(gains.Skip(1), (before, after) => MathF.Abs(after - before)).Skip(VoiceMix.SampleRate / 10).Where(float.IsFinite).Max();
+        if (Peak(bare) > PeakLimiter.Ceiling)
+        {
+            Assert.InRange(Peak(mixed), 0.85f, PeakLimiter.Ceiling);
+            Assert.InRange(steepest, 0, 0.001f);
+        }
+        else
+        {
+            Assert.Equal((1f, 1f), (gains.Where(float.IsFinite).Min(), gains.Where(float.IsFinite).Max()));
+        }
     }
 
     [Fact]
@@ -102,4 +147,27 @@ public sealed class AudioTests : EngineTest
         Assert.InRange(samples.Max(), 0.09f, 0.115f);
         Assert.Equal(0.5f, sounding / 2f / VoiceMix.SampleRate, 0.01f);
     }
+
+    private static Voice Steered(string clip, float gain, float openness = 1)
+    {
+        var voice = new Voice(Assets.Load<AudioClip>($"Assets/{clip}.mp3"));
+        voice.Steer(gain, openness, loops: clip != "knock", paused: false);
+        return voice;
+    }
+
+    /// <summary>A second of the mix of that many copies of the clip, added at once.</summary>
+    private static Vector2[] Mix(string clip, int copies, float gain, float openness = 1)
+    {
+        var mix = new VoiceMix();
+        for (int i = 0; i < copies; i++)
+            mix.Add(Steered(clip, gain, openness));
+
+        var frames = new Vector2[VoiceMix.SampleRate];
+        mix.Render(frames);
+        return frames;
+    }
+
+    private static float Peak(Vector2[] frames) => frames.Max(frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+
+    private static double Energy(Vector2[] frames) => frames.Sum(frame => (double)frame.LengthSquared());
 }

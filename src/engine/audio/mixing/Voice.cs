@@ -24,6 +24,8 @@ internal sealed class Voice(AudioClip clip)
     private Vector2 m_FirstPole;
     private Vector2 m_SecondPole;
     private float m_Gain = -1;
+    private bool m_Begun;
+    private int m_SilentFrames;
 
     private volatile float m_TargetGain;
     private volatile float m_Openness = 1;
@@ -38,11 +40,21 @@ internal sealed class Voice(AudioClip clip)
     public void Release() => m_Released = true;
 
     /// <summary>Adds its next stereo frames to the mix; false when it has ended.</summary>
-    public bool AddTo(Span<Vector2> mix)
+    /// <param name="together">Spaces the copies of one clip that begin in the same block.</param>
+    public bool AddTo(Span<Vector2> mix, VoiceMix? together = null)
     {
         bool silenced = m_Released || m_Paused;
         if (silenced && m_Gain < Inaudible)
             return !m_Released;
+
+        if (!m_Begun)
+            (m_Begun, m_SilentFrames) = (true, together?.DelayOfCopy(clip) ?? 0);
+
+        int silent = Math.Min(m_SilentFrames, mix.Length);
+        m_SilentFrames -= silent;
+        mix = mix[silent..];
+        if (mix.IsEmpty)
+            return true;
 
         float target = silenced ? 0 : m_TargetGain;
         m_Gain = m_Gain < 0 ? target : m_Gain;

@@ -2,23 +2,28 @@ using System.Collections.Concurrent;
 
 namespace Orvix.Engine;
 
-/// <summary>Sums the voices on the audio thread, and turns the sum down for a moment wherever it would clip.</summary>
+/// <summary>Sums the voices on the audio thread, and limits the sum so that a crowd of sounds never clips.</summary>
 internal sealed class VoiceMix
 {
     public const int SampleRate = 44100;
 
-    private const float Ceiling = 0.95f;
-    private const float RecoveryPerFrame = 4f / SampleRate;
+    /// <summary>
+    /// About 3 ms: how far apart copies of one clip that would begin together begin. On the same sample they would add up
+    /// wave on wave, twice as loud and harsh; a few milliseconds apart they sound as one fuller hit, each still whole.
+    /// </summary>
+    public const int CopySpacingFrames = 131;
 
     private readonly ConcurrentQueue<Voice> m_Arrivals = new();
     private readonly List<Voice> m_Voices = [];
-    private float m_Limit = 1;
+    private readonly Dictionary<AudioClip, int> m_CopiesBegun = [];
+    private readonly PeakLimiter m_Limiter = new();
 
     public void Add(Voice voice) => m_Arrivals.Enqueue(voice);
 
     public void Render(Span<Vector2> frames)
     {
         frames.Clear();
+        m_CopiesBegun.Clear();
         while (m_Arrivals.TryDequeue(out Voice? voice))
             m_Voices.Add(voice);
         for (int i = m_Voices.Count - 1; i >= 0; i--)
@@ -27,19 +32,22 @@ internal sealed class VoiceMix
                 m_Voices.RemoveAt(i);
         }
 
-        foreach (ref Vector2 frame in frames)
-        {
-            float peak = Math.Max(Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)), Ceiling);
-            m_Limit = Math.Min(m_Limit + RecoveryPerFrame, Ceiling / peak);
-            frame *= m_Limit;
-        }
+        m_Limiter.Process(frames);
     }
 
-    private static bool TryAdd(Voice voice, Span<Vector2> frames)
+    /// <summary>How late a voice of the clip that begins in this block begins, after the copies that began before it.</summary>
+    internal int DelayOfCopy(AudioClip clip)
+    {
+        int earlier = m_CopiesBegun.GetValueOrDefault(clip);
+        m_CopiesBegun[clip] = earlier + 1;
+        return earlier * CopySpacingFrames;
+    }
+
+    private bool TryAdd(Voice voice, Span<Vector2> frames)
     {
         try
         {
-            return voice.AddTo(frames);
+            return voice.AddTo(frames, this);
         }
         catch (Exception error)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvix.Engine;
 
 /// <summary>Runs a host frame by frame for a test or a tool, and throws at the first alarm that was not expected.</summary>
@@ -6,6 +8,7 @@ public partial class HostDriver : IDisposable
     private readonly List<(string Text, string StackTrace)> m_Alarms = [];
     private readonly string? m_TemporaryFolder;
     private readonly Window? m_Window;
+    private long m_DueTimestamp;
 
     public HostDriver(HostOptions options)
     {
@@ -37,6 +40,12 @@ public partial class HostDriver : IDisposable
     /// </summary>
     public bool ShowsFrames { get; set; }
 
+    /// <summary>
+    /// Whether each step waits until its frame's time has passed on the clock, so that a device hears the sound at the pace
+    /// that a player would.
+    /// </summary>
+    public bool KeepsRealTime { get; set; }
+
     /// <summary>Every line logged so far, of any level.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -44,11 +53,25 @@ public partial class HostDriver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            if (KeepsRealTime)
+                WaitForFrameTime();
             Host.Step(FrameSeconds);
             if (ShowsFrames)
                 m_Window?.Present(vSync: false);
             ThrowOnAlarm();
         }
+    }
+
+    private void WaitForFrameTime()
+    {
+        long now = Stopwatch.GetTimestamp();
+
+        // A step more than a second late, the first or one after a long pause, starts the clock afresh.
+        if (now - m_DueTimestamp > Stopwatch.Frequency)
+            m_DueTimestamp = now;
+        else if (m_DueTimestamp > now)
+            Thread.Sleep(Stopwatch.GetElapsedTime(now, m_DueTimestamp));
+        m_DueTimestamp += (long)(FrameSeconds * Stopwatch.Frequency);
     }
 
     public void Run(float seconds) => Step(Maths.RoundToInt(seconds / FrameSeconds));
