@@ -21,7 +21,15 @@ public class IOManager : Component
     public override void Init()
     {
         base.Init();
-        MakeSureBuildDataDirectory();
+        try
+        {
+            MakeSureBuildDataDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A link or a file in its place is left alone; the plan screens then find no plans and say why when writing.
+            Log.Warning($"cannot keep plans in {GetBuildDataPath()}: {e.Message}");
+        }
     }
 
     public string GetBuildDataPath() => Path.Combine(Files.GetPersistentDataPath(), "BuildDatas");
