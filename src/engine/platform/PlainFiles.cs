@@ -26,6 +26,9 @@ public static partial class PlainFiles
     private const uint TypeOnly = 0x1;
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
+    private const int DraftBytes = 8;
+
+    private static readonly HashSet<string> s_Swept = [];
 
     public static EntryKind KindOf(string path)
     {
@@ -70,6 +73,7 @@ public static partial class PlainFiles
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         CheckFolders(path);
+        SweepDrafts(path);
         string draft = DraftFor(path);
         try
         {
@@ -179,11 +183,37 @@ public static partial class PlainFiles
     private static string DataFolder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.PersistentPath));
 
     private static bool BelowDataFolder(string path) =>
-        Path.GetFullPath(path).StartsWith(DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        App.PersistentPathIfAny != null && Path.GetFullPath(path).StartsWith(DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Deletes, once a run, the drafts of that file that a killed run left: regular files under the names that drafts are
+    /// given, and nothing that a link leads to. The folder is held by this run alone, so no draft in it is still being written.
+    /// </summary>
+    private static void SweepDrafts(string path)
+    {
+        string full = Path.GetFullPath(path);
+        lock (s_Swept)
+        {
+            if (!s_Swept.Add(full))
+                return;
+        }
+
+        string folder = Path.GetDirectoryName(full)!, name = Path.GetFileName(full);
+        if (KindOf(folder) is not (EntryKind.Folder or EntryKind.Link))
+            return;
+
+        var walk = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint, MatchType = MatchType.Simple };
+        foreach (string left in Directory.EnumerateFiles(folder, $".{name}.*.tmp", walk))
+        {
+            string random = Path.GetFileName(left)[(name.Length + 2)..^4];
+            if (random.Length == 2 * DraftBytes && random.All(char.IsAsciiHexDigitLower) && KindOf(left) == EntryKind.File)
+                File.Delete(left);
+        }
+    }
 
     /// <summary>A name beside the file, made of random bytes, so that none can be planted there in advance.</summary>
     private static string DraftFor(string path) =>
-        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".{Path.GetFileName(path)}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}.tmp");
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".{Path.GetFileName(path)}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DraftBytes))}.tmp");
 
     private static EntryKind LinuxKindOf(string path)
     {

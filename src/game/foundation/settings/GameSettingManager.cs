@@ -133,17 +133,16 @@ public partial class GameSettingManager : Component
     private static T KnownOr<T>(T stored, T fallback) where T : struct, Enum => Enum.IsDefined(stored) ? stored : fallback;
 
     /// <summary>The stored settings; null when they are absent, damaged or of another version.</summary>
-    private GameSetting ReadStored()
-    {
-        GameSetting stored = File.Load(Decode);
-        return stored?.SettingVer == GameVersion.SettingVer ? stored : null;
-    }
+    private GameSetting ReadStored() => File.Load(Decode);
 
+    /// <summary>A record of another version is not converted: it is kept beside, like a damaged one.</summary>
     private static GameSetting Decode(byte[] file)
     {
         try
         {
-            return new RingBuffer(file).Read<GameSetting>();
+            GameSetting stored = new RingBuffer(file).Read<GameSetting>();
+            return stored == null || stored.SettingVer == GameVersion.SettingVer ? stored
+                : throw new InvalidDataException($"it is of settings version {stored.SettingVer}");
         }
         catch (Exception exception)
         {
