@@ -29,13 +29,24 @@ public static partial class PlainFiles
     private const int DraftBytes = 8;
 
     private static readonly HashSet<string> s_Swept = [];
+    private static bool s_NoStatx;
 
     public static EntryKind KindOf(string path)
     {
         // A closing separator would make the system follow a link to a folder.
         path = Path.TrimEndingDirectorySeparator(path);
-        if (OperatingSystem.IsLinux())
-            return LinuxKindOf(path);
+        if (OperatingSystem.IsLinux() && !s_NoStatx)
+        {
+            try
+            {
+                return LinuxKindOf(path);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A system library older than the call: links and folders are still told apart below.
+                s_NoStatx = true;
+            }
+        }
 
         var entry = new FileInfo(path);
         return entry.LinkTarget != null ? EntryKind.Link
@@ -55,11 +66,19 @@ public static partial class PlainFiles
         EntryKind kind = KindOf(path);
         if (kind == EntryKind.None)
             throw new FileNotFoundException($"{path} does not exist", path);
+
+        // Outside the data folder a link is the player's own, such as a plan file that they pick to import.
+        if (kind == EntryKind.Link && !BelowDataFolder(path) && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
+            && KindOf(target.FullName) == EntryKind.File)
+        {
+            (path, kind) = (target.FullName, EntryKind.File);
+        }
+
         if (kind != EntryKind.File)
             throw new IOException($"{path} is {Describe(kind)}, not a file");
 
         // Elsewhere a pipe passes for a file; it alone has no length, and it is never opened.
-        if (!OperatingSystem.IsLinux() && new FileInfo(path).Length == 0)
+        if ((!OperatingSystem.IsLinux() || s_NoStatx) && new FileInfo(path).Length == 0)
             return [];
 
         return File.ReadAllBytes(path);

@@ -78,6 +78,18 @@ public sealed class HostileFolderTests : IDisposable
         Assert.Equal("in the way", File.ReadAllText(m_Folder["savedata"]));
     }
 
+    [Fact]
+    public void A_link_outside_the_folder_is_the_players_own_and_is_read_but_one_inside_is_not()
+    {
+        File.WriteAllText(m_Outside["plan.orvdb"], "a plan");
+        File.CreateSymbolicLink(m_Outside["picked.orvdb"], m_Outside["plan.orvdb"]);
+        File.CreateSymbolicLink(m_Folder["planted.orvdb"], m_Outside["plan.orvdb"]);
+        using HeadlessGame game = Start();
+
+        Assert.Equal("a plan"u8.ToArray(), PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Outside["picked.orvdb"]));
+        Assert.Throws<IOException>(() => PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Folder["planted.orvdb"]));
+    }
+
     private void Plant(string kind, string path)
     {
         if (kind == "folder")

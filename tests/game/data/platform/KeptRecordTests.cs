@@ -27,7 +27,7 @@ public sealed class KeptRecordTests : IDisposable
             Store(game, name, 2);
         }
 
-        string file = m_Folder[name], previous = file + KeptRecord.PreviousSuffix;
+        string file = m_Folder[name], previous = file + ".previous";
         byte[] damaged = Damage(File.ReadAllBytes(file), damage);
         File.WriteAllBytes(file, damaged);
         if (previousDamaged)
@@ -35,7 +35,7 @@ public sealed class KeptRecordTests : IDisposable
 
         using (HeadlessGame game = Start())
         {
-            string kept = Assert.Single(Directory.GetFiles(m_Folder.Path, name + KeptRecord.DamagedSuffix + "*"));
+            string kept = Assert.Single(Directory.GetFiles(m_Folder.Path, name + ".damaged-*"));
             Assert.Equal(damaged, File.ReadAllBytes(kept));
             Assert.Equal(previousDamaged ? null : 1, Stored(name));
             Assert.Single(game.LogLines, line => line.Contains(" cannot be read ") && line.Contains(Path.GetFileName(kept)));
@@ -55,8 +55,8 @@ public sealed class KeptRecordTests : IDisposable
 
         Store(game, "setting", 2);
 
-        Assert.Equal(first, File.ReadAllBytes(m_Folder["setting" + KeptRecord.PreviousSuffix]));
-        Assert.Empty(Directory.GetFiles(m_Folder.Path, "*" + KeptRecord.DamagedSuffix + "*"));
+        Assert.Equal(first, File.ReadAllBytes(m_Folder["setting.previous"]));
+        Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.damaged-*"));
     }
 
     private static byte[] Damage(byte[] bytes, string damage) => damage == "cut" ? bytes[..^3] : [0, .. bytes[1..]];
