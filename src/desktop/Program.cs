@@ -10,6 +10,19 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        string dataFolder = Path.Combine(UserFolders.Data, Title);
+        IDisposable hold;
+        try
+        {
+            hold = DataFolderLock.Take(dataFolder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        using IDisposable held = hold;
         using Window? window = Window.TryOpen(Title, 1280, 720, out string problem);
         if (window is null)
         {
@@ -21,7 +34,7 @@ internal static class Program
         using var host = new Host(new HostOptions
         {
             Content = new ContentSet(ContentSet.LocateFolder()),
-            DataFolder = Path.Combine(UserFolders.Data, Title),
+            DataFolder = dataFolder,
             CacheFolder = Path.Combine(UserFolders.Cache, Title),
             Assemblies = [GameHost.Assembly],
             Arguments = args,

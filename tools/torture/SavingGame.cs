@@ -26,7 +26,9 @@ internal sealed class SavingGame : Attack
         string slotPath = Path.Combine(folder, "savedata", SaveDataManager.GetSaveDataName(0));
         (byte[]? slot, byte[]? settings, byte[]? record) = (Read(slotPath), Read(Path.Combine(folder, "setting")), Read(Path.Combine(folder, "achievement")));
 
-        using var game = new HeadlessGame(new GameSetup { DataFolder = folder, Seed = seed });
+        using HeadlessGame? game = StartOrRefuse(folder, seed);
+        if (game == null)
+            return false;
         game.WaitForFirstScreen();
         SaveData? stored = Decode<SaveData>(slot);
         GameSetting? setting = Decode<GameSetting>(settings);
@@ -49,6 +51,20 @@ internal sealed class SavingGame : Attack
             saves.SaveInGame();
             game.Get<GameSettingManager>().Save();
             Console.WriteLine($"done {round}");
+        }
+    }
+
+    /// <summary>None, once it has said why, when another copy of the game runs on the folder.</summary>
+    private static HeadlessGame? StartOrRefuse(string folder, int seed)
+    {
+        try
+        {
+            return new HeadlessGame(new GameSetup { DataFolder = folder, Seed = seed });
+        }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return null;
         }
     }
 

@@ -7,7 +7,7 @@ internal sealed class TortureCommand : Command
 
     public override string Usage => $"({string.Join('|', Attack.All.Select(attack => attack.Name))}) [--count N] [--seed N]";
 
-    public override string Summary => "Mutates the stored files, fails the writes or kills the saving game, and checks that nothing is lost.";
+    public override string Summary => "Mutates the stored files, damages the records, plants links and pipes, fails the writes, runs two copies or kills the saving game, and checks that nothing is lost.";
 
     public override bool Run(Arguments arguments)
     {

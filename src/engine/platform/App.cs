@@ -12,6 +12,9 @@ public static class App
     /// <summary>The folder for what must outlive the run; it exists.</summary>
     public static string PersistentPath => s_Options.DataFolder;
 
+    /// <summary>The persistent folder, or null before any host has been made.</summary>
+    internal static string? PersistentPathIfAny => s_Options?.DataFolder;
+
     /// <summary>The folder for what can be made again; null when nothing is to be cached.</summary>
     public static string? CachePath => s_Options.CacheFolder;
 

@@ -3,10 +3,13 @@ namespace Orvix.Engine;
 /// <summary>One run of the engine, from a clean state to the quit. There is one at a time.</summary>
 public sealed partial class Host : IDisposable
 {
+    private readonly IDisposable m_DataFolder;
     private bool m_Closed;
 
+    /// <exception cref="DataFolderInUseException">Another copy of the game runs on that data folder; nothing was written.</exception>
     public Host(HostOptions options)
     {
+        m_DataFolder = DataFolderLock.Take(options.DataFolder);
         Log.Reset(options.LogOutput);
         App.Reset(options);
         Preferences.Load();
@@ -71,5 +74,6 @@ public sealed partial class Host : IDisposable
         Preferences.Save();
         Audio.Reset(null);
         Graphics.Close();
+        m_DataFolder.Dispose();
     }
 }

@@ -33,15 +33,7 @@ public static class Preferences
 
         try
         {
-            string draft = FilePath + ".tmp";
-            using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
-            {
-                JsonSerializer.Serialize(stream, s_Values);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, FilePath, overwrite: true);
-            FolderSync.SyncFolderOf(FilePath);
+            PlainFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(s_Values));
             s_Changed = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -55,8 +47,8 @@ public static class Preferences
         (s_Values, s_Changed) = ([], false);
         try
         {
-            if (File.Exists(FilePath))
-                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(FilePath)) ?? [];
+            if (PlainFiles.Occupied(FilePath))
+                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(PlainFiles.ReadAll(FilePath)) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

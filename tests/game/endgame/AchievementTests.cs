@@ -127,9 +127,11 @@ public sealed class AchievementTests : IDisposable
             File.WriteAllBytes(AchievementManager.SavePath, File.ReadAllBytes(AchievementManager.SavePath)[..20]);
         }
 
+        // The cut record is kept, and the one before it, written when the rows changed, takes its place.
         using var damaged = new HeadlessGame(With("8,Mirror"));
-        Assert.False(Find("Mirror").Finished);
+        Assert.True(Find("Mirror").Finished);
         Assert.Contains(damaged.LogLines, line => line.Contains("load achievement error."));
+        Assert.Equal(20, new FileInfo(Assert.Single(Directory.GetFiles(m_Folder, "achievement.damaged-*"))).Length);
 
         GameSetup With(params string[] rows) => new GameSetup { DataFolder = m_Folder }.Table("Achievement.csv", "id,script", rows);
     }

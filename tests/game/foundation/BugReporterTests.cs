@@ -80,21 +80,39 @@ public sealed class BugReporterTests : IDisposable
     }
 
     [Fact]
-    public void The_start_keeps_the_sixteen_newest_files()
+    public void The_start_keeps_the_sixteen_newest_reports_and_no_other_file_is_its_to_delete()
     {
         Directory.CreateDirectory(ErrorFolder);
+        string[] reports = [.. Enumerable.Range(0, 20).Select(age => $"{1000 - age}_0_1_{30 - age}.txt")];
         for (int age = 0; age < 20; age++)
-        {
-            string file = Path.Combine(ErrorFolder, $"{age:00}.txt");
-            File.WriteAllText(file, "");
-            File.SetCreationTime(file, new DateTime(2020, 1, 30 - age));
-        }
+            Age(Path.Combine(ErrorFolder, reports[age]), age);
+        Age(Path.Combine(ErrorFolder, "notes.txt"), 30);
 
         using HeadlessGame game = Start();
 
-        Assert.Equal(
-            Enumerable.Range(0, 16).Select(age => $"{age:00}.txt"),
-            Directory.GetFiles(ErrorFolder).Select(Path.GetFileName).Order());
+        Assert.Equal(reports[..16].Append("notes.txt").Order(), Directory.GetFiles(ErrorFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_error_folder_is_neither_pruned_nor_written_through()
+    {
+        using var elsewhere = new TemporaryFolder();
+        for (int age = 0; age < 20; age++)
+            Age(elsewhere[$"{1000 - age}_0_1_1.png"], age);
+        Directory.CreateSymbolicLink(ErrorFolder.TrimEnd('/'), elsewhere.Path);
+
+        using HeadlessGame game = Start();
+        Fail(game, "broken");
+        game.Step(5);
+
+        Assert.Equal(20, Directory.GetFiles(elsewhere.Path).Length);
+        Assert.Single(game.LogLines, line => line.StartsWith("cannot write an error report"));
+    }
+
+    private static void Age(string file, int days)
+    {
+        File.WriteAllText(file, "");
+        File.SetCreationTime(file, new DateTime(2020, 1, 31).AddDays(-days));
     }
 
     private static void Fail(HeadlessGame game, string text)

@@ -101,7 +101,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_written_does_not_stop_the_start()
     {
-        Directory.CreateDirectory(SettingFile);
+        using IDisposable disk = SafeFile.FailWrites(path => path == SettingFile);
         using HeadlessGame game = Start();
 
         Assert.Contains(game.LogLines, line => line.StartsWith("cannot write " + SettingFile));

@@ -35,12 +35,12 @@ public sealed class Deployment
     /// <summary>The settings in that file; the defaults when it is absent or unreadable.</summary>
     public static Deployment Load(string path)
     {
-        if (!File.Exists(path))
+        if (!PlainFiles.Occupied(path))
             return new Deployment();
 
         try
         {
-            Deployment read = JsonSerializer.Deserialize<Deployment>(File.ReadAllText(path), s_Json) ?? new Deployment();
+            Deployment read = JsonSerializer.Deserialize<Deployment>(PlainFiles.ReadAll(path), s_Json) ?? new Deployment();
             read.ReportServers ??= [];
             read.ChineseCommunityLink ??= "";
             read.CommunityLink ??= "";

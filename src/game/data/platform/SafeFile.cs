@@ -1,29 +1,27 @@
 namespace Orvix;
 
-/// <summary>
-/// Replaces a file so that a crash, a power loss or a full disk leaves either the old content or the new, never a mix:
-/// the new bytes reach the disk before the rename, and the folder that holds the new name reaches it after.
-/// </summary>
+/// <summary>Writes a stored file whole or not at all, never through a link and never into a file that was planted.</summary>
 public static class SafeFile
 {
+    private static Func<string, bool> s_Refused;
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        string temporary = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+        if (s_Refused?.Invoke(path) == true)
+            throw new IOException($"No space left on device : '{path}'");
 
-            File.Move(temporary, path, overwrite: true);
-            FolderSync.SyncFolderOf(path);
-        }
-        finally
-        {
-            if (File.Exists(temporary))
-                File.Delete(temporary);
-        }
+        PlainFiles.Replace(path, bytes);
+    }
+
+    /// <summary>Until disposed, writes to the paths chosen fail as on a full disk.</summary>
+    internal static IDisposable FailWrites(Func<string, bool> refused)
+    {
+        s_Refused = refused;
+        return new Restore();
+    }
+
+    private sealed class Restore : IDisposable
+    {
+        public void Dispose() => s_Refused = null;
     }
 }

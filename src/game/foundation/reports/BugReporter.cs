@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Orvix;
 
 /// <summary>Turns every logged error into a report: a screenshot, a text and a copy of the save, in the error folder.</summary>
@@ -22,13 +25,20 @@ public partial class BugReporter : Behaviour
     public void FrameEndToReport(string logString, string stackTrace, byte[] extraData = null) =>
         StartRoutine(SaveAndSendError(logString, stackTrace, extraData));
 
-    /// <summary>Deletes all but the newest files of the error folder.</summary>
+    /// <summary>Whether the game could have named a file so: the reports' own files are the only ones it deletes.</summary>
+    public static bool IsReportName(string name) => ReportName().IsMatch(name);
+
+    /// <summary>
+    /// Deletes all but the newest reports of the error folder: regular files with the names of reports, in the real folder
+    /// only. A link in its place, or at a name in it, is passed by.
+    /// </summary>
     public void ClearPreviousLog()
     {
         if (!Files.ExistsDirectory(SaveErrorPath))
             return;
 
-        foreach (string file in Files.EnumeratorFiles(SaveErrorPath, "*.*", false).OrderBy(File.GetCreationTime).SkipLast(KeptFiles))
+        string[] reports = Files.EnumeratorFiles(SaveErrorPath, "*.*", false).Where(file => IsReportName(Path.GetFileName(file))).ToArray();
+        foreach (string file in reports.OrderBy(File.GetCreationTime).SkipLast(KeptFiles))
         {
             if (Files.ExistsFile(file))
                 Files.DeleteFile(file);
@@ -43,6 +53,10 @@ public partial class BugReporter : Behaviour
         ClearPreviousLog();
         Log.Received += OnLog;
     }
+
+    // The id's seconds and index, the month and the day, then what the file holds.
+    [GeneratedRegex(@"^[0-9]+_[0-9]+_[0-9]{1,2}_[0-9]{1,2}(\.png|\.txt|_save[0-9]+\.orvd)$")]
+    private static partial Regex ReportName();
 
     private static string ReportText(string logString, string stackTrace) => string.Join(
         "\r\n",
@@ -90,15 +104,15 @@ public partial class BugReporter : Behaviour
         DateTime now = Sources.Now;
         string stem = $"{SaveErrorPath}{UniqueID.Create()}_{now.Month}_{now.Day}";
         byte[] image = Screen.CapturePng();
-        File.WriteAllBytes(stem + ".png", image);
-        File.WriteAllText(stem + ".txt", text);
+        SafeFile.WriteAllBytes(stem + ".png", image);
+        SafeFile.WriteAllBytes(stem + ".txt", Encoding.UTF8.GetBytes(text));
 
         int slot = 0;
         byte[] save = null;
         if (GameData.instance is { } game)
         {
             (slot, save) = (game.m_SaveDataIndex, SaveCopy(game));
-            File.WriteAllBytes($"{stem}_save{slot}.orvd", save);
+            SafeFile.WriteAllBytes($"{stem}_save{slot}.orvd", save);
         }
 
         if (ServerIP.Count > 0)

@@ -39,7 +39,12 @@ public partial class GameSettingManager : Component
         [GameLanguage.Korean] = "ko",
     };
 
+    public GameSettingManager() => File = new KeptRecord(SettingPath);
+
     public string SettingPath { get; } = Path.Combine(PlatformCfg.PERSISTENT_PATH, "setting");
+
+    /// <summary>The settings file, with its previous generation and the damaged ones kept beside it.</summary>
+    public KeptRecord File { get; }
 
     public GameSetting GS => GameSetting.instance;
 
@@ -90,7 +95,7 @@ public partial class GameSettingManager : Component
         buffer.Write(GS);
         try
         {
-            SafeFile.WriteAllBytes(SettingPath, buffer.Data);
+            File.Write(buffer.Data);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -128,20 +133,21 @@ public partial class GameSettingManager : Component
     private static T KnownOr<T>(T stored, T fallback) where T : struct, Enum => Enum.IsDefined(stored) ? stored : fallback;
 
     /// <summary>The stored settings; null when they are absent, damaged or of another version.</summary>
-    private GameSetting ReadStored()
+    private GameSetting ReadStored() => File.Load(Decode);
+
+    /// <summary>A record of another version is not converted: it is kept beside, like a damaged one.</summary>
+    private static GameSetting Decode(byte[] file)
     {
         try
         {
-            if (!PlatformSystem.CurrentPlatform.ExistsFile(SettingPath))
-                return null;
-
-            GameSetting stored = new RingBuffer(PlatformSystem.CurrentPlatform.ReadFileAllBytes(SettingPath)).Read<GameSetting>();
-            return stored?.SettingVer == GameVersion.SettingVer ? stored : null;
+            GameSetting stored = new RingBuffer(file).Read<GameSetting>();
+            return stored == null || stored.SettingVer == GameVersion.SettingVer ? stored
+                : throw new InvalidDataException($"it is of settings version {stored.SettingVer}");
         }
         catch (Exception exception)
         {
             Log.Info(exception.Message);
-            return null;
+            throw;
         }
     }
 }

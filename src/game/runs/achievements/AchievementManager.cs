@@ -8,11 +8,16 @@ public partial class AchievementManager : Component, IPersistentUpdate
     private AchievementData m_data;
     private LevelManager LM;
 
-    static AchievementManager() => Statics.Join(() => Instance = null);
+    private static KeptRecord s_File;
+
+    static AchievementManager() => Statics.Join(() => (Instance, s_File) = (null, null));
 
     public static AchievementManager Instance { get; private set; }
 
     public static string SavePath => PlatformCfg.PERSISTENT_PATH + "/achievement";
+
+    /// <summary>The record's file, with its previous generation and the damaged ones kept beside it.</summary>
+    public static KeptRecord File => s_File?.Path == SavePath ? s_File : s_File = new KeptRecord(SavePath);
 
     public static Achievement CreateAchievement(int id) =>
         CsvManager.Instance.GetCsvAchievement(id) is { } row ? CreateAchievement(row) : null;
@@ -38,7 +43,7 @@ public partial class AchievementManager : Component, IPersistentUpdate
 
         var buffer = new WriteBuffer();
         buffer.Write(data);
-        SafeFile.WriteAllBytes(SavePath, buffer.Data);
+        File.Write(buffer.Data);
     }
 
     public static void FinishAchievement(Achievement a)
@@ -80,9 +85,9 @@ public partial class AchievementManager : Component, IPersistentUpdate
 
     public void LoadData()
     {
-        AchievementData stored = File.Exists(SavePath) ? ReadRecord() : null;
+        AchievementData stored = File.Load(ReadRecord);
         m_data = stored ?? new AchievementData();
-        if (!m_data.Init() && !m_data.DroppedEntries && stored != null)
+        if (!m_data.Init() && !m_data.DroppedEntries && stored != null && !File.Recovered)
             return;
 
         try
@@ -130,16 +135,16 @@ public partial class AchievementManager : Component, IPersistentUpdate
         PatchAchievementOnLoadGameData<GeneCollector>(GeneCollector.IsReachedBy(gd));
     }
 
-    private static AchievementData ReadRecord()
+    private static AchievementData ReadRecord(byte[] file)
     {
         try
         {
-            return new RingBuffer(File.ReadAllBytes(SavePath)).Read<AchievementData>() ?? throw new InvalidDataException("no record");
+            return new RingBuffer(file).Read<AchievementData>() ?? throw new InvalidDataException("no record");
         }
         catch (Exception e)
         {
             Log.Info("load achievement error." + e.Message + e.StackTrace);
-            return null;
+            throw;
         }
     }
 

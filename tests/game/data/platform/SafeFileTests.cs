@@ -25,4 +25,32 @@ public class SafeFileTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_first_write_clears_the_drafts_that_a_killed_run_left_and_nothing_else()
+    {
+        string folder = Directory.CreateTempSubdirectory("orvix-safe-").FullName;
+        string outside = Path.GetTempFileName();
+        try
+        {
+            string path = Path.Combine(folder, "record");
+            string[] left = [".record.0123456789abcdef.tmp", ".record.0123456789abcdee.tmp"];
+            string[] kept = [".record.notadraft.tmp", "record.tmp", ".other.0123456789abcdef.tmp"];
+            foreach (string name in left.Concat(kept))
+                File.WriteAllText(Path.Combine(folder, name), "");
+            File.CreateSymbolicLink(Path.Combine(folder, ".record.fedcba9876543210.tmp"), outside);
+
+            SafeFile.WriteAllBytes(path, [1]);
+
+            Assert.Equal(
+                kept.Append(".record.fedcba9876543210.tmp").Append("record").Order(),
+                Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+            Assert.True(File.Exists(outside));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            File.Delete(outside);
+        }
+    }
 }

@@ -64,7 +64,7 @@ public class SlotTests
         using var game = new HeadlessGame();
         game.EnterNewSlot().AddCell(5);
         byte[] before = File.ReadAllBytes(SlotPath(0));
-        Directory.CreateDirectory(SlotPath(0) + ".tmp");
+        using IDisposable disk = SafeFile.FailWrites(path => path == SlotPath(0));
 
         game.ExpectError("save failed", game.Get<SaveDataManager>().SaveInGame);
 
@@ -76,7 +76,7 @@ public class SlotTests
     public void A_start_goes_on_when_the_achievement_record_cannot_be_written()
     {
         using var folder = new TemporaryFolder();
-        Directory.CreateDirectory(folder["achievement.tmp"]);
+        using IDisposable disk = SafeFile.FailWrites(path => path == folder["achievement"]);
 
         using var game = new HeadlessGame(new GameSetup { DataFolder = folder.Path });
         game.WaitForFirstScreen();

@@ -33,7 +33,7 @@ public sealed class SaveSlotTests : IDisposable
     [Fact]
     public void ANewGameThatCannotBeWrittenSaysSoAndLeavesTheSlotEmpty()
     {
-        Directory.CreateDirectory(SlotFile(0) + ".tmp");
+        using IDisposable disk = SafeFile.FailWrites(path => path == SlotFile(0));
         UISaveData slots = OpenSlots();
         m_Game.Click(slots.Cards[0]);
         m_Game.Click(m_Game.WaitFor<UINewSaveSetting>().m_StartBtn);

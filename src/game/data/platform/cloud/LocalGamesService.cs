@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Orvix;
@@ -16,21 +17,21 @@ public class LocalGamesService : Behaviour
     public void Open(string name, Action<SavedGameRequestStatus, SavedGameMetadata> done) => Request(done, () =>
     {
         string path = PathOf(name, ".json");
-        SavedGameMetadata stored = File.Exists(path) ? JsonSerializer.Deserialize<SavedGameMetadata>(File.ReadAllBytes(path)) : null;
+        SavedGameMetadata stored = PlainFiles.Occupied(path) ? JsonSerializer.Deserialize<SavedGameMetadata>(PlainFiles.ReadAll(path)) : null;
         return new SavedGameMetadata(name, stored?.Description ?? "", stored?.PlayedTime ?? TimeSpan.Zero);
     });
 
     public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> done) => Request(done, () =>
     {
         string path = PathOf(game.Name, ".bin");
-        return File.Exists(path) ? File.ReadAllBytes(path) : [];
+        return PlainFiles.Occupied(path) ? PlainFiles.ReadAll(path) : [];
     });
 
     public void CommitUpdate(
         SavedGameMetadata update, byte[] data, byte[] coverPng, Action<SavedGameRequestStatus, SavedGameMetadata> done) =>
         Request(done, () =>
         {
-            Directory.CreateDirectory(Folder);
+            PlainFiles.MakeFolder(Folder);
             SafeFile.WriteAllBytes(PathOf(update.Name, ".bin"), data);
             SafeFile.WriteAllBytes(PathOf(update.Name, ".json"), JsonSerializer.SerializeToUtf8Bytes(update));
             if (coverPng != null)
@@ -42,8 +43,8 @@ public class LocalGamesService : Behaviour
         (status, _) => done?.Invoke(status == SavedGameRequestStatus.Success),
         () =>
         {
-            Directory.CreateDirectory(Folder);
-            File.AppendAllText(Path.Combine(Folder, AchievementsFile), FormattableString.Invariant($"{achievementID} {percent}\n"));
+            PlainFiles.MakeFolder(Folder);
+            PlainFiles.Append(Path.Combine(Folder, AchievementsFile), Encoding.UTF8.GetBytes(FormattableString.Invariant($"{achievementID} {percent}\n")));
             return null;
         });
 

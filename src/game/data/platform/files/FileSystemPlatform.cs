@@ -7,31 +7,70 @@ public abstract class FileSystemPlatform : PlatformComponent
 
     public override string GetDesiredLanguage() => App.SystemLanguage;
 
-    public override bool ExistsDirectory(string directory) => Directory.Exists(directory);
+    /// <summary>Inside the data folder only a real folder; a link to one is not.</summary>
+    public override bool ExistsDirectory(string directory) => PlainFiles.IsFolder(directory);
 
-    public override void CreateDirectory(string directory) => Directory.CreateDirectory(directory);
+    public override void CreateDirectory(string directory) => PlainFiles.MakeFolder(directory);
 
-    public override void DeleteDirectory(string directory) => Directory.Delete(directory);
+    public override void DeleteDirectory(string directory)
+    {
+        PlainFiles.CheckFolder(directory);
+        Directory.Delete(directory);
+    }
 
+    /// <summary>The real folders only, without entering a linked one.</summary>
     public override IEnumerable<string> EnumeratorDirectories(string path, string searchPattern, bool allDirectory) =>
-        Directory.EnumerateDirectories(path, searchPattern, Depth(allDirectory));
+        Directory.EnumerateDirectories(path, searchPattern, Walk(path, allDirectory));
 
+    /// <summary>The regular files only, without entering a linked folder.</summary>
     public override IEnumerable<string> EnumeratorFiles(string path, string searchPattern, bool allDirectory) =>
-        Directory.EnumerateFiles(path, searchPattern, Depth(allDirectory));
+        Directory.EnumerateFiles(path, searchPattern, Walk(path, allDirectory)).Where(file => PlainFiles.KindOf(file) == EntryKind.File);
 
-    public override bool ExistsFile(string path) => File.Exists(path);
+    /// <summary>Whether anything lies at the name: a link, a pipe or a folder where a file should be is then refused when read.</summary>
+    public override bool ExistsFile(string path) => PlainFiles.Occupied(path);
 
-    public override Stream OpenFile(string path) => File.OpenRead(path);
+    public override Stream OpenFile(string path) => new MemoryStream(ReadFileAllBytes(path), writable: false);
 
-    public override void DeleteFile(string path) => File.Delete(path);
+    /// <summary>Removes the name itself, never what a link at it names.</summary>
+    public override void DeleteFile(string path)
+    {
+        PlainFiles.CheckFolders(path);
+        if (PlainFiles.KindOf(path) == EntryKind.Folder)
+            throw new IOException($"{path} is a folder, not a file");
+        File.Delete(path);
+    }
 
-    public override void CopyFile(string srcPath, string destPath, bool overwrite) => File.Copy(srcPath, destPath, overwrite);
+    /// <summary>The copy is a new file, made whole beside its place.</summary>
+    public override void CopyFile(string srcPath, string destPath, bool overwrite)
+    {
+        if (!overwrite && PlainFiles.Occupied(destPath))
+            throw new IOException($"{destPath} already exists");
+        SafeFile.WriteAllBytes(destPath, PlainFiles.ReadAll(srcPath));
+    }
 
-    public override void MoveFile(string srcPath, string destPath) => File.Move(srcPath, destPath);
+    public override void MoveFile(string srcPath, string destPath)
+    {
+        PlainFiles.CheckFolders(srcPath);
+        PlainFiles.CheckFolders(destPath);
+        if (PlainFiles.Occupied(destPath))
+            throw new IOException($"{destPath} already exists");
+        File.Move(srcPath, destPath);
+    }
 
-    public override byte[] ReadFileAllBytes(string path) => File.ReadAllBytes(path);
+    public override byte[] ReadFileAllBytes(string path) => PlainFiles.ReadAll(path);
 
     public override void WriteFileAllBytes(string path, byte[] fileBytes) => SafeFile.WriteAllBytes(path, fileBytes);
 
-    private static SearchOption Depth(bool allDirectory) => allDirectory ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly;
+    /// <summary>The walk of the plain listing, except that it passes by links.</summary>
+    private static EnumerationOptions Walk(string path, bool allDirectory)
+    {
+        PlainFiles.CheckFolder(path);
+        return new EnumerationOptions
+        {
+            MatchType = MatchType.Win32,
+            RecurseSubdirectories = allDirectory,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+            IgnoreInaccessible = false,
+        };
+    }
 }

@@ -21,7 +21,15 @@ public class IOManager : Component
     public override void Init()
     {
         base.Init();
-        MakeSureBuildDataDirectory();
+        try
+        {
+            MakeSureBuildDataDirectory();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A link or a file in its place is left alone; the plan screens then find no plans and say why when writing.
+            Log.Warning($"cannot keep plans in {GetBuildDataPath()}: {e.Message}");
+        }
     }
 
     public string GetBuildDataPath() => Path.Combine(Files.GetPersistentDataPath(), "BuildDatas");
@@ -35,14 +43,25 @@ public class IOManager : Component
     }
 
     /// <summary>
-    /// Stores the text under that name or, when it is taken, a numbered one; false for a name that no file can have.
+    /// Stores the text under that name or, when it is taken, a numbered one; false for a name that no file can have, or
+    /// when the plan folder cannot take it.
     /// </summary>
     public bool SaveBuildData(string fileName, string code, out string filePath)
     {
-        filePath = IsValidName(fileName) ? FindFreePath(fileName) : null;
-        if (filePath != null)
-            Files.WriteFileAllBytes(filePath, Encoding.UTF8.GetBytes(code));
-        return filePath != null;
+        filePath = null;
+        try
+        {
+            filePath = IsValidName(fileName) ? FindFreePath(fileName) : null;
+            if (filePath != null)
+                Files.WriteFileAllBytes(filePath, Encoding.UTF8.GetBytes(code));
+            return filePath != null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot write the plan {fileName}: {e.Message}");
+            filePath = null;
+            return false;
+        }
     }
 
     /// <summary>Renames a plan file; false, with nothing changed, when there is none or the new name is invalid or taken.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Orvix;
@@ -19,6 +20,9 @@ public partial class SaveDataManager : Component
     private AchievementManager AM;
 
     private static PlatformComponent Files => PlatformSystem.CurrentPlatform;
+
+    /// <summary>Why no slot can be written, in one sentence for the player; null while the slot folder is sound.</summary>
+    public string CannotSave { get; private set; }
 
     public static string GetSaveDataName(int index) => $"save{index}.orvd";
 
@@ -128,10 +132,19 @@ public partial class SaveDataManager : Component
         return slot;
     }
 
+    /// <summary>Something that is not a folder where the slots lie is left as it is, and the game goes on without saving.</summary>
     private void MakeSureDirExist()
     {
-        if (!Files.ExistsDirectory(SaveDataDir))
-            Files.CreateDirectory(SaveDataDir);
+        try
+        {
+            if (!Files.ExistsDirectory(SaveDataDir))
+                Files.CreateDirectory(SaveDataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotSave = string.Format(CultureInfo.InvariantCulture, "无法存档：{0}".Localize(), SaveDataDir);
+            Log.Warning($"cannot keep the slots in {SaveDataDir}: {e.Message}");
+        }
     }
 
     private SaveData WriteSlot(SaveData slot, int index)

@@ -53,7 +53,18 @@ public class UIViewBuild : UIMain
     public void ShowUI()
     {
         m_UnitPool.ReleaseAll(m_BuildUnits);
-        var paths = Files.EnumeratorFiles(IOM.MakeSureBuildDataDirectory(), "*.orvdb", false);
+        string[] paths;
+        try
+        {
+            paths = [.. Files.EnumeratorFiles(IOM.MakeSureBuildDataDirectory(), "*.orvdb", false)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Something other than a folder where the plans lie: it is left alone, and no plan is listed.
+            Log.Warning($"cannot list the plans: {e.Message}");
+            paths = [];
+        }
+
         foreach (string path in paths.OrderByDescending(File.GetCreationTimeUtc))
         {
             var entry = m_UnitPool.Get();

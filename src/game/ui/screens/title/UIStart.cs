@@ -22,6 +22,7 @@ public sealed class UIStart : UIMain
     private OrvdButton[] m_AllBtns;
     private OrvdButton m_SelBtn;
     private GamepadBtnState m_GamepadBtnState;
+    private bool m_SaidCannotSave;
 
     /// <summary>Which group of buttons the gamepad moves through.</summary>
     public enum GamepadBtnState
@@ -39,6 +40,11 @@ public sealed class UIStart : UIMain
         VersionText.Text = "version " + GameVersion.BuildVer;
         SetContactBtn();
         OnInputModeChanged();
+        if (GetCom<SaveDataManager>()?.CannotSave is { } problem && !m_SaidCannotSave)
+        {
+            m_SaidCannotSave = true;
+            this.ShowGeneralConfirm(null, problem, null);
+        }
     }
 
     public override void ClickGamepadUp() => MoveSelection(m_MenuBtns.Length - 1);

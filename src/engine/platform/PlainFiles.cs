@@ -1,0 +1,258 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
+namespace Orvix.Engine;
+
+/// <summary>What lies at a name, seen without following a link.</summary>
+public enum EntryKind
+{
+    None,
+    File,
+    Folder,
+    Link,
+
+    /// <summary>A pipe, a socket or a device.</summary>
+    Other,
+}
+
+/// <summary>
+/// The player's files as the game may touch them: only regular files are read, a write never opens a name that exists or
+/// follows a link, and no folder below the data folder may be a link.
+/// </summary>
+public static partial class PlainFiles
+{
+    private const int AtFolderOfCaller = -100;
+    private const int NoFollow = 0x100;
+    private const uint TypeOnly = 0x1;
+    private const int ModeOffset = 28;
+    private const int TypeMask = 0xF000;
+    private const int DraftBytes = 8;
+
+    private static readonly HashSet<string> s_Swept = [];
+    private static bool s_NoStatx;
+
+    public static EntryKind KindOf(string path)
+    {
+        // A closing separator would make the system follow a link to a folder.
+        path = Path.TrimEndingDirectorySeparator(path);
+        if (OperatingSystem.IsLinux() && !s_NoStatx)
+        {
+            try
+            {
+                return LinuxKindOf(path);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A system library older than the call: links and folders are still told apart below.
+                s_NoStatx = true;
+            }
+        }
+
+        var entry = new FileInfo(path);
+        return entry.LinkTarget != null ? EntryKind.Link
+            : Directory.Exists(path) ? EntryKind.Folder
+            : entry.Exists ? EntryKind.File
+            : EntryKind.None;
+    }
+
+    /// <summary>Whether anything at all lies at that name, a dangling link included.</summary>
+    public static bool Occupied(string path) => KindOf(path) != EntryKind.None;
+
+    /// <summary>The whole of a regular file; anything else at the name is refused, and the read never waits on a writer.</summary>
+    /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
+    public static byte[] ReadAll(string path)
+    {
+        CheckFolders(path);
+        EntryKind kind = KindOf(path);
+        if (kind == EntryKind.None)
+            throw new FileNotFoundException($"{path} does not exist", path);
+
+        // Outside the data folder a link is the player's own, such as a plan file that they pick to import.
+        if (kind == EntryKind.Link && !BelowDataFolder(path) && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
+            && KindOf(target.FullName) == EntryKind.File)
+        {
+            (path, kind) = (target.FullName, EntryKind.File);
+        }
+
+        if (kind != EntryKind.File)
+            throw new IOException($"{path} is {Describe(kind)}, not a file");
+
+        // Elsewhere a pipe passes for a file; it alone has no length, and it is never opened.
+        if ((!OperatingSystem.IsLinux() || s_NoStatx) && new FileInfo(path).Length == 0)
+            return [];
+
+        return File.ReadAllBytes(path);
+    }
+
+    /// <summary>
+    /// Replaces a file so that a crash, a power loss or a full disk leaves either the old content or the new, never a mix:
+    /// the new bytes go to a file made new under a name that nobody can foresee, reach the disk, and are renamed over the
+    /// old name, which replaces whatever lay there (a link itself, not what it names); the folder then reaches the disk.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        CheckFolders(path);
+        SweepDrafts(path);
+        string draft = DraftFor(path);
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+            FolderSync.SyncFolderOf(path);
+        }
+        finally
+        {
+            if (KindOf(draft) != EntryKind.None)
+                File.Delete(draft);
+        }
+    }
+
+    /// <summary>Adds to the end of a regular file, which is made when missing; a link or a pipe at the name is refused.</summary>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        CheckFolders(path);
+        EntryKind kind = KindOf(path);
+        if (kind is not (EntryKind.None or EntryKind.File))
+            throw new IOException($"{path} is {Describe(kind)}, not a file");
+
+        // A name that is free is taken by a new file only; one that holds a file is opened only if it still does.
+        using var stream = new FileStream(path, kind == EntryKind.None ? FileMode.CreateNew : FileMode.Open, FileAccess.Write);
+        if (KindOf(path) != EntryKind.File)
+            throw new IOException($"{path} changed while it was opened");
+        stream.Seek(0, SeekOrigin.End);
+        stream.Write(bytes);
+    }
+
+    /// <summary>Gives whatever lies at a name another one that is free, without following or opening it.</summary>
+    public static void Rename(string path, string free)
+    {
+        CheckFolders(path);
+        CheckFolders(free);
+        if (Occupied(free))
+            throw new IOException($"{free} already exists");
+
+        if (OperatingSystem.IsWindows())
+        {
+            if (KindOf(path) == EntryKind.Folder)
+                Directory.Move(path, free);
+            else
+                File.Move(path, free);
+        }
+        else if (RenameEntry(path, free) != 0)
+        {
+            throw new IOException($"cannot rename {path} (error {Marshal.GetLastPInvokeError()})");
+        }
+    }
+
+    /// <summary>Whether the folder exists; below the data folder, a link to one does not count.</summary>
+    public static bool IsFolder(string folder) => BelowDataFolder(folder) ? KindOf(folder) == EntryKind.Folder : Directory.Exists(folder);
+
+    /// <summary>Makes the folder and those on its way; a link or a file where one of them should be is refused.</summary>
+    public static void MakeFolder(string folder)
+    {
+        CheckFolder(folder);
+        Directory.CreateDirectory(folder);
+        CheckFolder(folder);
+    }
+
+    /// <summary>Refuses a folder that is a link, a file or a pipe, or whose own folders are not all real ones.</summary>
+    public static void CheckFolder(string folder)
+    {
+        CheckFolders(folder);
+        if (BelowDataFolder(folder) && KindOf(folder) is var kind && kind is not (EntryKind.Folder or EntryKind.None))
+            throw new IOException($"{folder} is {Describe(kind)}, not a folder");
+    }
+
+    /// <summary>
+    /// Refuses a path whose folders below the data folder are not all real folders, so that no link planted there leads a
+    /// read, a write or a delete elsewhere. The data folder itself, and paths outside it, are taken as they are.
+    /// </summary>
+    /// <exception cref="IOException">A folder on the way is a link, a file or something else.</exception>
+    public static void CheckFolders(string path)
+    {
+        if (!BelowDataFolder(path))
+            return;
+
+        string root = DataFolder;
+        string full = Path.GetFullPath(path);
+        string folder = root;
+        string[] steps = full[(root.Length + 1)..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+        foreach (string step in steps.SkipLast(1))
+        {
+            folder = Path.Combine(folder, step);
+            if (KindOf(folder) is var kind && kind is not (EntryKind.Folder or EntryKind.None))
+                throw new IOException($"{folder} is {Describe(kind)}, not a folder");
+        }
+    }
+
+    public static string Describe(EntryKind kind) => kind switch
+    {
+        EntryKind.None => "missing",
+        EntryKind.File => "a file",
+        EntryKind.Folder => "a folder",
+        EntryKind.Link => "a link",
+        _ => "a pipe or a device",
+    };
+
+    private static string DataFolder => Path.TrimEndingDirectorySeparator(Path.GetFullPath(App.PersistentPath));
+
+    private static bool BelowDataFolder(string path) =>
+        App.PersistentPathIfAny != null && Path.GetFullPath(path).StartsWith(DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Deletes, once a run, the drafts of that file that a killed run left: regular files under the names that drafts are
+    /// given, and nothing that a link leads to. The folder is held by this run alone, so no draft in it is still being written.
+    /// </summary>
+    private static void SweepDrafts(string path)
+    {
+        string full = Path.GetFullPath(path);
+        lock (s_Swept)
+        {
+            if (!s_Swept.Add(full))
+                return;
+        }
+
+        string folder = Path.GetDirectoryName(full)!, name = Path.GetFileName(full);
+        if (KindOf(folder) is not (EntryKind.Folder or EntryKind.Link))
+            return;
+
+        var walk = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint, MatchType = MatchType.Simple };
+        foreach (string left in Directory.EnumerateFiles(folder, $".{name}.*.tmp", walk))
+        {
+            string random = Path.GetFileName(left)[(name.Length + 2)..^4];
+            if (random.Length == 2 * DraftBytes && random.All(char.IsAsciiHexDigitLower) && KindOf(left) == EntryKind.File)
+                File.Delete(left);
+        }
+    }
+
+    /// <summary>A name beside the file, made of random bytes, so that none can be planted there in advance.</summary>
+    private static string DraftFor(string path) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, $".{Path.GetFileName(path)}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(DraftBytes))}.tmp");
+
+    private static EntryKind LinuxKindOf(string path)
+    {
+        Span<byte> status = stackalloc byte[256];
+        if (Statx(AtFolderOfCaller, path, NoFollow, TypeOnly, ref MemoryMarshal.GetReference(status)) != 0)
+            return EntryKind.None;
+
+        return (BitConverter.ToUInt16(status[ModeOffset..]) & TypeMask) switch
+        {
+            0x8000 => EntryKind.File,
+            0x4000 => EntryKind.Folder,
+            0xA000 => EntryKind.Link,
+            _ => EntryKind.Other,
+        };
+    }
+
+    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RenameEntry(string path, string free);
+
+    // Its record has the same layout on every processor, unlike that of stat.
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int folder, string path, int flags, uint mask, ref byte status);
+}

@@ -1,0 +1,91 @@
+using Orvix.AchievementManagement;
+
+namespace Orvix.Tests;
+
+public sealed class KeptRecordTests : IDisposable
+{
+    private readonly TemporaryFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    /// <summary>
+    /// Two saves leave the second value in the file and the first as its previous generation. The file is then cut by three
+    /// bytes, as by a broken copy, or loses its record; and the previous generation is damaged too, or not.
+    /// </summary>
+    [Theory]
+    [InlineData("achievement", "cut", false)]
+    [InlineData("achievement", "no record", false)]
+    [InlineData("achievement", "cut", true)]
+    [InlineData("setting", "cut", false)]
+    [InlineData("setting", "no record", true)]
+    public void A_record_that_cannot_be_read_is_kept_beside_it_and_its_previous_generation_takes_its_place(
+        string name, string damage, bool previousDamaged)
+    {
+        using (HeadlessGame game = Start())
+        {
+            Store(game, name, 1);
+            Store(game, name, 2);
+        }
+
+        string file = m_Folder[name], previous = file + ".previous";
+        byte[] damaged = Damage(File.ReadAllBytes(file), damage);
+        File.WriteAllBytes(file, damaged);
+        if (previousDamaged)
+            File.WriteAllBytes(previous, Damage(File.ReadAllBytes(previous), damage));
+
+        using (HeadlessGame game = Start())
+        {
+            string kept = Assert.Single(Directory.GetFiles(m_Folder.Path, name + ".damaged-*"));
+            Assert.Equal(damaged, File.ReadAllBytes(kept));
+            Assert.Equal(previousDamaged ? null : 1, Stored(name));
+            Assert.Single(game.LogLines, line => line.Contains(" cannot be read ") && line.Contains(Path.GetFileName(kept)));
+        }
+
+        // What took its place reads again, as the record that it is.
+        using (HeadlessGame game = Start())
+            Assert.Equal(previousDamaged ? null : 1, Stored(name));
+    }
+
+    [Fact]
+    public void A_record_that_reads_keeps_its_last_generation_beside_it_at_each_write()
+    {
+        using HeadlessGame game = Start();
+        Store(game, "setting", 1);
+        byte[] first = File.ReadAllBytes(m_Folder["setting"]);
+
+        Store(game, "setting", 2);
+
+        Assert.Equal(first, File.ReadAllBytes(m_Folder["setting.previous"]));
+        Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.damaged-*"));
+    }
+
+    private static byte[] Damage(byte[] bytes, string damage) => damage == "cut" ? bytes[..^3] : [0, .. bytes[1..]];
+
+    /// <summary>Which write this is, kept as the year in which the first achievement was finished, or in the music volume.</summary>
+    private static void Store(HeadlessGame game, string name, int write)
+    {
+        if (name == "achievement")
+        {
+            AchievementManager.Instance.GetAchievement(FirstAchievement).FinishTime = new DateTime(2000 + write, 1, 1);
+            AchievementManager.Instance.SaveData();
+        }
+        else
+        {
+            GameSetting.instance.BGMVolume = write / 10f;
+            game.Get<GameSettingManager>().Save();
+        }
+    }
+
+    /// <summary>The write that the game took its record from; null for a new record.</summary>
+    private static int? Stored(string name)
+    {
+        int write = name == "achievement"
+            ? AchievementManager.Instance.GetAchievement(FirstAchievement).FinishTime.Year - 2000
+            : (int)MathF.Round(GameSetting.instance.BGMVolume * 10);
+        return write is 1 or 2 ? write : null;
+    }
+
+    private static int FirstAchievement => CsvManager.Instance.CsvAchievementDic.Keys.Min();
+
+    private HeadlessGame Start() => new(new GameSetup { DataFolder = m_Folder.Path });
+}
