@@ -87,6 +87,7 @@ public abstract partial class SerializableData : ISerializable
         {
             rLength = r.ReadInt();
             rAvaliable1 = r.Available;
+            r.Blocks?.Opened(rLength, rAvaliable1);
         }
     }
 
@@ -96,6 +97,8 @@ public abstract partial class SerializableData : ISerializable
         state = State.None;
         if (isWrite)
             ((WriteBuffer)w).UnreserveInt(wLenPos, w.Available - wAvailable1);
+        else
+            r.Blocks?.Closed(rLength, rAvaliable1 - r.Available);
     }
 
     protected void SyncLong(ref long v) => SyncValue(ref v, Longs);

@@ -98,6 +98,26 @@ public class RecordTests
         Assert.Equal((value, left), (probe.Shown, reader.Available));
     }
 
+    [Theory]
+    [InlineData("05000000 01 2A000000", "True 42")]
+    [InlineData("01000000 01", "True 9")]
+    [InlineData("00000000", "False 9")]
+    [InlineData("FFFFFFFF 01 2A000000", "damaged")]
+    [InlineData("04000000 01 2A000000", "damaged")]
+    [InlineData("06000000 01 2A000000 00", "damaged")]
+    [InlineData("06000000 01 2A000000", "damaged")]
+    [InlineData("FFFFFF7F 01 2A000000", "damaged")]
+    public void Exact_blocks_take_a_shorter_older_one_but_no_length_that_its_fields_do_not_use_up(string hex, string read)
+    {
+        var reader = new RingBuffer(Hex.Bytes(hex)) { Blocks = ExactBlocks.Always };
+        var record = new Small();
+
+        if (read == "damaged")
+            Assert.Throws<InvalidDataException>(() => record.Deserialize(reader));
+        else
+            Assert.Equal(read, RunRead(record, reader));
+    }
+
     [Fact]
     public void Misused_blocks_are_errors()
     {
@@ -105,6 +125,12 @@ public class RecordTests
         Assert.Equal("state != State.None", Assert.Throws<InvalidOperationException>(() => FileOf(new Unclosed(twice: true))).Message);
         Assert.Equal("state != State.Syncing", Assert.Throws<InvalidOperationException>(() => FileOf(new Unopened())).Message);
         Assert.Throws<InvalidCastException>(() => new Small().Serialize(new RingBuffer()));
+    }
+
+    private static string RunRead(Small record, RingBuffer reader)
+    {
+        record.Deserialize(reader);
+        return $"{record.Flag} {record.Number}";
     }
 
     private static byte[] FileOf(SerializableData record)

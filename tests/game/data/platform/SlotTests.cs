@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvix.Tests.StoredBytes;
 
 namespace Orvix.Tests;
@@ -37,6 +38,63 @@ public class SlotTests
         Assert.Equal([false, true, true, false], Enumerable.Range(0, 4).Select(saves.IsDamaged));
         Assert.Equal(saved, saves.GetNearestSaveDataTime());
         Assert.Equal(torn, File.ReadAllBytes(SlotPath(1)));
+    }
+
+    [Theory]
+    [InlineData("save", "-2")]
+    [InlineData("save", "-1")]
+    [InlineData("save", "0")]
+    [InlineData("save", "less")]
+    [InlineData("save", "more")]
+    [InlineData("save", "large")]
+    [InlineData("game", "-2")]
+    [InlineData("game", "0")]
+    [InlineData("game", "less")]
+    [InlineData("game", "more")]
+    [InlineData("game", "large")]
+    [InlineData("game", "before its last members")]
+    [InlineData("file", "a byte after the last block")]
+    public void A_damaged_length_makes_a_slot_damaged_and_no_write_replaces_it(string block, string damage)
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        byte[] file = NewSlot(game, 0);
+        int length = block == "save" ? 1 : GameLengthAt;
+        int stated = BitConverter.ToInt32(file, length);
+        int? value = damage switch
+        {
+            "less" => stated - 1,
+            "more" => stated + 1,
+            "large" => int.MaxValue,
+            "before its last members" => stated - 2,
+            "a byte after the last block" => null,
+            _ => int.Parse(damage, CultureInfo.InvariantCulture),
+        };
+        byte[] damaged = value is int number ? [.. file[..length], .. BitConverter.GetBytes(number), .. file[(length + 4)..]] : [.. file, 0];
+        File.WriteAllBytes(SlotPath(0), damaged);
+
+        Assert.Null(saves.LoadAllSaveDatas()[0]);
+        Assert.True(saves.IsDamaged(0));
+        Assert.Throws<IOException>(() => saves.CreateNewSaveData(0, skip: false, expert: false));
+        game.EnterNewSlot(slot: 1).AddCell(5);
+        saves.SaveInGame();
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(0)));
+    }
+
+    [Fact]
+    public void A_slot_of_an_older_shorter_layout_still_reads()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        byte[] file = NewSlot(game, 0);
+        // Without its last two flags, as a build before them wrote it.
+        byte[] older = file[..^2];
+        foreach (int length in new[] { 1, GameLengthAt })
+            BitConverter.GetBytes(BitConverter.ToInt32(older, length) - 2).CopyTo(older, length);
+        File.WriteAllBytes(SlotPath(0), older);
+
+        Assert.NotNull(saves.LoadAllSaveDatas()[0]);
+        Assert.False(saves.IsDamaged(0));
     }
 
     [Fact]
@@ -195,6 +253,9 @@ public class SlotTests
         Assert.Equal(Path.TrimEndingDirectorySeparator(expected), Path.TrimEndingDirectorySeparator(PlatformCfg.PERSISTENT_PATH));
         Assert.True(Directory.Exists(expected));
     }
+
+    /// <summary>Where the length of the game's block lies: after the slot's presence byte, length, version, time, description and picture.</summary>
+    private static int GameLengthAt => Fields(true, 0, App.Version, 0L, "test savedata", false, true).Length;
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 
