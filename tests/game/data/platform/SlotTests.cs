@@ -173,8 +173,7 @@ public class SlotTests
     [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 999 })]
     [InlineData(new[] { 0, 4, 77, 1, -8, 2, 0, 3, 0 })]
     [InlineData(new[] { 0, 4, 77, 1 })]
-    [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 0 })]
-    public void A_damaged_cloud_copy_touches_no_slot(int[] blob)
+    public void A_torn_cloud_copy_touches_no_slot(int[] blob)
     {
         using var cloud = new TemporaryFolder();
         File.WriteAllBytes(cloud["cloud_data.bin"], Fields([.. blob.Cast<object>()]));
@@ -187,6 +186,46 @@ public class SlotTests
 
         Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
         Assert.Equal((CloudDataState.Phase.Pending, "CloudDamaged".Localize()), (screen.Remote.State, Tip()));
+    }
+
+    [Fact]
+    public void A_cloud_copy_with_a_damaged_slot_is_refused_whole_and_names_the_slot()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] other = NewSlot(game, 1);
+        byte[] own = NewSlot(game, 0);
+        byte[] damaged = [.. other[..1], .. BitConverter.GetBytes(-2), .. other[5..]];
+        File.Delete(SlotPath(1));
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, other.Length, other, 1, 0, 2, damaged.Length, damaged, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.False(File.Exists(SlotPath(2)));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 3), Tip());
+    }
+
+    [Fact]
+    public void An_upload_carries_every_slot_that_reads_and_leaves_the_clouds_copy_of_a_damaged_one()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] kept = NewSlot(game, 1);
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, 0, 1, kept.Length, kept, 2, 0, 3, 0));
+        byte[] good = NewSlot(game, 0);
+        byte[] damaged = [.. NewSlot(game, 1), 0];
+        File.WriteAllBytes(SlotPath(1), damaged);
+        UICloudData screen = OpenCloud(game);
+
+        game.Click(screen.Local.button);
+        game.RunUntil(() => screen.Local.State == CloudDataState.Phase.Pending);
+
+        Assert.Equal("上传成功".Localize(), Tip());
+        Assert.Equal(Fields(0, good.Length, good, 1, kept.Length, kept, 2, 0, 3, 0), File.ReadAllBytes(cloud["cloud_data.bin"]));
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(1)));
     }
 
     [Fact]
