@@ -17,6 +17,9 @@ public abstract partial class SerializableData : ISerializable
     private IReadableBuffer r;
     private int rLength;
     private int rAvaliable1;
+    private int rBlock;
+    private int rFields;
+    private int rFieldsRead;
     private State state;
 
     private enum State
@@ -30,6 +33,9 @@ public abstract partial class SerializableData : ISerializable
     public IWriteableBuffer W => w;
 
     public IReadableBuffer R => r;
+
+    /// <summary>Whether the record is being read from a file whose blocks are held exact, which a record may check further.</summary>
+    protected bool IsReadExactly => !isWrite && r?.Blocks != null;
 
     public virtual void Serialize(IWriteableBuffer w)
     {
@@ -45,6 +51,7 @@ public abstract partial class SerializableData : ISerializable
         RuntimeHelpers.EnsureSufficientExecutionStack();
         isWrite = false;
         this.r = r;
+        rBlock = 0;
         RunSync();
         this.r = null;
     }
@@ -87,6 +94,7 @@ public abstract partial class SerializableData : ISerializable
         {
             rLength = r.ReadInt();
             rAvaliable1 = r.Available;
+            (rFields, rFieldsRead) = (0, 0);
             r.Blocks?.Opened(rLength, rAvaliable1);
         }
     }
@@ -98,7 +106,7 @@ public abstract partial class SerializableData : ISerializable
         if (isWrite)
             ((WriteBuffer)w).UnreserveInt(wLenPos, w.Available - wAvailable1);
         else
-            r.Blocks?.Closed(rLength, rAvaliable1 - r.Available);
+            r.Blocks?.Closed(new ExactBlocks.Block(GetType(), rBlock++, rLength, rAvaliable1 - r.Available, rFields, rFieldsRead));
     }
 
     protected void SyncLong(ref long v) => SyncValue(ref v, Longs);
@@ -121,9 +129,17 @@ public abstract partial class SerializableData : ISerializable
     {
         MakeSureSyncing();
         if (isWrite)
+        {
             codec.Write(w, v);
-        else if (!IsEnd())
+            return;
+        }
+
+        rFields++;
+        if (!IsEnd())
+        {
             v = codec.Read(r);
+            rFieldsRead++;
+        }
     }
 
     private void RunSync()

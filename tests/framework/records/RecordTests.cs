@@ -107,16 +107,17 @@ public class RecordTests
     [InlineData("06000000 01 2A000000 00", "damaged")]
     [InlineData("06000000 01 2A000000", "damaged")]
     [InlineData("FFFFFF7F 01 2A000000", "damaged")]
-    public void Exact_blocks_take_a_shorter_older_one_but_no_length_that_its_fields_do_not_use_up(string hex, string read)
-    {
-        var reader = new RingBuffer(Hex.Bytes(hex)) { Blocks = ExactBlocks.Always };
-        var record = new Small();
+    public void Exact_blocks_take_a_shorter_older_one_but_no_length_that_its_fields_do_not_use_up(string hex, string read) =>
+        Assert.Equal(read, ReadExactly<Small>(hex, complete: false));
 
-        if (read == "damaged")
-            Assert.Throws<InvalidDataException>(() => record.Deserialize(reader));
-        else
-            Assert.Equal(read, RunRead(record, reader));
-    }
+    [Theory]
+    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", false, "True 42, False 7")]
+    [InlineData("0C000000 01 01000000 01 01 01000000 00", false, "True 9, False 9")]
+    [InlineData("10000000 01 05000000 01 2A000000 01 01000000 00", false, "damaged")]
+    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", true, "True 42, False 7")]
+    [InlineData("0C000000 01 01000000 01 01 01000000 00", true, "damaged")]
+    public void Exact_blocks_of_one_kind_hold_the_same_fields_and_all_of_them_in_a_complete_file(string hex, bool complete, string read) =>
+        Assert.Equal(read, ReadExactly<Pair>(hex, complete));
 
     [Fact]
     public void Misused_blocks_are_errors()
@@ -127,10 +128,19 @@ public class RecordTests
         Assert.Throws<InvalidCastException>(() => new Small().Serialize(new RingBuffer()));
     }
 
-    private static string RunRead(Small record, RingBuffer reader)
+    private static string ReadExactly<T>(string hex, bool complete) where T : SerializableData, new()
     {
-        record.Deserialize(reader);
-        return $"{record.Flag} {record.Number}";
+        var record = new T();
+        try
+        {
+            record.Deserialize(new RingBuffer(Hex.Bytes(hex)) { Blocks = new ExactBlocks { Complete = complete } });
+        }
+        catch (InvalidDataException)
+        {
+            return "damaged";
+        }
+
+        return record.ToString();
     }
 
     private static byte[] FileOf(SerializableData record)
@@ -144,6 +154,8 @@ public class RecordTests
     {
         public bool Flag;
         public int Number = 9;
+
+        public override string ToString() => $"{Flag} {Number}";
 
         protected override void Sync()
         {
@@ -187,6 +199,22 @@ public class RecordTests
             SyncArrayByte(ref Bytes);
             SyncArrayArrayObj(ref Grid);
             SyncObj(ref Next);
+            EndSync();
+        }
+    }
+
+    private sealed class Pair : SerializableData
+    {
+        private Small m_First;
+        private Small m_Second;
+
+        public override string ToString() => $"{m_First}, {m_Second}";
+
+        protected override void Sync()
+        {
+            BeginSync();
+            SyncObj(ref m_First);
+            SyncObj(ref m_Second);
             EndSync();
         }
     }

@@ -59,7 +59,7 @@ public class SlotTests
         using var game = new HeadlessGame();
         SaveDataManager saves = game.Get<SaveDataManager>();
         byte[] file = NewSlot(game, 0);
-        int length = block == "save" ? 1 : GameLengthAt;
+        int length = block == "save" ? 1 : GameLengthAt(App.Version);
         int stated = BitConverter.ToInt32(file, length);
         int? value = damage switch
         {
@@ -82,19 +82,40 @@ public class SlotTests
     }
 
     [Fact]
-    public void A_slot_of_an_older_shorter_layout_still_reads()
+    public void An_organ_whose_uid_length_is_one_more_is_damaged_although_its_fields_line_up_again()
+    {
+        using var game = new HeadlessGame();
+        string uid = FC.CreateUID();
+        var organ = new SkillNodeSaveData { id = 4001, uid = uid, brainIndex = -1, Childs = [null], skillaffixs = [], skillaffix_specials = [] };
+        byte[] file = Of(organ);
+        const int UidLength = 1 + 4 + 4;
+        Assert.Equal(uid.Length, BitConverter.ToInt32(file, UidLength));
+
+        // The longer uid takes a byte of the seed, and an empty list of children gives that byte back.
+        BitConverter.GetBytes(uid.Length + 1).CopyTo(file, UidLength);
+
+        Assert.Equal(uid + "\0", new RingBuffer(file).Read<SkillNodeSaveData>().uid);
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks { Complete = true } }.Read<SkillNodeSaveData>());
+    }
+
+    [Theory]
+    [InlineData("0.9.0", true)]
+    [InlineData("this build", false)]
+    public void A_slot_of_an_older_shorter_layout_reads_unless_it_says_that_this_build_wrote_it(string version, bool reads)
     {
         using var game = new HeadlessGame();
         SaveDataManager saves = game.Get<SaveDataManager>();
-        byte[] file = NewSlot(game, 0);
+        SaveData slot = saves.CreateNewSaveData(0, skip: true, expert: false);
+        slot.Version = version == "this build" ? App.Version : version;
+        SaveDataManager.Save(slot, SlotPath(0));
+
         // Without its last two flags, as a build before them wrote it.
-        byte[] older = file[..^2];
-        foreach (int length in new[] { 1, GameLengthAt })
+        byte[] older = File.ReadAllBytes(SlotPath(0))[..^2];
+        foreach (int length in new[] { 1, GameLengthAt(slot.Version) })
             BitConverter.GetBytes(BitConverter.ToInt32(older, length) - 2).CopyTo(older, length);
         File.WriteAllBytes(SlotPath(0), older);
 
-        Assert.NotNull(saves.LoadAllSaveDatas()[0]);
-        Assert.False(saves.IsDamaged(0));
+        Assert.Equal((reads, !reads), (saves.LoadAllSaveDatas()[0] != null, saves.IsDamaged(0)));
     }
 
     [Fact]
@@ -294,7 +315,7 @@ public class SlotTests
     }
 
     /// <summary>Where the length of the game's block lies: after the slot's presence byte, length, version, time, description and picture.</summary>
-    private static int GameLengthAt => Fields(true, 0, App.Version, 0L, "test savedata", false, true).Length;
+    private static int GameLengthAt(string version) => Fields(true, 0, version, 0L, "test savedata", false, true).Length;
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 

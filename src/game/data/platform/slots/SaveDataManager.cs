@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 
 namespace Orvix;
 
@@ -128,11 +129,32 @@ public partial class SaveDataManager : Component
     /// </remarks>
     private static SaveData Decode(byte[] file)
     {
-        var reader = new RingBuffer(file) { Blocks = ExactBlocks.Always };
-        SaveData slot = reader.Read<SaveData>();
+        var reader = new RingBuffer(file) { Blocks = new ExactBlocks { Complete = IsOfThisBuild(file) } };
+        SaveData slot = null;
+        if (reader.ReadBool())
+        {
+            // Not the empty game that a new record starts with: that would pass for a good one when the file holds none.
+            slot = new SaveData(gameData: null);
+            slot.Deserialize(reader);
+        }
+
         if (reader.Available > 0)
             throw new InvalidDataException($"{reader.Available} bytes follow the last block");
         return slot;
+    }
+
+    /// <summary>Whether the version at the head of the slot is this build's, which writes every field that it reads.</summary>
+    private static bool IsOfThisBuild(byte[] file)
+    {
+        try
+        {
+            var head = new RingBuffer(file);
+            return head.ReadBool() && head.ReadInt() >= 0 && head.ReadString() == GameVersion.BuildVer;
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException or DecoderFallbackException)
+        {
+            return false;
+        }
     }
 
     /// <exception cref="InvalidDataException">The file holds no game, or one that lacks a part.</exception>
