@@ -11,6 +11,7 @@ namespace Orvix.Tools;
 internal sealed class LengthsAttack : Attack
 {
     private const double SlowSeconds = 2;
+    private const int FirstTrial = 101;
 
     private readonly List<string> m_Findings = [];
     private readonly Dictionary<string, (int Cases, int Lost, int Reached)> m_Tally = [];
@@ -66,14 +67,17 @@ internal sealed class LengthsAttack : Attack
         return m_Findings.Count == 0;
     }
 
-    /// <summary>A slot of a game played a little: organs, potions, a plan and the printer's stock.</summary>
+    /// <summary>A slot of a game played a little: organs, potions, a plan, the printer's stock and a trial under way.</summary>
     private byte[] MakeSlot()
     {
         GameData game = m_Game.EnterBase();
         game.AddCell(500);
         game.CreateNewShopData();
         m_Game.Get<GameDataManager>().SaveAsPlan("plan");
-        m_Saves.SaveInGame();
+        m_Game.Embark(FirstTrial);
+
+        // The elevator out of the start room saves the slot.
+        m_Game.TakeElevator(0);
         m_Game.ThrowOnAlarm();
         return File.ReadAllBytes(StoredFiles.SlotPath(0));
     }

@@ -6,15 +6,11 @@ namespace Quarn;
 /// were, and the rest of a long one stays unread. With it, a block fails the read when its length is negative, runs past
 /// the end of the bytes, or is not used up exactly by the fields read from it. A length that is off can still be used up
 /// exactly when the bytes it shifts end a block early, before its last fields; but one file is written whole by one build,
-/// so every block of one kind in it holds the same fields, and a file of this build holds them all.
-/// Use one for each file that is read.
+/// so every block of one kind in it holds the same fields. Use one for each file that is read.
 /// </remarks>
 public class ExactBlocks
 {
     private readonly Dictionary<(Type Kind, int Index), int> m_FieldsOfKind = [];
-
-    /// <summary>Whether the file says that this build wrote it, so that every block must hold every field that it reads.</summary>
-    public bool Complete { get; init; }
 
     /// <param name="length">The length that the block states.</param>
     /// <param name="available">The bytes left after the length.</param>
@@ -33,12 +29,10 @@ public class ExactBlocks
         string kind = $"a block of {block.Kind.Name}";
         if (block.Used != block.Length)
             throw new InvalidDataException($"{kind} states {block.Length} bytes and its fields took {block.Used}");
-        if (Complete && block.FieldsRead != block.Fields)
-            throw new InvalidDataException($"{kind} holds {block.FieldsRead} of its {block.Fields} fields");
 
-        int fields = m_FieldsOfKind.GetValueOrDefault((block.Kind, block.Index), block.FieldsRead);
-        if (fields != block.FieldsRead)
-            throw new InvalidDataException($"{kind} holds {block.FieldsRead} fields where another holds {fields}");
+        int fields = m_FieldsOfKind.GetValueOrDefault((block.Kind, block.Index), block.Fields);
+        if (fields != block.Fields)
+            throw new InvalidDataException($"{kind} holds {block.Fields} fields where another holds {fields}");
         m_FieldsOfKind[(block.Kind, block.Index)] = fields;
     }
 
@@ -47,7 +41,6 @@ public class ExactBlocks
     /// <param name="Index">Which of the record's blocks it is: a derived record may have one for each level.</param>
     /// <param name="Length">The length that it states.</param>
     /// <param name="Used">The bytes that its fields took.</param>
-    /// <param name="Fields">The fields that this build reads from such a block.</param>
-    /// <param name="FieldsRead">Those that lay within it; the others kept their values.</param>
-    public readonly record struct Block(Type Kind, int Index, int Length, int Used, int Fields, int FieldsRead);
+    /// <param name="Fields">The fields that lay within it; any later ones kept their values.</param>
+    public readonly record struct Block(Type Kind, int Index, int Length, int Used, int Fields);
 }

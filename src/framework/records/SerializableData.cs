@@ -19,7 +19,6 @@ public abstract partial class SerializableData : ISerializable
     private int rAvaliable1;
     private int rBlock;
     private int rFields;
-    private int rFieldsRead;
     private State state;
 
     private enum State
@@ -94,7 +93,7 @@ public abstract partial class SerializableData : ISerializable
         {
             rLength = r.ReadInt();
             rAvaliable1 = r.Available;
-            (rFields, rFieldsRead) = (0, 0);
+            rFields = 0;
             r.Blocks?.Opened(rLength, rAvaliable1);
         }
     }
@@ -106,7 +105,7 @@ public abstract partial class SerializableData : ISerializable
         if (isWrite)
             ((WriteBuffer)w).UnreserveInt(wLenPos, w.Available - wAvailable1);
         else
-            r.Blocks?.Closed(new ExactBlocks.Block(GetType(), rBlock++, rLength, rAvaliable1 - r.Available, rFields, rFieldsRead));
+            r.Blocks?.Closed(new ExactBlocks.Block(GetType(), rBlock++, rLength, rAvaliable1 - r.Available, rFields));
     }
 
     protected void SyncLong(ref long v) => SyncValue(ref v, Longs);
@@ -134,11 +133,10 @@ public abstract partial class SerializableData : ISerializable
             return;
         }
 
-        rFields++;
         if (!IsEnd())
         {
             v = codec.Read(r);
-            rFieldsRead++;
+            rFields++;
         }
     }
 

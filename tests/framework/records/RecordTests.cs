@@ -108,16 +108,14 @@ public class RecordTests
     [InlineData("06000000 01 2A000000", "damaged")]
     [InlineData("FFFFFF7F 01 2A000000", "damaged")]
     public void Exact_blocks_take_a_shorter_older_one_but_no_length_that_its_fields_do_not_use_up(string hex, string read) =>
-        Assert.Equal(read, ReadExactly<Small>(hex, complete: false));
+        Assert.Equal(read, ReadExactly<Small>(hex));
 
     [Theory]
-    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", false, "True 42, False 7")]
-    [InlineData("0C000000 01 01000000 01 01 01000000 00", false, "True 9, False 9")]
-    [InlineData("10000000 01 05000000 01 2A000000 01 01000000 00", false, "damaged")]
-    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", true, "True 42, False 7")]
-    [InlineData("0C000000 01 01000000 01 01 01000000 00", true, "damaged")]
-    public void Exact_blocks_of_one_kind_hold_the_same_fields_and_all_of_them_in_a_complete_file(string hex, bool complete, string read) =>
-        Assert.Equal(read, ReadExactly<Pair>(hex, complete));
+    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", "True 42, False 7")]
+    [InlineData("0C000000 01 01000000 01 01 01000000 00", "True 9, False 9")]
+    [InlineData("10000000 01 05000000 01 2A000000 01 01000000 00", "damaged")]
+    public void Exact_blocks_of_one_kind_in_one_file_hold_the_same_fields(string hex, string read) =>
+        Assert.Equal(read, ReadExactly<Pair>(hex));
 
     [Fact]
     public void Misused_blocks_are_errors()
@@ -128,12 +126,12 @@ public class RecordTests
         Assert.Throws<InvalidCastException>(() => new Small().Serialize(new RingBuffer()));
     }
 
-    private static string ReadExactly<T>(string hex, bool complete) where T : SerializableData, new()
+    private static string ReadExactly<T>(string hex) where T : SerializableData, new()
     {
         var record = new T();
         try
         {
-            record.Deserialize(new RingBuffer(Hex.Bytes(hex)) { Blocks = new ExactBlocks { Complete = complete } });
+            record.Deserialize(new RingBuffer(Hex.Bytes(hex)) { Blocks = new ExactBlocks() });
         }
         catch (InvalidDataException)
         {

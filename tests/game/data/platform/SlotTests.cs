@@ -59,7 +59,7 @@ public class SlotTests
         using var game = new HeadlessGame();
         SaveDataManager saves = game.Get<SaveDataManager>();
         byte[] file = NewSlot(game, 0);
-        int length = block == "save" ? 1 : GameLengthAt(App.Version);
+        int length = block == "save" ? 1 : GameLengthAt;
         int stated = BitConverter.ToInt32(file, length);
         int? value = damage switch
         {
@@ -95,27 +95,23 @@ public class SlotTests
         BitConverter.GetBytes(uid.Length + 1).CopyTo(file, UidLength);
 
         Assert.Equal(uid + "\0", new RingBuffer(file).Read<SkillNodeSaveData>().uid);
-        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks { Complete = true } }.Read<SkillNodeSaveData>());
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
     }
 
-    [Theory]
-    [InlineData("0.9.0", true)]
-    [InlineData("this build", false)]
-    public void A_slot_of_an_older_shorter_layout_reads_unless_it_says_that_this_build_wrote_it(string version, bool reads)
+    [Fact]
+    public void A_slot_of_an_older_shorter_layout_still_reads()
     {
         using var game = new HeadlessGame();
         SaveDataManager saves = game.Get<SaveDataManager>();
-        SaveData slot = saves.CreateNewSaveData(0, skip: true, expert: false);
-        slot.Version = version == "this build" ? App.Version : version;
-        SaveDataManager.Save(slot, SlotPath(0));
 
         // Without its last two flags, as a build before them wrote it.
-        byte[] older = File.ReadAllBytes(SlotPath(0))[..^2];
-        foreach (int length in new[] { 1, GameLengthAt(slot.Version) })
+        byte[] older = NewSlot(game, 0)[..^2];
+        foreach (int length in new[] { 1, GameLengthAt })
             BitConverter.GetBytes(BitConverter.ToInt32(older, length) - 2).CopyTo(older, length);
         File.WriteAllBytes(SlotPath(0), older);
 
-        Assert.Equal((reads, !reads), (saves.LoadAllSaveDatas()[0] != null, saves.IsDamaged(0)));
+        Assert.NotNull(saves.LoadAllSaveDatas()[0]);
+        Assert.False(saves.IsDamaged(0));
     }
 
     [Fact]
@@ -315,7 +311,7 @@ public class SlotTests
     }
 
     /// <summary>Where the length of the game's block lies: after the slot's presence byte, length, version, time, description and picture.</summary>
-    private static int GameLengthAt(string version) => Fields(true, 0, version, 0L, "test savedata", false, true).Length;
+    private static int GameLengthAt => Fields(true, 0, App.Version, 0L, "test savedata", false, true).Length;
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 

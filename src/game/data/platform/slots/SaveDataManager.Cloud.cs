@@ -112,4 +112,3 @@ public partial class SaveDataManager
         return files;
     }
 }
-

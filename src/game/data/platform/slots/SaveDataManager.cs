@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text;
 
 namespace Orvix;
 
@@ -129,7 +128,7 @@ public partial class SaveDataManager : Component
     /// </remarks>
     private static SaveData Decode(byte[] file)
     {
-        var reader = new RingBuffer(file) { Blocks = new ExactBlocks { Complete = IsOfThisBuild(file) } };
+        var reader = new RingBuffer(file) { Blocks = new ExactBlocks() };
         SaveData slot = null;
         if (reader.ReadBool())
         {
@@ -141,20 +140,6 @@ public partial class SaveDataManager : Component
         if (reader.Available > 0)
             throw new InvalidDataException($"{reader.Available} bytes follow the last block");
         return slot;
-    }
-
-    /// <summary>Whether the version at the head of the slot is this build's, which writes every field that it reads.</summary>
-    private static bool IsOfThisBuild(byte[] file)
-    {
-        try
-        {
-            var head = new RingBuffer(file);
-            return head.ReadBool() && head.ReadInt() >= 0 && head.ReadString() == GameVersion.BuildVer;
-        }
-        catch (Exception e) when (e is EndOfStreamException or ArgumentException or DecoderFallbackException)
-        {
-            return false;
-        }
     }
 
     /// <exception cref="InvalidDataException">The file holds no game, or one that lacks a part.</exception>
