@@ -40,7 +40,10 @@ internal sealed partial class Bot
             case UIOrganBuild:
                 UseWorkshop();
                 break;
-            case UISaveData or UIVideo or UIDialog or UITrialResult or UIGeneralConfirmWindow or UIGainItem:
+            case UISaveData slots:
+                EnterFirstSlot(slots);
+                break;
+            case UIVideo or UIDialog or UITrialResult or UIGeneralConfirmWindow or UIGainItem:
                 Tap(Key.Space);
                 break;
             case UIDummy or UITransfer or UIGeneralTip or UIFacilityUpgradeAni or UIJackpotChest:
@@ -49,6 +52,13 @@ internal sealed partial class Bot
                 Tap(Key.Escape);
                 break;
         }
+    }
+
+    /// <summary>Passes over a damaged slot, as a player would, to the first one that can be entered or begun.</summary>
+    private void EnterFirstSlot(UISaveData slots)
+    {
+        if (slots.Cards.FirstOrDefault(card => !card.IsDamaged) is { } card)
+            game.Click(card);
     }
 
     /// <summary>Heals when badly hurt, and takes the hardship that is worth the fewest points.</summary>

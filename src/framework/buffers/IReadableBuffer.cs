@@ -8,6 +8,9 @@ public interface IReadableBuffer
     /// <summary>The number of unread bytes.</summary>
     int Available { get; }
 
+    /// <summary>What the records read from here hold their blocks to; none reads them leniently.</summary>
+    ExactBlocks Blocks => null;
+
     void Skip(int cnt);
     bool PeekBool(ref bool v);
     bool PeekInt(ref int v);

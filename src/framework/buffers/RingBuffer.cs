@@ -33,6 +33,9 @@ public class RingBuffer : ValueWriter, IReadableBuffer, ICloneable
 
     public bool ReadFromNetOrder { get; set; }
 
+    /// <summary>Set for a stored file whose every block must be whole, such as a save slot.</summary>
+    public ExactBlocks Blocks { get; init; }
+
     public override int Available
     {
         get
@@ -57,7 +60,7 @@ public class RingBuffer : ValueWriter, IReadableBuffer, ICloneable
     public RingBuffer Clone()
     {
         lock (gate)
-            return new RingBuffer(ReadFromNetOrder, WriteToNetOrder) { data = [.. data], rPos = rPos, available = available };
+            return new RingBuffer(ReadFromNetOrder, WriteToNetOrder) { data = [.. data], rPos = rPos, available = available, Blocks = Blocks };
     }
 
     object ICloneable.Clone() => Clone();

@@ -20,7 +20,11 @@ public static class ByteCompress
     }
 
     /// <summary>A stream that stops short fails too, thanks to the strict validation that the build switches on.</summary>
-    public static byte[] DecompressFromAsciiString(string asciiString)
+    public static byte[] DecompressFromAsciiString(string asciiString) => DecompressFromAsciiString(asciiString, MaxInflatedBytes);
+
+    /// <param name="asciiString">The text.</param>
+    /// <param name="mostBytes">The most that it may inflate to; more fails as soon as the inflater gets there.</param>
+    public static byte[] DecompressFromAsciiString(string asciiString, int mostBytes)
     {
         // A stream holds one block at least; the inflater would take nothing at all for an empty one.
         byte[] packed = Convert.FromBase64String(asciiString);
@@ -32,8 +36,8 @@ public static class ByteCompress
         Span<byte> chunk = stackalloc byte[8192];
         for (int count = inflater.Read(chunk); count > 0; count = inflater.Read(chunk))
         {
-            if (plain.Length + count > MaxInflatedBytes)
-                throw new InvalidDataException($"compressed text inflates to more than {MaxInflatedBytes} bytes");
+            if (plain.Length + count > mostBytes)
+                throw new InvalidDataException($"compressed text inflates to more than {mostBytes} bytes");
 
             plain.Write(chunk[..count]);
         }

@@ -17,6 +17,8 @@ public abstract partial class SerializableData : ISerializable
     private IReadableBuffer r;
     private int rLength;
     private int rAvaliable1;
+    private int rBlock;
+    private int rFields;
     private State state;
 
     private enum State
@@ -30,6 +32,9 @@ public abstract partial class SerializableData : ISerializable
     public IWriteableBuffer W => w;
 
     public IReadableBuffer R => r;
+
+    /// <summary>Whether the record is being read from a file whose blocks are held exact, which a record may check further.</summary>
+    protected bool IsReadExactly => !isWrite && r?.Blocks != null;
 
     public virtual void Serialize(IWriteableBuffer w)
     {
@@ -45,6 +50,7 @@ public abstract partial class SerializableData : ISerializable
         RuntimeHelpers.EnsureSufficientExecutionStack();
         isWrite = false;
         this.r = r;
+        rBlock = 0;
         RunSync();
         this.r = null;
     }
@@ -87,6 +93,8 @@ public abstract partial class SerializableData : ISerializable
         {
             rLength = r.ReadInt();
             rAvaliable1 = r.Available;
+            rFields = 0;
+            r.Blocks?.Opened(rLength, rAvaliable1);
         }
     }
 
@@ -96,6 +104,8 @@ public abstract partial class SerializableData : ISerializable
         state = State.None;
         if (isWrite)
             ((WriteBuffer)w).UnreserveInt(wLenPos, w.Available - wAvailable1);
+        else
+            r.Blocks?.Closed(new ExactBlocks.Block(GetType(), rBlock++, rLength, rAvaliable1 - r.Available, rFields));
     }
 
     protected void SyncLong(ref long v) => SyncValue(ref v, Longs);
@@ -118,9 +128,16 @@ public abstract partial class SerializableData : ISerializable
     {
         MakeSureSyncing();
         if (isWrite)
+        {
             codec.Write(w, v);
-        else if (!IsEnd())
+            return;
+        }
+
+        if (!IsEnd())
+        {
             v = codec.Read(r);
+            rFields++;
+        }
     }
 
     private void RunSync()

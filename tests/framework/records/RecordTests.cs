@@ -98,6 +98,25 @@ public class RecordTests
         Assert.Equal((value, left), (probe.Shown, reader.Available));
     }
 
+    [Theory]
+    [InlineData("05000000 01 2A000000", "True 42")]
+    [InlineData("01000000 01", "True 9")]
+    [InlineData("00000000", "False 9")]
+    [InlineData("FFFFFFFF 01 2A000000", "damaged")]
+    [InlineData("04000000 01 2A000000", "damaged")]
+    [InlineData("06000000 01 2A000000 00", "damaged")]
+    [InlineData("06000000 01 2A000000", "damaged")]
+    [InlineData("FFFFFF7F 01 2A000000", "damaged")]
+    public void Exact_blocks_take_a_shorter_older_one_but_no_length_that_its_fields_do_not_use_up(string hex, string read) =>
+        Assert.Equal(read, ReadExactly<Small>(hex));
+
+    [Theory]
+    [InlineData("14000000 01 05000000 01 2A000000 01 05000000 00 07000000", "True 42, False 7")]
+    [InlineData("0C000000 01 01000000 01 01 01000000 00", "True 9, False 9")]
+    [InlineData("10000000 01 05000000 01 2A000000 01 01000000 00", "damaged")]
+    public void Exact_blocks_of_one_kind_in_one_file_hold_the_same_fields(string hex, string read) =>
+        Assert.Equal(read, ReadExactly<Pair>(hex));
+
     [Fact]
     public void Misused_blocks_are_errors()
     {
@@ -105,6 +124,21 @@ public class RecordTests
         Assert.Equal("state != State.None", Assert.Throws<InvalidOperationException>(() => FileOf(new Unclosed(twice: true))).Message);
         Assert.Equal("state != State.Syncing", Assert.Throws<InvalidOperationException>(() => FileOf(new Unopened())).Message);
         Assert.Throws<InvalidCastException>(() => new Small().Serialize(new RingBuffer()));
+    }
+
+    private static string ReadExactly<T>(string hex) where T : SerializableData, new()
+    {
+        var record = new T();
+        try
+        {
+            record.Deserialize(new RingBuffer(Hex.Bytes(hex)) { Blocks = new ExactBlocks() });
+        }
+        catch (InvalidDataException)
+        {
+            return "damaged";
+        }
+
+        return record.ToString();
     }
 
     private static byte[] FileOf(SerializableData record)
@@ -118,6 +152,8 @@ public class RecordTests
     {
         public bool Flag;
         public int Number = 9;
+
+        public override string ToString() => $"{Flag} {Number}";
 
         protected override void Sync()
         {
@@ -161,6 +197,22 @@ public class RecordTests
             SyncArrayByte(ref Bytes);
             SyncArrayArrayObj(ref Grid);
             SyncObj(ref Next);
+            EndSync();
+        }
+    }
+
+    private sealed class Pair : SerializableData
+    {
+        private Small m_First;
+        private Small m_Second;
+
+        public override string ToString() => $"{m_First}, {m_Second}";
+
+        protected override void Sync()
+        {
+            BeginSync();
+            SyncObj(ref m_First);
+            SyncObj(ref m_Second);
             EndSync();
         }
     }

@@ -25,7 +25,7 @@ public sealed class BugReporterTests : IDisposable
             @"^broken\r\n[\s\S]*\r\nOperatingSystem .+\r\nDeviceType Desktop\r\nBuildVersion [\d.]+$",
             File.ReadAllText(stem + ".txt"));
         Assert.Equal("PNG"u8, File.ReadAllBytes(stem + ".png").AsSpan(1, 3));
-        Assert.Equal(2, new RingBuffer(File.ReadAllBytes(stem + "_save2.orvd")).Read<SaveData>().GameData.m_SaveDataIndex);
+        Assert.Equal(2, SaveDataManager.Load(stem + "_save2.orvd").GameData.m_SaveDataIndex);
         Assert.Empty(BugReporter.Instance.ServerIP);
     }
 

@@ -54,6 +54,33 @@ public class PlanFileTests
         Assert.Throws<InvalidDataException>(() => Read(Fields(PlanText(App.Version), true, 1, 0, 0, 0, false, true, 0, true, 0, false, 0, 0), out _));
     }
 
+    [Theory]
+    [InlineData("wide")]
+    [InlineData("deep")]
+    [InlineData("many brains")]
+    [InlineData("many genes")]
+    [InlineData("many affix slots")]
+    [InlineData("special affixes the organ lacks")]
+    public void A_plan_larger_than_a_real_one_can_be_is_refused_before_it_is_built(string kind)
+    {
+        using var game = new HeadlessGame();
+        byte[] leaf = Fields(true, 4001, 0, 0, 0, false, false, 0);
+        byte[] stream = Fields(PlanText(App.Version), kind switch
+        {
+            "wide" => Fields(Brain(0, children: 200_000), Repeat(leaf, 200_000), false, 0, 0),
+            "deep" => Fields(Brain(0, children: 1), Repeat(Fields(true, 4001, 0, 0, 0, false, false, 1), 1000), leaf, false, 0, 0),
+            "many brains" => Fields(Repeat(Brain(0, children: 0), 1000), false, 0, 0),
+            "many genes" => Fields(false, 0, 100_000, Repeat(Fields(20150, 0), 100_000)),
+            "many affix slots" => Fields(true, 4001, 0, 100_000, 0, false, false, new byte[400_000], 0, false, 0, 0),
+            _ => Fields(true, 4001, 0, 0, 5, false, false, Repeat(Fields(1.0), 5), 0, false, 0, 0),
+        });
+        var reader = new BinaryReader(new MemoryStream(stream));
+
+        Assert.Throws<InvalidDataException>(() => new Data().Read(reader, out _, out _));
+        if (kind != "special affixes the organ lacks")
+            Assert.True(reader.BaseStream.Position < stream.Length / 2, "it read what it should have refused");
+    }
+
     [Fact]
     public void No_name_overwrites_a_plan_or_leads_out_of_the_folder()
     {
@@ -109,6 +136,10 @@ public class PlanFileTests
         Assert.Throws<ArgumentException>(() => LanguageMod.LoadLanguageMod(name));
         Assert.Empty(Directory.GetFiles(App.PersistentPath, "language.*", SearchOption.AllDirectories));
     }
+
+    private static byte[] Brain(int index, int children) => Fields(true, 1, 0, 0, 0, false, true, index, false, children);
+
+    private static byte[] Repeat(byte[] bytes, int times) => [.. Enumerable.Repeat(bytes, times).SelectMany(copy => copy)];
 
     private static byte[] PlanText(string text) => [(byte)text.Length, .. Encoding.ASCII.GetBytes(text)];
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvix.Tests.StoredBytes;
 
 namespace Orvix.Tests;
@@ -37,6 +38,80 @@ public class SlotTests
         Assert.Equal([false, true, true, false], Enumerable.Range(0, 4).Select(saves.IsDamaged));
         Assert.Equal(saved, saves.GetNearestSaveDataTime());
         Assert.Equal(torn, File.ReadAllBytes(SlotPath(1)));
+    }
+
+    [Theory]
+    [InlineData("save", "-2")]
+    [InlineData("save", "-1")]
+    [InlineData("save", "0")]
+    [InlineData("save", "less")]
+    [InlineData("save", "more")]
+    [InlineData("save", "large")]
+    [InlineData("game", "-2")]
+    [InlineData("game", "0")]
+    [InlineData("game", "less")]
+    [InlineData("game", "more")]
+    [InlineData("game", "large")]
+    [InlineData("game", "before its last members")]
+    [InlineData("file", "a byte after the last block")]
+    public void A_damaged_length_makes_a_slot_damaged_and_no_write_replaces_it(string block, string damage)
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        byte[] file = NewSlot(game, 0);
+        int length = block == "save" ? 1 : GameLengthAt;
+        int stated = BitConverter.ToInt32(file, length);
+        int? value = damage switch
+        {
+            "less" => stated - 1,
+            "more" => stated + 1,
+            "large" => int.MaxValue,
+            "before its last members" => stated - 2,
+            "a byte after the last block" => null,
+            _ => int.Parse(damage, CultureInfo.InvariantCulture),
+        };
+        byte[] damaged = value is int number ? [.. file[..length], .. BitConverter.GetBytes(number), .. file[(length + 4)..]] : [.. file, 0];
+        File.WriteAllBytes(SlotPath(0), damaged);
+
+        Assert.Null(saves.LoadAllSaveDatas()[0]);
+        Assert.True(saves.IsDamaged(0));
+        Assert.Throws<IOException>(() => saves.CreateNewSaveData(0, skip: false, expert: false));
+        game.EnterNewSlot(slot: 1).AddCell(5);
+        saves.SaveInGame();
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(0)));
+    }
+
+    [Fact]
+    public void An_organ_whose_uid_length_is_one_more_is_damaged_although_its_fields_line_up_again()
+    {
+        using var game = new HeadlessGame();
+        string uid = FC.CreateUID();
+        var organ = new SkillNodeSaveData { id = 4001, uid = uid, brainIndex = -1, Childs = [null], skillaffixs = [], skillaffix_specials = [] };
+        byte[] file = Of(organ);
+        const int UidLength = 1 + 4 + 4;
+        Assert.Equal(uid.Length, BitConverter.ToInt32(file, UidLength));
+
+        // The longer uid takes a byte of the seed, and an empty list of children gives that byte back.
+        BitConverter.GetBytes(uid.Length + 1).CopyTo(file, UidLength);
+
+        Assert.Equal(uid + "\0", new RingBuffer(file).Read<SkillNodeSaveData>().uid);
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
+    }
+
+    [Fact]
+    public void A_slot_of_an_older_shorter_layout_still_reads()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+
+        // Without its last two flags, as a build before them wrote it.
+        byte[] older = NewSlot(game, 0)[..^2];
+        foreach (int length in new[] { 1, GameLengthAt })
+            BitConverter.GetBytes(BitConverter.ToInt32(older, length) - 2).CopyTo(older, length);
+        File.WriteAllBytes(SlotPath(0), older);
+
+        Assert.NotNull(saves.LoadAllSaveDatas()[0]);
+        Assert.False(saves.IsDamaged(0));
     }
 
     [Fact]
@@ -115,8 +190,7 @@ public class SlotTests
     [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 999 })]
     [InlineData(new[] { 0, 4, 77, 1, -8, 2, 0, 3, 0 })]
     [InlineData(new[] { 0, 4, 77, 1 })]
-    [InlineData(new[] { 0, 4, 77, 1, 0, 2, 0, 3, 0 })]
-    public void A_damaged_cloud_copy_touches_no_slot(int[] blob)
+    public void A_torn_cloud_copy_touches_no_slot(int[] blob)
     {
         using var cloud = new TemporaryFolder();
         File.WriteAllBytes(cloud["cloud_data.bin"], Fields([.. blob.Cast<object>()]));
@@ -129,6 +203,46 @@ public class SlotTests
 
         Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
         Assert.Equal((CloudDataState.Phase.Pending, "CloudDamaged".Localize()), (screen.Remote.State, Tip()));
+    }
+
+    [Fact]
+    public void A_cloud_copy_with_a_damaged_slot_is_refused_whole_and_names_the_slot()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] other = NewSlot(game, 1);
+        byte[] own = NewSlot(game, 0);
+        byte[] damaged = [.. other[..1], .. BitConverter.GetBytes(-2), .. other[5..]];
+        File.Delete(SlotPath(1));
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, other.Length, other, 1, 0, 2, damaged.Length, damaged, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.False(File.Exists(SlotPath(2)));
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 3), Tip());
+    }
+
+    [Fact]
+    public void An_upload_carries_every_slot_that_reads_and_leaves_the_clouds_copy_of_a_damaged_one()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] kept = NewSlot(game, 1);
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, 0, 1, kept.Length, kept, 2, 0, 3, 0));
+        byte[] good = NewSlot(game, 0);
+        byte[] damaged = [.. NewSlot(game, 1), 0];
+        File.WriteAllBytes(SlotPath(1), damaged);
+        UICloudData screen = OpenCloud(game);
+
+        game.Click(screen.Local.button);
+        game.RunUntil(() => screen.Local.State == CloudDataState.Phase.Pending);
+
+        Assert.Equal("上传成功".Localize(), Tip());
+        Assert.Equal(Fields(0, good.Length, good, 1, kept.Length, kept, 2, 0, 3, 0), File.ReadAllBytes(cloud["cloud_data.bin"]));
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(1)));
     }
 
     [Fact]
@@ -195,6 +309,9 @@ public class SlotTests
         Assert.Equal(Path.TrimEndingDirectorySeparator(expected), Path.TrimEndingDirectorySeparator(PlatformCfg.PERSISTENT_PATH));
         Assert.True(Directory.Exists(expected));
     }
+
+    /// <summary>Where the length of the game's block lies: after the slot's presence byte, length, version, time, description and picture.</summary>
+    private static int GameLengthAt => Fields(true, 0, App.Version, 0L, "test savedata", false, true).Length;
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 

@@ -105,6 +105,28 @@ public class PlanTests
         }
     }
 
+    [Fact]
+    public void A_plan_file_larger_than_a_real_one_only_shows_a_tip_and_the_others_still_open()
+    {
+        string code = ExportedCode();
+        using HeadlessGame game = Reader();
+        var files = game.Get<IOManager>();
+        files.SaveBuildData("good", code, out _);
+        files.SaveBuildData("inflating", ByteCompress.CompressToAsciiString(new byte[BuildData.Data.MostStreamBytes + 1]), out _);
+        files.SaveBuildData("long", new string('A', BuildData.Data.MostFileBytes + 4), out _);
+        game.Press(Key.E);
+
+        foreach (string name in (string[])["inflating.orvdb", "long.orvdb"])
+        {
+            game.Click(Entries(game).First(unit => unit.DataName == name));
+            Facility.AssertTip(game, "导入错误");
+        }
+
+        Assert.Equal(3, Entries(game).Count);
+        game.Click(Entries(game).First(unit => unit.DataName == "good.orvdb"));
+        Assert.Equal([Heart, Quill], game.WaitFor<UIOrganReader>().SkillNodeIcons.Select(icon => icon.SkillNode.ID));
+    }
+
     private static string ExportedCode()
     {
         using var lab = new Facility();

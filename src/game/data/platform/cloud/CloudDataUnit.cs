@@ -81,48 +81,72 @@ public class CloudDataUnit : UIContent
         };
     }
 
+    /// <summary>A slot that is damaged here keeps what the cloud holds for it, so the cloud's copy is read first.</summary>
     private void Upload()
     {
-        long.TryParse(Preferences.GetString("PlayTime"), CultureInfo.InvariantCulture, out long secondsPlayed);
-        SavedGameMetadata update = m_OpenedSavedGameMetadata with
-        {
-            PlayedTime = TimeSpan.FromSeconds(secondsPlayed),
-            Description = SDM.GetNearestSaveDataTime()?.ToString(CultureInfo.CurrentCulture) ?? "",
-        };
-        byte[] slots = SDM.MakeCloudData();
-
         m_CloudDataState.SwitchState(Phase.Uploading);
-        Games.CommitUpdate(update, slots, m_SavedImage == null ? null : Screen.CapturePng(),
-            (status, updated) => Finish(status, updated, "上传成功"));
+        Games.ReadBinaryData(m_OpenedSavedGameMetadata, (status, cloudNow) =>
+        {
+            if (status != SavedGameRequestStatus.Success)
+            {
+                Finish(status, m_OpenedSavedGameMetadata, "上传成功");
+                return;
+            }
+
+            long.TryParse(Preferences.GetString("PlayTime"), CultureInfo.InvariantCulture, out long secondsPlayed);
+            SavedGameMetadata update = m_OpenedSavedGameMetadata with
+            {
+                PlayedTime = TimeSpan.FromSeconds(secondsPlayed),
+                Description = SDM.GetNearestSaveDataTime()?.ToString(CultureInfo.CurrentCulture) ?? "",
+            };
+            Games.CommitUpdate(update, SDM.MakeCloudData(cloudNow), m_SavedImage == null ? null : Screen.CapturePng(),
+                (committed, updated) => Finish(committed, updated, "上传成功"));
+        });
     }
 
     private void Download()
     {
         m_CloudDataState.SwitchState(Phase.Downloading);
         Games.ReadBinaryData(m_OpenedSavedGameMetadata, (status, data) =>
-            Finish(status == SavedGameRequestStatus.Success ? Unpack(data) : status, m_OpenedSavedGameMetadata, "下载成功"));
+        {
+            if (status != SavedGameRequestStatus.Success)
+                Finish(status, m_OpenedSavedGameMetadata, "下载成功");
+            else
+                Unpack(data);
+        });
     }
 
-    private SavedGameRequestStatus Unpack(byte[] data)
+    private void Unpack(byte[] data)
     {
         try
         {
             SDM.LoadCloudData(data);
-            return SavedGameRequestStatus.Success;
+            Finish(SavedGameRequestStatus.Success, m_OpenedSavedGameMetadata, "下载成功");
+        }
+        catch (InvalidDataException e) when (e.Data[SaveDataManager.DamagedSlotKey] is int slot)
+        {
+            Log.Warning(e.Message);
+            string tip = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("CloudSlotDamaged"), slot + 1);
+            Finish(SavedGameRequestStatus.CloudDamaged, m_OpenedSavedGameMetadata, null, tip);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Warning(e.Message);
-            return e is InvalidDataException ? SavedGameRequestStatus.CloudDamaged : SavedGameRequestStatus.CloudUnavailable;
+            Finish(e is InvalidDataException ? SavedGameRequestStatus.CloudDamaged : SavedGameRequestStatus.CloudUnavailable,
+                m_OpenedSavedGameMetadata, null);
         }
     }
 
-    private void Finish(SavedGameRequestStatus status, SavedGameMetadata game, string successTip)
+    /// <param name="failureTip">Said instead of the name of a failure; null says the name.</param>
+    private void Finish(SavedGameRequestStatus status, SavedGameMetadata game, string successTip, string failureTip = null)
     {
         bool succeeded = status == SavedGameRequestStatus.Success;
         if (succeeded)
             OnDataChanged?.Invoke(game);
-        this.ShowGeneralTip(succeeded ? successTip : status.ToString());
+        if (succeeded || failureTip == null)
+            this.ShowGeneralTip(succeeded ? successTip : status.ToString());
+        else
+            this.ShowGeneralTip(failureTip, localize: false);
         m_CloudDataState.SwitchState(Phase.Pending);
     }
 }

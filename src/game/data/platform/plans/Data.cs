@@ -3,12 +3,35 @@ namespace Orvix.BuildData;
 /// <summary>The codec of a plan file: a build's organ trees and genes, complete enough to be rebuilt without its save.</summary>
 public class Data
 {
-    /// <summary>Far deeper than any real build; a file from anywhere must not be able to overflow the stack.</summary>
-    public const int MaxDepth = 200;
+    // Plan files come from strangers. Each bound lies far beyond what a real build can hold, and stops a crafted file
+    // before it builds so many organs that the game stands still.
+
+    /// <summary>The organs under one brain, itself included.</summary>
+    /// <remarks>
+    /// A working brain carries 14 at the most: 12 bought and 2 more that a gene lends, each organ costing one at least.
+    /// A brain that is overloaded while the player rebuilds it stops working, and never holds this many.
+    /// </remarks>
+    public const int MostOrgansOfATree = 64;
+
+    /// <summary>Every brain, and the one that a gene may lend to mirror each.</summary>
+    public const int MostTrees = 2 * GameData.MaxBrainCount;
+
+    /// <summary>The affix slots of one organ: the tables give four at most.</summary>
+    public const int MostAffixSlots = 16;
+
+    /// <summary>The plugged genes: every gene slot bought holds one at the most.</summary>
+    public const int MostGenes = 64;
+
+    /// <summary>The stream of a plan: one with every bound above filled stays under half of it.</summary>
+    public const int MostStreamBytes = 256 << 10;
+
+    /// <summary>A plan file: the text of the largest stream, however badly it packs.</summary>
+    public const int MostFileBytes = 1 << 20;
 
     private const int PlayerActorID = 10001;
 
     private readonly List<BrainNode> m_Brains = [];
+    private int m_OrgansOfTree;
     private GameData m_GameData;
     private PlanData m_PlanData;
     private ActorManager AM;
@@ -53,8 +76,15 @@ public class Data
 
         m_Brains.Clear();
         v = br.ReadString();
-        while (br.ReadBoolean())
-            ReadNode(br, depth: 0);
+        for (int trees = 0; br.ReadBoolean(); trees++)
+        {
+            if (trees == MostTrees)
+                throw new InvalidDataException($"The plan has more than {MostTrees} brains.");
+
+            m_OrgansOfTree = 0;
+            ReadNode(br);
+        }
+
         ReadGenes(br, gd);
         return v == GameVersion.BuildVer;
     }
@@ -72,7 +102,11 @@ public class Data
     private static void ReadGenes(BinaryReader br, GameData gd)
     {
         gd.SetDataByBuild_GeneSlotLevel(br.ReadInt32());
-        for (int left = br.ReadInt32(); left > 0; left--)
+        int count = br.ReadInt32();
+        if (count > MostGenes)
+            throw new InvalidDataException($"The plan has {count} genes.");
+
+        for (int left = count; left > 0; left--)
         {
             Gene gene = Gene.CreateGene(br.ReadInt32(), br.ReadInt32());
             gene.SetPluggedIn(true);
@@ -113,15 +147,19 @@ public class Data
             WriteNode(bw, child);
     }
 
-    private SkillNode ReadNode(BinaryReader br, int depth)
+    /// <remarks>A tree can be no deeper than it has organs, so the count of organs bounds the recursion too.</remarks>
+    private SkillNode ReadNode(BinaryReader br)
     {
-        if (depth > MaxDepth)
-            throw new InvalidDataException("The plan's organs are nested too deeply.");
+        if (++m_OrgansOfTree > MostOrgansOfATree)
+            throw new InvalidDataException($"The plan has more than {MostOrgansOfATree} organs under one brain.");
 
         int id = br.ReadInt32();
         int seed = br.ReadInt32();
         int affixSlots = br.ReadInt32();
         int specialAffixes = br.ReadInt32();
+        if (affixSlots is < 0 or > MostAffixSlots)
+            throw new InvalidDataException($"The plan gives an organ {affixSlots} affix slots.");
+
         bool hasInvisibleAffix = br.ReadBoolean();
         bool isBrain = br.ReadBoolean();
         if ((CsvManager.Instance.GetCsvSkillNode(id)?.node_big_type == SkillBigNodeType.Brain) != isBrain)
@@ -136,16 +174,22 @@ public class Data
                 m_Organs.AddSkillNodeAffixAtEmptySlot(organ, affix);
         }
 
+        if (specialAffixes < 0 || specialAffixes > organ.SkillAffixSpecials.Count)
+            throw new InvalidDataException($"The plan gives organ {id} {specialAffixes} special affixes.");
         for (int i = 0; i < specialAffixes; i++)
             organ.SkillAffixSpecials[i].UpdateValue(br.ReadDouble());
         if (hasInvisibleAffix)
             m_Organs.AddInvisibleAffix(organ, ReadAffix(br));
 
-        for (int slot = 0, count = br.ReadInt32(); slot < count; slot++)
+        int children = br.ReadInt32();
+        if (children > MostOrgansOfATree - m_OrgansOfTree)
+            throw new InvalidDataException($"The plan hangs {children} organs under one.");
+
+        for (int slot = 0; slot < children; slot++)
         {
             if (!br.ReadBoolean())
                 throw new InvalidDataException("The plan lacks an organ that it announces.");
-            m_Organs.ConnectBySystem(organ, ReadNode(br, depth + 1), slot);
+            m_Organs.ConnectBySystem(organ, ReadNode(br), slot);
         }
 
         return organ;

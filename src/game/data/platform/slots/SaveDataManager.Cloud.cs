@@ -3,16 +3,21 @@ namespace Orvix;
 // The cloud copy is, for each slot in turn, its index, its file's length and that file.
 public partial class SaveDataManager
 {
+    public const string DamagedSlotKey = "slot";
+
     public static DateTime? GetNearestSaveDataTimeFromCloudData(byte[] data) =>
         SplitCloudData(data).Max(file => file.Length == 0 ? null : TryDecode(file)?.DateTime);
 
-    public byte[] MakeCloudData()
+    /// <summary>The copy to upload: every slot that reads here, and for one that is damaged, what the cloud holds for it.</summary>
+    /// <param name="cloudNow">The cloud's copy as it stands; a damaged slot keeps nothing when it is empty or torn.</param>
+    public byte[] MakeCloudData(byte[] cloudNow = null)
     {
+        byte[][] kept = TrySplitCloudData(cloudNow ?? []);
         var blob = new WriteBuffer();
         for (int index = 0; index < SaveDataCount; index++)
         {
             string path = GetSaveDataPath(index);
-            byte[] file = Files.ExistsFile(path) ? Files.ReadFileAllBytes(path) : [];
+            byte[] file = !Files.ExistsFile(path) ? [] : TryReadWhole(path) ?? kept?[index] ?? [];
             blob.Write(index);
             blob.Write(file.Length);
             blob.Write(file, 0, file.Length);
@@ -22,7 +27,10 @@ public partial class SaveDataManager
     }
 
     /// <summary>Writes the copy's slots over the local ones; a slot that it lacks stays as it is.</summary>
-    /// <exception cref="InvalidDataException">The copy, or a slot in it, is damaged; no file has been touched.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The copy, or a slot in it, is damaged; no file has been touched. For a slot its index is in the error's
+    /// <see cref="Exception.Data"/> under <see cref="DamagedSlotKey"/>.
+    /// </exception>
     public void LoadCloudData(byte[] data)
     {
         byte[][] files = SplitCloudData(data);
@@ -31,13 +39,42 @@ public partial class SaveDataManager
         for (int index = 0; index < files.Length; index++)
         {
             if (files[index].Length > 0 && TryDecode(files[index]) == null)
-                throw new InvalidDataException($"save {index} Error");
+                throw new InvalidDataException($"save {index} Error") { Data = { [DamagedSlotKey] = index } };
         }
 
         for (int index = 0; index < files.Length; index++)
         {
             if (files[index].Length > 0)
                 Files.WriteFileAllBytes(GetSaveDataPath(index), files[index]);
+        }
+    }
+
+    private static byte[][] TrySplitCloudData(byte[] data)
+    {
+        try
+        {
+            return data.Length == 0 ? null : SplitCloudData(data);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Warning("the cloud copy cannot be split into slots: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The bytes of a slot file that reads whole; null for one that does not.</summary>
+    private static byte[] TryReadWhole(string path)
+    {
+        try
+        {
+            byte[] file = Files.ReadFileAllBytes(path);
+            DecodeWhole(file);
+            return file;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{path} is damaged and does not go to the cloud: {e.Message}");
+            return null;
         }
     }
 

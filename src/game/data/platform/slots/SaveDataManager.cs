@@ -65,7 +65,13 @@ public partial class SaveDataManager : Component
     /// <summary>The slot has a file that could not be read when the slots were last loaded.</summary>
     public bool IsDamaged(int index) => m_Damaged[index];
 
-    public SaveData CreateNewSaveData(int index, bool skip, bool expert) => WriteSlot(new SaveData(index, skip, expert), index);
+    /// <exception cref="IOException">The slot holds a damaged file, which only deleting it removes.</exception>
+    public SaveData CreateNewSaveData(int index, bool skip, bool expert)
+    {
+        if (Files.ExistsFile(GetSaveDataPath(index)) && TryLoadSlot(index) == null)
+            throw new IOException($"slot {index} holds a file that cannot be read; it is not written over");
+        return WriteSlot(new SaveData(index, skip, expert), index);
+    }
 
     public SaveData CreateNewSaveDataForTest(int index, bool expert)
     {
@@ -119,7 +125,26 @@ public partial class SaveDataManager : Component
             typeof(GameData).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic),
             field => !field.FieldType.IsValueType && field.GetValue(game) != null);
 
-    private static SaveData Decode(byte[] file) => new RingBuffer(file).Read<SaveData>();
+    /// <summary>Reads a slot file, which must be whole: every block as long as it says, and nothing after the last.</summary>
+    /// <remarks>
+    /// A length that was damaged can otherwise read as a good, shorter game, and the next save would write that over the
+    /// real one, which still lies whole behind it.
+    /// </remarks>
+    private static SaveData Decode(byte[] file)
+    {
+        var reader = new RingBuffer(file) { Blocks = new ExactBlocks() };
+        SaveData slot = null;
+        if (reader.ReadBool())
+        {
+            // Not the empty game that a new record starts with: that would pass for a good one when the file holds none.
+            slot = new SaveData(gameData: null);
+            slot.Deserialize(reader);
+        }
+
+        if (reader.Available > 0)
+            throw new InvalidDataException($"{reader.Available} bytes follow the last block");
+        return slot;
+    }
 
     /// <exception cref="InvalidDataException">The file holds no game, or one that lacks a part.</exception>
     private static SaveData DecodeWhole(byte[] file)

@@ -122,6 +122,8 @@ public partial class Gene : SerializableData
         SyncBool(ref m_IsProtected);
         SyncBool(ref IsRecent);
         EndSync();
+        if (IsReadExactly)
+            Uids.Check(Uid, "a gene");
     }
 
     private void RollParams(SRandom random)

@@ -116,5 +116,7 @@ public class SkillNodeSaveData : SerializableData
         SyncBool(ref usedInUiShow);
         SyncObj(ref skillaffix_invisible);
         EndSync();
+        if (IsReadExactly)
+            Uids.Check(uid, "an organ record");
     }
 }

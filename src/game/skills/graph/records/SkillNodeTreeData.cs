@@ -35,6 +35,8 @@ public class SkillNodeTreeData : SerializableData
         SyncInt(ref id);
         SyncBool(ref useInUiShow);
         EndSync();
+        if (IsReadExactly)
+            Uids.Check(uid, "a plan's organ");
     }
 
     private static SkillNodeTreeData CreateTree(SkillNode node)

@@ -134,8 +134,9 @@ public class UIViewBuild : UIMain
 
         try
         {
-            string code = Encoding.Default.GetString(Files.ReadFileAllBytes(SelectedPath));
-            using var reader = new BinaryReader(new MemoryStream(ByteCompress.DecompressFromAsciiString(code)));
+            string code = Encoding.Default.GetString(ReadPlanFile(SelectedPath));
+            byte[] stream = ByteCompress.DecompressFromAsciiString(code, BuildData.Data.MostStreamBytes);
+            using var reader = new BinaryReader(new MemoryStream(stream));
             m_BuildData = new BuildData.Data();
             if (m_BuildData.Read(reader, out _, out _))
                 ShowReader();
@@ -149,6 +150,17 @@ public class UIViewBuild : UIMain
             Log.Info(e.StackTrace);
             UIExt.ShowGeneralTip("导入错误", true);
         }
+    }
+
+    /// <summary>The file's bytes, refused when there are more than a plan can have.</summary>
+    private static byte[] ReadPlanFile(string path)
+    {
+        using Stream file = Files.OpenFile(path);
+        byte[] bytes = new byte[BuildData.Data.MostFileBytes + 1];
+        int read = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > BuildData.Data.MostFileBytes)
+            throw new InvalidDataException($"{path} is larger than a plan can be");
+        return bytes[..read];
     }
 
     private void ClickEdit()
