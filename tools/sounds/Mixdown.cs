@@ -50,12 +50,11 @@ internal static class Mixdown
 
     private static Vector2[] RenderPart(Score score, Instrument instrument, List<Note> notes)
     {
-        const float Legato = 0.9f;
         var synth = new Synth();
         foreach (Note note in notes)
         {
             foreach (Tone tone in instrument.Tones)
-                synth.Play(tone, score.TimeOf(note.Step), note.Steps * score.StepSeconds * Legato, note.Hertz, note.Force);
+                synth.Play(tone, score.TimeOf(note.Step), note.Steps * score.StepSeconds * instrument.Legato, note.Hertz, note.Force);
         }
 
         return synth.ToFrames();
