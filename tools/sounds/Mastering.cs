@@ -105,12 +105,13 @@ internal static class Mastering
             held[i] = level = Math.Min(held[i], Math.Min(1, level + (1 - level) * recovery + ReleaseFloor));
 
         var limited = new Vector2[frames.Length];
-        double below = 0;
+        // Before the first frame the gain is taken to be already as low as the first look-ahead needs.
+        double sum = ahead * (double)(held.Length > 0 ? held[0] : 1);
         float lowest = 1;
         for (int i = 0; i < frames.Length; i++)
         {
-            below += held[i] - 1 - (i >= ahead ? held[i - ahead] - 1 : 0);
-            float gain = Math.Min(1, (float)(1 + below / ahead));
+            sum += held[i] - (i >= ahead ? held[i - ahead] : held[0]);
+            float gain = Math.Min(1, (float)(sum / ahead));
             lowest = Math.Min(lowest, gain);
             limited[i] = frames[i] * gain;
         }

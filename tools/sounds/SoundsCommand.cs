@@ -13,7 +13,7 @@ internal sealed class SoundsCommand : Command
     private const float MusicPeakDecibels = -1;
     private const float EncoderMarginDecibels = 0.6f;
     private const float LoudnessToleranceLu = 0.15f;
-    private const int Attempts = 3;
+    private const int Attempts = 6;
 
     public override string Name => "sounds";
 

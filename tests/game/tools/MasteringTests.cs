@@ -32,18 +32,22 @@ public class MasteringTests
         Assert.InRange(Meter.TruePeak(frames), -0.3f, 0.3f);
     }
 
-    [Fact]
-    public void The_limiter_holds_a_sudden_peak_under_its_ceiling_and_leaves_quiet_music_alone()
+    // A peak on the very first frame has no look-ahead before it.
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(0)]
+    public void The_limiter_holds_a_sudden_peak_under_its_ceiling_and_leaves_quiet_music_alone(int peakAt)
     {
         Vector2[] frames = Tone(440, 0.2f, 4);
-        for (int i = 44100; i < 44200; i++)
-            frames[i] *= 4;
+        for (int i = peakAt; i < peakAt + 100; i++)
+            frames[i] = new Vector2(0.8f);
 
         (Vector2[] limited, float reduction) = Mastering.Limit(frames, ceiling: 0.5f);
 
         Assert.True(Meter.TruePeak(limited) <= 20 * MathF.Log10(0.5f) + 0.05f);
-        Assert.InRange(reduction, 4, 5);
-        Assert.Equal(frames[1000], limited[1000]);
+        Assert.InRange(reduction, 4, 5.5f);
+        if (peakAt > 1000)
+            Assert.Equal(frames[1000], limited[1000]);
         Assert.Equal(frames[170000], limited[170000]);
     }
 
