@@ -16,11 +16,12 @@ internal static class MidiFile
     private const int ScoopTicks = 40;
     private const float DrumReverb = 0.25f;
 
-    public static byte[] Write(Score score)
+    /// <param name="only">Which of the score's instruments to write, or all of them.</param>
+    public static byte[] Write(Score score, Func<Instrument, bool>? only = null)
     {
         List<byte[]> tracks = [TempoTrack(score)];
         int channel = 0;
-        foreach ((Instrument instrument, List<Note> notes) in score.Parts)
+        foreach ((Instrument instrument, List<Note> notes) in score.Parts.Where(part => only?.Invoke(part.Key) ?? true))
         {
             if (instrument.Drum is null && channel == PercussionChannel)
                 channel++;

@@ -84,8 +84,8 @@ internal sealed class Score
             .. section.Where(line => line.Key is not (ChordsEntry or FromEntry or DynamicEntry) && !line.Value.IsNull).Select(line =>
                 (
                     instruments.GetValueOrDefault(line.Key) is { } instrument
-                        ? IsMusic && !instrument.IsPlayable
-                            ? throw line.Value.Error($"{line.Key} has no Program or Drum for the music")
+                        ? !instrument.IsPlayable && (IsMusic || instrument.Tones.Length == 0)
+                            ? throw line.Value.Error($"{line.Key} has no Program or Drum{(IsMusic ? " for the music" : ", and no Tones")}")
                             : instrument
                         : throw line.Value.Error($"there is no instrument {line.Key}"),
                     new Pattern(line.Value))),

@@ -57,7 +57,7 @@ internal sealed class SoundsCommand : Command
         Vector2[] frames = Mixdown.Render(score);
         Encode(frames, stereo: false, EffectQuality, path);
         float seconds = frames.Length / Synth.SampleRate;
-        float level = Mixdown.LoudnessOf(score, frames);
+        float level = Mixdown.LoudnessOf(frames);
         return FormattableString.Invariant($"{score.Name,-18} {seconds,6:F2} s {level,6:F1} dB, peak {Loudness.Peak(frames):F1}");
     }
 

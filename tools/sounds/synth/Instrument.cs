@@ -32,9 +32,6 @@ internal sealed class Instrument
     /// <summary>The share of it sent to the chorus, from 0 to 1.</summary>
     public float Chorus { get; set; }
 
-    /// <summary>The strength of an echo a dotted eighth later; effects only.</summary>
-    public float Echo { get; set; }
-
     /// <summary>How hard its loudest note is struck, out of 127.</summary>
     public int Velocity { get; set; } = 100;
 
