@@ -1,9 +1,21 @@
 namespace Orvix.Tools;
 
-/// <summary>The tones that each note sounds, and the instrument's place in the mix.</summary>
+/// <summary>
+/// An instrument: the tones that an effect's notes sound on it, and the General MIDI voice that plays it in the music,
+/// with its place in the mix.
+/// </summary>
 internal sealed class Instrument
 {
     public Tone[] Tones { get; set; } = [];
+
+    /// <summary>The General MIDI program, from 0, that music plays it on.</summary>
+    public int? Program { get; set; }
+
+    /// <summary>The SoundFont bank of the program; 0 is the General MIDI set.</summary>
+    public int Bank { get; set; }
+
+    /// <summary>For a drum, the key of the percussion channel that it strikes; its notes then only give the time.</summary>
+    public int? Drum { get; set; }
 
     /// <summary>Its loudness while it plays, in decibels against the other instruments.</summary>
     public float Level { get; set; }
@@ -14,8 +26,20 @@ internal sealed class Instrument
     /// <summary>From -1, left, to 1.</summary>
     public float Pan { get; set; }
 
+    /// <summary>The share of it sent to the reverberation, from 0 to 1.</summary>
     public float Reverb { get; set; }
 
-    /// <summary>The strength of an echo a dotted eighth later.</summary>
-    public float Echo { get; set; }
+    /// <summary>The share of it sent to the chorus, from 0 to 1.</summary>
+    public float Chorus { get; set; }
+
+    /// <summary>How hard its loudest note is struck, out of 127.</summary>
+    public int Velocity { get; set; } = 100;
+
+    /// <summary>The share of a note's length for which it is held.</summary>
+    public float Legato { get; set; } = 0.9f;
+
+    /// <summary>Semitones by which every note of it is bent up as it starts and then falls back, as a voice scoops into a note.</summary>
+    public float Scoop { get; set; }
+
+    public bool IsPlayable => Program is not null || Drum is not null;
 }

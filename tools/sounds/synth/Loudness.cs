@@ -5,22 +5,11 @@ internal static class Loudness
 {
     private const int BlockFrames = 4410;
 
-    // Blocks 20 dB below the loudest are pauses.
-    private const float PausePower = 0.01f;
-
     public static float Peak(Vector2[] frames) =>
         20 * MathF.Log10(frames.Max(frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))));
 
     /// <summary>Of the loudest tenth of a second.</summary>
     public static float Loudest(Vector2[] frames) => 10 * MathF.Log10(BlockPowers(frames).Max());
-
-    /// <summary>The mean over the time in which something sounds.</summary>
-    public static float Sounding(Vector2[] frames)
-    {
-        float[] powers = BlockPowers(frames);
-        float gate = powers.Max() * PausePower;
-        return 10 * MathF.Log10(powers.Where(power => power >= gate).Average());
-    }
 
     public static float Gain(float decibels) => MathF.Pow(10, decibels / 20);
 

@@ -1,30 +1,16 @@
 namespace Orvix.Tools;
 
-/// <summary>Echo and reverberation.</summary>
+/// <summary>Reverberation.</summary>
 internal static class Room
 {
     private const float Damping = 0.35f;
     private const float Diffusion = 0.6f;
-    private const int EchoRepeats = 3;
 
     // Lengths with no common factor, so that the reflections never line up.
     private static readonly int[] s_Reflections = [1301, 1523, 1733, 1951, 2179, 2381, 2609, 2833];
     private static readonly int[] s_Diffusers = [149, 353, 587];
 
     /// <summary>Adds repeats that pass from side to side.</summary>
-    public static void Echo(Vector2[] frames, float seconds, float strength)
-    {
-        int delay = (int)(seconds * Synth.SampleRate);
-        for (int i = frames.Length - 1; i >= 0 && strength > 0; i--)
-        {
-            for (int repeat = 1; repeat <= EchoRepeats && repeat * delay <= i; repeat++)
-            {
-                Vector2 side = repeat % 2 == 0 ? new Vector2(1, 0.3f) : new Vector2(0.3f, 1);
-                frames[i] += frames[i - repeat * delay] * side * MathF.Pow(strength, repeat);
-            }
-        }
-    }
-
     /// <summary>The reverberation alone, which takes that many seconds to die away.</summary>
     public static Vector2[] Reverberate(Vector2[] dry, float seconds)
     {

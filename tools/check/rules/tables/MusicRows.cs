@@ -1,13 +1,14 @@
 namespace Orvix.Tools;
 
 /// <summary>There is music to follow every track, and for every name that a boss asks for.</summary>
+/// <remarks>Battle music is named for its area, and an area without any would fight to no music of its own.</remarks>
 internal sealed class MusicRows : Rule
 {
     public override IEnumerable<string> Findings(CheckedContent content)
     {
         string path = content.Table("Audio.csv").Path;
         CsvAudio[] tracks = [.. CsvManager.Instance.GetCsvAudios().Values];
-        foreach (AudioType type in (AudioType[])[AudioType.MainMenu, AudioType.BaseBgm, AudioType.BattleBgm])
+        foreach (AudioType type in (AudioType[])[AudioType.MainMenu, AudioType.BaseBgm])
         {
             if (!tracks.Any(track => track.type == type && track.name == ""))
                 yield return $"{path}: there is no {type} row without a name";

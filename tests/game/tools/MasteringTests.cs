@@ -1,0 +1,82 @@
+namespace Orvix.Tests;
+
+public class MasteringTests
+{
+    private const float Rate = 44100;
+
+    // A tone of 997 Hz at full scale in both channels reads 0 LUFS; the silence that follows it is gated away.
+    [Theory]
+    [InlineData(1.0, 0.0, 0.0)]
+    [InlineData(0.1, 0.0, -20.0)]
+    [InlineData(0.1, 5.0, -20.0)]
+    [InlineData(0.0, 0.0, double.NegativeInfinity)]
+    public void The_integrated_loudness_of_a_tone_follows_its_level_and_passes_over_silence(double amplitude, double silentSeconds, double lufs)
+    {
+        Vector2[] frames = [.. Tone(997, (float)amplitude, 10), .. new Vector2[(int)(silentSeconds * Rate)]];
+
+        double measured = Meter.Integrated(frames, Rate);
+
+        if (double.IsNegativeInfinity(lufs))
+            Assert.Equal(lufs, measured);
+        else
+            Assert.InRange(measured, lufs - 0.1, lufs + 0.1);
+    }
+
+    [Fact]
+    public void The_true_peak_sees_the_crest_that_falls_between_samples()
+    {
+        // A quarter of the sample rate, sampled 45 degrees off its crests: every sample is at 0.707 of the crest.
+        Vector2[] frames = [.. Enumerable.Range(0, 4410).Select(i => new Vector2(MathF.Sin(MathF.PI / 2 * i + MathF.PI / 4)))];
+
+        Assert.InRange(Loudness.Peak(frames), -3.1f, -2.9f);
+        Assert.InRange(Meter.TruePeak(frames), -0.3f, 0.3f);
+    }
+
+    // A peak on the very first frame has no look-ahead before it.
+    [Theory]
+    [InlineData(44100)]
+    [InlineData(0)]
+    public void The_limiter_holds_a_sudden_peak_under_its_ceiling_and_leaves_quiet_music_alone(int peakAt)
+    {
+        Vector2[] frames = Tone(440, 0.2f, 4);
+        for (int i = peakAt; i < peakAt + 100; i++)
+            frames[i] = new Vector2(0.8f);
+
+        (Vector2[] limited, float reduction) = Mastering.Limit(frames, ceiling: 0.5f);
+
+        Assert.True(Meter.TruePeak(limited) <= 20 * MathF.Log10(0.5f) + 0.05f);
+        Assert.InRange(reduction, 4, 5.5f);
+        if (peakAt > 1000)
+            Assert.Equal(frames[1000], limited[1000]);
+        Assert.Equal(frames[170000], limited[170000]);
+    }
+
+    [Fact]
+    public void A_piece_becomes_a_midi_file_with_its_tempo_program_and_notes_on_their_ticks()
+    {
+        var instrument = new Instrument { Program = 48, Velocity = 100, Legato = 1 };
+        var score = new Score("test", Data("Tempo: 120\nOrder: [a]\nSections:\n  a: { strings: \"C4:4 E4:12\" }"),
+            new() { ["strings"] = instrument }, isMusic: true);
+
+        byte[] midi = MidiFile.Write(score);
+
+        Assert.Equal("MThd"u8.ToArray(), midi[..4]);
+        Assert.Equal((byte[])[0, 1, 0, 2, 1, 0xE0], midi[8..14]);
+        int program = IndexOf(midi, [0xC0, 48]);
+        Assert.True(program > 0);
+        int first = IndexOf(midi, [0x90, 60, 100]);
+        int second = IndexOf(midi, [0x90, 64, 100]);
+        Assert.True(first > program && second > first);
+
+        // A beat of 480 ticks after the first note, written in two bytes of seven bits.
+        Assert.Equal((byte[])[0x83, 0x60, 0x80, 60, 0], midi[(first + 3)..(first + 8)]);
+    }
+
+    private static int IndexOf(byte[] bytes, byte[] part) =>
+        Enumerable.Range(0, bytes.Length - part.Length).FirstOrDefault(i => bytes.AsSpan(i, part.Length).SequenceEqual(part), -1);
+
+    private static DataMap Data(string yaml) => DataFile.Parse(yaml, new DataSource("test.yaml", 1)).AsMap();
+
+    private static Vector2[] Tone(float hertz, float amplitude, float seconds) =>
+        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => new Vector2(amplitude * MathF.Sin(MathF.Tau * hertz * i / Rate)))];
+}

@@ -1,0 +1,121 @@
+namespace Orvix.Tools;
+
+/// <summary>
+/// Brings a rendered piece of music to its loudness: clean ends, a gain, a gentle compressor that rounds off the loudest
+/// bars, and a limiter with a short look-ahead that holds the true peak under a ceiling. Both take a little loudness, so
+/// the gain is found again until it settles.
+/// </summary>
+internal static class Mastering
+{
+    private const float SampleRate = Synth.SampleRate;
+    private const float LookAheadSeconds = 0.004f;
+    private const float ReleaseSeconds = 0.2f;
+    private const float TailDecibels = -66;
+    private const int FadeInFrames = 32;
+
+    // Lets the gain come all the way back, which a bare exponential never does.
+    private const float ReleaseFloor = 1e-6f;
+    private const int FadeOutFrames = 8192;
+    private const int Rounds = 5;
+    private const float CompressorThreshold = -9;
+    private const float CompressorRatio = 2;
+    private const float CompressorAttackSeconds = 0.015f;
+    private const float CompressorReleaseSeconds = 0.3f;
+    private const double Tolerance = 0.05;
+
+    /// <summary>The frames at the loudness, their true peak at or under the ceiling, and the most that was taken off, in dB.</summary>
+    public static (Vector2[] Frames, float Reduction) Master(Vector2[] rendered, float lufs, float ceilingDecibels)
+    {
+        Vector2[] frames = Trimmed(rendered);
+        double gain = lufs - Meter.Integrated(frames, SampleRate);
+        Vector2[] result = frames;
+        float reduction = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            (result, reduction) = Limit(Compress(Scaled(frames, (float)gain)), Loudness.Gain(ceilingDecibels));
+            double error = lufs - Meter.Integrated(result, SampleRate);
+            if (Math.Abs(error) < Tolerance)
+                break;
+            gain += error;
+        }
+
+        return (result, reduction);
+    }
+
+    /// <summary>Starts at once and ends when its reverberation has died away, with no jump at either end.</summary>
+    public static Vector2[] Trimmed(Vector2[] frames)
+    {
+        float silence = Loudness.Gain(Loudness.Peak(frames) + TailDecibels);
+        int length = Array.FindLastIndex(frames, frame => Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)) > silence) + 1;
+        return
+        [
+            .. frames.Take(length).Select((frame, i) =>
+                frame * Math.Min(1, (float)i / FadeInFrames) * Math.Min(1, (float)(length - i) / FadeOutFrames)),
+        ];
+    }
+
+    private static Vector2[] Scaled(Vector2[] frames, float decibels)
+    {
+        float gain = Loudness.Gain(decibels);
+        return Array.ConvertAll(frames, frame => frame * gain);
+    }
+
+    /// <summary>Above the threshold, the level rises half as fast; the level follows the peaks, quickly up and slowly down.</summary>
+    public static Vector2[] Compress(Vector2[] frames)
+    {
+        float attack = 1 - MathF.Exp(-1 / (CompressorAttackSeconds * SampleRate));
+        float release = 1 - MathF.Exp(-1 / (CompressorReleaseSeconds * SampleRate));
+        float level = -120;
+        var compressed = new Vector2[frames.Length];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            float peak = 20 * MathF.Log10(Math.Max(1e-6f, Math.Max(MathF.Abs(frames[i].X), MathF.Abs(frames[i].Y))));
+            level += (peak - level) * (peak > level ? attack : release);
+            float over = Math.Max(0, level - CompressorThreshold);
+            compressed[i] = frames[i] * Loudness.Gain(-over * (1 - 1 / CompressorRatio));
+        }
+
+        return compressed;
+    }
+
+    /// <summary>
+    /// The gain that each frame needs is held over the look-ahead, let back up slowly, and then averaged over the
+    /// look-ahead: each average covers only holds that saw the frame, so no frame passes the ceiling, and the gain never jumps.
+    /// </summary>
+    public static (Vector2[] Frames, float Reduction) Limit(Vector2[] frames, float ceiling)
+    {
+        int ahead = (int)(LookAheadSeconds * SampleRate);
+        float[] needed = Array.ConvertAll(Meter.Peaks(frames), peak => peak > ceiling ? ceiling / peak : 1);
+
+        var held = new float[frames.Length];
+        var window = new LinkedList<int>();
+        for (int i = frames.Length - 1; i >= 0; i--)
+        {
+            while (window.Count > 0 && needed[window.Last!.Value] >= needed[i])
+                window.RemoveLast();
+            window.AddLast(i);
+            while (window.First!.Value >= i + ahead)
+                window.RemoveFirst();
+            held[i] = needed[window.First.Value];
+        }
+
+        float recovery = 1 - MathF.Exp(-1 / (ReleaseSeconds * SampleRate));
+        float level = 1;
+        for (int i = 0; i < held.Length; i++)
+            held[i] = level = Math.Min(held[i], Math.Min(1, level + (1 - level) * recovery + ReleaseFloor));
+
+        var limited = new Vector2[frames.Length];
+        // Before the first frame the gain is taken to be already as low as the first look-ahead needs.
+        double sum = ahead * (double)(held.Length > 0 ? held[0] : 1);
+        float lowest = 1;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            sum += held[i] - (i >= ahead ? held[i - ahead] : held[0]);
+            float gain = Math.Min(1, (float)(sum / ahead));
+            lowest = Math.Min(lowest, gain);
+            limited[i] = frames[i] * gain;
+        }
+
+        return (limited, -20 * MathF.Log10(lowest));
+    }
+}
