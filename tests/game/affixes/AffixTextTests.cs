@@ -5,6 +5,7 @@ public class AffixTextTests
     private const int Affix = 99001;
 
     // A roll of 0.5 takes 10~20 to floor(10 + 11 × 0.5) = 15; the second element holds 250, and -3 in its first extra value.
+    // A range whose better end is the lower one, or that turns over when shown without its sign, still reads upwards.
     [Theory]
     [InlineData("Adds [value0].", false, false, "Adds 15.")]
     [InlineData("Adds [value0].", true, false, "Adds 15 (10~20).")]
@@ -12,11 +13,13 @@ public class AffixTextTests
     [InlineData("[value1:100] and [+value1ex1*2]", true, false, "2.5 and 6")]
     [InlineData("[value0*2] [nothing] [value1ex1]", false, false, "30 30 -3")]
     [InlineData("No number here.", true, false, "No number here.")]
+    [InlineData("At least [value1ex2]%", true, true, "At least  (83~90)%")]
+    [InlineData("[+value0ex1] more", true, true, " (1~5) more")]
     public void ADescriptionShowsTheRolledNumbersWithTheirOperators(string template, bool detail, bool range, string expected)
     {
         using var game = new HeadlessGame(new GameSetup()
             .Affix(Affix, ("AffixRangeChange", 0), ("AffixRangeChange", 0))
-            .Row("SkillAffix/SkillAffix.csv", Affix, "value0=10~20 value1=250 value1ex1=-3")
+            .Row("SkillAffix/SkillAffix.csv", Affix, "value0=10~20 value0ex1=-5~-1 value1=250 value1ex1=-3 value1ex2=90~83")
             .Texts("SkillAffix.csv", "id,name,desc", $"{Affix},Probe,{template}"));
 
         SkillAffix affix = SkillAffixFactory.I.Create(Affix, 0.5);

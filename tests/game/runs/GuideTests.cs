@@ -350,6 +350,26 @@ public class GuideTests
         game.Listen();
     }
 
+    [Fact]
+    public void The_workshops_next_step_waits_for_the_card_of_the_task_just_done_to_go()
+    {
+        using var game = new HeadlessGame();
+        GameData save = game.EnterBase();
+        game.Get<GuideTaskManager>().CreateAndTakeTask(save, new GuideTaskData { GuideTaskType = GuideTaskType.DamageEfficiencyTip });
+        game.Listen();
+        game.Open<UIOrganBuild>(screen => screen.ShowUI());
+        SceneObject brief = UIManager.Instance.GetUIMain<UITaskBrief>()!.SceneObject;
+        SceneObject next = UIManager.Instance.GetUIMain<UIOrganBuild>()!.SceneObject.Find("Next/Card")!;
+        Assert.Equal((true, false), (brief.ActiveInHierarchy, next.ActiveInHierarchy));
+
+        game.Graft(save.BrainNodes[0], 4001, 1700100, 200100, 17001);
+        Assert.Null(Task);
+        bool both = false;
+        game.RunUntil(() => (both |= brief.ActiveInHierarchy && next.ActiveInHierarchy) || next.ActiveInHierarchy, seconds: 5);
+        Assert.False(both, "the card of the task just done and the next step are shown over each other");
+        Assert.False(brief.ActiveInHierarchy);
+    }
+
     private static SkillNode Connect(HeadlessGame game, SkillNode parent, int organID)
     {
         SkillNode organ = Save.SkillNodeInventory.Find(loose => loose.ID == organID)!;
@@ -387,6 +407,8 @@ public class GuideTests
         where TScreen : UIMain
     {
         game.Step(2);
+        game.RunUntil(() => UIManager.Instance.GetUIMain<UITaskBrief>() is not { ShowingComplete: true }, seconds: 3);
+        game.Step();
         SceneObject card = UIManager.Instance.GetUIMain<TScreen>()!.SceneObject.Find("Next/Card")!;
         return card.ActiveSelf ? card.Find("Text")!.Get<Label>()!.Text : null;
     }

@@ -37,7 +37,10 @@ public partial class SkillAffix
         return element.csv.showAbsValue ? Math.Abs(value) : value;
     }
 
-    private static string Format(float number, bool absolute, string operators)
+    private static string Format(float number, bool absolute, string operators) =>
+        Apply(number, absolute, operators).ToString("G7", CultureInfo.InvariantCulture);
+
+    private static float Apply(float number, bool absolute, string operators)
     {
         if (absolute)
             number = MathF.Abs(number);
@@ -56,7 +59,15 @@ public partial class SkillAffix
             };
         }
 
-        return number.ToString("G7", CultureInfo.InvariantCulture);
+        return number;
+    }
+
+    // Where the better end is the lower one (a threshold that asks less), the range still reads from low to high.
+    private static string RangeText(RangeInt ends, bool absolute, string operators)
+    {
+        float worst = Apply(ends.worst, absolute, operators);
+        float best = Apply(ends.best, absolute, operators);
+        return string.Create(CultureInfo.InvariantCulture, $"({MathF.Min(worst, best):G7}~{MathF.Max(worst, best):G7})");
     }
 
     private string Expand(string token, bool detail, bool rangeOnly)
@@ -82,7 +93,7 @@ public partial class SkillAffix
         string text = Format(ShownValue(element, index), absolute, operators);
         RangeInt ends = (index switch { 1 => CsvValueEx1s, 2 => CsvValueEx2s, _ => CsvValues })[n];
         if (detail && ends.worst != ends.best)
-            text = $"{(rangeOnly ? "" : text)} ({Format(ends.worst, absolute, operators)}~{Format(ends.best, absolute, operators)})";
+            text = $"{(rangeOnly ? "" : text)} {RangeText(ends, absolute, operators)}";
 
         return element.csv.modifyable ? GeneAntStr + GeneSkullStr + text : text;
     }

@@ -56,27 +56,27 @@ public class CombatDisplayTests
     }
 
     [Fact]
-    public void The_open_statistics_panel_has_no_key_hint_lying_over_it()
+    public void The_open_statistics_panel_leaves_the_goal_line_the_key_hints_and_the_gauges_in_sight()
     {
         using var lab = new Facility();
         lab.EnterBase();
         lab.Embark(106);
         lab.BeginLevel();
         UICombat combat = UIManager.Instance.GetUIMain<UICombat>();
-        SceneObject panel = combat.SceneObject.Find("Statistics")!;
-        SceneObject move = combat.m_HintsObj;
-        lab.Step(2);
-        Assert.True(move.ActiveInHierarchy);
-
+        SceneObject panel = combat.SceneObject.Find("Statistics/Panel")!;
         lab.Press(Key.Z);
         lab.Step(2);
+
+        Assert.True(panel.ActiveInHierarchy);
         Rect open = panel.GetAllInChildren<UIRect>().Where(rect => rect.SceneObject.ActiveInHierarchy).Select(rect => rect.WorldBounds)
             .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-        Assert.False(move.ActiveInHierarchy && move.Find("Move")!.Rect.WorldBounds.Overlaps(open), "the move hint lies over the panel");
+        string[] parts = ["Goal", "Hints/Move", "Boss", "Bar", "Vitals", "Gauges"];
+        Assert.All(parts, name => Assert.True(combat.SceneObject.Find(name)!.ActiveInHierarchy, $"{name} is hidden"));
+        Assert.All(parts, name => Assert.False(combat.SceneObject.Find(name)!.Rect.WorldBounds.Overlaps(open), $"the panel lies over {name}"));
 
         lab.Press(Key.Z);
         lab.Step(2);
-        Assert.True(move.ActiveInHierarchy);
+        Assert.True(combat.m_StatisticsBtnObj.ActiveInHierarchy);
     }
 
     [Fact]

@@ -323,8 +323,15 @@ public sealed class WidgetTests : IDisposable
         m_Game.Get<GameSettingManager>().SetBackInterface(false);
         Assert.Equal(marks - heart.BackConnectTypes.Count(), panel.SceneObject.GetAllInChildren<OrganMark>().Count);
 
+        SceneObject follows = details.LeftOrganMarkSet.SceneObject.Parent!;
+        Assert.True(follows.ActiveInHierarchy);
+
+        // What nothing comes before has no heading for it.
         panel.ShowData(GameData.instance.BrainNodes[0]);
-        Assert.False(details.EnchantObj.ActiveSelf);
+        Assert.Equal((false, false), (details.EnchantObj.ActiveSelf, follows.ActiveSelf));
+        Assert.True(details.BackOrganMarkRoot.ActiveSelf);
+        panel.ShowData(heart);
+        Assert.True(follows.ActiveSelf);
     }
 
     [Fact]

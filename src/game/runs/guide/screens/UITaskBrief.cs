@@ -17,6 +17,9 @@ public class UITaskBrief : UIMain
 
     public Button DetailBtn => m_DetailBtn;
 
+    /// <summary>Whether it still shows the task just done, with its tick, before it goes.</summary>
+    public bool ShowingComplete => IsShown && m_CompleteObj.ActiveSelf;
+
     public override bool InputEnable =>
         SceneObject.ActiveInHierarchy && UIManager.Instance.TopUI is { } top && Canvas.SortingOrder >= top.Canvas.SortingOrder;
 

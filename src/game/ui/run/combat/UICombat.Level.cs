@@ -40,9 +40,9 @@ public partial class UICombat
         ShowGoal();
         ShowWhileOnTop(m_CornerObj, m_GeneralRightButtonSet.SceneObject);
 
-        // The open statistics panel reaches down over the move hint's place, so the hint yields to it; the panel's own
-        // button stands only while it is closed.
-        ShowHints(IsTop && !m_StatisticsPanel.Show, m_HintsObj, m_StatisticsBtnObj);
+        // The open statistics panel stands above the key hints; its own button stands only while it is closed.
+        ShowHints(IsTop, m_HintsObj);
+        ShowHints(IsTop && !m_StatisticsPanel.Show, m_StatisticsBtnObj);
         if (m_BossBarDirty)
             RefreshBossHPData();
     }

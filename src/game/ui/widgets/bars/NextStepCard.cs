@@ -41,6 +41,10 @@ public sealed class NextStepCard : Behaviour
         if (!string.IsNullOrEmpty(m_Only) && step != m_Only)
             step = null;
 
+        // The card of the task just done stands in the same place until its tick has played.
+        if (UIManager.Instance.GetUIMain<UITaskBrief>() is { ShowingComplete: true })
+            step = null;
+
         // The key is made only when the step changes: this runs every frame.
         if (step != m_Step)
             (m_Step, m_Key) = (step, step == null ? null : $"{m_Texts}.{step}");

@@ -140,6 +140,8 @@ public sealed class DescInfoPanelOrgan : UIContent
         if (connectsOn)
             RightOrganMarkSet.ShowData(node.BackConnectTypes);
 
+        // A brain follows nothing: its heading would stand over an empty row.
         LeftOrganMarkSet.ShowData(node.FrontConnectTypes);
+        LeftOrganMarkSet.SceneObject.Parent!.SetActive(node.FrontConnectTypes.Count > 0);
     }
 }
