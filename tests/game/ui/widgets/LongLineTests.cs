@@ -15,7 +15,7 @@ public sealed class LongLineTests : IDisposable
     {
         { "base: UI/Kit/_NextStep", "Card", "base.NextFirst", 520f },
         { "base: UI/Kit/_NextStep", "Card", "base.NextPractice", 520f },
-        { "base: UI/Kit/_NextStep\nwith: { width: 560, texts: build }", "Card", "build.NextFirst", 560f },
+        { "base: UI/Kit/_NextStep\nwith: { width: 440, texts: build }", "Card", "build.NextFirst", 440f },
         { "base: UI/Run/_Goal", "", "goal.StartRoom", 560f },
         { "base: UI/Run/_Goal", "", "goal.Lifts", 560f },
         { "base: UI/Run/_Goal", "", "goal.EscapeCaught", 560f },
