@@ -74,4 +74,18 @@ public class TitleTests
 
         Assert.Equal((inChinese, false), (title.JoinQQGroupBtn.IsRunning, title.JoinDiscordBtn.IsRunning));
     }
+
+    [Theory]
+    [InlineData(GameLanguage.English, "version ")]
+    [InlineData(GameLanguage.Germany, "Version ")]
+    [InlineData(GameLanguage.Japanese, "バージョン ")]
+    public void TheVersionLineIsInThePlayersLanguage(GameLanguage language, string word)
+    {
+        using var game = new HeadlessGame();
+        UIStart title = game.WaitFor<UIStart>();
+
+        game.Get<GameSettingManager>().SetGameLanguage(language);
+
+        Assert.Equal(word + GameVersion.BuildVer, title.VersionText.Text);
+    }
 }

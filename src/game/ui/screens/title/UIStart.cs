@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvix.UI;
 
 /// <summary>The title screen.</summary>
@@ -37,7 +39,7 @@ public sealed class UIStart : UIMain
     {
         SoundManager.Instance.PlayMainMenuBgm();
         SoundManager.Instance.SetBgmVolumeRecover();
-        VersionText.Text = "version " + GameVersion.BuildVer;
+        ShowVersion();
         SetContactBtn();
         OnInputModeChanged();
         if (GetCom<SaveDataManager>()?.CannotSave is { } problem && !m_SaidCannotSave)
@@ -92,7 +94,14 @@ public sealed class UIStart : UIMain
         SetSelBtn(m_SelBtn);
     }
 
-    protected override void OnLanguageChanged() => SetContactBtn();
+    protected override void OnLanguageChanged()
+    {
+        ShowVersion();
+        SetContactBtn();
+    }
+
+    // The English line is "version " and the build; every other language words it in its own table.
+    private void ShowVersion() => VersionText.Text = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("title.Version"), GameVersion.BuildVer);
 
     private static void OpenSettings() => UIManager.Instance.ShowUI<UISetting>().ShowUI();
 
