@@ -30,7 +30,8 @@ step() {
   shift
   before=$(shown)
   "$@"
-  until tail -n "+$((before + 1))" "$trace" 2>/dev/null | grep -qx "ui $screen"; do
+  # A Windows build ends its lines with a carriage return as well.
+  until tail -n "+$((before + 1))" "$trace" 2>/dev/null | tr -d '\r' | grep -qx "ui $screen"; do
     kill -0 "$game" 2>/dev/null || fail "the game ended before $screen was shown"
     [[ -s $out/stderr.txt ]] && fail "the game wrote to standard error before $screen was shown"
     sleep 0.1
@@ -40,15 +41,16 @@ step() {
   echo "  $screen"
 }
 
+# Wine leaves the focus on the root window, which xdotool reports at each key; it does not matter here.
+xdo() { xdotool "$@" 2> >(grep -v XGetInputFocus >&2); }
 window() { xdotool search --name '^Orvix$' | head -1; }
-click() { xdotool mousemove --window "$(window)" "$1" "$2" click 1; }
-press() { xdotool key --window "$(window)" "$1"; }
+click() { xdo mousemove --window "$(window)" "$1" "$2" click 1; }
+press() { xdo key --window "$(window)" "$1"; }
 nothing() { :; }
 
-# From the title into the escape: the title, a new slot, the opening, then a walk round the first room, with the shots
-# of the sentries in the air. Leaves the picture fight.png.
-drive_into_fight() {
-  step UIStart nothing
+# From the title, once it is shown, into the escape: a new slot, the opening, then a walk round the first room, with
+# the shots of the sentries in the air. Leaves the picture fight.png.
+drive_from_title() {
   step UISaveData click 225 391      # Start
   step UINewSaveSetting press space  # the first slot, empty
   step UIOpenning click 640 462      # Hatch
@@ -56,9 +58,9 @@ drive_into_fight() {
 
   local key
   for key in d s a w; do
-    xdotool keydown --window "$(window)" "$key"
+    xdo keydown --window "$(window)" "$key"
     sleep 0.5
-    xdotool keyup --window "$(window)" "$key"
+    xdo keyup --window "$(window)" "$key"
   done
   import -window root "$out/fight.png"
   [[ -s $out/stderr.txt ]] && fail "the game wrote to standard error during the fight"
