@@ -102,6 +102,23 @@ public class CheckTests
         Assert.DoesNotContain(findings, finding => finding.Contains("/zhs/") || finding.Contains("/ru/Difficulty.csv:20"));
     }
 
+    [Fact]
+    public void A_character_that_the_shipped_fonts_lack_is_named_in_its_language_and_one_that_they_have_is_not()
+    {
+        GameSetup setup = new GameSetup()
+            .Rows("Localize/jp/Difficulty.csv", "id,name,desc", "990,龘の爪,한국어 Ж")
+            .Rows("Localize/en/Difficulty.csv", "id,name,desc", "990,Claws,Monsters are ☃.");
+
+        List<string> findings = CheckCommand.Check(setup, [new TextGlyphs()]);
+
+        Assert.Equal(
+            [
+                "en/Difficulty.csv:20: 990 has ☃ (U+2603), which the game's fonts lack",
+                "jp/Difficulty.csv:20: 990 has 龘 (U+9F98), which the game's fonts lack",
+            ],
+            findings.Select(finding => finding[(finding.IndexOf("Localize/", StringComparison.Ordinal) + 9)..]).Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("Hook Claw", true)]
     [InlineData("Mote's manual", false)]
