@@ -203,6 +203,11 @@ public partial class TrialData : SerializableData
 
         // A record may mark its affix list absent; every level start walks it.
         m_DifficultyAffixDatas ??= [];
+
+        // The game lists only affixes that are there. A count raised on an empty list reads the next byte as an absent
+        // affix, and the block can still come out at its length by leaving its last field unread.
+        if (IsReadExactly && m_DifficultyAffixDatas.Contains(null))
+            throw new InvalidDataException($"trial {m_TrialID} lists an absent difficulty affix");
     }
 
     private void InitSingleLevel(int trialID, TrialType type, int areaID, LevelData level, SRandom srand)

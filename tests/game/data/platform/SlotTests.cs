@@ -99,6 +99,20 @@ public class SlotTests
     }
 
     [Fact]
+    public void An_area_whose_empty_list_counts_one_is_damaged_although_its_length_holds()
+    {
+        byte[] file = Of(new AreaData());
+        const int TrialsCount = 1 + 4 + 4 + 1 + 1;
+        Assert.Equal(0, BitConverter.ToInt32(file, TrialsCount));
+
+        // The one trial takes the difficulties' presence byte and most of their count, and the last byte says they are absent.
+        BitConverter.GetBytes(1).CopyTo(file, TrialsCount);
+
+        Assert.Null(new RingBuffer(file).Read<AreaData>().AreaDifficultyDic);
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<AreaData>());
+    }
+
+    [Fact]
     public void A_slot_of_an_older_shorter_layout_still_reads()
     {
         using var game = new HeadlessGame();
