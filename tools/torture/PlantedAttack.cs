@@ -174,26 +174,13 @@ internal sealed class PlantedAttack : Attack
 
         game.ExpectError("a planted entry", () => Log.Error("a planted entry"));
         var service = new SceneObject("cloud").Add<LocalGamesService>();
-        service.CommitUpdate(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), CloudCopy(saves), null!, (_, _) => { });
+        service.CommitUpdate(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), saves.MakeCloudData(), null!, (_, _) => { });
         service.ReportProgress("planted", 100, null!);
         service.Open("cloud_data", (_, _) => { });
         service.ReadBinaryData(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), (_, _) => { });
         int frames = 0;
         Frames(game, () => ++frames > 5);
         game.TakeAlarms();
-    }
-
-    /// <summary>The upload's blob; how an upload passes by a slot that cannot be read is not what is attacked here.</summary>
-    private static byte[] CloudCopy(SaveDataManager saves)
-    {
-        try
-        {
-            return saves.MakeCloudData();
-        }
-        catch (IOException)
-        {
-            return [];
-        }
     }
 
     /// <summary>Steps until the condition holds, whatever errors the planted entry makes the game log.</summary>
