@@ -240,6 +240,26 @@ public class SlotTests
     }
 
     [Fact]
+    public void A_download_that_cannot_replace_every_slot_touches_none()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] other = NewSlot(game, 1);
+        byte[] own = NewSlot(game, 0);
+        File.Delete(SlotPath(1));
+        Directory.CreateDirectory(SlotPath(1));
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, other.Length, other, 1, other.Length, other, 2, 0, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.True(Directory.Exists(SlotPath(1)));
+        Assert.Equal(nameof(SavedGameRequestStatus.CloudUnavailable).Localize(), Tip());
+    }
+
+    [Fact]
     public void An_upload_carries_every_slot_that_reads_and_leaves_the_clouds_copy_of_a_damaged_one()
     {
         using var cloud = new TemporaryFolder();
