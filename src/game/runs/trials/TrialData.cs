@@ -235,7 +235,12 @@ public partial class TrialData : SerializableData
         else if (!IsEnd())
         {
             drops.Clear();
-            for (int left = R.ReadInt(); left > 0; left--)
+            int count = R.ReadInt();
+
+            // A writer gives the count of what it writes; an empty list's count set to -1 would read as that list.
+            if (count < 0 && IsReadExactly)
+                throw new InvalidDataException($"trial {m_TrialID} states {count} drops");
+            for (int left = count; left > 0; left--)
             {
                 DropItem drop = DropItem.Create((ItemType)R.ReadInt());
                 drop.Read(R);

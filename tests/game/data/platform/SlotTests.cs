@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvix.TrialManagement;
 using static Orvix.Tests.StoredBytes;
 
 namespace Orvix.Tests;
@@ -98,18 +99,37 @@ public class SlotTests
         Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
     }
 
-    [Fact]
-    public void An_area_whose_empty_list_counts_one_is_damaged_although_its_length_holds()
+    [Theory]
+    [InlineData("area")]
+    [InlineData("trial")]
+    public void A_record_whose_empty_list_counts_one_is_damaged_although_its_length_holds(string kind)
     {
-        byte[] file = Of(new AreaData());
-        const int TrialsCount = 1 + 4 + 4 + 1 + 1;
-        Assert.Equal(0, BitConverter.ToInt32(file, TrialsCount));
+        // In an area the one trial takes the difficulties' presence byte and most of their count, and the last byte says
+        // they are absent. In a trial the affix list takes an absent affix, and the block ends before its last field.
+        (byte[] file, int count, Func<IReadableBuffer, object> read) = kind == "area"
+            ? (Of(new AreaData()), 1 + 4 + 4 + 1 + 1, (Func<IReadableBuffer, object>)(r => r.Read<AreaData>().AreaDifficultyDic))
+            : (Of(new TrialData()), -(4 + 4 + 4 + 1 + 4 + 4 + 1 + 4), r => r.Read<TrialData>().DifficultyAffixDatas.Single());
+        count = count < 0 ? file.Length + count : count;
+        Assert.Equal(0, BitConverter.ToInt32(file, count));
 
-        // The one trial takes the difficulties' presence byte and most of their count, and the last byte says they are absent.
-        BitConverter.GetBytes(1).CopyTo(file, TrialsCount);
+        BitConverter.GetBytes(1).CopyTo(file, count);
 
-        Assert.Null(new RingBuffer(file).Read<AreaData>().AreaDifficultyDic);
-        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<AreaData>());
+        Assert.Null(read(new RingBuffer(file)));
+        Assert.Throws<InvalidDataException>(() => read(new RingBuffer(file) { Blocks = new ExactBlocks() }));
+    }
+
+    [Fact]
+    public void A_trial_whose_empty_drops_count_minus_one_is_damaged()
+    {
+        byte[] file = Of(new TrialData());
+        const int AfterTributes = 4 + 1;
+        int count = file.Length - AfterTributes - 4;
+        Assert.Equal(0, BitConverter.ToInt32(file, count));
+
+        BitConverter.GetBytes(-1).CopyTo(file, count);
+
+        Assert.Empty(new RingBuffer(file).Read<TrialData>().ChallengeTributes);
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<TrialData>());
     }
 
     [Fact]
