@@ -18,6 +18,9 @@ internal sealed class LengthFinder : ExactBlocks, IReadableBuffer
     /// <summary>The positions of the 32-bit byte counts of the texts.</summary>
     public List<int> TextLengths { get; } = [];
 
+    /// <summary>The positions of the 32-bit element counts of the lists, sets, dictionaries and arrays.</summary>
+    public List<int> ElementCounts { get; } = [];
+
     public bool ReadFromNetOrder { get => m_Reader.ReadFromNetOrder; set => m_Reader.ReadFromNetOrder = value; }
 
     public int Available => m_Reader.Available;
@@ -38,6 +41,12 @@ internal sealed class LengthFinder : ExactBlocks, IReadableBuffer
     {
         BlockLengths.Add(m_Size - available - sizeof(int));
         base.Opened(length, available);
+    }
+
+    public override void Counted(int count)
+    {
+        ElementCounts.Add(Position - sizeof(int));
+        base.Counted(count);
     }
 
     public string ReadString()
@@ -62,37 +71,44 @@ internal sealed class LengthFinder : ExactBlocks, IReadableBuffer
 
     public bool ReadBool() => m_Reader.ReadBool();
 
-    public bool[] ReadBoolArr() => m_Reader.ReadBoolArr();
+    public bool[] ReadBoolArr() => Counting(m_Reader.ReadBoolArr);
 
     public short ReadShort() => m_Reader.ReadShort();
 
-    public short[] ReadShortArr() => m_Reader.ReadShortArr();
+    public short[] ReadShortArr() => Counting(m_Reader.ReadShortArr);
 
     public int ReadInt() => m_Reader.ReadInt();
 
-    public int[] ReadIntArr() => m_Reader.ReadIntArr();
+    public int[] ReadIntArr() => Counting(m_Reader.ReadIntArr);
 
     public long ReadLong() => m_Reader.ReadLong();
 
-    public long[] ReadLongArr() => m_Reader.ReadLongArr();
+    public long[] ReadLongArr() => Counting(m_Reader.ReadLongArr);
 
     public ulong ReadULong() => m_Reader.ReadULong();
 
-    public ulong[] ReadULongArr() => m_Reader.ReadULongArr();
+    public ulong[] ReadULongArr() => Counting(m_Reader.ReadULongArr);
 
     public float ReadFloat() => m_Reader.ReadFloat();
 
-    public float[] ReadFloatArr() => m_Reader.ReadFloatArr();
+    public float[] ReadFloatArr() => Counting(m_Reader.ReadFloatArr);
 
     public double ReadDouble() => m_Reader.ReadDouble();
 
-    public double[] ReadDoubleArr() => m_Reader.ReadDoubleArr();
+    public double[] ReadDoubleArr() => Counting(m_Reader.ReadDoubleArr);
 
     public char ReadChar() => m_Reader.ReadChar();
 
-    public char[] ReadCharArr() => m_Reader.ReadCharArr();
+    public char[] ReadCharArr() => Counting(m_Reader.ReadCharArr);
 
-    public string[] ReadStringArr() => m_Reader.ReadStringArr();
+    public string[] ReadStringArr() => Counting(m_Reader.ReadStringArr);
+
+    /// <summary>A plain array, whose count comes first.</summary>
+    private T[] Counting<T>(Func<T[]> read)
+    {
+        ElementCounts.Add(Position);
+        return read();
+    }
 
     public void TravelReplaceBytes4Read(int offsetFromReadPos, int len, Func<byte, byte> fun) =>
         m_Reader.TravelReplaceBytes4Read(offsetFromReadPos, len, fun);

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orvix.Tools;
 
 /// <summary>
-/// Sets every length in a real slot, the length of each block and the byte count of each text, to -1, 0, one less, one more
-/// and a large value. Each damaged slot must read as damaged, stay out of every write while another slot is played, stay
+/// Sets every length in a real slot, the length of each block, the byte count of each text and the element count of each
+/// list, set, dictionary and array, to -1, 0, one less, one more and a large value. Each damaged slot must read as damaged, stay out of every write while another slot is played, stay
 /// out of the cloud's copy, and be refused whole when the cloud's copy brings it.
 /// </summary>
 /// <remarks>Give a slot file to attack that one, such as one that the bot has played; otherwise one is made here.</remarks>
@@ -34,9 +34,9 @@ internal sealed class LengthsAttack : Attack
                 PlayAnotherSlot();
 
                 LengthFinder lengths = LengthFinder.Of(slot);
-                Console.WriteLine($"the slot has {slot.Length} bytes, {lengths.BlockLengths.Count} block lengths and {lengths.TextLengths.Count} text lengths");
+                Console.WriteLine($"the slot has {slot.Length} bytes, {lengths.BlockLengths.Count} block lengths, {lengths.TextLengths.Count} text lengths and {lengths.ElementCounts.Count} element counts");
                 int cases = 0;
-                foreach ((string kind, List<int> positions) in new[] { ("block lengths", lengths.BlockLengths), ("text lengths", lengths.TextLengths) })
+                foreach ((string kind, List<int> positions) in new[] { ("block lengths", lengths.BlockLengths), ("text lengths", lengths.TextLengths), ("element counts", lengths.ElementCounts) })
                 {
                     foreach (int position in positions)
                     {

@@ -4,9 +4,9 @@ namespace Orvix.Tools;
 
 /// <summary>
 /// Plants, at every name that the game keeps in its data folder, a link to a file or a folder outside it, a named pipe,
-/// or a plain file where a folder belongs; then plays a little, saves, reports an error, shares a plan, uploads the cloud
-/// copy and starts again. Nothing outside may be written, made or deleted, no read may wait on a pipe, the planted entry
-/// must still lie in the folder, and the slot that was saved beside it must still load.
+/// or a plain file or a folder where the other belongs; then plays a little, saves, reports an error, shares a plan,
+/// uploads the cloud copy, downloads it again and starts again. Nothing outside may be written, made or deleted, no read
+/// may wait on a pipe, the planted entry must still lie in the folder, and the slot that was saved beside it must still load.
 /// </summary>
 internal sealed class PlantedAttack : Attack
 {
@@ -22,10 +22,10 @@ internal sealed class PlantedAttack : Attack
         ("savedata/save1.orvd", ["file link", "folder"], Fate.Left),
         ("savedata/save3.orvd.tmp", ["file link", "folder link", "pipe"], Fate.Left),
         ("savedata", ["folder link", "file"], Fate.Left),
-        ("achievement", ["file link", "pipe"], Fate.Kept),
+        ("achievement", ["file link", "pipe", "folder"], Fate.Kept),
         ("achievement.tmp", ["file link", "pipe"], Fate.Left),
         ("achievement.previous", ["file link", "pipe"], Fate.Any),
-        ("setting", ["file link", "pipe"], Fate.Kept),
+        ("setting", ["file link", "pipe", "folder"], Fate.Kept),
         ("setting.tmp", ["file link", "pipe"], Fate.Left),
         ("setting.previous", ["file link", "pipe"], Fate.Any),
         ("preferences.json", ["file link", "pipe"], Fate.Any),
@@ -174,26 +174,24 @@ internal sealed class PlantedAttack : Attack
 
         game.ExpectError("a planted entry", () => Log.Error("a planted entry"));
         var service = new SceneObject("cloud").Add<LocalGamesService>();
-        service.CommitUpdate(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), CloudCopy(saves), null!, (_, _) => { });
+        byte[] upload = saves.MakeCloudData();
+        service.CommitUpdate(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), upload, null!, (_, _) => { });
+        try
+        {
+            // The download writes every slot of the copy back in place, past whatever lies at their names.
+            saves.LoadCloudData(upload);
+        }
+        catch (IOException)
+        {
+            // A folder where a slot belongs, or no folder for the slots: the download is refused whole.
+        }
+
         service.ReportProgress("planted", 100, null!);
         service.Open("cloud_data", (_, _) => { });
         service.ReadBinaryData(new SavedGameMetadata("cloud_data", "", TimeSpan.Zero), (_, _) => { });
         int frames = 0;
         Frames(game, () => ++frames > 5);
         game.TakeAlarms();
-    }
-
-    /// <summary>The upload's blob; how an upload passes by a slot that cannot be read is not what is attacked here.</summary>
-    private static byte[] CloudCopy(SaveDataManager saves)
-    {
-        try
-        {
-            return saves.MakeCloudData();
-        }
-        catch (IOException)
-        {
-            return [];
-        }
     }
 
     /// <summary>Steps until the condition holds, whatever errors the planted entry makes the game log.</summary>

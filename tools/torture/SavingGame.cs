@@ -22,6 +22,8 @@ internal sealed class SavingGame : Attack
 
     public override bool Run(int? count, int seed, string[] rest)
     {
+        if (rest.Length != 1)
+            throw new UsageException("saving-game is started by the kill attack, with the data folder that it plays in");
         string folder = rest[0];
         string slotPath = Path.Combine(folder, "savedata", SaveDataManager.GetSaveDataName(0));
         (byte[]? slot, byte[]? settings, byte[]? record) = (Read(slotPath), Read(Path.Combine(folder, "setting")), Read(Path.Combine(folder, "achievement")));

@@ -31,7 +31,7 @@ public static class BufferExtension
     }
 
     public static T[] ReadArr<T>(this IReadableBuffer r) where T : ISerializable, new() =>
-        r.ReadBool() ? r.ReadElements(r.Read<T>) : null;
+        r.ReadBool() ? r.ReadElements(r.ReadPresentCount(), r.Read<T>) : null;
 
     /// <summary>Reads an element count (-1 for absent), refusing one that the unread bytes cannot hold.</summary>
     public static int ReadCount(this IReadableBuffer r)
@@ -46,9 +46,19 @@ public static class BufferExtension
         return count;
     }
 
-    internal static T[] ReadElements<T>(this IReadableBuffer r, Func<T> readElement)
+    /// <summary>Reads the count of a collection whose presence byte said that it is there.</summary>
+    /// <remarks>Such a count is never written as -1; under exact reading one is damage, whatever it would otherwise read as.</remarks>
+    public static int ReadPresentCount(this IReadableBuffer r)
     {
         int count = r.ReadCount();
+        r.Blocks?.Counted(count);
+        return count;
+    }
+
+    internal static T[] ReadElements<T>(this IReadableBuffer r, Func<T> readElement) => r.ReadElements(r.ReadCount(), readElement);
+
+    internal static T[] ReadElements<T>(this IReadableBuffer r, int count, Func<T> readElement)
+    {
         if (count < 0)
             return null;
 

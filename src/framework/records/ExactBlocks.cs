@@ -23,6 +23,15 @@ public class ExactBlocks
             throw new InvalidDataException($"a block of {length} bytes runs past the end, {available} bytes after its length");
     }
 
+    /// <summary>A collection that its presence byte says is there states how many elements it holds.</summary>
+    /// <exception cref="InvalidDataException">The count is negative: a writer gives the count of what it writes.</exception>
+    /// <remarks>An empty collection's count set to -1 would otherwise read as that same empty collection and pass every length.</remarks>
+    public virtual void Counted(int count)
+    {
+        if (count < 0)
+            throw new InvalidDataException($"a collection that is there states the count {count}");
+    }
+
     /// <exception cref="InvalidDataException">The block's fields do not fill it, or are not those of its kind.</exception>
     public virtual void Closed(Block block)
     {

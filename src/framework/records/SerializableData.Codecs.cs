@@ -60,7 +60,7 @@ public abstract partial class SerializableData
         r => r.ReadBool() ? content.Read(r) : null);
 
     private static Codec<T[]> Arrays<T>(Codec<T> elements) =>
-        Optional(new Codec<T[]>((w, v) => WriteElements(w, v, elements), r => r.ReadElements(() => elements.Read(r))));
+        Optional(new Codec<T[]>((w, v) => WriteElements(w, v, elements), r => r.ReadElements(r.ReadPresentCount(), () => elements.Read(r))));
 
     /// <summary>Lists, sets and dictionaries; reading refills <paramref name="existing"/> when there is one.</summary>
     private static Codec<C> Collections<C, T>(Codec<T> elements, C existing = null) where C : class, ICollection<T>, new() =>
@@ -75,7 +75,7 @@ public abstract partial class SerializableData
 
     private static C Refill<C, T>(IReadableBuffer r, C collection, Codec<T> elements) where C : ICollection<T>
     {
-        int count = r.ReadCount();
+        int count = r.ReadPresentCount();
         collection.Clear();
         for (int i = 0; i < count; i++)
             collection.Add(elements.Read(r));
@@ -84,7 +84,15 @@ public abstract partial class SerializableData
     }
 
     /// <summary>Makes an element read as its default once the block has ended, as a field would.</summary>
-    private Codec<T> EndTested<T>(Codec<T> codec) => codec with { Read = reader => IsEnd() ? default : codec.Read(reader) };
+    /// <remarks>
+    /// A writer puts every element of a collection inside its block, so under exact reading one past the end is damage: a
+    /// count raised on the last collection of a block would otherwise read as that many empty elements and pass every length.
+    /// </remarks>
+    private Codec<T> EndTested<T>(Codec<T> codec) => codec with { Read = reader => !IsEnd() ? codec.Read(reader) : PastTheEnd<T>() };
+
+    private T PastTheEnd<T>() => IsReadExactly
+        ? throw new InvalidDataException($"an element of {GetType().Name} lies past the end of its block")
+        : default;
 
     private readonly record struct Codec<T>(Action<IWriteableBuffer, T> Write, Func<IReadableBuffer, T> Read);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quarn.Tests;
 
 public class RecordTests
@@ -117,6 +119,30 @@ public class RecordTests
     public void Exact_blocks_of_one_kind_in_one_file_hold_the_same_fields(string hex, string read) =>
         Assert.Equal(read, ReadExactly<Pair>(hex));
 
+    [Theory]
+    [InlineData("05000000 01 00000000", "0", "0")]
+    [InlineData("0F000000 01 01000000 01 05000000 01 2A000000", "1", "1")]
+    [InlineData("05000000 01 FFFFFFFF", "0", "damaged")]
+    [InlineData("05000000 01 01000000 00", "1", "damaged")]
+    [InlineData("05000000 01 FFFFFF7F", "damaged", "damaged")]
+    [InlineData("05000000 01 FEFFFFFF", "damaged", "damaged")]
+    public void Exact_blocks_take_no_element_count_that_a_writer_cannot_have_given(string hex, string lenient, string exact)
+    {
+        var record = new Listed();
+        string read;
+        try
+        {
+            record.Deserialize(Hex.Reader(hex));
+            read = record.ToString();
+        }
+        catch (Exception e) when (e is ArgumentException or EndOfStreamException)
+        {
+            read = "damaged";
+        }
+
+        Assert.Equal((lenient, exact), (read, ReadExactly<Listed>(hex)));
+    }
+
     [Fact]
     public void Misused_blocks_are_errors()
     {
@@ -133,7 +159,7 @@ public class RecordTests
         {
             record.Deserialize(new RingBuffer(Hex.Bytes(hex)) { Blocks = new ExactBlocks() });
         }
-        catch (InvalidDataException)
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or EndOfStreamException)
         {
             return "damaged";
         }
@@ -197,6 +223,20 @@ public class RecordTests
             SyncArrayByte(ref Bytes);
             SyncArrayArrayObj(ref Grid);
             SyncObj(ref Next);
+            EndSync();
+        }
+    }
+
+    private sealed class Listed : SerializableData
+    {
+        private List<Small> m_Items = [];
+
+        public override string ToString() => m_Items.Count.ToString(CultureInfo.InvariantCulture);
+
+        protected override void Sync()
+        {
+            BeginSync();
+            SyncListObj(ref m_Items);
             EndSync();
         }
     }

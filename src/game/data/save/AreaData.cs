@@ -43,5 +43,10 @@ public class AreaData : SerializableData
         SyncListInt(ref m_CompletedTrials);
         SyncDictII(ref m_AreaDifficultyDic);
         EndSync();
+
+        // Both are always there in a game that was written whole. An empty list whose count was raised to one takes the
+        // dictionary's presence byte and count for its element and leaves the dictionary absent, with every length intact.
+        if (IsReadExactly && (m_CompletedTrials == null || m_AreaDifficultyDic == null))
+            throw new InvalidDataException($"area {m_ID} lacks its trials or its difficulties");
     }
 }

@@ -203,6 +203,11 @@ public partial class TrialData : SerializableData
 
         // A record may mark its affix list absent; every level start walks it.
         m_DifficultyAffixDatas ??= [];
+
+        // The game lists only affixes that are there. A count raised on an empty list reads the next byte as an absent
+        // affix, and the block can still come out at its length by leaving its last field unread.
+        if (IsReadExactly && m_DifficultyAffixDatas.Contains(null))
+            throw new InvalidDataException($"trial {m_TrialID} lists an absent difficulty affix");
     }
 
     private void InitSingleLevel(int trialID, TrialType type, int areaID, LevelData level, SRandom srand)
@@ -230,7 +235,12 @@ public partial class TrialData : SerializableData
         else if (!IsEnd())
         {
             drops.Clear();
-            for (int left = R.ReadInt(); left > 0; left--)
+            int count = R.ReadInt();
+
+            // A writer gives the count of what it writes; an empty list's count set to -1 would read as that list.
+            if (count < 0 && IsReadExactly)
+                throw new InvalidDataException($"trial {m_TrialID} states {count} drops");
+            for (int left = count; left > 0; left--)
             {
                 DropItem drop = DropItem.Create((ItemType)R.ReadInt());
                 drop.Read(R);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvix.TrialManagement;
 using static Orvix.Tests.StoredBytes;
 
 namespace Orvix.Tests;
@@ -96,6 +97,39 @@ public class SlotTests
 
         Assert.Equal(uid + "\0", new RingBuffer(file).Read<SkillNodeSaveData>().uid);
         Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
+    }
+
+    [Theory]
+    [InlineData("area")]
+    [InlineData("trial")]
+    public void A_record_whose_empty_list_counts_one_is_damaged_although_its_length_holds(string kind)
+    {
+        // In an area the one trial takes the difficulties' presence byte and most of their count, and the last byte says
+        // they are absent. In a trial the affix list takes an absent affix, and the block ends before its last field.
+        (byte[] file, int count, Func<IReadableBuffer, object> read) = kind == "area"
+            ? (Of(new AreaData()), 1 + 4 + 4 + 1 + 1, (Func<IReadableBuffer, object>)(r => r.Read<AreaData>().AreaDifficultyDic))
+            : (Of(new TrialData()), -(4 + 4 + 4 + 1 + 4 + 4 + 1 + 4), r => r.Read<TrialData>().DifficultyAffixDatas.Single());
+        count = count < 0 ? file.Length + count : count;
+        Assert.Equal(0, BitConverter.ToInt32(file, count));
+
+        BitConverter.GetBytes(1).CopyTo(file, count);
+
+        Assert.Null(read(new RingBuffer(file)));
+        Assert.Throws<InvalidDataException>(() => read(new RingBuffer(file) { Blocks = new ExactBlocks() }));
+    }
+
+    [Fact]
+    public void A_trial_whose_empty_drops_count_minus_one_is_damaged()
+    {
+        byte[] file = Of(new TrialData());
+        const int AfterTributes = 4 + 1;
+        int count = file.Length - AfterTributes - 4;
+        Assert.Equal(0, BitConverter.ToInt32(file, count));
+
+        BitConverter.GetBytes(-1).CopyTo(file, count);
+
+        Assert.Empty(new RingBuffer(file).Read<TrialData>().ChallengeTributes);
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<TrialData>());
     }
 
     [Fact]
@@ -223,6 +257,26 @@ public class SlotTests
         Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
         Assert.False(File.Exists(SlotPath(2)));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 3), Tip());
+    }
+
+    [Fact]
+    public void A_download_that_cannot_replace_every_slot_touches_none()
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] other = NewSlot(game, 1);
+        byte[] own = NewSlot(game, 0);
+        File.Delete(SlotPath(1));
+        Directory.CreateDirectory(SlotPath(1));
+        File.WriteAllBytes(cloud["cloud_data.bin"], Fields(0, other.Length, other, 1, other.Length, other, 2, 0, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.True(Directory.Exists(SlotPath(1)));
+        Assert.Equal(nameof(SavedGameRequestStatus.CloudUnavailable).Localize(), Tip());
     }
 
     [Fact]

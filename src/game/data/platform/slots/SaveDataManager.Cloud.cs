@@ -31,6 +31,7 @@ public partial class SaveDataManager
     /// The copy, or a slot in it, is damaged; no file has been touched. For a slot its index is in the error's
     /// <see cref="Exception.Data"/> under <see cref="DamagedSlotKey"/>.
     /// </exception>
+    /// <exception cref="IOException">A folder lies where a slot of the copy would go; no file has been touched.</exception>
     public void LoadCloudData(byte[] data)
     {
         byte[][] files = SplitCloudData(data);
@@ -40,6 +41,11 @@ public partial class SaveDataManager
         {
             if (files[index].Length > 0 && TryDecode(files[index]) == null)
                 throw new InvalidDataException($"save {index} Error") { Data = { [DamagedSlotKey] = index } };
+
+            // No file can be renamed over a folder: found on the way, it would leave the slots before it downloaded.
+            string path = GetSaveDataPath(index);
+            if (files[index].Length > 0 && PlainFiles.KindOf(path) == EntryKind.Folder)
+                throw new IOException($"{path} is a folder, which no slot can replace");
         }
 
         for (int index = 0; index < files.Length; index++)
