@@ -9,6 +9,13 @@ public partial class ActorObj
 
     private float warningShowLeftTime;
 
+    // The ends of the three stages, made once for each object rather than for every skill it plays, and the actor
+    // that the stage was played for, which they act on.
+    private Action m_EndFront;
+    private Action m_EndRelease;
+    private Action m_EndBack;
+    private Actor m_StageActor;
+
     public bool IsWarningSRsEnabled { get; private set; }
 
     public string GetReleaseSkillAniName(CsvNPCSkillInfo info) => info.add_skill_affix ? info.ani_name + "_release" : info.ani_name;
@@ -41,13 +48,8 @@ public partial class ActorObj
         }
 
         AttackWarningEffect(actor, true);
-        ActorAnimator.PlaySkillAni(clip, null, EndFront, SkillAniSpeedScale, warning);
-
-        void EndFront()
-        {
-            actor.ActorFrontSkill = false;
-            AttackWarningEffect(actor, false);
-        }
+        m_StageActor = actor;
+        ActorAnimator.PlaySkillAni(clip, null, m_EndFront ??= EndFront, SkillAniSpeedScale, warning);
     }
 
     public virtual void OnPlayActorSkillAni(Actor actor, Skill s)
@@ -113,8 +115,9 @@ public partial class ActorObj
         actor.ActorAtkAni = true;
         actor.IsSkillState = true;
         SkillAniSpeedScale = info == null ? 1f : ReleaseSpeed(info);
+        m_StageActor = actor;
         ActorAnimator.PlaySkillAni(
-            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, () => actor.ActorAtkAni = false, SkillAniSpeedScale, 0f);
+            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, m_EndRelease ??= EndRelease, SkillAniSpeedScale, 0f);
 
         // A skill with no wind-up of its own warns during its release.
         void Begin(bool animated)
@@ -138,20 +141,30 @@ public partial class ActorObj
     private void PlayBack(Actor actor, CsvNPCSkillInfo info)
     {
         actor.ActorBackSkill = true;
-        ActorAnimator.PlaySkillAni(info == null ? "" : StageClip(info.bs_ani_name, info, "_bs"), null, End, 1f, 0f);
+        m_StageActor = actor;
+        ActorAnimator.PlaySkillAni(info == null ? "" : StageClip(info.bs_ani_name, info, "_bs"), null, m_EndBack ??= EndBack, 1f, 0f);
         actor.CurFireSkill = null;
+    }
 
-        void End()
-        {
-            actor.ActorBackSkill = false;
-            AttackWarningEffect(actor, false);
-            actor.SkillEnd();
+    private void EndFront()
+    {
+        m_StageActor.ActorFrontSkill = false;
+        AttackWarningEffect(m_StageActor, false);
+    }
 
-            // The next wind-up may be what cut this stage short, and then it holds the actor now.
-            actor.IsSkillState = actor.ActorFrontSkill;
-            if (actor.ActorFrontSkill)
-                AttackWarningEffect(actor, true);
-        }
+    private void EndRelease() => m_StageActor.ActorAtkAni = false;
+
+    private void EndBack()
+    {
+        Actor actor = m_StageActor;
+        actor.ActorBackSkill = false;
+        AttackWarningEffect(actor, false);
+        actor.SkillEnd();
+
+        // The next wind-up may be what cut this stage short, and then it holds the actor now.
+        actor.IsSkillState = actor.ActorFrontSkill;
+        if (actor.ActorFrontSkill)
+            AttackWarningEffect(actor, true);
     }
 
     private void ForgetEndedWarnings()
