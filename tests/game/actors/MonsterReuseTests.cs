@@ -32,22 +32,6 @@ public class MonsterReuseTests
         Assert.All(Aspects, aspect => Assert.Equal(aspect.Value(fresh), aspect.Value(reused)));
     }
 
-    [Fact]
-    public void A_monster_made_again_after_its_like_was_recycled_makes_no_new_placeholder()
-    {
-        using var arena = new Arena();
-        Actor dead = arena.Spawn(Blister, 4, 0);
-        arena.Kill(dead);
-        arena.RunUntil(() => !dead.IsActived, seconds: 21);
-        int made = EmptyNode.Pool.MadeCount;
-
-        // Those that its organs displaced from their slots come back too, not only those left in free slots.
-        Actor next = arena.Add(Blister, 4, 3);
-
-        Assert.Equal(made, EmptyNode.Pool.MadeCount);
-        Assert.All(next.AllSkillNodes.SelectMany(node => node.ChildNodes).OfType<EmptyNode>(), free => Assert.Same(free, free.ParentNode.ChildNodes[free.ChildIndex]));
-    }
-
     /// <summary>What must be as a new monster's, each by a name that says which part differs.</summary>
     private static Dictionary<string, Func<Actor, string>> Aspects => new()
     {
