@@ -55,6 +55,7 @@ internal sealed class BenchCommand : Command
             ["draw_floor_ms"] = fight.DrawFloorMs,
             ["draw_calls"] = fight.DrawCalls,
             ["alloc_bytes_per_frame"] = fight.AllocatedBytes,
+            ["alloc_bytes_per_frame_x4"] = crowded.AllocatedBytes,
             ["gen2"] = fight.FullCollections,
             ["rss_mb"] = fight.ResidentMb,
             ["title_ms"] = title,

@@ -9,12 +9,18 @@ public class ItemPool<T>(Func<T> create, Action<T>? onGet = null, Action<T>? onR
 
     public int SpareCount => m_Spare.Count;
 
+    /// <summary>How many items this pool has made, in all.</summary>
+    public int MadeCount { get; private set; }
+
     public T Get()
     {
         if (m_Spare.TryPop(out T? item))
             m_Pooled.Remove(item);
         else
+        {
             item = create();
+            MadeCount++;
+        }
 
         onGet?.Invoke(item);
         return item;

@@ -21,29 +21,25 @@ public class SRandom : SerializableData
     {
     }
 
-    public SRandom(int seed)
-    {
-        Seed = seed;
-        int m = MSEED - (seed == int.MinValue ? int.MaxValue : System.Math.Abs(seed));
-        SeedArray[55] = m;
-        int k = 1;
-        for (int i = 1; i < 55; i++)
-        {
-            SeedArray[21 * i % 55] = k;
-            (m, k) = (k, Subtract(m, k));
-        }
-
-        for (int pass = 0; pass < 4; pass++)
-        {
-            for (int i = 1; i < TableSize; i++)
-                SeedArray[i] = Subtract(SeedArray[i], SeedArray[1 + ((i + 30) % 55)]);
-        }
-    }
+    public SRandom(int seed) => Fill(seed);
 
     /// <summary>A shared generator for choices that need not be reproduced.</summary>
     public static SRandom I => s_Shared ??= new SRandom();
 
     public int Seed { get; private set; }
+
+    /// <summary>Starts over from <paramref name="seed"/>, drawing on exactly as a new generator with that seed would.</summary>
+    /// <returns>This generator.</returns>
+    public SRandom Reseed(int seed)
+    {
+        if (SeedArray.Length != TableSize)
+            SeedArray = new int[TableSize];
+        else
+            Array.Clear(SeedArray);
+        (inext, inextp) = (0, PartnerStart);
+        Fill(seed);
+        return this;
+    }
 
     public virtual double Sample()
     {
@@ -122,6 +118,25 @@ public class SRandom : SerializableData
             inext = R.ReadInt();
             inextp = R.ReadInt();
             SeedArray = R.ReadIntArr();
+        }
+    }
+
+    private void Fill(int seed)
+    {
+        Seed = seed;
+        int m = MSEED - (seed == int.MinValue ? int.MaxValue : System.Math.Abs(seed));
+        SeedArray[55] = m;
+        int k = 1;
+        for (int i = 1; i < 55; i++)
+        {
+            SeedArray[21 * i % 55] = k;
+            (m, k) = (k, Subtract(m, k));
+        }
+
+        for (int pass = 0; pass < 4; pass++)
+        {
+            for (int i = 1; i < TableSize; i++)
+                SeedArray[i] = Subtract(SeedArray[i], SeedArray[1 + ((i + 30) % 55)]);
         }
     }
 

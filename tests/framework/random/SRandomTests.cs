@@ -11,6 +11,20 @@ public class SRandomTests
     public void A_seed_gives_its_known_sequence(int seed, int[] expected) =>
         Assert.Equal(expected, Draw(new SRandom(seed), 5, r => r.Next()));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(int.MinValue)]
+    public void A_used_generator_seeded_again_draws_and_stores_as_a_new_one(int seed)
+    {
+        var used = new SRandom(77);
+        Draw(used, 70, r => r.Next());
+
+        Assert.Same(used, used.Reseed(seed));
+        Assert.Equal(seed, used.Seed);
+        Assert.Equal(StateOf(new SRandom(seed)), StateOf(used));
+        Assert.Equal(Draw(new SRandom(seed), 100, r => r.Next()), Draw(used, 100, r => r.Next()));
+    }
+
     [Fact]
     public void Ranges_and_fractions_give_their_known_values()
     {

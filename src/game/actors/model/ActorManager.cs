@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>The one place where an actor's hit points, shell, death and ownership of organs change.</summary>
 public sealed class ActorManager : Component
 {
+    // Copies of the organs of actors being removed; a removal can set off another before it ends.
+    private static readonly Stack<List<SkillNode>> s_Dismantling = new();
+
     private LevelManager LM;
     private GameDataManager GD;
 
@@ -237,8 +240,13 @@ public sealed class ActorManager : Component
 
     private static void DismantleSkills(Actor actor)
     {
-        foreach (SkillNode node in actor.AllSkillNodes.ToArray())
+        // Taking a node's logic out may change the list: walk a copy, in a list kept for the next removal.
+        List<SkillNode> nodes = s_Dismantling.TryPop(out List<SkillNode> spare) ? spare : [];
+        nodes.AddRange(actor.AllSkillNodes);
+        foreach (SkillNode node in nodes)
             node.RemoveInsideLogic();
+        nodes.Clear();
+        s_Dismantling.Push(nodes);
 
         if (actor is Boss boss)
         {

@@ -3,15 +3,27 @@ namespace Orvix;
 // The three stages of a monster's skill (front, release, back), its telegraph, and the events of its clips.
 public partial class ActorObj
 {
+    // The names of the clips of each skill's stages, by the name of its animation.
+    private static readonly Dictionary<string, string> s_Fronts = [];
+    private static readonly Dictionary<string, string> s_Releases = [];
+    private static readonly Dictionary<string, string> s_Backs = [];
+
     public float SkillAniSpeedScale = 1f;
     public bool showSkillWarningRange;
     public List<SkillRangeWarning> showingWarning = [];
 
     private float warningShowLeftTime;
 
+    // The ends of the three stages, made once for each object rather than for every skill it plays, and the actor
+    // that the stage was played for, which they act on.
+    private Action m_EndFront;
+    private Action m_EndRelease;
+    private Action m_EndBack;
+    private Actor m_StageActor;
+
     public bool IsWarningSRsEnabled { get; private set; }
 
-    public string GetReleaseSkillAniName(CsvNPCSkillInfo info) => info.add_skill_affix ? info.ani_name + "_release" : info.ani_name;
+    public string GetReleaseSkillAniName(CsvNPCSkillInfo info) => info.add_skill_affix ? Suffixed(s_Releases, info.ani_name, "_release") : info.ani_name;
 
     /// <summary>The wind-up, hurried if need be so that the hit does not come later than the warning promises.</summary>
     public virtual void OnPlayActorSkillFrontAni(Actor actor, Skill s)
@@ -29,7 +41,7 @@ public partial class ActorObj
             return;
         }
 
-        string clip = StageClip(info.fs_ani_name, info, "_fs");
+        string clip = StageClip(info.fs_ani_name, info, s_Fronts, "_fs");
         float warning = info.warning_time / 1000f;
         if (info.warning_time > 0)
         {
@@ -41,13 +53,8 @@ public partial class ActorObj
         }
 
         AttackWarningEffect(actor, true);
-        ActorAnimator.PlaySkillAni(clip, null, EndFront, SkillAniSpeedScale, warning);
-
-        void EndFront()
-        {
-            actor.ActorFrontSkill = false;
-            AttackWarningEffect(actor, false);
-        }
+        m_StageActor = actor;
+        ActorAnimator.PlaySkillAni(clip, null, m_EndFront ??= EndFront, SkillAniSpeedScale, warning);
     }
 
     public virtual void OnPlayActorSkillAni(Actor actor, Skill s)
@@ -105,21 +112,31 @@ public partial class ActorObj
     public virtual void AddAuraEffectInvoke(string resID) =>
         EventHub.I.NotifyAddNoLogicAreaEffect(this, BottomTrans.Position, resID, 0f, 1f);
 
-    private static string StageClip(string named, CsvNPCSkillInfo info, string suffix) =>
-        string.IsNullOrEmpty(named) ? info.ani_name + suffix : named;
+    private static string StageClip(string named, CsvNPCSkillInfo info, Dictionary<string, string> made, string suffix) =>
+        string.IsNullOrEmpty(named) ? Suffixed(made, info.ani_name, suffix) : named;
+
+    /// <summary>The name of a skill's clip for one stage, joined once for each skill rather than at every attack.</summary>
+    private static string Suffixed(Dictionary<string, string> made, string name, string suffix)
+    {
+        name ??= "";
+        if (!made.TryGetValue(name, out string clip))
+            made[name] = clip = name + suffix;
+        return clip;
+    }
 
     private void PlayRelease(Actor actor, CsvNPCSkillInfo info)
     {
         actor.ActorAtkAni = true;
         actor.IsSkillState = true;
         SkillAniSpeedScale = info == null ? 1f : ReleaseSpeed(info);
+        m_StageActor = actor;
         ActorAnimator.PlaySkillAni(
-            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, () => actor.ActorAtkAni = false, SkillAniSpeedScale, 0f);
+            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, m_EndRelease ??= EndRelease, SkillAniSpeedScale, 0f);
 
         // A skill with no wind-up of its own warns during its release.
         void Begin(bool animated)
         {
-            if (animated && info != null && ActorAnimator.GetSkillAniLenth(info.ani_name + "_fs") == 0f)
+            if (animated && info != null && ActorAnimator.GetSkillAniLenth(Suffixed(s_Fronts, info.ani_name, "_fs")) == 0f)
                 AttackWarningEffect(actor, true);
         }
     }
@@ -129,7 +146,7 @@ public partial class ActorObj
         if (info.release_skill_lenth == 0)
             return 1f;
 
-        float length = ActorAnimator.GetSkillAniLenth(info.ani_name + "_release");
+        float length = ActorAnimator.GetSkillAniLenth(Suffixed(s_Releases, info.ani_name, "_release"));
         if (length == 0f)
             length = ActorAnimator.GetSkillAniLenth(info.ani_name);
         return length == 0f ? 1f : length / (info.release_skill_lenth / 1000f);
@@ -138,20 +155,30 @@ public partial class ActorObj
     private void PlayBack(Actor actor, CsvNPCSkillInfo info)
     {
         actor.ActorBackSkill = true;
-        ActorAnimator.PlaySkillAni(info == null ? "" : StageClip(info.bs_ani_name, info, "_bs"), null, End, 1f, 0f);
+        m_StageActor = actor;
+        ActorAnimator.PlaySkillAni(info == null ? "" : StageClip(info.bs_ani_name, info, s_Backs, "_bs"), null, m_EndBack ??= EndBack, 1f, 0f);
         actor.CurFireSkill = null;
+    }
 
-        void End()
-        {
-            actor.ActorBackSkill = false;
-            AttackWarningEffect(actor, false);
-            actor.SkillEnd();
+    private void EndFront()
+    {
+        m_StageActor.ActorFrontSkill = false;
+        AttackWarningEffect(m_StageActor, false);
+    }
 
-            // The next wind-up may be what cut this stage short, and then it holds the actor now.
-            actor.IsSkillState = actor.ActorFrontSkill;
-            if (actor.ActorFrontSkill)
-                AttackWarningEffect(actor, true);
-        }
+    private void EndRelease() => m_StageActor.ActorAtkAni = false;
+
+    private void EndBack()
+    {
+        Actor actor = m_StageActor;
+        actor.ActorBackSkill = false;
+        AttackWarningEffect(actor, false);
+        actor.SkillEnd();
+
+        // The next wind-up may be what cut this stage short, and then it holds the actor now.
+        actor.IsSkillState = actor.ActorFrontSkill;
+        if (actor.ActorFrontSkill)
+            AttackWarningEffect(actor, true);
     }
 
     private void ForgetEndedWarnings()

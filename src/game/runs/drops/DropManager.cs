@@ -78,7 +78,9 @@ public partial class DropManager : Component
         if (a is Player || !a.DropEnable || a.IsSummon())
             return;
 
-        List<DropItem> drops = [.. a.Csv.specific_drop.SelectMany(CreateSpecificDrop)];
+        List<DropItem> drops = [];
+        foreach (int id in a.Csv.specific_drop)
+            drops.AddRange(CreateSpecificDrop(id));
         int count = trial.Srand.NextRoll10000(Player.I.DropNum(a.Csv.drop_num, trial.Srand));
         if (count >= 1)
             drops.AddRange(RollMonsterDrops(a, count, trial));
@@ -95,8 +97,8 @@ public partial class DropManager : Component
             ItemType.Cell or ItemType.GeneFragment or ItemType.LabPoint or ItemType.Battery or ItemType.Ticket =>
                 [ResourceDrop.Create(row.type, row.num)],
             ItemType.Potion => [new PotionDrop { ID = row.drop_id, Count = row.num }],
-            ItemType.Organ => [.. Enumerable.Range(0, row.num).Select(_ => new OrganDrop { ID = row.drop_id, Specific = true })],
-            ItemType.Gene => [.. Enumerable.Range(0, row.num).Select(_ => new GeneDrop { ID = row.drop_id })],
+            ItemType.Organ => Repeat(row, static row => new OrganDrop { ID = row.drop_id, Specific = true }),
+            ItemType.Gene => Repeat(row, static row => new GeneDrop { ID = row.drop_id }),
             ItemType.Reactor => [new ReactorDrop { Count = 1 }],
             _ => [],
         };
@@ -151,6 +153,15 @@ public partial class DropManager : Component
         ItemType.Gene or ItemType.GeneFragment => GameData.instance.GeneRelatedDropEnable(),
         _ => true,
     };
+
+    /// <summary>The row's count of drops, each made anew.</summary>
+    private static List<DropItem> Repeat(CsvSpecificDrop row, Func<CsvSpecificDrop, DropItem> make)
+    {
+        List<DropItem> drops = new(Math.Max(row.num, 0));
+        for (int i = 0; i < row.num; i++)
+            drops.Add(make(row));
+        return drops;
+    }
 
     private static int ReplicaRate(int baseRate) => baseRate + Player.I.AdditionalReplicaOrganDropRate * 100;
 

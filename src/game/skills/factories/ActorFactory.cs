@@ -91,7 +91,12 @@ public class ActorFactory : SingletonObj<ActorFactory>
             SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, SkillFactory.MonsterSeed);
             ActorManager.I.AddSkillNode(actor, organ);
             (parent, slot) = organ.SkillBigNodeType == previous.SkillBigNodeType ? (parent, slot + 1) : (previous, 0);
+            SkillNode free = slot < parent.MaxChildNodeCount ? parent.ChildNodes[slot] : null;
             SkillNodeManager.I.AddNodePair(parent, organ, slot);
+
+            // The free slot that the organ took was made for this tree alone and is known to nothing else.
+            if (free is EmptyNode placeholder && parent.ChildNodes[slot] == organ)
+                EmptyNode.Pool.Release(placeholder);
             SkillFactory.I.AddTelegraph(organ);
             previous = organ;
         }

@@ -19,7 +19,7 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     {
         CsvSkillNode row = Tables.GetCsvSkillNode(id);
         BrainNode brain = BrainNode.Pool.Get();
-        brain.SetCsv(row, new SRandom(seed), index.ToString(CultureInfo.InvariantCulture));
+        brain.SetCsv(row, brain.BuildRandom(seed), index.ToString(CultureInfo.InvariantCulture));
         brain.Index = index;
         brain.TempBrain = tempBrain;
         brain.Key_ID = row.key_id;
@@ -35,7 +35,7 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
 
         SkillNode node = SkillNode.Pool.Get();
         node.FactoryCreating = true;
-        SRandom sr = new(seed);
+        SRandom sr = node.BuildRandom(seed);
         node.SetCsv(row, sr, uid);
         node.SkillAffixes.AddRange(new SkillAffix[row.affix_count]);
         node.SkillAffixSpecials.AddRange(new SkillAffixSpecial[row.affix_special?.Length ?? 0]);
@@ -63,9 +63,15 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
         }
 
         SkillNode node = CreateNode(id, seed, uid);
-        SRandom affixRandom = new(seed);
-        foreach (int affixId in (int[])[.. row.affix ?? [], .. row.affix_special ?? []])
-            SkillNodeManager.I.AddSkillNodeAffixAtEmptySlot(node, affixId, affixValue ?? affixRandom.NextDouble());
+
+        // Made only for an organ that has affixes to roll, which draws the same numbers.
+        SRandom affixRandom = null;
+        foreach (int[] affixes in (ReadOnlySpan<int[]>)[row.affix, row.affix_special])
+        {
+            foreach (int affixId in affixes ?? [])
+                SkillNodeManager.I.AddSkillNodeAffixAtEmptySlot(node, affixId, affixValue ?? (affixRandom ??= new SRandom(seed)).NextDouble());
+        }
+
         node.Durability = row.initial_durability;
         return node;
     }

@@ -28,9 +28,11 @@ public partial class SkillNode
     /// <summary>Which of its parent's slots holds this node.</summary>
     public int SlotIndex => parentNode.ChildNodes.IndexOf(this);
 
-    /// <summary>Replaces all slots by that many free ones.</summary>
+    /// <summary>Replaces all slots by that many free ones; the free ones it had go back to their pool.</summary>
+    /// <remarks>Only a node that is being built sets its count, before anything else has seen its slots.</remarks>
     public void SetChildCount(int c)
     {
+        ReleaseFreeSlots();
         ChildNodes.Clear();
         GrowTo(c);
     }

@@ -50,6 +50,11 @@ public partial class SkillNode : Skill
 
     public SkillNode CloneBy;
 
+    // Generators that a pooled node keeps into its next use, seeded anew each time, since a monster's organs are built
+    // over and over.
+    private SRandom m_OwnRandom;
+    private SRandom m_BuildRandom;
+
     static SkillNode() => Statics.Join(Pool.Clear);
 
     public CsvSkillNode CsvSkillNode => Csv;
@@ -81,9 +86,13 @@ public partial class SkillNode : Skill
         randomSeed = srand.Next();
         SkillBigNodeType = csv.node_big_type;
         NodeType = csv.node_type;
-        SR = new SRandom(randomSeed);
+        SR = m_OwnRandom = m_OwnRandom?.Reseed(randomSeed) ?? new SRandom(randomSeed);
         SetCsvData_Internal(csv, SR);
     }
+
+    /// <summary>The generator that the numbers of this node are rolled with when it is built, as new as one made with that seed.</summary>
+    /// <remarks>The node's components may keep it, and draw on from it, until the node goes back to its pool.</remarks>
+    public SRandom BuildRandom(int seed) => m_BuildRandom = m_BuildRandom?.Reseed(seed) ?? new SRandom(seed);
 
     public void SetBackConnect()
     {

@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>An interval timer: it holds its values on an organ and ticks as a copy on an entity. Times are in seconds.</summary>
 public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEntity, ITriggerNode
 {
+    private Action<IReadOnlyList<SkillNode>> m_Refresh;
+    private Action<SkillNode> m_AffixChanged;
+
     public float atkInterval;
     public float orlAtkInterval;
 
@@ -75,15 +78,18 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
     {
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
-        EventHub.I.OnRefreshAttackSpeedComponent += OnRefreshAttackSpeedComponent;
-        EventHub.I.OnAfterSkillAffixChange += OnAfterSkillAffixChange;
+        // A pooled component keeps its handlers, so that a monster's organs subscribe without making them anew.
+        m_Refresh ??= OnRefreshAttackSpeedComponent;
+        m_AffixChanged ??= OnAfterSkillAffixChange;
+        EventHub.I.OnRefreshAttackSpeedComponent += m_Refresh;
+        EventHub.I.OnAfterSkillAffixChange += m_AffixChanged;
         UpdateValue();
     }
 
     public override void DetachSkill()
     {
-        EventHub.I.OnRefreshAttackSpeedComponent -= OnRefreshAttackSpeedComponent;
-        EventHub.I.OnAfterSkillAffixChange -= OnAfterSkillAffixChange;
+        EventHub.I.OnRefreshAttackSpeedComponent -= m_Refresh;
+        EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
     }
 
     public override void SetOwner(GameEntity owner)

@@ -3,6 +3,11 @@ namespace Orvix;
 /// <summary>Keeps a skill's damage up to date, so that a hit only has to read it.</summary>
 public class DamageComponent : PropertyComponent
 {
+    private Action m_Refresh;
+    private Action<SkillNode> m_EffectRefreshed;
+    private Action<SkillNode> m_AffixChanged;
+    private Action m_ConnectedToBrain;
+
     public const string damagePropName = "damage";
 
     public int basicdamage;
@@ -30,21 +35,27 @@ public class DamageComponent : PropertyComponent
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
         NodeType = SkillNode?.NodeType ?? EnumNodeType.None;
-        EventHub.I.OnDamageComponentRefresh += OnDamageComponentRefresh;
-        EventHub.I.OnAfterDamageEffectComponentRefresh += OnAfterDamageEffectComponentRefresh;
-        EventHub.I.OnAfterSkillAffixChange += OnAfterSkillAffixChange;
+
+        // A pooled component keeps its handlers, so that a monster's organs subscribe without making them anew.
+        m_Refresh ??= OnDamageComponentRefresh;
+        m_EffectRefreshed ??= OnAfterDamageEffectComponentRefresh;
+        m_AffixChanged ??= OnAfterSkillAffixChange;
+        m_ConnectedToBrain ??= OnDamageComponentRefresh;
+        EventHub.I.OnDamageComponentRefresh += m_Refresh;
+        EventHub.I.OnAfterDamageEffectComponentRefresh += m_EffectRefreshed;
+        EventHub.I.OnAfterSkillAffixChange += m_AffixChanged;
         if (SkillNode != null)
-            SkillNode.onAfterConnectedToBrain += OnDamageComponentRefresh;
+            SkillNode.onAfterConnectedToBrain += m_ConnectedToBrain;
         OnDamageComponentRefresh();
     }
 
     public override void DetachSkill()
     {
-        EventHub.I.OnDamageComponentRefresh -= OnDamageComponentRefresh;
-        EventHub.I.OnAfterDamageEffectComponentRefresh -= OnAfterDamageEffectComponentRefresh;
-        EventHub.I.OnAfterSkillAffixChange -= OnAfterSkillAffixChange;
+        EventHub.I.OnDamageComponentRefresh -= m_Refresh;
+        EventHub.I.OnAfterDamageEffectComponentRefresh -= m_EffectRefreshed;
+        EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
         if (SkillNode != null)
-            SkillNode.onAfterConnectedToBrain -= OnDamageComponentRefresh;
+            SkillNode.onAfterConnectedToBrain -= m_ConnectedToBrain;
     }
 
     public void AffixAddBasicDamage(int damage)

@@ -5,6 +5,8 @@ public class DurationComponent : PropertyComponent, IPropertyToEntity
 {
     public const string durationPropName = "duration";
 
+    private Action m_Refresh;
+
     public float Duration;
 
     /// <summary>Time elapsed.</summary>
@@ -25,11 +27,11 @@ public class DurationComponent : PropertyComponent, IPropertyToEntity
     {
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
-        EventHub.I.OnRefreshDurationTime += UpdateValue;
+        EventHub.I.OnRefreshDurationTime += m_Refresh ??= UpdateValue;
         UpdateValue();
     }
 
-    public override void DetachSkill() => EventHub.I.OnRefreshDurationTime -= UpdateValue;
+    public override void DetachSkill() => EventHub.I.OnRefreshDurationTime -= m_Refresh;
 
     public void AffixAdd(float scale)
     {

@@ -97,13 +97,16 @@ public class FightingOrganTests
         Actor first = arena.Spawn(Grower, 4, 0);
         arena.Kill(first);
         arena.Run(ActorDelayRecycler.DirtyRemainTime + 1);
-        int spare = EmptyNode.Pool.SpareCount;
+        int made = EmptyNode.Pool.MadeCount;
 
         Actor second = arena.Spawn(Grower, 4, 0);
 
-        // A grower's tree keeps three slots free, and a new one needs more than that.
-        Assert.Equal((3, 0), (spare, EmptyNode.Pool.SpareCount));
+        // A grower's tree keeps three slots free, and a new one needs more than that: those that the first one's organs
+        // took the places of came back too.
+        Assert.Equal(made, EmptyNode.Pool.MadeCount);
         Assert.Equal("1(801(811(_) 811(801(811(_) _))))", Workshop.Shape(second.Brains[0]));
+        Assert.All(second.AllSkillNodes.SelectMany(node => node.ChildNodes).OfType<EmptyNode>(), free =>
+            Assert.Same(free, free.ParentNode.ChildNodes[free.ChildIndex]));
     }
 
     private static GameSetup Rows() => new GameSetup()
