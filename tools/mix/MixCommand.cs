@@ -11,36 +11,47 @@ internal sealed partial class MixCommand : Command
 {
     private const int FirstTrial = 101;
     private const int CrowdMonsters = 150;
+    private const string MixerKey = "Assets/Sound/Main.mixer.yaml";
+
+    /// <summary>The first trial of each area, in the order of the campaign.</summary>
+    private static readonly int[] s_AreaTrials = [101, 201, 301, 401, 501];
 
     public override string Name => "mix";
 
-    public override string Usage => "[--seconds N] [--music DIR] FOLDER [title|fight|crowd...]";
+    public override string Usage => "[--seconds N] [--music DIR] [--only music|effects] FOLDER [title|fight|fight-TRIAL|areas|crowd...]";
 
     public override string Summary =>
-        "Records the title, a fight and the bench's fight at the default volumes in real time; prints loudness, true peak and clipping.";
+        "Records the title, a fight in each area and the bench's fight at the default volumes in real time; prints loudness, true peak, clipping and the music heard.";
 
     public override bool Run(Arguments arguments)
     {
         float seconds = arguments.Number("--seconds") ?? 40;
         string? music = arguments.Option("--music");
+        string? only = arguments.Option("--only");
+        if (only is not (null or "music" or "effects"))
+            throw new UsageException($"--only {only}: music or effects");
         IReadOnlyList<string> rest = arguments.Rest();
         if (rest.Count == 0)
             throw new UsageException("name the folder for the recordings");
 
         Directory.CreateDirectory(rest[0]);
-        string[] scenes = rest.Count > 1 ? [.. rest.Skip(1)] : ["title", "fight", "crowd"];
-        Console.WriteLine($"{"",-6} {"LUFS",7} {"dBTP",6} {"peak",6} {"over 1",7} {"flat",7}");
+        string[] scenes = [.. (rest.Count > 1 ? rest.Skip(1) : ["title", "areas", "crowd"]).SelectMany(Expand)];
+        Console.WriteLine($"{"",-9} {"LUFS",7} {"dBTP",6} {"peak",6} {"over 1",7} {"flat",7}  music");
         foreach (string scene in scenes)
         {
             string file = Path.Combine(rest[0], scene + ".f32");
-            Record(file, content => UseMusic(content, music), scene, seconds);
-            Console.WriteLine(Measure(scene, file));
+            string heard = Record(file, content => UseMusic(content, music), scene, seconds, only);
+            Console.WriteLine(Measure(scene, file) + "  " + heard);
         }
 
         return true;
     }
 
-    private static void Record(string file, Action<ContentSet> change, string scene, float seconds)
+    private static IEnumerable<string> Expand(string scene) =>
+        scene == "areas" ? s_AreaTrials.Select(trial => $"fight-{trial}") : [scene == "fight" ? $"fight-{FirstTrial}" : scene];
+
+    /// <summary>Records the scene and answers the file of the music that was playing at its end.</summary>
+    private static string Record(string file, Action<ContentSet> change, string scene, float seconds, string? only)
     {
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
@@ -48,44 +59,69 @@ internal sealed partial class MixCommand : Command
         SDL_SetHint(SDL_HINT_AUDIO_CHANNELS, "2");
         SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, VoiceMix.SampleRate.ToString(CultureInfo.InvariantCulture));
         using AudioOutput audio = AudioOutput.TryOpen() ?? throw new UsageException("SDL's disk driver did not open");
-        switch (scene)
+        Action<ContentSet> muted = content =>
         {
-            case "title":
-                var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
-                change(setup.Content);
-                using (var game = new HeadlessGame(setup) { KeepsRealTime = true })
-                {
-                    game.WaitForFirstScreen();
-                    game.Run(seconds);
-                }
-
-                break;
-            case "fight":
-                Fight(audio, change, seconds);
-                break;
-            case "crowd":
-                StressFight.Listen(audio, change, CrowdMonsters, seconds);
-                break;
-            default:
-                throw new UsageException($"no scene {scene}: title, fight or crowd");
+            change(content);
+            Mute(content, only);
+        };
+        if (scene == "title")
+        {
+            var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
+            muted(setup.Content);
+            using var game = new HeadlessGame(setup) { KeepsRealTime = true };
+            game.WaitForFirstScreen();
+            game.Run(seconds);
+            return Heard();
         }
+
+        if (scene == "crowd")
+        {
+            StressFight.Listen(audio, muted, CrowdMonsters, seconds);
+            return Heard();
+        }
+
+        if (scene.StartsWith("fight-", StringComparison.Ordinal)
+            && int.TryParse(scene["fight-".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int trial))
+        {
+            Fight(audio, muted, trial, seconds);
+            return Heard();
+        }
+
+        throw new UsageException($"no scene {scene}: title, fight, fight-TRIAL, areas or crowd");
     }
 
-    /// <summary>The first level of the first trial, with the build of a new game, the player kept alive.</summary>
-    private static void Fight(AudioOutput audio, Action<ContentSet> change, float seconds)
+    /// <summary>The first level of the trial, with the build of a new game, the player kept alive.</summary>
+    private static void Fight(AudioOutput audio, Action<ContentSet> change, int trial, float seconds)
     {
         var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
         change(setup.Content);
         using var game = new HeadlessGame(setup) { KeepsRealTime = true };
         game.EnterBase();
-        game.Embark(FirstTrial);
-        game.TakeElevator(0);
+        game.Embark(trial);
+        if (HeadlessGame.CurrentMap is StartRoomScene)
+            game.TakeElevator(0);
         game.BeginLevel();
         for (int frame = 0; frame < Maths.RoundToInt(seconds / game.FrameSeconds); frame++)
         {
             Player.I.ActorData.HP = Player.I.ActorData.MaxHP;
             game.Step();
         }
+    }
+
+    /// <summary>The music file that the music player holds now.</summary>
+    private static string Heard() =>
+        SoundManager.Instance?.SceneObject.GetInChildren<BGMPlayer>()?.CurBgm?.res ?? "none";
+
+    /// <summary>Silences the other group of the mixer, to hear the music or the effects alone.</summary>
+    private static void Mute(ContentSet content, string? only)
+    {
+        if (only == null)
+            return;
+
+        string group = only == "music" ? "Master/SE" : "Master/Bgm";
+        string mixer = content.ReadText(MixerKey) ?? throw new UsageException($"no {MixerKey}");
+        string silent = MixerGroup().Replace(mixer, line => line.Groups[1].Value == group ? group + ": { volume: 0 }" : line.Value);
+        content.Put(MixerKey, silent);
     }
 
     private static void UseMusic(ContentSet content, string? folder)
@@ -123,8 +159,11 @@ internal sealed partial class MixCommand : Command
         int over = samples.Count(sample => MathF.Abs(sample) >= 1);
         string flat = FlatFactor().Match(report).Groups[1].Value;
         double peakDecibels = 20 * Math.Log10(Math.Max(peak, 1e-9f));
-        return FormattableString.Invariant($"{scene,-6} {loudness,7} {truePeak,6} {peakDecibels,6:F1} {over,7} {flat,7}");
+        return FormattableString.Invariant($"{scene,-9} {loudness,7} {truePeak,6} {peakDecibels,6:F1} {over,7} {flat,7}");
     }
+
+    [GeneratedRegex(@"^(Master[^:]*):.*$", RegexOptions.Multiline)]
+    private static partial Regex MixerGroup();
 
     [GeneratedRegex(@"I:\s+(-?[\d.]+|-inf) LUFS")]
     private static partial Regex Integrated();
