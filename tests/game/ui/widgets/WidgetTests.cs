@@ -227,6 +227,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AFlickInOneFrameSteersFromWhereTheButtonWentDownWhileThePointerRests()
+    {
+        UIRect knob = Show<VirtualStick>("base: UI/Widgets/_Stick").SceneObject.FindDescendant("Knob").Rect;
+
+        m_Game.MovePointer(new Vector2(5, 200));
+        m_Game.Input.Press(MouseButton.Left);
+        m_Game.Step();
+        m_Game.MovePointer(new Vector2(5, 500));
+        m_Game.Step(3);
+        Assert.Equal((true, Vector2.UnitY), (VirtualStick.Dragging, VirtualStick.DirInput));
+        Assert.Equal(new Vector2(0, 40), knob.AnchoredPosition);
+        m_Game.Drop();
+    }
+
+    [Fact]
     public void TheLootFeedStacksResourcesUntilTheirRowDiesAndBoundsItsHeight()
     {
         var feed = Show<BarrageCtrl>("base: UI/Widgets/_LootFeed");

@@ -21,6 +21,10 @@ public sealed class VirtualStick : UIContent, IBeginDragHandler, IDragHandler, I
 
     private bool UsesPointer => m_InputMode == InputMode.Keyboard;
 
+    /// <summary>
+    /// The stick stands where the button went down: a drag is only known once the pointer has gone some way, and in a slow
+    /// frame or a quick flick that way is the whole gesture, which would otherwise start and end at one point and go nowhere.
+    /// </summary>
     public void OnBeginDrag(PointerEvent e)
     {
         if (!UsesPointer)
@@ -29,10 +33,10 @@ public sealed class VirtualStick : UIContent, IBeginDragHandler, IDragHandler, I
         if (GameSetting.instance.ShowVirtualStick)
         {
             m_StickObjRect.SetShown(true);
-            m_StickObjRect.SceneObject.LocalPosition = m_StickObjRect.SceneObject.Parent.Rect.ScreenToLocal(e.Position);
+            m_StickObjRect.SceneObject.LocalPosition = m_StickObjRect.SceneObject.Parent.Rect.ScreenToLocal(e.PressPosition);
         }
 
-        m_StartDragPos = e.Position;
+        m_StartDragPos = e.PressPosition;
         Dragging = true;
     }
 
