@@ -35,9 +35,24 @@ public abstract partial class Behaviour
     private bool ShouldRun => m_Enabled && IsCreated && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     /// <summary>Runs the routine to its first wait at once. It dies when the object is deactivated.</summary>
-    public Routine StartRoutine(IEnumerator steps)
+    public Routine StartRoutine(IEnumerator steps) => Launch(new Routine(this, steps));
+
+    /// <summary>
+    /// Starts the steps as <see cref="StartRoutine"/> does, in the handle of one of its own routines that has ended, so that a
+    /// routine run again and again is not made anew; a handle that is still running, or still waiting to be let go after its
+    /// end in this frame, is left alone and a new one is made.
+    /// </summary>
+    public Routine RestartRoutine(Routine? ended, IEnumerator steps)
     {
-        var routine = new Routine(this, steps);
+        if (ended is null || !ended.CanRewind(this))
+            return StartRoutine(steps);
+
+        ended.Rewind(steps);
+        return Launch(ended);
+    }
+
+    private Routine Launch(Routine routine)
+    {
         if (IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
             routine.Stop();

@@ -36,6 +36,30 @@ public sealed class AudioTests : EngineTest
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void AnEndedOneShotPlaysAgainAsANewOneButASourcesOwnClipIsNeverTakenForOne()
+    {
+        AudioSource first = new SceneObject("First").Add<AudioSource>();
+        AudioSource second = new SceneObject("Second").Add<AudioSource>();
+        first.PlayOneShot(Whistle);
+        Driver.Run(0.6f);
+
+        // Taken again: its source, clip, time and end are the new play's.
+        second.PlayOneShot(Assets.Load<AudioClip>("Assets/knock.mp3"));
+        Assert.Equal((false, true), (first.IsPlaying, second.IsPlaying));
+        Driver.Run(0.15f);
+        Assert.True(second.IsPlaying);
+        Driver.Run(0.1f);
+        Assert.False(second.IsPlaying);
+
+        second.Clip = Whistle;
+        second.Play();
+        Driver.Run(0.6f);
+        first.PlayOneShot(Whistle);
+        second.Play();
+        Assert.Equal((true, true), (first.IsPlaying, second.IsPlaying));
+    }
+
     [Theory]
     [InlineData("Master", "Master Bgm SE")]
     [InlineData("Master/SE", "SE")]

@@ -123,6 +123,47 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ARestartedRoutineRunsAsANewOneAndOnlyAnEndedLetGoHandleIsTaken()
+    {
+        Probe probe = Spawn("Probe: {}").Get<Probe>();
+        List<string> heard = [];
+        Driver.FrameSeconds = 0.25f;
+        Routine routine = probe.StartRoutine(Outer());
+        Driver.Step();
+        probe.StopRoutine(routine);
+        Assert.NotSame(routine, probe.RestartRoutine(routine, Plain("early")));
+        Driver.Step(3);
+
+        // Stopped deep in a nested wait, and let go by the pass after: the handle forgets the caller, the wait and its end.
+        heard.Clear();
+        Assert.Same(routine, probe.RestartRoutine(routine, Plain("again")));
+        Assert.Equal(("again starts", false), (string.Join(", ", heard), routine.IsDone));
+        Driver.Step();
+        Assert.Equal(["again starts"], heard);
+        Driver.Step();
+        Assert.Equal(("again starts, again ends", true), (string.Join(", ", heard), routine.IsDone));
+        Driver.Step(8);
+        Assert.Equal(2, heard.Count);
+
+        Routine running = probe.StartRoutine(Plain("other"));
+        Assert.NotSame(running, probe.RestartRoutine(running, Plain("beside")));
+        Assert.NotSame(routine, Spawn("Probe: {}", "Other").Get<Probe>().RestartRoutine(routine, Plain("stranger")));
+
+        IEnumerator Outer()
+        {
+            yield return Plain("inner");
+            heard.Add("back in the caller");
+        }
+
+        IEnumerator Plain(string name)
+        {
+            heard.Add(name + " starts");
+            yield return Wait.Seconds(0.5f);
+            heard.Add(name + " ends");
+        }
+    }
+
+    [Fact]
     public void MessagesTravelUpAndDownButNotToHiddenObjects()
     {
         SceneObject root = Spawn(Family.Replace("created activated deactivated destroyed", "hello"));

@@ -152,6 +152,28 @@ public class BuffTests
     }
 
     [Fact]
+    public void AVisualTakenAgainFollowsOnlyItsNewBuffAndComesBackAtItsEnd()
+    {
+        using CombatArena arena = With(nameof(DamageAddScaleBuff));
+        (Actor first, Actor second) = (arena.DummyAt(5, 0), arena.DummyAt(-5, 0));
+        Add(arena, first, 1);
+        (ActorBuff old, ActorBuffEffect visual) = (first.Buffs[0], first.Buffs[0].ActorEffect);
+        arena.Run(3);
+        Assert.Equal(0, ActorBuffEffect.Pool.I.countActive);
+
+        Add(arena, second, 1, seconds: 2);
+        Assert.Equal((visual, second.Buffs[0]), (second.Buffs[0].ActorEffect, visual.Buff));
+
+        // The buff that it followed before no longer reaches it; its own end does.
+        old.NotifyOnRemove();
+        arena.Run(1);
+        Assert.Equal((1, visual.Buff), (ActorBuffEffect.Pool.I.countActive, second.Buffs[0]));
+        arena.Run(3);
+        Assert.Equal(0, ActorBuffEffect.Pool.I.countActive);
+        CombatArena.AssertAllReturned();
+    }
+
+    [Fact]
     public void AShellThatAbsorbedDamageEndsAtZero()
     {
         using CombatArena arena = With(nameof(ShdBuff));

@@ -75,6 +75,29 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_voice_taken_again_plays_its_whole_length_and_comes_back_as_a_new_one_would()
+    {
+        Start();
+        int made = SoundEffectPlayer.Pool.I.countAll;
+        Sound.PlaySE(Effect, freezeEnable: false);
+        GameDriver.I.SetTimeFreeze(true);
+        m_Game.Run(EffectLength + 0.1f);
+        GameDriver.I.SetTimeFreeze(false);
+        Assert.Equal(0, Voices);
+
+        // The same voice again: its time, its end, its end watch and whether it pauses are the new play's.
+        Sound.PlaySE(Effect, freezeEnable: true);
+        GameDriver.I.SetTimeFreeze(true);
+        m_Game.Run(EffectLength + 0.1f);
+        Assert.Equal((made + 1, 1), (SoundEffectPlayer.Pool.I.countAll, Voices));
+        GameDriver.I.SetTimeFreeze(false);
+        m_Game.Run(EffectLength / 2);
+        Assert.Equal(1, Voices);
+        m_Game.Run(EffectLength / 2 + 0.1f);
+        Assert.Equal(0, Voices);
+    }
+
+    [Fact]
     public void Only_effects_that_pause_with_the_game_outlast_a_freeze()
     {
         Start();

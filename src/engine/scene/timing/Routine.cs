@@ -20,6 +20,27 @@ public sealed class Routine : IPending
 
     public bool IsDone { get; private set; }
 
+    /// <summary>True from its first wait until the pass after its end lets it go.</summary>
+    internal bool IsWaiting { get; set; }
+
+    internal bool CanRewind(Behaviour owner) => owner == m_Owner && IsDone && !IsWaiting;
+
+    internal bool LetGoIfDone()
+    {
+        if (IsDone)
+            IsWaiting = false;
+        return IsDone;
+    }
+
+    /// <summary>Makes an ended routine as a new one of these steps.</summary>
+    internal void Rewind(IEnumerator steps)
+    {
+        m_Steps = steps;
+        m_Callers?.Clear();
+        (m_Wait, m_WaitFrame, m_SecondsLeft) = (null, 0, 0f);
+        IsDone = false;
+    }
+
     internal void Stop()
     {
         IsDone = true;

@@ -10,6 +10,8 @@ public class SoundEffectPlayer : Behaviour, IPoolItem
     private bool m_freezed;
     private float m_elapsed;
     private bool m_playEnd;
+    private EndWatch m_endWatch;
+    private Routine m_endWatchRun;
 
     public void PlayEffect(string seName, bool freezeEnable)
     {
@@ -34,7 +36,7 @@ public class SoundEffectPlayer : Behaviour, IPoolItem
         AudioSource.Group = SoundManager.Instance.FindMatchingGroup(clip.Name, AudioType.SoundEffect);
         AudioSource.PlayOneShot(clip);
         SetSEVolume();
-        StartRoutine(PlayEndToStopEffect());
+        m_endWatchRun = RestartRoutine(m_endWatchRun, PlayEndToStopEffect());
     }
 
     public void SetSEVolume() => AudioSource.Volume = GameSetting.instance.SEVolume;
@@ -103,13 +105,39 @@ public class SoundEffectPlayer : Behaviour, IPoolItem
         return clip;
     }
 
-    private IEnumerator PlayEndToStopEffect()
-    {
-        while (!m_playEnd)
-            yield return null;
+    /// <summary>The end watch: waits until the sound has played and then gives the player back, if it is still out.</summary>
+    private IEnumerator PlayEndToStopEffect() => (m_endWatch ??= new EndWatch(this)).Begin();
 
-        if (active)
-            Pool.I.Release(this);
+    /// <summary>
+    /// The steps of the end watch, kept with the player and begun anew at each play: at each step it waits a frame while the
+    /// sound plays, and at its end it gives the player back if it is still out.
+    /// </summary>
+    internal sealed class EndWatch(SoundEffectPlayer player) : IEnumerator
+    {
+        private bool m_over;
+
+        public object Current => null;
+
+        public EndWatch Begin()
+        {
+            m_over = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (m_over)
+                return false;
+            if (!player.m_playEnd)
+                return true;
+
+            m_over = true;
+            if (player.active)
+                Pool.I.Release(player);
+            return false;
+        }
+
+        public void Reset() => Begin();
     }
 
     /// <summary>The voices; a sound that finds none free is dropped.</summary>

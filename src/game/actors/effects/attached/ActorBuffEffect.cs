@@ -13,13 +13,18 @@ public sealed class ActorBuffEffect : Behaviour, IPoolItem
     private BuffLayerGroup curCheckGroup;
     private bool isRemoving;
 
+    // Made once for each pooled visual, not at every buff that it follows.
+    private Action<List<BuffLayer>> m_OnAddLayers;
+    private Action m_OnRemove;
+    private Action<BuffLayerGroup, Skill, Actor, Actor> m_OnOneGroupLayerOver;
+
     public void InitActorbuffWithOutPostion(ActorBuff buff, ActorObj actorObj)
     {
         m_ActorObj = actorObj;
         Buff = buff;
-        buff.onAddLayers += ActorBuffOnAddLayers;
-        buff.onRemove += ActorBuffOnRemove;
-        buff.onOneGroupLayerOver += ActorBuffOnOneGroupLayerOver;
+        buff.onAddLayers += m_OnAddLayers ??= ActorBuffOnAddLayers;
+        buff.onRemove += m_OnRemove ??= ActorBuffOnRemove;
+        buff.onOneGroupLayerOver += m_OnOneGroupLayerOver ??= ActorBuffOnOneGroupLayerOver;
         m_ActorEffect.InitActorbuffWithOutPostion(buff, actorObj);
     }
 
@@ -56,9 +61,9 @@ public sealed class ActorBuffEffect : Behaviour, IPoolItem
 
     public void ActorBuffOnRemove()
     {
-        Buff.onAddLayers -= ActorBuffOnAddLayers;
-        Buff.onRemove -= ActorBuffOnRemove;
-        Buff.onOneGroupLayerOver -= ActorBuffOnOneGroupLayerOver;
+        Buff.onAddLayers -= m_OnAddLayers;
+        Buff.onRemove -= m_OnRemove;
+        Buff.onOneGroupLayerOver -= m_OnOneGroupLayerOver;
         m_ActorEffect.FinishUnits();
         isRemoving = true;
     }
