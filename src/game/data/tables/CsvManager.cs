@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Orvix;
 
 /// <summary>Reads and links every content and text table at start, and answers look-ups from then on.</summary>
@@ -9,9 +7,6 @@ public partial class CsvManager : Component
 
     private readonly List<(string File, Type Record)> m_TableFiles = [];
     private readonly List<string> m_TextFiles = [];
-
-    // What was read and waits to be parsed, and how to fill its table once it is.
-    private readonly List<(Func<object> Parse, Action<object> Fill)> m_Reads = [];
 
     static CsvManager() => Statics.Join(() => Instance = null);
 
@@ -28,62 +23,30 @@ public partial class CsvManager : Component
     {
         base.Init();
         ReadAll();
-        FinishReads();
         ExecuteOnLoaded();
     }
 
     /// <summary>Reads one text table in every language and merges them into one row for each key.</summary>
-    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new() =>
-        MergeLanguages(name, ParseLanguages<K, T>(name, LoadLanguages(name)));
-
-    /// <summary>The bytes of the table's file in each language, in the order of the languages; null where one is missing.</summary>
-    private static byte[][] LoadLanguages(string name) =>
-        [.. CsvLocalize.LanguageDic.Values.Select(folder => CsvHelper.LoadLocalizeBytes(folder + "/" + name))];
-
-    /// <summary>The rows of each language, or what went wrong in it; any thread may parse.</summary>
-    private static (Dictionary<K, T> Rows, Exception Error)[] ParseLanguages<K, T>(string name, byte[][] languages) where T : CsvLocalize<K>, new() =>
-        [.. CsvLocalize.LanguageDic.Values.Select((folder, i) =>
-        {
-            if (languages[i] == null)
-                return ((Dictionary<K, T>)null, (Exception)null);
-
-            try
-            {
-                return (CsvHelper.ParseCsvLocalize<K, T>(languages[i], folder + "/" + name), null);
-            }
-            catch (Exception exception)
-            {
-                return (null, exception);
-            }
-        })];
-
-    /// <summary>Merges the languages in their order, with the errors that reading them one after another would log.</summary>
-    private static Dictionary<K, T> MergeLanguages<K, T>(string name, (Dictionary<K, T> Rows, Exception Error)[] languages) where T : CsvLocalize<K>, new()
+    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new()
     {
         var merged = new Dictionary<K, T>();
-        int i = 0;
         foreach ((GameLanguage language, string folder) in CsvLocalize.LanguageDic)
         {
-            (Dictionary<K, T> rows, Exception error) = languages[i++];
-            if (error != null)
+            try
+            {
+                foreach ((K key, T row) in CsvHelper.ReadCsvLocalize<K, T>(folder + "/" + name))
+                {
+                    if (!merged.TryGetValue(key, out T target))
+                        merged[key] = target = new T { id = key };
+
+                    foreach ((string entry, string text) in row.Data)
+                        target.AddContent(CsvLocalize.TransName(entry, language), text);
+                }
+            }
+            catch (Exception)
             {
                 Log.Error("error while ReadCsvLocalize name:" + name + " lang:" + folder);
-                ExceptionDispatchInfo.Throw(error);
-            }
-
-            if (rows == null)
-            {
-                Log.Error(CsvHelper.CannotLoadLocalize(folder + "/" + name));
-                continue;
-            }
-
-            foreach ((K key, T row) in rows)
-            {
-                if (!merged.TryGetValue(key, out T target))
-                    merged[key] = target = new T { id = key };
-
-                foreach ((string entry, string text) in row.Data)
-                    target.AddContent(CsvLocalize.TransName(entry, language), text);
+                throw;
             }
         }
 
@@ -161,55 +124,29 @@ public partial class CsvManager : Component
             ReadTable(CsvDropDic[level] = [], $"DropPool/{level}.csv");
     }
 
-    // The bytes are read here, on this thread and in this order; the parsing is left to other threads.
     private void ReadTable<T>(Dictionary<int, T> table, string file) where T : class, new()
     {
         m_TableFiles.Add((file, typeof(T)));
-        byte[] bytes = CsvHelper.LoadBytes(file);
-        Queue(() => CsvHelper.ReadIntCsv<T>(bytes, file), table.Load);
+        table.Load(CsvHelper.ReadIntCsv<T>(file));
     }
 
     private void ReadTable<T>(Dictionary<string, T> table, string file) where T : class, new()
     {
         m_TableFiles.Add((file, typeof(T)));
-        byte[] bytes = CsvHelper.LoadBytes(file);
-        Queue(Parse, table.Load);
-
-        Dictionary<string, T> Parse()
+        try
         {
-            try
-            {
-                return CsvHelper.ReadStringCsv<T>(bytes) ?? throw new InvalidDataException(CsvHelper.NoTable);
-            }
-            catch (InvalidDataException exception)
-            {
-                // Unlike the integer-keyed reader, this one does not say which file it was.
-                throw new InvalidDataException($"{exception.Message} ({file})", exception);
-            }
+            table.Load(CsvHelper.ReadStringCsv<T>(file) ?? throw new InvalidDataException(CsvHelper.NoTable));
+        }
+        catch (InvalidDataException exception)
+        {
+            // Unlike the integer-keyed reader, this one does not say which file it was.
+            throw new InvalidDataException($"{exception.Message} ({file})", exception);
         }
     }
 
     private void ReadTexts<K, T>(Dictionary<K, T> table, string file) where T : CsvLocalize<K>, new()
     {
         m_TextFiles.Add(file);
-        byte[][] languages = LoadLanguages(file);
-        Queue(() => ParseLanguages<K, T>(file, languages), parsed => table.Load(MergeLanguages(file, parsed)));
-    }
-
-    private void Queue<T>(Func<T> parse, Action<T> fill) => m_Reads.Add((() => parse(), parsed => fill((T)parsed)));
-
-    /// <summary>Parses every table at once, and fills them in the order they were read, as if one after another.</summary>
-    private void FinishReads()
-    {
-        Task<object>[] parsing = [.. m_Reads.Select(read => Task.Run(read.Parse))];
-        try
-        {
-            for (int i = 0; i < parsing.Length; i++)
-                m_Reads[i].Fill(parsing[i].GetAwaiter().GetResult());
-        }
-        finally
-        {
-            m_Reads.Clear();
-        }
+        table.Load(ReadCsvLocalize<K, T>(file));
     }
 }

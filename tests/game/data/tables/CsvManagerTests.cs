@@ -89,15 +89,6 @@ public sealed class CsvManagerTests : IDisposable
                 .Select(affix => (affix.LevelUpId, affix.IsHighestLevelBesidePremium)));
     }
 
-    [Fact]
-    public void Of_two_broken_tables_the_load_stops_at_the_one_read_first()
-    {
-        // Tables are parsed side by side, but fail as if read one after another.
-        m_Setup.File("Assets/Configs/Paragon.csv", "id,type\n1,2,3").File("Assets/Configs/SkillNode/SkillNode_Monster.csv", "id\n1,2");
-
-        Assert.StartsWith("解析csv配置表SkillNode/SkillNode_Monster.csv出错", Assert.Throws<InvalidDataException>(Load).Message);
-    }
-
     [Theory]
     [InlineData(Affixes, "id,basic_id,lv", "990001,99,1\n990003,99,3", "no level 2 for affix 990003")]
     [InlineData("Trial.csv", "id,type", "9999,Boss", "no level for boss trial 9999")]

@@ -38,14 +38,11 @@ public static partial class CsvHelper
     public static Dictionary<string, T> ReadStringCsv<T>(string name, Func<T, string> keyGenFunc = null, char split = ',')
         where T : class, new() => ReadStringCsv(LoadBytes(name), keyGenFunc, split);
 
-    public static Dictionary<int, T> ReadIntCsv<T>(string name, char split = ',') where T : class, new() => ReadIntCsv<T>(LoadBytes(name), name, split);
-
-    /// <summary>The records of a file whose bytes were read already; any thread may parse.</summary>
-    internal static Dictionary<int, T> ReadIntCsv<T>(byte[] bytes, string name, char split = ',') where T : class, new()
+    public static Dictionary<int, T> ReadIntCsv<T>(string name, char split = ',') where T : class, new()
     {
         try
         {
-            Dictionary<string, T> table = ReadStringCsv<T>(bytes, null, split) ?? throw new InvalidDataException(NoTable);
+            Dictionary<string, T> table = ReadStringCsv<T>(name, null, split) ?? throw new InvalidDataException(NoTable);
             return table.ToDictionary(entry => ParseKey(entry.Key), entry => entry.Value);
         }
         catch (Exception cause)
@@ -57,23 +54,14 @@ public static partial class CsvHelper
     /// <summary>Reads the file of one language, such as "en/Gene.csv"; a missing one is logged and gives no rows.</summary>
     public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new()
     {
-        if (LoadLocalizeBytes(name) is not byte[] bytes)
+        var table = new Dictionary<K, T>();
+        string file = "Localize/" + name;
+        if (LoadBytes(file) is not byte[] bytes)
         {
-            Log.Error(CannotLoadLocalize(name));
-            return [];
+            Log.Error("cannot load " + GetCfgPath(file));
+            return table;
         }
 
-        return ParseCsvLocalize<K, T>(bytes, name);
-    }
-
-    internal static byte[] LoadLocalizeBytes(string name) => LoadBytes("Localize/" + name);
-
-    internal static string CannotLoadLocalize(string name) => "cannot load " + GetCfgPath("Localize/" + name);
-
-    /// <summary>The rows of one language's file whose bytes were read already; any thread may parse.</summary>
-    internal static Dictionary<K, T> ParseCsvLocalize<K, T>(byte[] bytes, string name) where T : CsvLocalize<K>, new()
-    {
-        var table = new Dictionary<K, T>();
         ForEachDataLine(bytes, (header, line) =>
         {
             var row = new T { content_name = name };
@@ -96,7 +84,7 @@ public static partial class CsvHelper
 
     internal static int ParseKey(string cell) => int.Parse(cell, CultureInfo.InvariantCulture);
 
-    internal static byte[] LoadBytes(string name) => Assets.Load<TextAsset>(GetCfgPath(name))?.Bytes;
+    private static byte[] LoadBytes(string name) => Assets.Load<TextAsset>(GetCfgPath(name))?.Bytes;
 
     private static void ForEachDataLine(byte[] bytes, Action<string[], CsvLine> read)
     {
