@@ -43,7 +43,7 @@ internal sealed class BenchCommand : Command
 
         FightFigures crowded = StressFight.Measure(window, 4 * monsters, frames, null);
         Console.WriteLine(crowded);
-        (double title, double bareWindow) = StartProbe.Measure();
+        StartFigures start = StartProbe.Measure();
         Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
         {
             ["monsters"] = fight.Monsters,
@@ -58,8 +58,10 @@ internal sealed class BenchCommand : Command
             ["alloc_bytes_per_frame_x4"] = crowded.AllocatedBytes,
             ["gen2"] = fight.FullCollections,
             ["rss_mb"] = fight.ResidentMb,
-            ["title_ms"] = title,
-            ["bare_window_ms"] = bareWindow,
+            ["title_ms"] = start.TitleMs,
+            ["bare_window_ms"] = start.BareWindowMs,
+            ["title_ms_jit"] = start.TitleJitMs,
+            ["bare_window_ms_jit"] = start.BareWindowJitMs,
         }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
         return true;
     }

@@ -11,19 +11,46 @@ internal static class StartProbe
     private const string BareWindow = "window";
     private const int Runs = 3;
 
-    /// <summary>The middle one of a few starts each; only the first finds the art cache empty.</summary>
-    public static (double TitleMs, double BareWindowMs) Measure()
+    /// <summary>The middle one of a few starts each, of this build and of the same code compiled ahead as a release ships it.</summary>
+    /// <remarks>Only the first start of each build finds the art cache empty.</remarks>
+    public static StartFigures Measure()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("orvix-");
         try
         {
-            double Median(string probe) => Enumerable.Range(0, Runs).Select(_ => Time(probe, folder.FullName)).Order().ElementAt(Runs / 2);
-            return (Median(Title), Median(BareWindow));
+            string here = typeof(StartProbe).Assembly.Location;
+            string shipped = PublishAhead();
+            double Median(string program, string probe) =>
+                Enumerable.Range(0, Runs).Select(_ => Time(program, probe, folder.FullName)).Order().ElementAt(Runs / 2);
+            return new StartFigures(Median(shipped, Title), Median(shipped, BareWindow), Median(here, Title), Median(here, BareWindow));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>These tools as a release is built, compiled ahead of time, in a folder below the repository so that they find its Assets.</summary>
+    private static string PublishAhead()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Orvix.slnx")))
+            root = root.Parent ?? throw new InvalidOperationException("the start is timed in the repository, which is not above " + AppContext.BaseDirectory);
+        string output = Path.Combine(root.FullName, "artifacts", "bench-start");
+        var publish = new ProcessStartInfo("dotnet",
+        [
+            "publish", Path.Combine(root.FullName, "tools", "Orvix.Tools.csproj"), "-c", "Release", "-v", "quiet", "-o", output,
+            "-p:PublishReadyToRun=true",
+        ])
+        {
+            RedirectStandardOutput = true,
+        };
+        using Process child = Process.Start(publish)!;
+        string log = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return child.ExitCode == 0
+            ? Path.Combine(output, Path.GetFileName(typeof(StartProbe).Assembly.Location))
+            : throw new InvalidOperationException("the tools could not be published ahead of time: " + log);
     }
 
     /// <summary>The child's side: starts as the game does, and prints a line once there is something to see.</summary>
@@ -58,10 +85,10 @@ internal static class StartProbe
         return true;
     }
 
-    private static double Time(string probe, string folder)
+    private static double Time(string program, string probe, string folder)
     {
         var clock = Stopwatch.StartNew();
-        using Process child = Process.Start(new ProcessStartInfo("dotnet", [typeof(StartProbe).Assembly.Location, "bench", Option, probe, folder])
+        using Process child = Process.Start(new ProcessStartInfo("dotnet", [program, "bench", Option, probe, folder])
         {
             RedirectStandardOutput = true,
         })!;
@@ -71,3 +98,6 @@ internal static class StartProbe
         return answer == probe ? milliseconds : throw new InvalidOperationException($"the {probe} probe did not start");
     }
 }
+
+/// <summary>Starts to the title and of a bare window, in ms: as shipped (compiled ahead) and as this build runs (compiled on first use).</summary>
+internal sealed record StartFigures(double TitleMs, double BareWindowMs, double TitleJitMs, double BareWindowJitMs);
