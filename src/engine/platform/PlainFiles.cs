@@ -60,29 +60,14 @@ public static partial class PlainFiles
 
     /// <summary>The whole of a regular file; anything else at the name is refused, and the read never waits on a writer.</summary>
     /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
-    public static byte[] ReadAll(string path)
-    {
-        CheckFolders(path);
-        EntryKind kind = KindOf(path);
-        if (kind == EntryKind.None)
-            throw new FileNotFoundException($"{path} does not exist", path);
+    public static byte[] ReadAll(string path) => RegularFile(path) is { } file ? File.ReadAllBytes(file) : [];
 
-        // Outside the data folder a link is the player's own, such as a plan file that they pick to import.
-        if (kind == EntryKind.Link && !BelowDataFolder(path) && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
-            && KindOf(target.FullName) == EntryKind.File)
-        {
-            (path, kind) = (target.FullName, EntryKind.File);
-        }
-
-        if (kind != EntryKind.File)
-            throw new IOException($"{path} is {Describe(kind)}, not a file");
-
-        // Elsewhere a pipe passes for a file; it alone has no length, and it is never opened.
-        if ((!OperatingSystem.IsLinux() || s_NoStatx) && new FileInfo(path).Length == 0)
-            return [];
-
-        return File.ReadAllBytes(path);
-    }
+    /// <summary>
+    /// A regular file to read from, refused as <see cref="ReadAll"/> refuses, so that a reader with a bound stops there
+    /// instead of taking in the whole of a file that claims gigabytes.
+    /// </summary>
+    /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
+    public static Stream OpenRead(string path) => RegularFile(path) is { } file ? File.OpenRead(file) : Stream.Null;
 
     /// <summary>
     /// Replaces a file so that a crash, a power loss or a full disk leaves either the old content or the new, never a mix:
@@ -228,6 +213,28 @@ public static partial class PlainFiles
             if (random.Length == 2 * DraftBytes && random.All(char.IsAsciiHexDigitLower) && KindOf(left) == EntryKind.File)
                 File.Delete(left);
         }
+    }
+
+    /// <summary>The regular file to open for <paramref name="path"/>; null for a pipe where none can be told apart, which reads as empty.</summary>
+    private static string? RegularFile(string path)
+    {
+        CheckFolders(path);
+        EntryKind kind = KindOf(path);
+        if (kind == EntryKind.None)
+            throw new FileNotFoundException($"{path} does not exist", path);
+
+        // Outside the data folder a link is the player's own, such as a plan file that they pick to import.
+        if (kind == EntryKind.Link && !BelowDataFolder(path) && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target
+            && KindOf(target.FullName) == EntryKind.File)
+        {
+            (path, kind) = (target.FullName, EntryKind.File);
+        }
+
+        if (kind != EntryKind.File)
+            throw new IOException($"{path} is {Describe(kind)}, not a file");
+
+        // Elsewhere a pipe passes for a file; it alone has no length, and it is never opened.
+        return (!OperatingSystem.IsLinux() || s_NoStatx) && new FileInfo(path).Length == 0 ? null : path;
     }
 
     /// <summary>A name beside the file, made of random bytes, so that none can be planted there in advance.</summary>

@@ -127,6 +127,21 @@ public class PlanTests
         Assert.Equal([Heart, Quill], game.WaitFor<UIOrganReader>().SkillNodeIcons.Select(icon => icon.SkillNode.ID));
     }
 
+    [Fact]
+    public void A_plan_file_far_larger_than_a_plan_is_refused_without_being_read_whole()
+    {
+        using HeadlessGame game = Reader();
+        string path = Path.Combine(game.Get<IOManager>().MakeSureBuildDataDirectory(), "huge.orvdb");
+        using (var file = File.Create(path))
+            file.SetLength(256L << 20);
+        game.Press(Key.E);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Click(Assert.Single(Entries(game)));
+        Facility.AssertTip(game, "导入错误");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L << 20);
+    }
+
     private static string ExportedCode()
     {
         using var lab = new Facility();

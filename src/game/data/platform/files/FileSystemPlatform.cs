@@ -29,7 +29,8 @@ public abstract class FileSystemPlatform : PlatformComponent
     /// <summary>Whether anything lies at the name: a link, a pipe or a folder where a file should be is then refused when read.</summary>
     public override bool ExistsFile(string path) => PlainFiles.Occupied(path);
 
-    public override Stream OpenFile(string path) => new MemoryStream(ReadFileAllBytes(path), writable: false);
+    /// <summary>Reads only as far as the caller does: a shared file may claim far more than it is worth reading.</summary>
+    public override Stream OpenFile(string path) => PlainFiles.OpenRead(path);
 
     /// <summary>Removes the name itself, never what a link at it names.</summary>
     public override void DeleteFile(string path)
