@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvix.Engine.Tests;
 
 public sealed class ArtTests : DrawingTest
@@ -105,5 +107,70 @@ public sealed class ArtTests : DrawingTest
         renderer.Sprite = Assets.Load<Sprite>("Assets/b.png");
         Assert.Equal("00ff00", ColorsAt(Vector2.Zero));
         Assert.Equal(2, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
+    public void APipeInTheCacheIsNeverWaitedOnAndALinkAtADraftNameIsNeverWrittenThrough()
+    {
+        string folder = RasterCache.Folder = Path.Combine(App.PersistentPath, "cache");
+        string outside = Path.Combine(App.PersistentPath, "outside");
+        File.WriteAllText(outside, "mine");
+        Content.Put("Assets/a.svg", Slider).Put("Assets/same.svg", Slider).Put("Assets/b.svg", Slider.Replace("#ff0000", "#00ff00"))
+            .Put("Assets/same-b.svg", Slider.Replace("#ff0000", "#00ff00"));
+        SpriteRenderer renderer = Spawn("SpriteRenderer: { Sprite: a.png }").Get<SpriteRenderer>();
+        Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
+        string cached = Assert.Single(Directory.GetFiles(folder));
+        File.Delete(cached);
+        Process.Start("mkfifo", [cached])!.WaitForExit();
+
+        // Were the pipe opened, the drawing would wait for a writer: this one comes after a while and says so.
+        bool waited = false;
+        using var drawn = new ManualResetEventSlim();
+        var writer = new Thread(() =>
+        {
+            if (!drawn.Wait(TimeSpan.FromSeconds(5)))
+            {
+                waited = true;
+                using var unblock = new FileStream(cached, FileMode.Open, FileAccess.Write);
+            }
+        });
+        writer.Start();
+        renderer.Sprite = Assets.Load<Sprite>("Assets/same.png");
+        Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
+        drawn.Set();
+        writer.Join();
+        Assert.False(waited);
+
+        renderer.Sprite = Assets.Load<Sprite>("Assets/b.png");
+        Assert.Equal("00ff00", ColorsAt(Vector2.Zero));
+        string green = Directory.GetFiles(folder).Single(file => file != cached);
+        File.Delete(green);
+        // The draft's name gives the painting thread, which may be any.
+        for (int thread = 1; thread <= 256; thread++)
+            File.CreateSymbolicLink($"{green}.{Environment.ProcessId}.{thread}", outside);
+        renderer.Sprite = Assets.Load<Sprite>("Assets/same-b.png");
+        Assert.Equal("00ff00", ColorsAt(Vector2.Zero));
+        Assert.Equal("mine", File.ReadAllText(outside));
+    }
+
+    [Fact]
+    public void ALinkInPlaceOfTheCacheFolderIsNeitherFilledNorPruned()
+    {
+        string mine = Directory.CreateDirectory(Path.Combine(App.PersistentPath, "videos")).FullName;
+        foreach ((string name, int day) in (ReadOnlySpan<(string, int)>)[("old", 1), ("new", 2)])
+        {
+            using (var video = File.Create(Path.Combine(mine, name)))
+                video.SetLength(300L << 20);
+            File.SetLastWriteTimeUtc(Path.Combine(mine, name), new DateTime(2020, 1, day, 0, 0, 0, DateTimeKind.Utc));
+        }
+
+        RasterCache.Folder = Path.Combine(App.PersistentPath, "cache");
+        Directory.CreateSymbolicLink(RasterCache.Folder, mine);
+        Content.Put("Assets/a.svg", Slider);
+        Spawn("SpriteRenderer: { Sprite: a.png }");
+        Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
+        RasterCache.Prune();
+
+        Assert.Equal(["new", "old"], Directory.GetFiles(mine).Select(Path.GetFileName).Order());
     }
 }

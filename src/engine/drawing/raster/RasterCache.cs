@@ -14,7 +14,7 @@ internal static class RasterCache
     /// <summary>Paints the artwork at a size, or reads what an earlier run painted.</summary>
     public static Raster Get(Artwork artwork, int width, int height)
     {
-        string? path = Folder is { } folder && artwork.CacheName is { } name
+        string? path = Folder is { } folder && artwork.CacheName is { } name && Usable(folder)
             ? Path.Combine(folder, $"{name}-{width}x{height}")
             : null;
         if (path is not null && Read(path, width, height) is { } kept)
@@ -30,13 +30,15 @@ internal static class RasterCache
         return raster;
     }
 
-    /// <summary>Deletes the oldest files beyond the size limit.</summary>
+    /// <summary>Deletes the oldest files beyond the size limit: regular files of the real folder only.</summary>
     public static void Prune()
     {
         try
         {
             long total = 0;
-            FileInfo[] files = Directory.Exists(Folder) ? new DirectoryInfo(Folder).GetFiles() : [];
+            FileInfo[] files = Folder is { } folder && PlainFiles.KindOf(folder) == EntryKind.Folder
+                ? new DirectoryInfo(folder).GetFiles().Where(file => PlainFiles.KindOf(file.FullName) == EntryKind.File).ToArray()
+                : [];
             foreach (FileInfo file in files.OrderByDescending(file => file.LastWriteTimeUtc))
             {
                 total += file.Length;
@@ -49,15 +51,19 @@ internal static class RasterCache
         }
     }
 
+    /// <summary>A real folder, or none yet: a link in its place leads elsewhere, where nothing is read, written or pruned.</summary>
+    private static bool Usable(string folder) => PlainFiles.KindOf(folder) is EntryKind.Folder or EntryKind.None;
+
     private static Raster? Read(string path, int width, int height)
     {
         try
         {
-            if (!File.Exists(path))
+            // A pipe planted at the name would hold the start up for ever: only a regular file is opened.
+            if (PlainFiles.KindOf(path) == EntryKind.None)
                 return null;
 
             var raster = new Raster(width, height);
-            using var stream = new ZLibStream(File.OpenRead(path), CompressionMode.Decompress);
+            using var stream = new ZLibStream(PlainFiles.OpenRead(path), CompressionMode.Decompress);
             stream.ReadExactly(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
             return stream.ReadByte() < 0 ? raster : null;
         }
@@ -71,10 +77,11 @@ internal static class RasterCache
     {
         try
         {
-            // Another thread or process may be writing the same picture.
+            // Another thread or process may be writing the same picture. The name can be foreseen, so it is only ever
+            // made new: a link planted there is never written through.
             string partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new ZLibStream(File.Create(partial), CompressionLevel.Fastest))
+            using (var stream = new ZLibStream(new FileStream(partial, FileMode.CreateNew, FileAccess.Write), CompressionLevel.Fastest))
                 stream.Write(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
             File.Move(partial, path, overwrite: true);
         }
