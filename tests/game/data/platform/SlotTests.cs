@@ -99,6 +99,34 @@ public class SlotTests
         Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
     }
 
+    [Fact]
+    public void An_organ_whose_affix_slots_count_one_less_is_damaged_although_its_fields_line_up_again()
+    {
+        using var game = new HeadlessGame();
+        var affix = new SkillAffixSaveData { id = 1714, range = 0.5 };
+        var organ = new SkillNodeSaveData
+        {
+            id = 17001,
+            uid = FC.CreateUID(),
+            brainIndex = -1,
+            Childs = [null],
+            skillaffixs = [affix, null, null],
+            Durability = 8,
+            isRecent = true,
+            skillaffix_specials = [],
+        };
+        byte[] file = Of(organ);
+        int slots = 1 + 4 + 4 + 4 + organ.uid.Length + 4 + 4 + (1 + 4 + 1) + 1;
+        Assert.Equal(3, BitConverter.ToInt32(file, slots));
+
+        // The last free slot's byte begins the durability, and the recent flag and the specials' presence become their count.
+        BitConverter.GetBytes(2).CopyTo(file, slots);
+
+        SkillNodeSaveData read = new RingBuffer(file).Read<SkillNodeSaveData>();
+        Assert.Equal((2048, 1), (read.Durability, read.skillaffix_specials.Length));
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
+    }
+
     [Theory]
     [InlineData("area")]
     [InlineData("trial")]
