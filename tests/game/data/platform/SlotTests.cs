@@ -287,6 +287,32 @@ public class SlotTests
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 3), Tip());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_never_writes_over_a_damaged_slot_here(bool copyHoldsIt)
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] theirs = NewSlot(game, 2);
+        byte[] own = NewSlot(game, 0);
+        byte[] damaged = [.. NewSlot(game, 1), 0];
+        File.WriteAllBytes(SlotPath(1), damaged);
+        File.WriteAllBytes(cloud["cloud_data.bin"], copyHoldsIt
+            ? Fields(0, theirs.Length, theirs, 1, theirs.Length, theirs, 2, 0, 3, 0)
+            : Fields(0, theirs.Length, theirs, 1, 0, 2, 0, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(1)));
+        Assert.Equal(copyHoldsIt ? own : theirs, File.ReadAllBytes(SlotPath(0)));
+        Assert.Equal(
+            copyHoldsIt ? string.Format(CultureInfo.InvariantCulture, "LocalSlotDamaged".Localize(), 2) : "下载成功".Localize(),
+            Tip());
+    }
+
     [Fact]
     public void A_download_that_cannot_replace_every_slot_touches_none()
     {
