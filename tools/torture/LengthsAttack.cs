@@ -31,6 +31,10 @@ internal sealed class LengthsAttack : Attack
                 m_Saves = m_Game.Get<SaveDataManager>();
                 byte[] slot = rest.Length > 0 ? File.ReadAllBytes(rest[0]) : MakeSlot();
                 byte[] cloud = CloudWith(slot);
+
+                // Damage is told from a good game only when the slot was one.
+                if (m_Saves.LoadAllSaveDatas()[0] == null)
+                    throw new UsageException("the slot to attack does not read as a good game");
                 PlayAnotherSlot();
 
                 LengthFinder lengths = LengthFinder.Of(slot);
