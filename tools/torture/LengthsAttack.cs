@@ -31,6 +31,10 @@ internal sealed class LengthsAttack : Attack
                 m_Saves = m_Game.Get<SaveDataManager>();
                 byte[] slot = rest.Length > 0 ? File.ReadAllBytes(rest[0]) : MakeSlot();
                 byte[] cloud = CloudWith(slot);
+
+                // Damage is told from a good game only when the slot was one.
+                if (m_Saves.LoadAllSaveDatas()[0] == null)
+                    throw new UsageException("the slot to attack does not read as a good game");
                 PlayAnotherSlot();
 
                 LengthFinder lengths = LengthFinder.Of(slot);
@@ -115,10 +119,14 @@ internal sealed class LengthsAttack : Attack
             GameData.instance.m_Cell++;
             m_Saves.SaveInGame();
 
-            // An upload keeps what the cloud held for it; a download that brings it is refused whole.
-            byte[] upload = m_Saves.MakeCloudData(cloud);
-            if (!upload.AsSpan(0, 8 + good.Length).SequenceEqual(cloud.AsSpan(0, 8 + good.Length)))
+            // An upload keeps what the cloud held for it; a download may not write over it, and one that brings it is refused whole.
+            byte[]? uploaded = SlotIn(m_Saves.MakeCloudData(cloud), 0);
+            if (uploaded != null && uploaded.AsSpan().SequenceEqual(damaged))
                 reached.Add("the upload carried it to the cloud");
+            else if (uploaded == null || !uploaded.AsSpan().SequenceEqual(good))
+                lost.Add("the upload did not keep what the cloud held for it");
+            if (TryDownload(cloud))
+                lost.Add("a download wrote the cloud's slot over it");
             File.WriteAllBytes(slot, good);
             if (TryDownload(Blob(damaged)))
                 lost.Add("a download wrote it over a good slot");
@@ -166,10 +174,28 @@ internal sealed class LengthsAttack : Attack
             m_Saves.LoadCloudData(blob);
             return true;
         }
-        catch (InvalidDataException)
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
             return false;
         }
+    }
+
+    /// <summary>The file that a cloud copy holds for the slot; null when the copy is torn before it.</summary>
+    private static byte[]? SlotIn(byte[] blob, int slot)
+    {
+        var reader = new RingBuffer(blob);
+        for (int index = 0; reader.Available >= 2 * sizeof(int); index++)
+        {
+            (int stated, int length) = (reader.ReadInt(), reader.ReadInt());
+            if (stated != index || length < 0 || length > reader.Available)
+                return null;
+
+            byte[] file = reader.ReadBytes(length);
+            if (index == slot)
+                return file;
+        }
+
+        return null;
     }
 
     /// <summary>A cloud copy with this file in slot 0 and nothing else.</summary>

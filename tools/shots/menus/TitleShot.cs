@@ -17,5 +17,17 @@ internal sealed class TitleShot : Shot
             studio.Snap(name);
             game.ClickHint(BtnType.Back);
         }
+
+        // A cloud copy that would write over a damaged slot here is refused, and the tip names that slot.
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        byte[] copy = saves.MakeCloudData();
+        Directory.CreateDirectory(LocalGamesService.Folder);
+        File.WriteAllBytes(Path.Combine(LocalGamesService.Folder, UICloudData.cloud_file_name + ".bin"), copy);
+        File.WriteAllText(saves.GetSaveDataPath(0), "torn");
+        game.Click(title.CloudBtn);
+
+        // The copy has no time to show, so its button is hidden: the gamepad still downloads it.
+        game.WaitFor<UICloudData>().Remote.OnButtonClick();
+        studio.Snap("cloud-refused");
     }
 }

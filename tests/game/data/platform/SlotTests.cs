@@ -99,6 +99,34 @@ public class SlotTests
         Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
     }
 
+    [Fact]
+    public void An_organ_whose_affix_slots_count_one_less_is_damaged_although_its_fields_line_up_again()
+    {
+        using var game = new HeadlessGame();
+        var affix = new SkillAffixSaveData { id = 1714, range = 0.5 };
+        var organ = new SkillNodeSaveData
+        {
+            id = 17001,
+            uid = FC.CreateUID(),
+            brainIndex = -1,
+            Childs = [null],
+            skillaffixs = [affix, null, null],
+            Durability = 8,
+            isRecent = true,
+            skillaffix_specials = [],
+        };
+        byte[] file = Of(organ);
+        int slots = 1 + 4 + 4 + 4 + organ.uid.Length + 4 + 4 + (1 + 4 + 1) + 1;
+        Assert.Equal(3, BitConverter.ToInt32(file, slots));
+
+        // The last free slot's byte begins the durability, and the recent flag and the specials' presence become their count.
+        BitConverter.GetBytes(2).CopyTo(file, slots);
+
+        SkillNodeSaveData read = new RingBuffer(file).Read<SkillNodeSaveData>();
+        Assert.Equal((2048, 1), (read.Durability, read.skillaffix_specials.Length));
+        Assert.Throws<InvalidDataException>(() => new RingBuffer(file) { Blocks = new ExactBlocks() }.Read<SkillNodeSaveData>());
+    }
+
     [Theory]
     [InlineData("area")]
     [InlineData("trial")]
@@ -257,6 +285,32 @@ public class SlotTests
         Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
         Assert.False(File.Exists(SlotPath(2)));
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 3), Tip());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_never_writes_over_a_damaged_slot_here(bool copyHoldsIt)
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] theirs = NewSlot(game, 2);
+        byte[] own = NewSlot(game, 0);
+        byte[] damaged = [.. NewSlot(game, 1), 0];
+        File.WriteAllBytes(SlotPath(1), damaged);
+        File.WriteAllBytes(cloud["cloud_data.bin"], copyHoldsIt
+            ? Fields(0, theirs.Length, theirs, 1, theirs.Length, theirs, 2, 0, 3, 0)
+            : Fields(0, theirs.Length, theirs, 1, 0, 2, 0, 3, 0));
+        UICloudData screen = OpenCloud(game);
+
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath(1)));
+        Assert.Equal(copyHoldsIt ? own : theirs, File.ReadAllBytes(SlotPath(0)));
+        Assert.Equal(
+            copyHoldsIt ? string.Format(CultureInfo.InvariantCulture, "LocalSlotDamaged".Localize(), 2) : "下载成功".Localize(),
+            Tip());
     }
 
     [Fact]

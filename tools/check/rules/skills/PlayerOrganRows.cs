@@ -17,8 +17,8 @@ internal sealed class PlayerOrganRows : OrganRule
 
         if (row.affix_count > MostReplicaSlots)
             yield return $"with more than {MostReplicaSlots} affix slots, a replica's price turns negative";
-        if (row.affix_special.Any(id => Tables.GetCsvSkillAffix(id) is { special_affix: false }))
-            yield return "affix_special names an ordinary affix";
+        if (row.affix_special.Any(id => Tables.GetCsvSkillAffix(id) is not { special_affix: true }))
+            yield return "affix_special names an ordinary affix or none, which would leave a special slot empty";
         if (!row.master_replica && Tables.GetCsvSkillNode(row.master_id) is not { master_replica: true, affix_special.Length: > 0 })
             yield return "master_id names no master replica";
     }

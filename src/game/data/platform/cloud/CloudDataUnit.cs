@@ -129,6 +129,14 @@ public class CloudDataUnit : UIContent
             string tip = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("CloudSlotDamaged"), slot + 1);
             Finish(SavedGameRequestStatus.CloudDamaged, m_OpenedSavedGameMetadata, null, tip);
         }
+        catch (IOException e) when (e.Data[SaveDataManager.DamagedLocalSlotKey] is int slot)
+        {
+            Log.Warning(e.Message);
+            string tip = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("LocalSlotDamaged"), slot + 1);
+
+            // The tip says what failed; the status only says that it did.
+            Finish(SavedGameRequestStatus.CloudUnavailable, m_OpenedSavedGameMetadata, null, tip);
+        }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Warning(e.Message);

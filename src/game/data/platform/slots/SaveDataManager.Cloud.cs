@@ -5,6 +5,9 @@ public partial class SaveDataManager
 {
     public const string DamagedSlotKey = "slot";
 
+    /// <summary>Where a refused download names the slot here that is damaged, which it would have written over.</summary>
+    public const string DamagedLocalSlotKey = "local slot";
+
     public static DateTime? GetNearestSaveDataTimeFromCloudData(byte[] data) =>
         SplitCloudData(data).Max(file => file.Length == 0 ? null : TryDecode(file)?.DateTime);
 
@@ -31,7 +34,11 @@ public partial class SaveDataManager
     /// The copy, or a slot in it, is damaged; no file has been touched. For a slot its index is in the error's
     /// <see cref="Exception.Data"/> under <see cref="DamagedSlotKey"/>.
     /// </exception>
-    /// <exception cref="IOException">A folder lies where a slot of the copy would go; no file has been touched.</exception>
+    /// <exception cref="IOException">
+    /// A folder lies where a slot of the copy would go, or a slot here that the copy would replace is damaged; no file has
+    /// been touched. For a damaged slot its index is in the error's <see cref="Exception.Data"/> under
+    /// <see cref="DamagedLocalSlotKey"/>.
+    /// </exception>
     public void LoadCloudData(byte[] data)
     {
         byte[][] files = SplitCloudData(data);
@@ -41,11 +48,21 @@ public partial class SaveDataManager
         {
             if (files[index].Length > 0 && TryDecode(files[index]) == null)
                 throw new InvalidDataException($"save {index} Error") { Data = { [DamagedSlotKey] = index } };
+        }
+
+        for (int index = 0; index < files.Length; index++)
+        {
+            if (files[index].Length == 0)
+                continue;
 
             // No file can be renamed over a folder: found on the way, it would leave the slots before it downloaded.
             string path = GetSaveDataPath(index);
-            if (files[index].Length > 0 && PlainFiles.KindOf(path) == EntryKind.Folder)
+            if (PlainFiles.KindOf(path) == EntryKind.Folder)
                 throw new IOException($"{path} is a folder, which no slot can replace");
+
+            // A damaged slot is the player's to delete; a slot that the copy lacks stays as it is, damaged or not.
+            if (TryLoadSlot(index) == null && m_Damaged[index])
+                throw new IOException($"{path} is damaged, and a download does not write over it") { Data = { [DamagedLocalSlotKey] = index } };
         }
 
         for (int index = 0; index < files.Length; index++)

@@ -117,6 +117,22 @@ public class SkillNodeSaveData : SerializableData
         SyncObj(ref skillaffix_invisible);
         EndSync();
         if (IsReadExactly)
+        {
             Uids.Check(uid, "an organ record");
+            CheckSpecialSlotsFilled();
+        }
+    }
+
+    /// <summary>An organ is made with each of its special affixes in its slot, and none is ever taken out.</summary>
+    /// <remarks>
+    /// A count of affix slots lowered by one, with a free slot at the end, shifts every later field by a byte; when the organ
+    /// is recent and no replica, the special affixes then read as one slot with nothing in it, and the record fills its
+    /// block exactly again.
+    /// </remarks>
+    /// <exception cref="InvalidDataException">A special affix slot is empty.</exception>
+    private void CheckSpecialSlotsFilled()
+    {
+        if (skillaffix_specials != null && Array.IndexOf(skillaffix_specials, null) >= 0)
+            throw new InvalidDataException($"organ {id} has an empty special affix slot, which the game never leaves");
     }
 }
