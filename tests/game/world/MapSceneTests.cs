@@ -381,6 +381,42 @@ public class MapSceneTests
         game.WaitFor<UISkin>();
     }
 
+    // The player's circle can touch the mirror's reach and the drawing board's at once. Walking back to the mirror from
+    // the board, he leaves the board's reach while already at the mirror: the mirror's button must stay, and Space open it.
+    [Fact]
+    public void Leaving_one_reach_while_standing_in_another_keeps_the_button_of_the_other()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        float radius = CurPlayer.Get<CircleCollider>()!.Radius;
+        (Vector2 min, Vector2 max) mirror = Reach(FacilityType.Mirror), board = Reach(FacilityType.PlanFacility);
+        Vector2 bothMin = Vector2.Max(mirror.min, board.min), bothMax = Vector2.Min(mirror.max, board.max);
+        Assert.True(bothMin.X < bothMax.X && bothMin.Y < bothMax.Y, "no place touches both reaches any more");
+        float y = (bothMin.Y + bothMax.Y) / 2f;
+        bool boardOnRight = board.max.X > mirror.max.X;
+        var mirrorOnly = new Vector2(boardOnRight ? mirror.min.X + 0.3f : mirror.max.X - 0.3f, y);
+        var boardOnly = new Vector2(boardOnRight ? board.max.X - 0.3f : board.min.X + 0.3f, y);
+        GeneralButtonSet bar = UIManager.Instance.GetUIMain<UIBase>()!.m_GeneralBottomButtonSet;
+
+        game.StandAt(mirrorOnly);
+        Assert.True(bar.IsEnabled(BtnType.Enter));
+        game.StandAt(boardOnly);
+        Assert.False(bar.IsEnabled(BtnType.Enter));
+        game.StandAt((bothMin + bothMax) / 2f);
+        game.StandAt(mirrorOnly);
+        Assert.True(bar.IsEnabled(BtnType.Enter), "no button at the mirror after leaving the board's reach");
+        game.Use();
+        game.WaitFor<UISkin>();
+
+        (Vector2, Vector2) Reach(FacilityType type)
+        {
+            SceneObject zone = Home.FacilityDic[type].ActiveArea.SceneObject;
+            BoxCollider box = zone.Get<BoxCollider>()!;
+            Vector2 centre = zone.Position + box.Offset;
+            return (centre - box.Size / 2f - new Vector2(radius), centre + box.Size / 2f + new Vector2(radius));
+        }
+    }
+
     private static Actor[] Targets() => [.. CurrentMap.ActorAll.Where(actor => actor.Csv.id == RangeScene.ActorID)];
 
     private static HeadlessGame EnterRange()

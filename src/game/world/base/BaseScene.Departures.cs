@@ -43,7 +43,7 @@ public partial class BaseScene
             ShowRalatedUI(() => UIManager.Instance.ShowUI<UITrialSelection>().ShowUI());
     });
 
-    private void OnExitBaseElevatorArea(BaseElevator elevator) => HideBottomButton();
+    private void OnExitBaseElevatorArea(BaseElevator elevator) => LeaveArea(elevator);
 
     private void OnEnterChallengeElevatorArea(BaseElevator elevator) => OfferEnter(FacilityType.BaseElevator, () =>
     {
@@ -55,7 +55,7 @@ public partial class BaseScene
 
     private void OnExitChallengeElevatorArea(BaseElevator elevator)
     {
-        HideBottomButton();
+        LeaveArea(elevator);
         if (Save is { m_Ticket: <= 0 } && elevator.Working && !m_InChallengElevatorAni)
             elevator.SetWorking(false);
     }

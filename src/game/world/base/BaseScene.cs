@@ -97,7 +97,7 @@ public partial class BaseScene : MapScene
         foreach (FacilityObj facility in m_Facilities)
         {
             m_FacilityDic[facility.FacilityType] = facility;
-            facility.OnExitFacilityArea = _ => HideBottomButton();
+            facility.OnExitFacilityArea = LeaveArea;
         }
 
         m_BaseElevator.OnEnterBaseElevatorArea = OnEnterBaseElevatorArea;
@@ -141,6 +141,19 @@ public partial class BaseScene : MapScene
     }
 
     private static void HideBottomButton() => BaseUI?.SetBottomEnterBtn(false, null);
+
+    /// <summary>
+    /// Hides the button of the area just left. The player's circle can touch two areas at once, so an area that he still
+    /// touches offers its button again, or walking from one facility to the next would leave none at the second.
+    /// </summary>
+    private void LeaveArea(Behaviour left)
+    {
+        HideBottomButton();
+        if (m_Facilities.Find(facility => facility != left && facility.ActiveArea is { Contacting: true }) is { } still)
+            still.OnEnterFacilityArea?.Invoke(still);
+        else if (Array.Find([m_BaseElevator, m_ChallengeElevator], lift => lift != left && lift.PlayerInside) is { } lift)
+            lift.OnEnterBaseElevatorArea?.Invoke(lift);
+    }
 
     private void OfferOnApproach(FacilityObj facility, Action enter) => facility.OnEnterFacilityArea = _ =>
     {

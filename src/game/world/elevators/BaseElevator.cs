@@ -27,6 +27,9 @@ public class BaseElevator : Behaviour
 
     public SortingGroup DoorPart => m_DoorPartRenderer;
 
+    /// <summary>Whether the player stands in its area, and is not being taken away by it.</summary>
+    public bool PlayerInside => m_TriggerArea is { Contacting: true } && !Leaving;
+
     // Boarding moves the player and then removes them; neither contact may replace the departure.
     private bool Leaving => IsPlaying(OutAni);
 
