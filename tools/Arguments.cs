@@ -21,6 +21,12 @@ internal sealed class Arguments(IEnumerable<string> words)
         return value;
     }
 
+    /// <summary>The file or folder named after the option, or null when the option is not given; an empty name is refused.</summary>
+    public string? Path(string name) =>
+        Option(name) is not string path ? null
+        : string.IsNullOrWhiteSpace(path) ? throw new UsageException($"{name} needs a path")
+        : path;
+
     public int? Number(string name) =>
         Option(name) is not string text ? null
         : int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value

@@ -22,5 +22,11 @@ internal static class Program
             Console.Error.WriteLine($"{exception.Message}\nusage: ./dev {chosen.Name} {chosen.Usage}");
             return 2;
         }
+        catch (DataFolderInUseException exception)
+        {
+            // As the game itself says it, and quits, having written nothing.
+            Console.Error.WriteLine(exception.Message);
+            return 2;
+        }
     }
 }

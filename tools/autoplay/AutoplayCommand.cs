@@ -12,10 +12,10 @@ internal sealed class AutoplayCommand : Command
 
     public override bool Run(Arguments arguments)
     {
-        (int? until, int? trial, string? buildFile) = (arguments.Number("--until"), arguments.Number("--trial"), arguments.Option("--build"));
-        var setup = new GameSetup { Seed = arguments.Number("--seed") ?? 1, DataFolder = arguments.Option("--data"), ScreenSize = (1280, 720) };
-        var options = new BotOptions(arguments.Flag("--still"), arguments.Option("--shots"), Console.Out);
-        (int tries, string? buildFolder) = (arguments.Number("--tries") ?? 10, arguments.Option("--builds"));
+        (int? until, int? trial, string? buildFile) = (arguments.Number("--until"), arguments.Number("--trial"), arguments.Path("--build"));
+        var setup = new GameSetup { Seed = arguments.Number("--seed") ?? 1, DataFolder = arguments.Path("--data"), ScreenSize = (1280, 720) };
+        var options = new BotOptions(arguments.Flag("--still"), arguments.Path("--shots"), Console.Out);
+        (int tries, string? buildFolder) = (arguments.Number("--tries") ?? 10, arguments.Path("--builds"));
         int difficulty = arguments.Number("--difficulty") ?? 1;
         if (arguments.Rest().Count > 0 || until.HasValue == trial.HasValue || trial.HasValue != (buildFile != null))
             throw new UsageException("give either --until, or --trial with --build");

@@ -20,7 +20,7 @@ internal sealed class BenchCommand : Command
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
         bool workshop = arguments.Flag("--workshop");
-        (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Option("--shot"));
+        (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         arguments.Rest();
 
         string problem = "";

@@ -4,8 +4,8 @@ namespace Orvix.Tools;
 
 /// <summary>
 /// Starts a second copy of the game on a data folder that a first copy holds: a game that sits on its title, one that
-/// saves without pause, and the desktop game in its window. The second must say that the game already runs there and
-/// quit without writing anything; once the first is killed, the next start must take the folder.
+/// saves without pause, the bot, and the desktop game in its window. The second must say that the game already runs
+/// there and quit without writing anything; once the first is killed, the next start must take the folder.
 /// </summary>
 internal sealed class TwoCopiesAttack : Attack
 {
@@ -28,6 +28,7 @@ internal sealed class TwoCopiesAttack : Attack
                 first.EnterNewSlot().AddCell(3);
                 first.Get<SaveDataManager>().SaveInGame();
                 Second("beside a game at rest", folder, SavingGame.Start(folder), quiet: true);
+                Second("the bot beside a game at rest", folder, Bot(folder), quiet: true);
                 if (DesktopGame(parent) is { } desktop)
                     Second("the desktop game beside a game at rest", folder, desktop, quiet: true);
             }
@@ -63,6 +64,15 @@ internal sealed class TwoCopiesAttack : Attack
             Console.WriteLine("FINDING: " + finding);
         Console.WriteLine($"two-copies: {m_Cases} cases, {m_Findings.Count} where both copies ran or one wrote what it must not");
         return m_Findings.Count == 0;
+    }
+
+    /// <summary>The bot, which plays through the same start as the game.</summary>
+    private static Process Bot(string folder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string word in NetworkAttack.SelfArguments(["autoplay", "--until", "101", "--data", folder]))
+            start.ArgumentList.Add(word);
+        return Process.Start(start)!;
     }
 
     /// <summary>The game in its window, when it has been built; it must refuse before it opens one.</summary>

@@ -15,6 +15,10 @@ public enum EntryKind
     Other,
 }
 
+/// <summary>A stored file longer than any that the game writes, refused before it is read.</summary>
+public sealed class OversizedFileException(string path, long length, long most)
+    : IOException($"{path} holds {length} bytes, more than the {most} that such a file can");
+
 /// <summary>
 /// The player's files as the game may touch them: only regular files are read, a write never opens a name that exists or
 /// follows a link, and no folder below the data folder may be a link.
@@ -58,13 +62,30 @@ public static partial class PlainFiles
     /// <summary>Whether anything at all lies at that name, a dangling link included.</summary>
     public static bool Occupied(string path) => KindOf(path) != EntryKind.None;
 
-    /// <summary>The whole of a regular file; anything else at the name is refused, and the read never waits on a writer.</summary>
-    /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
-    public static byte[] ReadAll(string path) => RegularFile(path) is { } file ? File.ReadAllBytes(file) : [];
+    /// <summary>
+    /// The whole of a regular file of at most <paramref name="most"/> bytes; anything else at the name is refused, and the
+    /// read never waits on a writer. A longer file is refused by its length alone, before a byte of it is read, so that
+    /// one that claims gigabytes, as a sparse file can at no cost, holds nothing up.
+    /// </summary>
+    /// <exception cref="OversizedFileException">The file is longer than that.</exception>
+    /// <exception cref="IOException">The name holds no regular file, a folder on its way is a link, or the file grew while it was read.</exception>
+    public static byte[] ReadAll(string path, int most)
+    {
+        using Stream stream = OpenRead(path);
+        long length = stream.Length;
+        if (length > most)
+            throw new OversizedFileException(path, length, most);
+
+        byte[] bytes = new byte[length];
+        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read == bytes.Length && stream.ReadByte() >= 0)
+            throw new IOException($"{path} grew while it was read");
+        return read == bytes.Length ? bytes : bytes[..read];
+    }
 
     /// <summary>
-    /// A regular file to read from, refused as <see cref="ReadAll"/> refuses, so that a reader with a bound stops there
-    /// instead of taking in the whole of a file that claims gigabytes.
+    /// A regular file to read from, refused as <see cref="ReadAll"/> refuses, so that a reader with a bound of its own
+    /// stops there instead of taking in the whole of a file that claims gigabytes.
     /// </summary>
     /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
     public static Stream OpenRead(string path) => RegularFile(path) is { } file ? File.OpenRead(file) : Stream.Null;

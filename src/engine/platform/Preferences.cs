@@ -6,6 +6,9 @@ namespace Orvix.Engine;
 /// <summary>A small store of values by name, written to the data folder at quit.</summary>
 public static class Preferences
 {
+    /// <summary>Far more than the few notes kept here fill; a longer file is not read, and is written anew at the quit.</summary>
+    private const int MostBytes = 1 << 20;
+
     private static Dictionary<string, string> s_Values = [];
     private static bool s_Changed;
 
@@ -48,7 +51,7 @@ public static class Preferences
         try
         {
             if (PlainFiles.Occupied(FilePath))
-                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(PlainFiles.ReadAll(FilePath)) ?? [];
+                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(PlainFiles.ReadAll(FilePath, MostBytes)) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -7,6 +7,9 @@ public sealed class Deployment
 {
     public const string FileName = "deployment.json";
 
+    /// <summary>Far more than a few servers and links fill; a longer file is ignored, unread.</summary>
+    private const int MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions s_Json = new()
     {
         AllowTrailingCommas = true,
@@ -40,7 +43,7 @@ public sealed class Deployment
 
         try
         {
-            Deployment read = JsonSerializer.Deserialize<Deployment>(PlainFiles.ReadAll(path), s_Json) ?? new Deployment();
+            Deployment read = JsonSerializer.Deserialize<Deployment>(PlainFiles.ReadAll(path, MostBytes), s_Json) ?? new Deployment();
             read.ReportServers ??= [];
             read.ChineseCommunityLink ??= "";
             read.CommunityLink ??= "";

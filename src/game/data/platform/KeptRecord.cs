@@ -7,7 +7,8 @@ namespace Orvix;
 /// generation, and one that cannot be read is kept under a name that says so and when, while its previous generation
 /// takes its place. Both lie in the same folder and have the record's own layout.
 /// </summary>
-public sealed class KeptRecord(string path)
+/// <param name="most">More bytes than any record that the game writes: a longer file cannot be read, and is not.</param>
+public sealed class KeptRecord(string path, int most)
 {
     public const string PreviousSuffix = ".previous";
     public const string DamagedSuffix = ".damaged-";
@@ -62,7 +63,7 @@ public sealed class KeptRecord(string path)
         (record, problem) = (null, "it holds no record");
         try
         {
-            byte[] bytes = PlainFiles.ReadAll(file);
+            byte[] bytes = PlainFiles.ReadAll(file, most);
             record = decode(bytes);
             if (record != null && file == path)
                 m_Good = bytes;
@@ -78,8 +79,8 @@ public sealed class KeptRecord(string path)
     }
 
     /// <summary>
-    /// A file is copied, so that the record's name never lies empty; a link, a pipe or a folder in its place is only
-    /// renamed, and what it names is never opened.
+    /// A file is copied, so that the record's name never lies empty; one too long to be read, a link, a pipe or a folder
+    /// in its place is only renamed, and what it names is never opened.
     /// </summary>
     private string KeepDamaged()
     {
@@ -90,8 +91,8 @@ public sealed class KeptRecord(string path)
 
         try
         {
-            if (PlainFiles.KindOf(path) == EntryKind.File)
-                SafeFile.WriteAllBytes(kept, PlainFiles.ReadAll(path));
+            if (PlainFiles.KindOf(path) == EntryKind.File && new FileInfo(path).Length <= most)
+                SafeFile.WriteAllBytes(kept, PlainFiles.ReadAll(path, most));
             else
                 PlainFiles.Rename(path, kept);
             return kept;

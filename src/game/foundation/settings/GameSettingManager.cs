@@ -39,7 +39,10 @@ public partial class GameSettingManager : Component
         [GameLanguage.Korean] = "ko",
     };
 
-    public GameSettingManager() => File = new KeptRecord(SettingPath);
+    /// <summary>Far more than the settings fill (under a hundred bytes).</summary>
+    private const int MostSettingBytes = 64 << 10;
+
+    public GameSettingManager() => File = new KeptRecord(SettingPath, MostSettingBytes);
 
     public string SettingPath { get; } = Path.Combine(PlatformCfg.PERSISTENT_PATH, "setting");
 

@@ -5,6 +5,9 @@ public partial class AchievementManager : Component, IPersistentUpdate
 {
     private const double Complete = 100;
 
+    /// <summary>Far more than the record of every achievement of the tables, finished, can fill (about a kilobyte).</summary>
+    private const int MostRecordBytes = 1 << 20;
+
     private AchievementData m_data;
     private LevelManager LM;
 
@@ -17,7 +20,7 @@ public partial class AchievementManager : Component, IPersistentUpdate
     public static string SavePath => PlatformCfg.PERSISTENT_PATH + "/achievement";
 
     /// <summary>The record's file, with its previous generation and the damaged ones kept beside it.</summary>
-    public static KeptRecord File => s_File?.Path == SavePath ? s_File : s_File = new KeptRecord(SavePath);
+    public static KeptRecord File => s_File?.Path == SavePath ? s_File : s_File = new KeptRecord(SavePath, MostRecordBytes);
 
     public static Achievement CreateAchievement(int id) =>
         CsvManager.Instance.GetCsvAchievement(id) is { } row ? CreateAchievement(row) : null;

@@ -86,8 +86,8 @@ public sealed class HostileFolderTests : IDisposable
         File.CreateSymbolicLink(m_Folder["planted.orvdb"], m_Outside["plan.orvdb"]);
         using HeadlessGame game = Start();
 
-        Assert.Equal("a plan"u8.ToArray(), PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Outside["picked.orvdb"]));
-        Assert.Throws<IOException>(() => PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Folder["planted.orvdb"]));
+        Assert.Equal("a plan"u8.ToArray(), PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Outside["picked.orvdb"], 1 << 10));
+        Assert.Throws<IOException>(() => PlatformSystem.CurrentPlatform.ReadFileAllBytes(m_Folder["planted.orvdb"], 1 << 10));
     }
 
     private void Plant(string kind, string path)

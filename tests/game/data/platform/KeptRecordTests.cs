@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvix.AchievementManagement;
 
 namespace Orvix.Tests;
@@ -46,6 +47,35 @@ public sealed class KeptRecordTests : IDisposable
             Assert.Equal(previousDamaged ? null : 1, Stored(name));
     }
 
+    /// <summary>The record grown, at no cost on the disk, far past any that the game writes, though it still begins with one.</summary>
+    [Theory]
+    [InlineData("achievement")]
+    [InlineData("setting")]
+    public void A_record_too_long_to_be_one_is_renamed_aside_unread_and_its_previous_generation_takes_its_place(string name)
+    {
+        using (HeadlessGame game = Start())
+        {
+            Store(game, name, 1);
+            Store(game, name, 2);
+        }
+
+        string file = m_Folder[name];
+        const long Huge = 1L << 30;
+        using (var stream = File.OpenWrite(file))
+            stream.SetLength(Huge);
+        string identity = Identity(file);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        using (HeadlessGame game = Start())
+        {
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 512L << 20);
+            string kept = Assert.Single(Directory.GetFiles(m_Folder.Path, name + ".damaged-*"));
+            Assert.Equal((Huge, identity), (new FileInfo(kept).Length, Identity(kept)));
+            Assert.Equal(1, Stored(name));
+            Assert.Single(game.LogLines, line => line.Contains(" cannot be read ") && line.Contains(Path.GetFileName(kept)));
+        }
+    }
+
     [Fact]
     public void A_record_that_reads_keeps_its_last_generation_beside_it_at_each_write()
     {
@@ -57,6 +87,13 @@ public sealed class KeptRecordTests : IDisposable
 
         Assert.Equal(first, File.ReadAllBytes(m_Folder["setting.previous"]));
         Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.damaged-*"));
+    }
+
+    /// <summary>The file's number on its disk, which a rename keeps and a copy does not.</summary>
+    private static string Identity(string path)
+    {
+        using Process stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%d:%i", path]) { RedirectStandardOutput = true })!;
+        return stat.StandardOutput.ReadToEnd().Trim();
     }
 
     private static byte[] Damage(byte[] bytes, string damage) => damage == "cut" ? bytes[..^3] : [0, .. bytes[1..]];

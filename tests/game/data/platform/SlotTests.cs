@@ -82,6 +82,29 @@ public class SlotTests
         Assert.Equal(damaged, File.ReadAllBytes(SlotPath(0)));
     }
 
+    /// <summary>A real slot grown, at no cost on the disk, to a length that no game reaches: the game itself is still in it.</summary>
+    [Fact]
+    public void A_slot_longer_than_any_game_is_damaged_by_its_length_alone_and_left_as_it_is()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        NewSlot(game, 0);
+        const long Huge = 1L << 30;
+        using (var file = File.OpenWrite(SlotPath(0)))
+            file.SetLength(Huge);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(saves.LoadAllSaveDatas()[0]);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16L << 20);
+
+        Assert.True(saves.IsDamaged(0));
+        Assert.Throws<IOException>(() => saves.CreateNewSaveData(0, skip: false, expert: false));
+        game.EnterNewSlot(slot: 1).AddCell(5);
+        saves.SaveInGame();
+        Assert.Equal(Huge, new FileInfo(SlotPath(0)).Length);
+        Assert.Null(saves.LoadAllSaveDatas()[0]);
+    }
+
     [Fact]
     public void An_organ_whose_uid_length_is_one_more_is_damaged_although_its_fields_line_up_again()
     {
@@ -311,6 +334,46 @@ public class SlotTests
         Assert.Equal(
             copyHoldsIt ? string.Format(CultureInfo.InvariantCulture, "LocalSlotDamaged".Localize(), 2) : "下载成功".Localize(),
             Tip());
+    }
+
+    /// <summary>A copy longer than four slots can fill, and one whose second slot is longer than a slot can be.</summary>
+    [Theory]
+    [InlineData("copy")]
+    [InlineData("slot")]
+    public void A_cloud_copy_too_long_to_be_one_is_refused_unread_and_an_upload_replaces_it(string part)
+    {
+        using var cloud = new TemporaryFolder();
+        using HeadlessGame game = StartWithCloud(cloud);
+        byte[] own = NewSlot(game, 0);
+        using (var file = File.Create(cloud["cloud_data.bin"]))
+        {
+            if (part == "copy")
+            {
+                file.SetLength(1L << 30);
+            }
+            else
+            {
+                int longer = SaveDataManager.MostSlotBytes + 1;
+                file.Write(Fields(0, 0, 1, longer, own));
+                file.Position += longer - own.Length;
+                file.Write(Fields(2, 0, 3, 0));
+            }
+        }
+
+        UICloudData screen = OpenCloud(game);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Remote.OnButtonClick();
+        game.Step(3);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L << 20);
+        Assert.Equal(own, File.ReadAllBytes(SlotPath(0)));
+        Assert.False(File.Exists(SlotPath(1)));
+        Assert.Equal(part == "copy" ? "CloudDamaged".Localize() : string.Format(CultureInfo.InvariantCulture, "CloudSlotDamaged".Localize(), 2), Tip());
+
+        game.Click(screen.Local.button);
+        game.RunUntil(() => screen.Local.State == CloudDataState.Phase.Pending);
+        Assert.Equal("上传成功".Localize(), Tip());
+        Assert.Equal(Fields(0, own.Length, own, 1, 0, 2, 0, 3, 0), File.ReadAllBytes(cloud["cloud_data.bin"]));
     }
 
     [Fact]

@@ -142,6 +142,26 @@ public class PlanTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L << 20);
     }
 
+    [Fact]
+    public void A_picked_file_far_larger_than_a_plan_is_refused_at_import_and_nothing_of_it_is_copied()
+    {
+        using HeadlessGame game = Reader();
+        using var outside = new TemporaryFolder();
+        string picked = outside["huge.orvdb"];
+        using (var file = File.Create(picked))
+            file.SetLength(1L << 30);
+        GameCore.I.Remove(nameof(IOManager));
+        GameCore.I.Add(nameof(IOManager), new Picking(picked));
+        game.Click(Facility.Part(game.TopScreen!, "Import"));
+        var window = game.WaitFor<UIImportWindow>();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Click(window.m_ExploreBtn);
+        Facility.AssertTip(game, "导入错误");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64L << 20);
+        Assert.Empty(Directory.GetFiles(game.Get<IOManager>().GetBuildDataPath()));
+    }
+
     private static string ExportedCode()
     {
         using var lab = new Facility();
@@ -158,6 +178,12 @@ public class PlanTests
     }
 
     private static List<BuildUnit> Entries(HeadlessGame game) => game.WaitFor<UIViewBuild>().SceneObject.GetAllInChildren<BuildUnit>();
+
+    /// <summary>Plans as though the player had picked that file.</summary>
+    private sealed class Picking(string path) : IOManager
+    {
+        public override string[] SelectFile(string directoryPath, bool multiselect, string[] filterExtensions) => [path];
+    }
 
     private static void EnterName(HeadlessGame game, string name)
     {

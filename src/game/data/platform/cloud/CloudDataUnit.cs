@@ -87,7 +87,8 @@ public class CloudDataUnit : UIContent
         m_CloudDataState.SwitchState(Phase.Uploading);
         Games.ReadBinaryData(m_OpenedSavedGameMetadata, (status, cloudNow) =>
         {
-            if (status != SavedGameRequestStatus.Success)
+            // A copy too long to be one is torn as a whole, and is replaced like one that cannot be split into slots.
+            if (status is not (SavedGameRequestStatus.Success or SavedGameRequestStatus.CloudDamaged))
             {
                 Finish(status, m_OpenedSavedGameMetadata, "上传成功");
                 return;

@@ -9,6 +9,12 @@ public class LocalGamesService : Behaviour
 {
     public const string AchievementsFile = "achievements.txt";
 
+    /// <summary>The copy of all slots holds no more than each at its longest, with its index and length.</summary>
+    private const int MostCopyBytes = SaveDataManager.SaveDataCount * (SaveDataManager.MostSlotBytes + 2 * sizeof(int));
+
+    /// <summary>A description and a time played.</summary>
+    private const int MostNoteBytes = 64 << 10;
+
     public static string Folder => Path.Combine(App.PersistentPath, Deployment.Current.CloudFolder);
 
     public void Authenticate(Action<SavedGameRequestStatus> done) => Answer(() => done(SavedGameRequestStatus.Success));
@@ -17,14 +23,14 @@ public class LocalGamesService : Behaviour
     public void Open(string name, Action<SavedGameRequestStatus, SavedGameMetadata> done) => Request(done, () =>
     {
         string path = PathOf(name, ".json");
-        SavedGameMetadata stored = PlainFiles.Occupied(path) ? JsonSerializer.Deserialize<SavedGameMetadata>(PlainFiles.ReadAll(path)) : null;
+        SavedGameMetadata stored = PlainFiles.Occupied(path) ? JsonSerializer.Deserialize<SavedGameMetadata>(PlainFiles.ReadAll(path, MostNoteBytes)) : null;
         return new SavedGameMetadata(name, stored?.Description ?? "", stored?.PlayedTime ?? TimeSpan.Zero);
     });
 
     public void ReadBinaryData(SavedGameMetadata game, Action<SavedGameRequestStatus, byte[]> done) => Request(done, () =>
     {
         string path = PathOf(game.Name, ".bin");
-        return PlainFiles.Occupied(path) ? PlainFiles.ReadAll(path) : [];
+        return PlainFiles.Occupied(path) ? PlainFiles.ReadAll(path, MostCopyBytes) : [];
     });
 
     public void CommitUpdate(
@@ -67,7 +73,7 @@ public class LocalGamesService : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"The cloud folder {Folder} failed: {e.Message}");
-            status = e is JsonException ? SavedGameRequestStatus.CloudDamaged : SavedGameRequestStatus.CloudUnavailable;
+            status = e is JsonException or OversizedFileException ? SavedGameRequestStatus.CloudDamaged : SavedGameRequestStatus.CloudUnavailable;
         }
 
         Answer(() => done(status, result));

@@ -42,11 +42,11 @@ public abstract class FileSystemPlatform : PlatformComponent
     }
 
     /// <summary>The copy is a new file, made whole beside its place.</summary>
-    public override void CopyFile(string srcPath, string destPath, bool overwrite)
+    public override void CopyFile(string srcPath, string destPath, bool overwrite, int most)
     {
         if (!overwrite && PlainFiles.Occupied(destPath))
             throw new IOException($"{destPath} already exists");
-        SafeFile.WriteAllBytes(destPath, PlainFiles.ReadAll(srcPath));
+        SafeFile.WriteAllBytes(destPath, PlainFiles.ReadAll(srcPath, most));
     }
 
     public override void MoveFile(string srcPath, string destPath)
@@ -58,7 +58,7 @@ public abstract class FileSystemPlatform : PlatformComponent
         File.Move(srcPath, destPath);
     }
 
-    public override byte[] ReadFileAllBytes(string path) => PlainFiles.ReadAll(path);
+    public override byte[] ReadFileAllBytes(string path, int most) => PlainFiles.ReadAll(path, most);
 
     public override void WriteFileAllBytes(string path, byte[] fileBytes) => SafeFile.WriteAllBytes(path, fileBytes);
 

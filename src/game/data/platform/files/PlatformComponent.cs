@@ -23,12 +23,15 @@ public abstract class PlatformComponent : Behaviour
 
     public virtual void DeleteFile(string path) => throw NoFiles();
 
-    public virtual void CopyFile(string srcPath, string destPath, bool overwrite) => throw NoFiles();
+    /// <summary>Copies a file of at most <paramref name="most"/> bytes; a longer one is refused before anything is written.</summary>
+    public virtual void CopyFile(string srcPath, string destPath, bool overwrite, int most) => throw NoFiles();
 
     /// <summary>The destination must not exist.</summary>
     public virtual void MoveFile(string srcPath, string destPath) => throw NoFiles();
 
-    public virtual byte[] ReadFileAllBytes(string path) => throw NoFiles();
+    /// <summary>The bytes of a file of at most <paramref name="most"/> bytes; a longer one is refused by its length, unread.</summary>
+    /// <exception cref="OversizedFileException">The file is longer.</exception>
+    public virtual byte[] ReadFileAllBytes(string path, int most) => throw NoFiles();
 
     /// <summary>Creates or replaces the file; a write that fails leaves the old one whole.</summary>
     public virtual void WriteFileAllBytes(string path, byte[] fileBytes) => throw NoFiles();

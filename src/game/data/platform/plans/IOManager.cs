@@ -79,16 +79,18 @@ public class IOManager : Component
     }
 
     /// <summary>Copies the files that the player picks into the plan folder; false when none was picked.</summary>
+    /// <exception cref="IOException">A picked file cannot be read, or is longer than a plan can be; nothing of it was copied.</exception>
     public bool ImportSelectedBuildFile()
     {
         string lastFolder = Preferences.GetString(BuildPathPrefs);
-        string[] picked = SelectFile(Files.ExistsDirectory(lastFolder) ? lastFolder : GetBuildDataPath(), false, [Extension[1..]]);
+        // Until a first file has been picked, no folder is noted.
+        string[] picked = SelectFile(lastFolder.Length > 0 && Files.ExistsDirectory(lastFolder) ? lastFolder : GetBuildDataPath(), false, [Extension[1..]]);
         if (picked.Length == 0)
             return false;
 
         Preferences.SetString(BuildPathPrefs, Path.GetDirectoryName(picked[0]));
         foreach (string path in picked)
-            Files.CopyFile(path, FindFreePath(Path.GetFileNameWithoutExtension(path)), overwrite: false);
+            Files.CopyFile(path, FindFreePath(Path.GetFileNameWithoutExtension(path)), overwrite: false, BuildData.Data.MostFileBytes);
         return true;
     }
 

@@ -90,7 +90,7 @@ public partial class SaveDataManager
     {
         try
         {
-            byte[] file = Files.ReadFileAllBytes(path);
+            byte[] file = Files.ReadFileAllBytes(path, MostSlotBytes);
             DecodeWhole(file);
             return file;
         }
@@ -105,6 +105,9 @@ public partial class SaveDataManager
     {
         try
         {
+            // Here it would be read, but written as a slot it would read as damaged.
+            if (file.Length > MostSlotBytes)
+                throw new InvalidDataException($"the slot holds {file.Length} bytes, more than the {MostSlotBytes} that a slot can");
             return DecodeWhole(file);
         }
         catch (Exception e)

@@ -8,6 +8,12 @@ public partial class SaveDataManager : Component
 {
     public const int SaveDataCount = 4;
 
+    /// <summary>
+    /// No slot that the game writes comes near this (one that has beaten the last area holds tens of kilobytes), so a longer
+    /// file is a damaged slot, known by its length without a byte of it being read.
+    /// </summary>
+    public const int MostSlotBytes = 16 << 20;
+
     public readonly string SaveDataDir = Path.Combine(PlatformCfg.PERSISTENT_PATH, "savedata");
 
     /// <summary>False from the end of a trial until its result screen is left.</summary>
@@ -26,7 +32,7 @@ public partial class SaveDataManager : Component
 
     public static string GetSaveDataName(int index) => $"save{index}.orvd";
 
-    public static SaveData Load(string path) => Decode(Files.ReadFileAllBytes(path));
+    public static SaveData Load(string path) => Decode(Files.ReadFileAllBytes(path, MostSlotBytes));
 
     public static void Save(SaveData saveData, string path)
     {
@@ -189,7 +195,7 @@ public partial class SaveDataManager : Component
 
         try
         {
-            return DecodeWhole(Files.ReadFileAllBytes(path));
+            return DecodeWhole(Files.ReadFileAllBytes(path, MostSlotBytes));
         }
         catch (Exception e)
         {

@@ -59,8 +59,17 @@ public sealed class UIImportWindow : UIMain
 
     private void ClickExploreBtn()
     {
-        if (IOM.ImportSelectedBuildFile())
-            OnImported();
+        try
+        {
+            if (IOM.ImportSelectedBuildFile())
+                OnImported();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A picked file may be anything at all: one that cannot be a plan is the player's to mend, not a bug.
+            Log.Info(e.Message);
+            this.ShowGeneralTip("导入错误");
+        }
     }
 
     private void OnImported()
