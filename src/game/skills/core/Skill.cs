@@ -187,8 +187,8 @@ public partial class Skill : BaseSkill, ITimeTask
 
         ResetAffixSettings();
         curCheckId = null;
-        ShowProperties.Clear();
-        skillTaskDic.Clear();
+        ClearShowProperties();
+        skillTaskDic?.Clear();
         TaskIds.Clear();
     }
 
