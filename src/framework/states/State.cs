@@ -48,5 +48,8 @@ public class State(string name)
         return this;
     }
 
+    /// <summary>Forgets every value set, as a new state has none.</summary>
+    public void ClearData() => data?.Clear();
+
     public T GetData<T>(string key) => data != null && data.TryGetValue(key, out object value) ? (T)value : default;
 }

@@ -8,11 +8,16 @@ public class StateMachine(string name)
     private readonly StableDictionary<string, List<StateTransition>> trans = new();
     private bool running;
 
+    // What the builder left, for a machine that is renewed after it was destroyed.
+    private StateTransition[] keptTrans;
+    private State[] keptDefaults;
+    private string keptStart;
+
     // The current state and the transitions that leave it, looked up once for each change rather than in every run.
     private State current;
     private List<StateTransition> exits;
 
-    public string Name { get; } = name;
+    public string Name { get; private set; } = name;
 
     public string StartState { get; set; }
 
@@ -52,7 +57,9 @@ public class StateMachine(string name)
 
     public virtual void Start()
     {
-        trans.Clear();
+        // The lists of a machine started before are emptied and filled again, not made anew.
+        foreach (List<StateTransition> exits in trans.ValueArray)
+            exits.Clear();
         ExpandSharedSources();
         IndexTransitions();
         LookUpCurrent();
@@ -124,6 +131,44 @@ public class StateMachine(string name)
 
     public virtual void MergeWith(StateMachine sm) => sm.CopyTo(this);
 
+    /// <summary>Keeps the transitions and start marks as built, so that <see cref="Renew"/> can bring them back.</summary>
+    public void Keep()
+    {
+        keptTrans = [.. allTrans];
+        keptDefaults = Array.FindAll(states.ValueArray, state => state.IsDefault);
+        keptStart = StartState;
+    }
+
+    /// <summary>Forgets what every state was given with <see cref="State.SetData"/>.</summary>
+    public void ClearStateData()
+    {
+        foreach (State state in states.ValueArray)
+            state.ClearData();
+    }
+
+    /// <summary>
+    /// Makes a kept machine, destroyed or not, again what its builder left: not running, before its first run, with the
+    /// transitions and start marks kept, its states' data forgotten, and the new name.
+    /// </summary>
+    public void Renew(string newName)
+    {
+        if (keptTrans == null)
+            throw new InvalidOperationException("state machine " + Name + " was not kept");
+
+        running = false;
+        CurrentState = null;
+        allTrans.Clear();
+        allTrans.AddRange(keptTrans);
+        ClearStateData();
+        foreach (State state in states.ValueArray)
+            state.IsDefault = false;
+        foreach (State state in keptDefaults)
+            state.IsDefault = true;
+
+        StartState = keptStart;
+        Name = newName;
+    }
+
     private void CopyTo(StateMachine target)
     {
         foreach (State state in states.ValueArray)
@@ -140,7 +185,10 @@ public class StateMachine(string name)
     // The expanded transitions go behind all the others, which lowers their priority.
     private void ExpandSharedSources()
     {
-        foreach (StateTransition shared in allTrans.FindAll(transition => transition.FromState?.Contains('|') == true))
+        if (!allTrans.Exists(IsShared))
+            return;
+
+        foreach (StateTransition shared in allTrans.FindAll(IsShared))
         {
             foreach (string source in shared.FromState.Split('|', StringSplitOptions.RemoveEmptyEntries))
                 allTrans.Add(shared.Copy().From(source));
@@ -148,6 +196,8 @@ public class StateMachine(string name)
             allTrans.Remove(shared);
         }
     }
+
+    private static bool IsShared(StateTransition transition) => transition.FromState?.Contains('|') == true;
 
     private void IndexTransitions()
     {

@@ -81,6 +81,32 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void A_kept_machine_renewed_after_it_was_destroyed_runs_as_it_was_built_under_its_new_name()
+    {
+        m_Machine.NewState("d").AsDefault();
+        m_Machine.Trans().From("d").To("b").When(_ => true);
+        m_Machine.Trans().From("b").To("c").When(state => state.GetData<string>("seen") == null).OnReset(() => m_Calls.Add("reset b"));
+        m_Machine.Keep();
+        m_Machine.Start();
+        m_Machine.Run(1);
+        m_Machine["b"].SetData("seen", "old");
+        m_Machine.Run(1);
+        m_Machine.Start();
+        m_Machine.Destroy();
+
+        m_Machine.Renew("renewed");
+        Assert.Equal(("renewed", null, null), (m_Machine.Name, m_Machine.StartState, m_Machine.CurrentState));
+        Assert.False(m_Machine.Run(1));
+        m_Calls.Clear();
+        m_Machine.Start();
+        m_Machine.Run2Stable(1);
+
+        // The last default made at build wins again, and the data set since is forgotten.
+        Assert.Equal("d", m_Machine.StartState);
+        Assert.Equal(["in b:b", "reset b", "out b", "in c:c", "run c"], m_Calls);
+    }
+
+    [Fact]
     public void Running_allocates_nothing()
     {
         var machine = new StateMachine("quiet");

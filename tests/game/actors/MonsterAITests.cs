@@ -68,12 +68,26 @@ public class MonsterAITests
         Assert.InRange(bot.Offset().X, 5.9f, 6.3f);
     }
 
-    [Fact]
-    public void A_striker_closes_in_warns_and_only_then_hits_again_and_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_striker_closes_in_warns_and_only_then_hits_again_and_again(bool takesOverAMachine)
     {
         using var arena = new Arena(Cast.Striker(AIType.GeneralSkill));
+        StateMachine kept = null;
+        if (takesOverAMachine)
+        {
+            // The one before is killed in its wind-up, its trigger's timer paused and its target set.
+            Actor before = arena.Spawn(Cast.Monster, 2, 0);
+            arena.RunUntil(() => before.ActorFrontSkill, seconds: 3);
+            kept = before.GetAIStateMachine();
+            arena.Kill(before);
+            arena.RunUntil(() => !before.IsActived, seconds: 21);
+        }
+
         Actor striker = arena.Spawn(Cast.Monster, 9, 0);
         ActorObj obj = Arena.ObjectOf(striker);
+        Assert.Equal(takesOverAMachine, ReferenceEquals(kept, striker.GetAIStateMachine()));
 
         arena.RunUntil(() => striker.ActorFrontSkill, seconds: 3);
         float warned = Time.Now;
@@ -152,6 +166,30 @@ public class MonsterAITests
         arena.Run(2);
 
         Assert.True(Vector2.Distance(new Vector2(20, 7.5f), gardener.ActorData.Pos) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(AIType.Chase)]
+    [InlineData(AIType.GeneralSkill)]
+    public void A_kept_machine_runs_after_those_of_the_monsters_born_before_its_next_one(AIType ai)
+    {
+        using var arena = new Arena(Cast.Striker(ai));
+        Actor first = arena.Spawn(Cast.Monster, 9, 0);
+        Actor second = arena.Spawn(Cast.Monster, -9, 0);
+        StateMachine kept = first.GetAIStateMachine();
+        arena.Kill(first);
+        Actor third = arena.Spawn(Cast.Monster, 9, 2);
+        arena.Run(0.5f);
+
+        List<Actor> moved = [];
+        Action<Actor, float, float, float> heard = (actor, _, _, _) => moved.Add(actor);
+        EventHub.I.OnNotifyActorAIMove += heard;
+        arena.Step(1);
+        EventHub.I.OnNotifyActorAIMove -= heard;
+
+        Assert.Same(kept, third.GetAIStateMachine());
+        Assert.Equal(third.ActorData.UID.ToString(System.Globalization.CultureInfo.InvariantCulture), kept.Name);
+        Assert.Equal([second, third], moved);
     }
 
     [Theory]

@@ -135,10 +135,12 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         if (SkillClip(aniName) is not { } clip)
             return 0f;
 
-        foreach (ClipEvent clipEvent in clip.Events)
+        // By index: walking the read-only list with foreach would box its enumerator at every attack.
+        IReadOnlyList<ClipEvent> events = clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
-            if (clipEvent.Method == nameof(attack))
-                return clipEvent.Time;
+            if (events[i].Method == nameof(attack))
+                return events[i].Time;
         }
 
         return 0f;

@@ -21,6 +21,9 @@ public partial class ActorObj
     private Action m_EndBack;
     private Actor m_StageActor;
 
+    // The starts of releases that have run, for the next ones: each holds the actor and the row of its own release.
+    private readonly Stack<ReleaseStart> m_SpareStarts = [];
+
     public bool IsWarningSRsEnabled { get; private set; }
 
     public string GetReleaseSkillAniName(CsvNPCSkillInfo info) => info.add_skill_affix ? Suffixed(s_Releases, info.ani_name, "_release") : info.ani_name;
@@ -130,15 +133,17 @@ public partial class ActorObj
         actor.IsSkillState = true;
         SkillAniSpeedScale = info == null ? 1f : ReleaseSpeed(info);
         m_StageActor = actor;
+        ReleaseStart start = m_SpareStarts.TryPop(out ReleaseStart spare) ? spare : new ReleaseStart();
+        (start.Obj, start.Actor, start.Info) = (this, actor, info);
         ActorAnimator.PlaySkillAni(
-            info == null ? "skill" : GetReleaseSkillAniName(info), Begin, m_EndRelease ??= EndRelease, SkillAniSpeedScale, 0f);
+            info == null ? "skill" : GetReleaseSkillAniName(info), start.Run, m_EndRelease ??= EndRelease, SkillAniSpeedScale, 0f);
+    }
 
-        // A skill with no wind-up of its own warns during its release.
-        void Begin(bool animated)
-        {
-            if (animated && info != null && ActorAnimator.GetSkillAniLenth(Suffixed(s_Fronts, info.ani_name, "_fs")) == 0f)
-                AttackWarningEffect(actor, true);
-        }
+    // A skill with no wind-up of its own warns during its release.
+    private void BeginRelease(Actor actor, CsvNPCSkillInfo info, bool animated)
+    {
+        if (animated && info != null && ActorAnimator.GetSkillAniLenth(Suffixed(s_Fronts, info.ani_name, "_fs")) == 0f)
+            AttackWarningEffect(actor, true);
     }
 
     private float ReleaseSpeed(CsvNPCSkillInfo info)
@@ -199,5 +204,25 @@ public partial class ActorObj
         if (!IsDead && Actor.CurFireSkill?.GetComponent<SkillRangeWaringComponent>() != null)
             EventHub.I.NotifyOnSkillEarlyWarning(Actor, Actor.CurFireSkill, Actor.ChaseTarget, false);
         showSkillWarningRange = false;
+    }
+
+    /// <summary>The start of one release, with what it was played for; it goes back to its object once it has run.</summary>
+    private sealed class ReleaseStart
+    {
+        public ActorObj Obj;
+        public Actor Actor;
+        public CsvNPCSkillInfo Info;
+
+        public ReleaseStart() => Run = Begin;
+
+        public Action<bool> Run { get; }
+
+        private void Begin(bool animated)
+        {
+            (ActorObj obj, Actor actor, CsvNPCSkillInfo info) = (Obj, Actor, Info);
+            (Obj, Actor, Info) = (null, null, null);
+            obj.m_SpareStarts.Push(this);
+            obj.BeginRelease(actor, info, animated);
+        }
     }
 }

@@ -84,10 +84,16 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         Actor.SetMap(map.MapSceneData);
     }
 
+    // The ends of the birth and the death, made once for the pooled object.
+    private Action<bool> m_BirthBegan;
+    private Action m_BornEnd;
+    private Action<bool> m_DeathBegan;
+    private Action m_DeathEnd;
+
     public virtual void Born()
     {
         SetColliderEnabled(false);
-        ActorAnimator.PlayState(ActorAniStateType.Born, OnBirthBegan, BornEnd);
+        ActorAnimator.PlayState(ActorAniStateType.Born, m_BirthBegan ??= OnBirthBegan, m_BornEnd ??= BornEnd);
     }
 
     public virtual void BornEnd()
@@ -129,12 +135,12 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         switch (removeType)
         {
             case ActorRemoveType.Die or ActorRemoveType.DurationEnd:
-                ActorAnimator.PlayState(ActorAniStateType.Death, ExplodeUnlessAnimated, DeathEnd);
+                ActorAnimator.PlayState(ActorAniStateType.Death, m_DeathBegan ??= ExplodeUnlessAnimated, m_DeathEnd ??= DeathEnd);
                 (this as BossObj)?.BossPart?.PlayAni(ActorAniStateType.Death.ToName());
                 break;
             case ActorRemoveType.SkillTrigger:
                 // Its last skill may have played this very state, and a plain request for that would be ignored.
-                ActorAnimator.PlayState(ActorAniStateType.Skill1, ExplodeUnlessAnimated, DeathEnd, _isSkillAni: true);
+                ActorAnimator.PlayState(ActorAniStateType.Skill1, m_DeathBegan ??= ExplodeUnlessAnimated, m_DeathEnd ??= DeathEnd, _isSkillAni: true);
                 break;
             case ActorRemoveType.SceneClearWithPlayDeathEffect when Actor is not Player:
                 Explode();

@@ -35,11 +35,12 @@ public static class GameHost
     private static void PinSources(int seed)
     {
         var ids = new SRandom(seed);
+        byte[] bytes = new byte[16];
         Sources.Use(() => PinnedStart.AddSeconds(Time.Real), () => seed + (int)(Time.Real * 1000), NextId);
 
+        // One buffer for every id: the identifier copies it.
         Guid NextId()
         {
-            byte[] bytes = new byte[16];
             ids.NextBytes(bytes);
             return new Guid(bytes);
         }

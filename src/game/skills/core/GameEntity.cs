@@ -11,12 +11,20 @@ public abstract class GameEntity : Behaviour, IPoolItem
     /// <summary>The actor on whose behalf the entity's components fire.</summary>
     public Actor Sender;
 
-    public Action onRemoveActions;
+    // Many links may follow one entity: a plain multicast would be copied whole at every link that joins or leaves it.
+    private Roster<Action> m_RemoveActions;
 
     /// <summary>True between leaving the pool and returning to it.</summary>
     public bool active;
 
     public Skill CreateSkill { get; set; }
+
+    /// <summary>Called, in the order joined, when the entity returns to its pool.</summary>
+    public event Action onRemoveActions
+    {
+        add => (m_RemoveActions ??= new Roster<Action>()).Add(value);
+        remove => m_RemoveActions?.Remove(value);
+    }
 
     public virtual void OnGet()
     {
@@ -128,7 +136,14 @@ public abstract class GameEntity : Behaviour, IPoolItem
         OnRemoved();
     }
 
-    protected virtual void OnRemoved() => onRemoveActions?.Invoke();
+    protected virtual void OnRemoved()
+    {
+        if (m_RemoveActions == null)
+            return;
+
+        foreach (Action removed in m_RemoveActions)
+            removed();
+    }
 
     private void OnClearBattleEffect()
     {

@@ -6,6 +6,9 @@ public partial class Skill
     /// <summary>Ordered by the layer of their rows.</summary>
     public readonly List<SkillProperty> ShowProperties = [];
 
+    // Those of a pooled skill's last use, handed out again as new ones: a monster's organs list their numbers at birth.
+    private List<SkillProperty> m_SpareProperties;
+
     private string curCheckId;
 
     private static bool InLevel => GameCore.I?.Get<LevelManager>()?.m_CurrentLevel != null;
@@ -28,7 +31,9 @@ public partial class Skill
         int index = 0;
         while (index < ShowProperties.Count && ShowProperties[index].Csv.layer < row.layer)
             index++;
-        ShowProperties.Insert(index, new SkillProperty { ID = id, Csv = row, Value = v });
+        SkillProperty property = TakeSpareProperty();
+        (property.ID, property.Csv, property.Value) = (id, row, v);
+        ShowProperties.Insert(index, property);
     }
 
     public void RemoveShowProperty(string id)
@@ -68,6 +73,27 @@ public partial class Skill
         }
 
         return null;
+    }
+
+    /// <summary>Empties the list, keeping its properties to be handed out again once the skill is used anew.</summary>
+    private void ClearShowProperties()
+    {
+        if (ShowProperties.Count == 0)
+            return;
+
+        (m_SpareProperties ??= []).AddRange(ShowProperties);
+        ShowProperties.Clear();
+    }
+
+    private SkillProperty TakeSpareProperty()
+    {
+        if (m_SpareProperties is not { Count: > 0 })
+            return new SkillProperty();
+
+        SkillProperty spare = m_SpareProperties[^1];
+        m_SpareProperties.RemoveAt(m_SpareProperties.Count - 1);
+        spare.Decay = 0;
+        return spare;
     }
 
     private bool IsPropertyIdFit(SkillProperty p) => p.ID == curCheckId;

@@ -5,20 +5,21 @@ public partial class Skill
 {
     public readonly List<string> TaskIds = [];
 
-    private readonly Dictionary<string, Action> skillTaskDic = [];
+    // Made at the first task: a buff is a new skill of its own, and most never start one.
+    private Dictionary<string, Action> skillTaskDic;
 
-    public Dictionary<string, Action> TaskDic => skillTaskDic;
+    public Dictionary<string, Action> TaskDic => skillTaskDic ??= [];
 
     public virtual void AddTaskInternal(string id, Action action)
     {
         TaskIds.Add(id);
-        skillTaskDic.Add(id, action);
+        TaskDic.Add(id, action);
     }
 
     public virtual void RemoveTaskInternal(string id)
     {
         TaskIds.Remove(id);
-        skillTaskDic.Remove(id);
+        skillTaskDic?.Remove(id);
     }
 
     public virtual void OnRemoveTask()
@@ -28,7 +29,7 @@ public partial class Skill
         {
             string id = TaskIds[0];
             TaskIds.RemoveAt(0);
-            skillTaskDic.Remove(id);
+            skillTaskDic?.Remove(id);
             this.RemovetimeTask(id);
         }
     }

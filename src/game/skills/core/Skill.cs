@@ -23,6 +23,9 @@ public partial class Skill : BaseSkill, ITimeTask
     public CapacityComponent CapacityComponent;
     public float SkillEfficacy;
 
+    // The handler that the skill listens for its warnings with, made once: a pooled skill is switched on and off often.
+    private Action<Actor, Skill, Actor, bool> m_EarlyWarning;
+
     static Skill() => Statics.Join(() => EmptySkill = new Skill());
 
     public bool Effect { get; private set; }
@@ -140,13 +143,13 @@ public partial class Skill : BaseSkill, ITimeTask
 
     public virtual void SkillEffect()
     {
-        EventHub.I.OnSkillEarlyWarningLogic += OnSkillEarlyWarningLogic;
+        EventHub.I.OnSkillEarlyWarningLogic += m_EarlyWarning ??= OnSkillEarlyWarningLogic;
         EventHub.I.NotifySkillEffect(this);
     }
 
     public virtual void SkillUnEffect()
     {
-        EventHub.I.OnSkillEarlyWarningLogic -= OnSkillEarlyWarningLogic;
+        EventHub.I.OnSkillEarlyWarningLogic -= m_EarlyWarning ??= OnSkillEarlyWarningLogic;
         EventHub.I.NotifySkillUnEffect(this);
         OnRemoveTask();
     }
@@ -184,8 +187,8 @@ public partial class Skill : BaseSkill, ITimeTask
 
         ResetAffixSettings();
         curCheckId = null;
-        ShowProperties.Clear();
-        skillTaskDic.Clear();
+        ClearShowProperties();
+        skillTaskDic?.Clear();
         TaskIds.Clear();
     }
 

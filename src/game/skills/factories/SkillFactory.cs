@@ -30,15 +30,15 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     /// <summary>An organ with its components and empty affix slots; null when there is no such organ row.</summary>
     public SkillNode CreateNode(int id, int seed, string uid)
     {
-        if (FindOrganRow(id, $"null csv id = {id}", "pls use method CreateBrain() create brain") is not { } row)
+        if (FindOrganRow(id, "null csv id = ", "pls use method CreateBrain() create brain") is not { } row)
             return null;
 
         SkillNode node = SkillNode.Pool.Get();
         node.FactoryCreating = true;
         SRandom sr = node.BuildRandom(seed);
         node.SetCsv(row, sr, uid);
-        node.SkillAffixes.AddRange(new SkillAffix[row.affix_count]);
-        node.SkillAffixSpecials.AddRange(new SkillAffixSpecial[row.affix_special?.Length ?? 0]);
+        AddFreeSlots(node.SkillAffixes, row.affix_count);
+        AddFreeSlots(node.SkillAffixSpecials, row.affix_special?.Length ?? 0);
 
         AddKindComponents(node, row, sr);
         AddSkillComponent(node, row, sr);
@@ -52,7 +52,7 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     /// <param name="affixValue">The roll of all those affixes; without it each rolls its own.</param>
     public SkillNode CreateNewSkillnode(int id, int seed, double? affixValue = null)
     {
-        if (FindOrganRow(id, $"null csv {id}", "pls use method CreateBrain() create new brain") is not { } row)
+        if (FindOrganRow(id, "null csv ", "pls use method CreateBrain() create new brain") is not { } row)
             return null;
 
         string uid = FC.CreateUID();
@@ -164,11 +164,18 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
         return Activator.CreateInstance(type) as T;
     }
 
+    private static void AddFreeSlots<T>(List<T> slots, int count) where T : class
+    {
+        for (int i = 0; i < count; i++)
+            slots.Add(null);
+    }
+
+    // The message of a missing row is written only when one is missing: an organ is made at every monster's birth.
     private static CsvSkillNode FindOrganRow(int id, string whenMissing, string whenBrain)
     {
         CsvSkillNode row = Tables.GetCsvSkillNode(id);
         if (row == null)
-            Log.Info(whenMissing);
+            Log.Info($"{whenMissing}{id}");
         else if (row.node_big_type == SkillBigNodeType.Brain)
             Log.Error(whenBrain);
         else

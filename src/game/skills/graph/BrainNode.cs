@@ -23,6 +23,10 @@ public partial class BrainNode : SkillNode
     public readonly List<BrainUnEffectReason> UnEffectReasons = [];
     public int affectedShareHighestAtkSpdAffixCount;
 
+    // The steps of the walks below, made once for each brain: a monster's brain walks its tree at every organ it grows.
+    private Action<SkillNode> m_WeighChild;
+    private Action<SkillNode> m_SyncChild;
+
     static BrainNode() => Statics.Join(Pool.Clear);
 
     public BrainNode() => DeepFormBrain = 0;
@@ -69,8 +73,8 @@ public partial class BrainNode : SkillNode
     {
         sharedHighestAttackSpeedNode = null;
         if (shareChildHighestAttackSpeedNode)
-            this.ForeachToChild(RefreshHighestAttackSpeedNode, false);
-        this.ForeachToChild(SyncHighestAttackSpeedNode, false);
+            this.ForeachToChild(m_WeighChild ??= RefreshHighestAttackSpeedNode, false);
+        this.ForeachToChild(m_SyncChild ??= SyncHighestAttackSpeedNode, false);
         this.ForeachToChild(NotifyChildRefreshAttackSpeedComponent, true);
     }
 

@@ -15,6 +15,10 @@ public class CritProbabilityComponent : PropertyComponent
 
     public SkillNode SkillNode;
 
+    // The handlers it subscribes with, so that it leaves with the same ones and makes no more.
+    private Action m_Refresh;
+    private Action<SkillNode> m_AffixChanged;
+
     /// <summary>The organ always crits while it carries no affix.</summary>
     public bool nonAffixAlwaysCritical;
 
@@ -33,8 +37,8 @@ public class CritProbabilityComponent : PropertyComponent
         SkillNode = skill as SkillNode;
         if (SkillNode != null)
         {
-            EventHub.I.OnRefreshCritDamageComponent += UpdateValue;
-            EventHub.I.OnAfterSkillAffixChange += OnAfterSkillAffixChange;
+            EventHub.I.OnRefreshCritDamageComponent += m_Refresh ??= UpdateValue;
+            EventHub.I.OnAfterSkillAffixChange += m_AffixChanged ??= OnAfterSkillAffixChange;
         }
 
         UpdateValue();
@@ -42,8 +46,8 @@ public class CritProbabilityComponent : PropertyComponent
 
     public override void DetachSkill()
     {
-        EventHub.I.OnRefreshCritDamageComponent -= UpdateValue;
-        EventHub.I.OnAfterSkillAffixChange -= OnAfterSkillAffixChange;
+        EventHub.I.OnRefreshCritDamageComponent -= m_Refresh;
+        EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
     }
 
     public void AffixAddValue(int v)

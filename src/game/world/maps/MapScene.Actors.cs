@@ -160,6 +160,9 @@ public partial class MapScene
         obj.ShadowSR = shadow;
     }
 
+    // What a birth's warning hands its actor to when it ends, made once for the map.
+    private Action<Actor> m_AddActorFunc;
+
     private void OnAddActor(Actor actor)
     {
         if (string.IsNullOrEmpty(actor.Csv.born_effect))
@@ -170,7 +173,7 @@ public partial class MapScene
         {
             PreBornEffect effect = GroupObjectPool<PreBornEffect>.I.Get(actor.Csv.born_effect);
             PreBornActors.Add(actor);
-            effect.SetActor(actor, AddActorFunc);
+            effect.SetActor(actor, m_AddActorFunc ??= AddActorFunc);
         }
 
         ActorAll.Add(actor);
