@@ -6,6 +6,10 @@ internal sealed class CreaturesShot : Shot
     private const float Margin = 0.5f;
     private const float NarrowestCell = 2.9f;
     private const float CaptionHeight = 1.1f;
+    private const float CaptionSize = 9f;
+
+    // The captions are drawn at 32 pixels to a unit.
+    private const float CaptionPixelsPerUnit = 32f;
 
     public override HeadlessGame Start(GameSetup setup) => new Arena(setup);
 
@@ -34,7 +38,8 @@ internal sealed class CreaturesShot : Shot
             Sprite sprite = ActorRule.BodyOf(row)!.Find("ani")!.Get<SpriteRenderer>()!.Sprite!;
             Vector2 min = sprite.Outline.Aggregate(Vector2.Zero, Vector2.Min);
             Vector2 max = sprite.Outline.Aggregate(Vector2.Zero, Vector2.Max);
-            float width = MathF.Max(NarrowestCell, max.X - min.X + Margin);
+            // A long name widens its cell, or it would run into its neighbour's.
+            float width = MathF.Max(MathF.Max(NarrowestCell, max.X - min.X + Margin), CaptionWidth(row) + Margin);
             if (x + width > view.XMax - Margin)
                 (x, top, tallest) = (view.XMin + Margin, top - tallest - CaptionHeight, 0f);
             if (top - max.Y - CaptionHeight < view.YMin && page.Children.Count > 0)
@@ -45,13 +50,21 @@ internal sealed class CreaturesShot : Shot
         }
     }
 
+    private static float CaptionWidth(CsvActor row)
+    {
+        var layout = new TextLayout { Text = Caption(row), FontSize = CaptionSize, Bold = true, Wrap = false };
+        return layout.Measure().X / CaptionPixelsPerUnit;
+    }
+
+    private static string Caption(CsvActor row) => $"{row.Name}\n{row.id}";
+
     private static void Stand(SceneObject page, CsvActor row, Sprite sprite, Vector2 feet)
     {
         var figure = new SceneObject(row.name, page) { Position = feet };
         figure.Add<SpriteRenderer>().Sprite = sprite;
 
         WorldText caption = new SceneObject("Caption", figure) { LocalPosition = new Vector2(0f, -0.55f) }.Add<WorldText>();
-        caption.Text = $"{row.Name}\n{row.id}";
-        caption.FontSize = 9f;
+        caption.Text = Caption(row);
+        caption.FontSize = CaptionSize;
     }
 }

@@ -33,6 +33,38 @@ public class StoryTests
         Assert.Equal((false, 1), (dialog.IsShown, ends));
     }
 
+    // A player clicks the dialogue and presses Space together, and a slow frame takes both: the line that they meant to
+    // finish must not be skipped.
+    [Fact]
+    public void AClickAndSpaceInOneFrameAreOnePress()
+    {
+        using var game = new HeadlessGame(new GameSetup()
+            .Rows("Dialog.csv", "id,next_id", "990001,990002", "990002,0")
+            .Texts("Dialog.csv", "id,content", "990001,abcdefghijklmno", "990002,xyzxyzxyzxyz"));
+        game.WaitForFirstScreen();
+        UIDialog dialog = UIManager.Instance.ShowUI<UIDialog>();
+        dialog.ShowUI(990001);
+        game.MovePointer(Vector2.One);
+        game.Run(0.55f);
+
+        // Both taps, down and up, arrive before one frame, as they do from a slow window.
+        void ClickAndSpace()
+        {
+            game.Input.Press(MouseButton.Left);
+            game.Input.Release(MouseButton.Left);
+            game.Input.Press(Key.Space);
+            game.Input.Release(Key.Space);
+            game.Step();
+            game.Step();
+        }
+
+        ClickAndSpace();
+        Assert.Equal("abcdefghijklmno", dialog.m_ContentText.Text);
+        ClickAndSpace();
+        string typed = dialog.m_ContentText.Text;
+        Assert.True(dialog.IsShown && "xyzxyzxyzxyz".StartsWith(typed, StringComparison.Ordinal) && typed.Length < 12, typed);
+    }
+
     [Fact]
     public void TheRightStickScrollsAStoryAndTheNextOneOpensAtItsTop()
     {

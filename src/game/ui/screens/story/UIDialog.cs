@@ -23,6 +23,7 @@ public sealed class UIDialog : UIMain
     private Action m_OnDialogEnd;
     private Routine m_Typing;
     private bool m_ShowEnd;
+    private int m_PressFrame = -1;
 
     /// <summary>Cuts a text into what is typed in one step: a character, or a whole rich-text tag.</summary>
     public static List<string> SplitIntoTokens(string text)
@@ -46,6 +47,12 @@ public sealed class UIDialog : UIMain
 
     public void OnClickBtn()
     {
+        // The window's button, Space and the pad's south button are one way on: a click and a key that land in the same
+        // frame are one press, or a slow frame would skip the rest of a line that the player only meant to finish.
+        if (m_PressFrame == Time.FrameCount)
+            return;
+
+        m_PressFrame = Time.FrameCount;
         if (!m_ShowEnd)
         {
             StopTyping();
