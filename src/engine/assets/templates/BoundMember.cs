@@ -28,28 +28,23 @@ internal sealed class BoundMember
     public bool IsRequired => Mark is { Optional: false, Shorthand: null };
 
     /// <summary>The marked members and, except on a game's own behaviours, the public settable ones.</summary>
-    /// <remarks>Any thread may ask; the shorthands of the behaviours are gathered on a worker while the main thread reads content.</remarks>
     public static Dictionary<string, BoundMember> AllOf(Type type)
     {
-        lock (s_ByType)
-        {
-            if (s_ByType.TryGetValue(type, out Dictionary<string, BoundMember>? members))
-                return members;
-
-            members = [];
-            for (Type? level = type; level != null; level = level.BaseType)
-            {
-                bool publicCounts = !type.IsAssignableTo(typeof(Behaviour)) || level.Assembly == typeof(Behaviour).Assembly;
-                foreach (MemberInfo info in level.GetMembers(Declared))
-                {
-                    if (Describe(info, publicCounts) is BoundMember member)
-                        members.TryAdd(member.Name, member);
-                }
-            }
-
-            s_ByType[type] = members;
+        if (s_ByType.TryGetValue(type, out Dictionary<string, BoundMember>? members))
             return members;
+
+        s_ByType[type] = members = [];
+        for (Type? level = type; level != null; level = level.BaseType)
+        {
+            bool publicCounts = !type.IsAssignableTo(typeof(Behaviour)) || level.Assembly == typeof(Behaviour).Assembly;
+            foreach (MemberInfo info in level.GetMembers(Declared))
+            {
+                if (Describe(info, publicCounts) is BoundMember member)
+                    members.TryAdd(member.Name, member);
+            }
         }
+
+        return members;
     }
 
     public static BoundMember Find(Type type, string name, DataNode at) =>

@@ -5,15 +5,10 @@ public partial class CsvManager : Component
 {
     public const int DropPoolCount = 8;
 
-    private static TableReadAhead s_ReadAhead;
-
     private readonly List<(string File, Type Record)> m_TableFiles = [];
     private readonly List<string> m_TextFiles = [];
 
-    // What ReadAll names, in its order: each file with how to parse it and how to fill its table with the rows.
-    private readonly List<TableRead> m_Reads = [];
-
-    static CsvManager() => Statics.Join(() => (Instance, s_ReadAhead) = (null, null));
+    static CsvManager() => Statics.Join(() => Instance = null);
 
     public static CsvManager Instance { get; private set; }
 
@@ -28,53 +23,18 @@ public partial class CsvManager : Component
     {
         base.Init();
         ReadAll();
-        TableReadAhead ahead = s_ReadAhead?.Content == Assets.Content ? s_ReadAhead : null;
-        s_ReadAhead = null;
-        try
-        {
-            for (int i = 0; i < m_Reads.Count; i++)
-            {
-                TableRead read = m_Reads[i];
-                if (read.Record == null)
-                    m_TextFiles.Add(read.File);
-                else
-                    m_TableFiles.Add((read.File, read.Record));
-
-                read.Fill(ahead?.Take(i, read) ?? read.Parse(CsvHelper.LoadBytes));
-            }
-        }
-        finally
-        {
-            m_Reads.Clear();
-        }
-
         ExecuteOnLoaded();
     }
 
-    /// <summary>
-    /// Starts parsing the tables of the content loaded now on worker threads, for the table manager to take when it
-    /// starts; what one of them would report while parsed, or how it would fail, it reports and fails with then, as if
-    /// it had not been parsed ahead.
-    /// </summary>
-    public static void ReadAhead()
-    {
-        var declared = new CsvManager();
-        declared.ReadAll();
-        s_ReadAhead = new TableReadAhead(Assets.Content, declared.m_Reads);
-    }
-
     /// <summary>Reads one text table in every language and merges them into one row for each key.</summary>
-    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new() =>
-        ReadCsvLocalize<K, T>(name, CsvHelper.LoadBytes);
-
-    private static Dictionary<K, T> ReadCsvLocalize<K, T>(string name, Func<string, byte[]> bytes) where T : CsvLocalize<K>, new()
+    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new()
     {
         var merged = new Dictionary<K, T>();
         foreach ((GameLanguage language, string folder) in CsvLocalize.LanguageDic)
         {
             try
             {
-                foreach ((K key, T row) in CsvHelper.ReadCsvLocalize<K, T>(folder + "/" + name, bytes))
+                foreach ((K key, T row) in CsvHelper.ReadCsvLocalize<K, T>(folder + "/" + name))
                 {
                     if (!merged.TryGetValue(key, out T target))
                         merged[key] = target = new T { id = key };
@@ -161,37 +121,32 @@ public partial class CsvManager : Component
     private void ReadDropPools()
     {
         for (int level = 1; level <= DropPoolCount; level++)
-        {
-            int pool = level;
-            Read<Dictionary<int, CsvDrop>>($"DropPool/{pool}.csv", typeof(CsvDrop), bytes => CsvHelper.ReadIntCsv<CsvDrop>($"DropPool/{pool}.csv", bytes),
-                rows => (CsvDropDic[pool] = []).Load(rows));
-        }
+            ReadTable(CsvDropDic[level] = [], $"DropPool/{level}.csv");
     }
 
-    private void ReadTable<T>(Dictionary<int, T> table, string file) where T : class, new() =>
-        Read<Dictionary<int, T>>(file, typeof(T), bytes => CsvHelper.ReadIntCsv<T>(file, bytes), table.Load);
+    private void ReadTable<T>(Dictionary<int, T> table, string file) where T : class, new()
+    {
+        m_TableFiles.Add((file, typeof(T)));
+        table.Load(CsvHelper.ReadIntCsv<T>(file));
+    }
 
     private void ReadTable<T>(Dictionary<string, T> table, string file) where T : class, new()
     {
-        Read<Dictionary<string, T>>(file, typeof(T), Parse, table.Load);
-
-        Dictionary<string, T> Parse(Func<string, byte[]> bytes)
+        m_TableFiles.Add((file, typeof(T)));
+        try
         {
-            try
-            {
-                return CsvHelper.ReadStringCsv<T>(bytes(file)) ?? throw new InvalidDataException(CsvHelper.NoTable);
-            }
-            catch (InvalidDataException exception)
-            {
-                // Unlike the integer-keyed reader, this one does not say which file it was.
-                throw new InvalidDataException($"{exception.Message} ({file})", exception);
-            }
+            table.Load(CsvHelper.ReadStringCsv<T>(file) ?? throw new InvalidDataException(CsvHelper.NoTable));
+        }
+        catch (InvalidDataException exception)
+        {
+            // Unlike the integer-keyed reader, this one does not say which file it was.
+            throw new InvalidDataException($"{exception.Message} ({file})", exception);
         }
     }
 
-    private void ReadTexts<K, T>(Dictionary<K, T> table, string file) where T : CsvLocalize<K>, new() =>
-        Read<Dictionary<K, T>>(file, null, bytes => ReadCsvLocalize<K, T>(file, bytes), table.Load);
-
-    private void Read<TRows>(string file, Type record, Func<Func<string, byte[]>, TRows> parse, Action<TRows> fill) where TRows : class =>
-        m_Reads.Add(new TableRead(file, record, parse, rows => fill((TRows)rows)));
+    private void ReadTexts<K, T>(Dictionary<K, T> table, string file) where T : CsvLocalize<K>, new()
+    {
+        m_TextFiles.Add(file);
+        table.Load(ReadCsvLocalize<K, T>(file));
+    }
 }

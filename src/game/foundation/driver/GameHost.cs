@@ -26,11 +26,9 @@ public static class GameHost
     }
 
     /// <summary>Starts a run as a player gets it.</summary>
-    /// <remarks>The tables are parsed on worker threads while the boot scene warms up the assets.</remarks>
     public static void Boot()
     {
         Prepare();
-        CsvManager.ReadAhead();
         Scenes.Load(BootScene);
     }
 

@@ -89,61 +89,6 @@ public sealed class CsvManagerTests : IDisposable
                 .Select(affix => (affix.LevelUpId, affix.IsHighestLevelBesidePremium)));
     }
 
-    [Fact]
-    public void Tables_parsed_ahead_are_those_parsed_in_place()
-    {
-        m_Setup.Table("SkillNode/SkillNode.csv", "id,desc", "5,first", "3,first")
-            .Table("SkillNode/SkillNode_Monster.csv", "id,desc", "1,second", "5,second");
-        CsvManager.ReadAhead();
-        CsvManager ahead = Load();
-
-        // What was parsed ahead was read from the content, not through the loaded assets.
-        Assert.DoesNotContain(Assets.LoadedKeys, key => key.StartsWith("Assets/Configs/", StringComparison.Ordinal));
-        Assert.Equal(["5 second", "3 first", "1 second"], ahead.GetCsvSkillNodes().Values.Select(row => $"{row.id} {row.desc}"));
-        Assert.Equal(Contents(Load()), Contents(ahead));
-    }
-
-    [Fact]
-    public void A_report_made_while_a_table_is_parsed_ahead_reaches_the_listeners_as_if_parsed_in_place()
-    {
-        m_Setup.Rows("SkillNode/SkillNode.csv", "id,drop_enable,affix", "990001,true,5")
-            .File("Assets/Configs/Localize/fr/Paragon.csv", "id,desc\n1,two,cells");
-        var heard = new List<string>[2];
-        foreach (int pass in (int[])[0, 1])
-        {
-            if (pass == 1)
-                CsvManager.ReadAhead();
-
-            heard[pass] = [];
-            void Hear(string text, string stackTrace, LogLevel level) => heard[pass].Add($"{level} {text} {stackTrace}");
-            Log.Received += Hear;
-            try
-            {
-                m_Driver.ExpectError(
-                    "csv check failed, type: CsvSkillNode, id: 990001",
-                    () => m_Driver.ExpectError("error while ReadCsvLocalize", () => Assert.Throws<InvalidDataException>(Load)));
-            }
-            finally
-            {
-                Log.Received -= Hear;
-            }
-        }
-
-        Assert.Equal(heard[0], heard[1]);
-        Assert.Equal(2, heard[1].Count);
-        Assert.Contains("CsvManager.Init", heard[1][0]);
-        Assert.StartsWith("Error error while ReadCsvLocalize name:Paragon.csv lang:fr", heard[1][1]);
-    }
-
-    [Fact]
-    public void Of_two_tables_broken_ahead_the_load_stops_at_the_one_read_first()
-    {
-        m_Setup.File("Assets/Configs/Paragon.csv", "id,type\n1,2,3").File("Assets/Configs/SkillNode/SkillNode_Monster.csv", "id\n1,2");
-        CsvManager.ReadAhead();
-
-        Assert.StartsWith("解析csv配置表SkillNode/SkillNode_Monster.csv出错", Assert.Throws<InvalidDataException>(Load).Message);
-    }
-
     [Theory]
     [InlineData(Affixes, "id,basic_id,lv", "990001,99,1\n990003,99,3", "no level 2 for affix 990003")]
     [InlineData("Trial.csv", "id,type", "9999,Boss", "no level for boss trial 9999")]
@@ -228,21 +173,6 @@ public sealed class CsvManagerTests : IDisposable
             (7, 2, 3),
             (MiscCfg.Instance.LastLevelDrop, MiscCfg.Instance.GeneSlot[1], MiscCfg.Instance.CollisionDamage.Boss));
     }
-
-    /// <summary>Every table's name, and its rows in order with their cells.</summary>
-    private static string Contents(CsvManager tables) =>
-        string.Join('\n', typeof(CsvManager).GetFields()
-            .Where(field => field.FieldType.IsAssignableTo(typeof(System.Collections.IDictionary)))
-            .Select(field => $"{field.Name} {string.Join(", ", Rows((System.Collections.IDictionary)field.GetValue(tables)))};"));
-
-    private static IEnumerable<string> Rows(System.Collections.IDictionary table) =>
-        table.Values.Cast<object>().Select(row => row is System.Collections.IDictionary inner
-            ? $"[{string.Join(", ", Rows(inner))}]"
-            : string.Join(' ', row.GetType().GetFields().Select(cell => Cell(cell.GetValue(row)))));
-
-    private static string Cell(object value) => value is Array values
-        ? string.Join('&', values.Cast<object>())
-        : Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture);
 
     private static CsvManager Load()
     {

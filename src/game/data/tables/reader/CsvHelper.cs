@@ -38,14 +38,11 @@ public static partial class CsvHelper
     public static Dictionary<string, T> ReadStringCsv<T>(string name, Func<T, string> keyGenFunc = null, char split = ',')
         where T : class, new() => ReadStringCsv(LoadBytes(name), keyGenFunc, split);
 
-    public static Dictionary<int, T> ReadIntCsv<T>(string name, char split = ',') where T : class, new() => ReadIntCsv<T>(name, LoadBytes, split);
-
-    /// <param name="read">Gives the bytes of a file of the tables folder, or null for none.</param>
-    internal static Dictionary<int, T> ReadIntCsv<T>(string name, Func<string, byte[]> read, char split = ',') where T : class, new()
+    public static Dictionary<int, T> ReadIntCsv<T>(string name, char split = ',') where T : class, new()
     {
         try
         {
-            Dictionary<string, T> table = ReadStringCsv<T>(read(name), null, split) ?? throw new InvalidDataException(NoTable);
+            Dictionary<string, T> table = ReadStringCsv<T>(name, null, split) ?? throw new InvalidDataException(NoTable);
             return table.ToDictionary(entry => ParseKey(entry.Key), entry => entry.Value);
         }
         catch (Exception cause)
@@ -55,13 +52,11 @@ public static partial class CsvHelper
     }
 
     /// <summary>Reads the file of one language, such as "en/Gene.csv"; a missing one is logged and gives no rows.</summary>
-    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new() => ReadCsvLocalize<K, T>(name, LoadBytes);
-
-    internal static Dictionary<K, T> ReadCsvLocalize<K, T>(string name, Func<string, byte[]> read) where T : CsvLocalize<K>, new()
+    public static Dictionary<K, T> ReadCsvLocalize<K, T>(string name) where T : CsvLocalize<K>, new()
     {
         var table = new Dictionary<K, T>();
         string file = "Localize/" + name;
-        if (read(file) is not byte[] bytes)
+        if (LoadBytes(file) is not byte[] bytes)
         {
             Log.Error("cannot load " + GetCfgPath(file));
             return table;
@@ -89,8 +84,7 @@ public static partial class CsvHelper
 
     internal static int ParseKey(string cell) => int.Parse(cell, CultureInfo.InvariantCulture);
 
-    /// <summary>The bytes of a file of the tables folder through the loaded assets, on the main thread.</summary>
-    internal static byte[] LoadBytes(string name) => Assets.Load<TextAsset>(GetCfgPath(name))?.Bytes;
+    private static byte[] LoadBytes(string name) => Assets.Load<TextAsset>(GetCfgPath(name))?.Bytes;
 
     private static void ForEachDataLine(byte[] bytes, Action<string[], CsvLine> read)
     {
