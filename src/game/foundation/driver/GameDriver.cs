@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Orvix;
@@ -88,13 +89,25 @@ public partial class GameDriver : Behaviour
 
     protected override void OnFirstFrame()
     {
-        // The screens first: the player is about to use them.
-        Type[] game = GameHost.Assembly.GetTypes();
-        CompileAhead.Start([.. game.Where(IsScreenCode), .. game.Where(type => !IsScreenCode(type)), .. typeof(Host).Assembly.GetTypes()]);
         if (Mode == DriverMode.Game)
             UIManager.Instance.ShowUI<UIStart>(CanvasType.General, null).ShowUI();
         else if (Mode == DriverMode.BuildReader)
             UIManager.Instance.ShowUI<UIViewBuild>(CanvasType.General, null).ShowUI();
+        StartRoutine(CompileOnceShown());
+    }
+
+    /// <summary>
+    /// Compiles the game's code on a thread of its own, once the first screen has been laid out, drawn and shown: before,
+    /// that thread would take the time and the runtime's locks that the first screen needs.
+    /// </summary>
+    private static IEnumerator CompileOnceShown()
+    {
+        yield return null;
+        yield return null;
+
+        // The screens first: the player is about to use them.
+        Type[] game = GameHost.Assembly.GetTypes();
+        CompileAhead.Start([.. game.Where(IsScreenCode), .. game.Where(type => !IsScreenCode(type)), .. typeof(Host).Assembly.GetTypes()]);
     }
 
     private static bool IsScreenCode(Type type) => type.Namespace == "Orvix.UI";
