@@ -89,5 +89,8 @@ public partial class MapSceneManager
         EnterMap(map);
         entry(map);
         PlayMusic(map);
+
+        // The frame of a new map is long anyway; what the old map and the loading let go is given back in it.
+        MemoryRelease.AfterLoading();
     }
 }

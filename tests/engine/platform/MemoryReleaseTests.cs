@@ -1,0 +1,42 @@
+namespace Orvix.Engine.Tests;
+
+public class MemoryReleaseTests
+{
+    [Fact]
+    public void The_collector_runs_with_the_settings_of_the_project_files()
+    {
+        IReadOnlyDictionary<string, object> settings = GC.GetConfigurationVariables();
+
+        Assert.Equal(1L << 20, Convert.ToInt64(settings["GCRegionSize"]));
+        Assert.Equal(5L, Convert.ToInt64(settings["GCConserveMem"]));
+        Assert.Equal(true, settings["ConcurrentGC"]);
+    }
+
+    [Fact]
+    public void After_loading_no_holes_are_left_among_the_large_objects()
+    {
+        // Pixel buffers of which one in four dies, as painting leaves them: too few holes for a plain collection to compact.
+        var kept = new List<uint[]>();
+        for (int i = 0; i < 64; i++)
+        {
+            var buffer = new uint[64 * 1024];
+            if (i % 4 != 0)
+                kept.Add(buffer);
+        }
+
+        GC.Collect();
+        long holes = GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes;
+        MemoryRelease.AfterLoading();
+        long left = GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes;
+
+        Assert.True(holes >= 2 << 20, $"{holes} bytes of holes before");
+        Assert.True(left < 256 << 10, $"{left} bytes of holes after");
+        Assert.Equal(48, kept.Count(buffer => buffer.Length == 64 * 1024));
+    }
+
+    [Fact]
+    public void The_c_heap_is_trimmed_where_the_gnu_library_runs()
+    {
+        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.TrimNativeHeap());
+    }
+}
