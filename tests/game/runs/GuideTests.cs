@@ -46,10 +46,19 @@ public class GuideTests
         game.Use();
         game.WaitFor<UIOrganBuild>();
         Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
+
+        // Once the gold organ is in, the card no longer asks for it, here, back at the base or after a lost trial.
+        Connect(game, heart, GameData.TutorialProjectile);
+        Assert.Equal("build.NextFirstWin".Localize(), NextStep<UIOrganBuild>(game));
         UIManager.Instance.CloseUI<UIOrganBuild>();
-        game.StandAt(Home.BaseElevator.GetPlayerPosition());
-        game.Use();
-        game.WaitFor<UITrialSelection>();
+        Assert.Equal("base.NextFirstWin".Localize(), NextStep(game));
+        game.Embark(101);
+        game.TakeElevator(0);
+        game.BeginLevel();
+        game.KillPlayer();
+        game.LeaveResult();
+        Assert.Equal((null, 0), (Task, Save.HighestCompleteTrial));
+        Assert.Equal("base.NextFirstWin".Localize(), NextStep(game));
     }
 
     [Fact]
@@ -373,7 +382,8 @@ public class GuideTests
     private static SkillNode Connect(HeadlessGame game, SkillNode parent, int organID)
     {
         SkillNode organ = Save.SkillNodeInventory.Find(loose => loose.ID == organID)!;
-        Assert.Equal(ConnectCheck.Success, SkillNodeManager.I.ConnectFromInventory(Player.I, parent, organ, 0));
+        int slot = parent.ChildNodes.FindIndex(child => child is EmptyNode);
+        Assert.Equal(ConnectCheck.Success, SkillNodeManager.I.ConnectFromInventory(Player.I, parent, organ, slot));
         game.Listen();
         return organ;
     }

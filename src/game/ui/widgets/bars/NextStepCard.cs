@@ -2,8 +2,8 @@ namespace Orvix.UI;
 
 /// <summary>
 /// Mote's line at the top of the base and of the build screens while no guide task is current: the second practice
-/// fight, the first trial, or more of the same. The combat screen shows it only in the second practice fight, which
-/// no task names.
+/// fight, the gold organ and the first trial, the first trial alone, or more of the same. The combat screen shows it
+/// only in the second practice fight, which no task names.
 /// </summary>
 public sealed class NextStepCard : Behaviour
 {
@@ -31,7 +31,14 @@ public sealed class NextStepCard : Behaviour
         if (save.TutorialBattleFinished && !save.TutorialBattle2Finished)
             return "NextPractice";
 
-        return save.HighestCompleteTrial < FirstTrial ? "NextFirst" : "Next";
+        if (save.HighestCompleteTrial >= FirstTrial)
+            return "Next";
+
+        // The gold organ is asked for only while it lies loose. Once grafted it stays so, through a lost trial too,
+        // and only the way down is left to say.
+        bool goldLoose = save.AllSkillNodes.Exists(static organ =>
+            organ.ID == GameData.TutorialProjectile && organ.ConnectedBrainNode == null);
+        return goldLoose ? "NextFirst" : "NextFirstWin";
     }
 
     // Looked up every frame, so that a change of language shows at once.
