@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -53,6 +54,7 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetAppMetadata(title, App.Version, title.ToLowerInvariant());
+        HoldControllerLibrary();
         if (!SDL_InitSubSystem(Subsystems))
         {
             problem = $"no display is available ({SDL_GetError()})";
@@ -93,6 +95,18 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroyRenderer(Renderer);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(Subsystems);
+    }
+
+    /// <summary>
+    /// On Windows the gamepads are read through the system's controller library, which the window library loads with its
+    /// gamepads and unloads when they are closed at the quit. One version of that library (Wine's) has a thread of its own
+    /// that signals its end and only then returns into the library: unloaded in between, the library is gone under it and
+    /// the thread faults as the game quits. Held here as well, it stays mapped until the process has ended.
+    /// </summary>
+    private static void HoldControllerLibrary()
+    {
+        if (OperatingSystem.IsWindows())
+            _ = NativeLibrary.TryLoad("xinput1_4.dll", out _);
     }
 
     internal void SetMode(int width, int height, bool fullScreen)
