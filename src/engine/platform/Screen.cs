@@ -13,6 +13,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>Whether the game draws into a window; without one (the tests, the bot) nothing is shown.</summary>
+    public static bool HasWindow => s_Window is not null;
+
     /// <summary>The size of the first display.</summary>
     public static (int Width, int Height) DisplaySize => s_Window is null ? (1920, 1080) : Window.DisplaySize;
 
