@@ -135,7 +135,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         if (!active)
             return;
 
-        hitActorTimeDic.Clear();
+        ForgetHits();
         Pool.I.Release(this);
     }
 
