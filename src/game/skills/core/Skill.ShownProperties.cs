@@ -6,8 +6,9 @@ public partial class Skill
     /// <summary>Ordered by the layer of their rows.</summary>
     public readonly List<SkillProperty> ShowProperties = [];
 
-    // Those of a pooled skill's last use, handed out again as new ones: a monster's organs list their numbers at birth.
-    private List<SkillProperty> m_SpareProperties;
+    // Those of the pooled skills' last uses, handed out again as new ones to whichever skill lists a number next: a
+    // monster's organs list their numbers at birth. One stack for all skills, so that no skill keeps a list of its own.
+    private static readonly Stack<SkillProperty> s_SpareProperties = new();
 
     private string curCheckId;
 
@@ -81,17 +82,16 @@ public partial class Skill
         if (ShowProperties.Count == 0)
             return;
 
-        (m_SpareProperties ??= []).AddRange(ShowProperties);
+        foreach (SkillProperty property in ShowProperties)
+            s_SpareProperties.Push(property);
         ShowProperties.Clear();
     }
 
     private SkillProperty TakeSpareProperty()
     {
-        if (m_SpareProperties is not { Count: > 0 })
+        if (!s_SpareProperties.TryPop(out SkillProperty spare))
             return new SkillProperty();
 
-        SkillProperty spare = m_SpareProperties[^1];
-        m_SpareProperties.RemoveAt(m_SpareProperties.Count - 1);
         spare.Decay = 0;
         return spare;
     }

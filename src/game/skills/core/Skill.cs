@@ -26,7 +26,11 @@ public partial class Skill : BaseSkill, ITimeTask
     // The handler that the skill listens for its warnings with, made once: a pooled skill is switched on and off often.
     private Action<Actor, Skill, Actor, bool> m_EarlyWarning;
 
-    static Skill() => Statics.Join(() => EmptySkill = new Skill());
+    static Skill() => Statics.Join(() =>
+    {
+        EmptySkill = new Skill();
+        s_SpareProperties.Clear();
+    });
 
     public bool Effect { get; private set; }
 
