@@ -39,6 +39,24 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void EveryCopyFillsListsOfItsOwnWithTheWrittenItems()
+    {
+        Template lamp = Template.Parse("""
+            Gadget: { m_Part: "@Bulb", m_Levels: [1, 2.5], m_Names: [low, high], m_Parts: [] }
+            children: { Bulb: { Probe: {} } }
+            """);
+        Gadget first = lamp.Instantiate().Get<Gadget>(), second = lamp.Instantiate().Get<Gadget>();
+        first.m_Levels.Add(9);
+        first.m_Names.Clear();
+
+        Assert.Equal([1f, 2.5f], second.m_Levels);
+        Assert.Equal(["low", "high"], second.m_Names);
+        Assert.Equal(2, second.m_Levels.Capacity);
+        Assert.Empty(second.m_Parts);
+        Assert.NotSame(first.m_Parts, second.m_Parts);
+    }
+
+    [Fact]
     public void ACloneOfABranchHasItsOwnInnerLinksAndListenersAndSharesTheOuterOnes()
     {
         SceneObject root = Spawn("""
@@ -114,6 +132,8 @@ public sealed class TemplateTests : EngineTest
         [Bind(Optional = true)] public string m_Label = null;
         [Bind(Optional = true)] public SceneObject m_Other = null;
         [Bind(Optional = true)] public List<SceneObject> m_Parts = null;
+        [Bind(Optional = true)] public List<float> m_Levels = null;
+        [Bind(Optional = true)] public List<string> m_Names = null;
         [Bind(Optional = true)] public Signal m_Used = new();
     }
 }

@@ -16,6 +16,21 @@ public class ActorNumbersTests
         Assert.Equal(enemies, attacker.IsEnemy(target));
 
     [Fact]
+    public void The_written_identity_follows_the_number_through_a_change_and_a_release()
+    {
+        var data = new ActorData { UID = 41 };
+        string first = data.UIDText;
+        data.UID = 1042;
+        string changed = data.UIDText;
+        data.OnRelease();
+
+        Assert.Equal(("41", "1042", "0"), (first, changed, data.UIDText));
+        data.UID = 1042;
+        Assert.Equal("1042", data.UIDText);
+        Assert.Same(data.UIDText, data.UIDText);
+    }
+
+    [Fact]
     public void Extra_damage_multiplies_and_maximum_hit_points_truncate()
     {
         var data = new ActorData { BasicHP = 100, ExtraHPScale = 0.155f };

@@ -9,7 +9,7 @@ public class MonsterReuseTests
 
     // Where an actor stands and what it is called are its own; all else must be as a new one's. A reset record's birth
     // direction is zero where a new one's points up: both leave the object unturned, which "turn" holds.
-    private static readonly string[] s_Identity = ["UID", "Tid", "Pos", "ButtomPos", "TopPos", "TransPos", "BornDir"];
+    private static readonly string[] s_Identity = ["UID", "m_UIDText", "m_UIDTextOf", "Tid", "Pos", "ButtomPos", "TopPos", "TransPos", "BornDir"];
     private static readonly string[] s_Placing = ["name", "MoveDir", "LastValidMoveDir"];
 
     [Theory]

@@ -102,6 +102,29 @@ public class BulletTests
         Assert.Equal(4, arena.HitsOn(dummy));
     }
 
+    [Fact]
+    public void BulletsThroughOneActorAtOnceOrOneAfterAnotherEachHitItAtTheirOwnInterval()
+    {
+        using CombatArena arena = Shooting("duration=1100 penetrate_count=999", "flightspeed=1 x_size=900 y_size=900");
+        SkillConstSetting.Setting.ProjectileHitInterval = 300;
+        Actor dummy = arena.DummyAt(2, 0);
+        bool again = true;
+        EventHub.I.OnRemoveBullet += _ =>
+        {
+            if (again)
+                arena.Fire();
+            again = false;
+        };
+
+        arena.Fire();
+        arena.Run(0.15f);
+        arena.Fire();
+        arena.Run(3);
+
+        Assert.Equal(12, arena.HitsOn(dummy));
+        CombatArena.AssertAllReturned();
+    }
+
     [Theory]
     [InlineData(1, 14)]
     [InlineData(-1, 5)]

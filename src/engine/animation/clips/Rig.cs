@@ -5,6 +5,7 @@ internal sealed class Rig(SceneObject root)
 {
     private readonly Dictionary<TrackTarget, Channel?> m_Channels = [];
     private readonly Dictionary<AnimationClip, Channel?[]> m_ByClip = [];
+    private Converter<Track, Channel?>? m_ChannelOf;
 
     /// <summary>The channel for each track of the clip, in their order.</summary>
     public Channel?[] ChannelsOf(AnimationClip? clip)
@@ -12,7 +13,7 @@ internal sealed class Rig(SceneObject root)
         if (clip == null)
             return [];
         if (!m_ByClip.TryGetValue(clip, out Channel?[]? channels))
-            m_ByClip[clip] = channels = Array.ConvertAll(clip.Tracks, ChannelOf);
+            m_ByClip[clip] = channels = Array.ConvertAll(clip.Tracks, m_ChannelOf ??= ChannelOf);
         return channels;
     }
 

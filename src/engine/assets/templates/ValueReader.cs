@@ -96,14 +96,30 @@ public sealed class ValueReader
     private ValueMaker CompileList(DataNode node, Type itemType, bool asArray)
     {
         ValueMaker[] items = [.. ItemsOf(node).Select(item => Compile(item, itemType))];
-        Type listType = typeof(List<>).MakeGenericType(itemType);
+        if (!asArray)
+        {
+            // A typed filler, found once: making the list through the general constructor call looked its
+            // constructors up again, and copied a first array, at every copy of the template.
+            var fill = typeof(ValueReader).GetMethod(nameof(MakeList), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(itemType).CreateDelegate<Func<ValueMaker[], TemplateCopy, object>>();
+            return copy => fill(items, copy);
+        }
+
         return copy =>
         {
             var array = Array.CreateInstance(itemType, items.Length);
             for (int i = 0; i < items.Length; i++)
                 array.SetValue(items[i](copy), i);
-            return asArray ? array : Activator.CreateInstance(listType, array);
+            return array;
         };
+    }
+
+    private static object MakeList<T>(ValueMaker[] items, TemplateCopy copy)
+    {
+        var list = new List<T>(items.Length);
+        foreach (ValueMaker item in items)
+            list.Add((T)item(copy)!);
+        return list;
     }
 
     /// <summary>"@Row/*" stands for the list of all children of that object.</summary>

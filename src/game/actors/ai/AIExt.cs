@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix;
 
 /// <summary>Builds, starts and stops the state machine of an actor. The AI moves nothing itself: it raises notices.</summary>
@@ -58,5 +56,5 @@ public static partial class AIExt
     /// <summary>Starts a transition between two states; within a state they are tried in the order they were made.</summary>
     internal static StateTransition Go(this StateMachine sm, string from, string to) => sm.Trans().From(from).To(to);
 
-    private static string MachineName(Actor a) => a.ActorData.UID.ToString(CultureInfo.InvariantCulture);
+    private static string MachineName(Actor a) => a.ActorData.UIDText;
 }

@@ -7,12 +7,16 @@ public class Actor
 
     private static ActorDelayRecycler recyler;
 
+    // The emptied queues of released actors' telegraphs, taken again by the next attacker that queues one.
+    private static readonly Stack<Queue<SkillRangeWarningData>> s_SpareWarningQueues = new();
+
     public static ActorPool Pool { get; private set; } = new();
 
     static Actor() => Statics.Join(() =>
     {
         Pool = new ActorPool();
         recyler = null;
+        s_SpareWarningQueues.Clear();
     });
 
     /// <summary>Null while the actor sits in its pool.</summary>
@@ -29,6 +33,10 @@ public class Actor
     public List<ActorBuff> Buffs = [];
     public ActorMark ActorMark;
     public Dictionary<Skill, Queue<SkillRangeWarningData>> SkillRangeWarningDic;
+
+    /// <summary>An empty queue for a skill's telegraphs: one that a released actor left, or a new one.</summary>
+    public static Queue<SkillRangeWarningData> TakeWarningQueue() =>
+        s_SpareWarningQueues.TryPop(out Queue<SkillRangeWarningData> spare) ? spare : new();
 
     // The skill in progress. The scene object sets the stage flags and the AI waits for them.
     public Skill CurFireSkill;
@@ -213,6 +221,8 @@ public class Actor
                 if (warning.active && warning.Atker == this)
                     SkillRangeWarningData.Pool.I.Release(warning);
             }
+
+            s_SpareWarningQueues.Push(queue);
         }
 
         SkillRangeWarningDic.Clear();

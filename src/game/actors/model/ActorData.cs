@@ -11,6 +11,10 @@ public sealed partial class ActorData
 
     public string Tid;
     public int UID;
+
+    // The identity number written out, made once for each number: the actor's name and its state machine's hold it.
+    private string m_UIDText;
+    private int m_UIDTextOf;
     public Team Team;
     public ActorType ActorType;
     public ActorState ActorState;
@@ -102,11 +106,24 @@ public sealed partial class ActorData
     public bool DifficultyGravity;
     public float RageTimeCount;
 
+    /// <summary><see cref="UID"/> in decimal.</summary>
+    public string UIDText
+    {
+        get
+        {
+            if (m_UIDText == null || m_UIDTextOf != UID)
+                (m_UIDText, m_UIDTextOf) = (UID.ToString(System.Globalization.CultureInfo.InvariantCulture), UID);
+            return m_UIDText;
+        }
+    }
+
     /// <summary>Clears every field for the next actor.</summary>
     public void OnRelease()
     {
         Tid = null;
         UID = 0;
+        m_UIDText = null;
+        m_UIDTextOf = 0;
         Team = Team.UnDefine;
         ActorType = ActorType.defeafult;
         ActorState = ActorState.Born;

@@ -10,6 +10,9 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
     /// <summary>With this many bullets out, hits show no flash.</summary>
     private const int extraEffectCount = 50;
 
+    // The names of the hit and death effects of each bullet template, written once: every new bullet asks.
+    private static readonly Dictionary<string, (string Hit, string Death)> s_EffectNames = [];
+
     [Bind(Optional = true)] public SpriteRenderer Render;
     [Bind(Optional = true)] public SpriteSequencesAnimator spriteSequencer;
     [Bind(Optional = true)] public Body rigidbody2d;
@@ -135,7 +138,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         if (!active)
             return;
 
-        hitActorTimeDic.Clear();
+        ForgetHits();
         Pool.I.Release(this);
     }
 
@@ -219,8 +222,9 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
             return;
 
         baseName = templateName;
-        hitName = templateName.Replace("_base", "_hit");
-        deathName = templateName.Replace("_base", "_death");
+        if (!s_EffectNames.TryGetValue(templateName, out (string Hit, string Death) names))
+            s_EffectNames[templateName] = names = (templateName.Replace("_base", "_hit"), templateName.Replace("_base", "_death"));
+        (hitName, deathName) = names;
     }
 
     private void FireChildrenAtOnce()

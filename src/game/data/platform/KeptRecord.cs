@@ -39,12 +39,19 @@ public sealed class KeptRecord(string path, int most)
         if (TryRead(path, decode, out T record, out string problem))
             return record;
 
-        KeptDamaged = KeepDamaged();
+        KeptDamaged = KeepDamaged(path);
         Recovered = TryRead(PreviousPath, decode, out record, out _);
         string kept = KeptDamaged == null ? "left where it is" : "kept as " + System.IO.Path.GetFileName(KeptDamaged);
-        Log.Warning(Recovered
-            ? $"{path} cannot be read ({problem}): it is {kept}, and its previous generation is used"
-            : $"{path} cannot be read ({problem}): it is {kept}, and without a previous generation that reads a new one begins");
+        if (Recovered)
+        {
+            Log.Warning($"{path} cannot be read ({problem}): it is {kept}, and its previous generation is used");
+            return record;
+        }
+
+        // The new record's next write takes the previous name, so a generation that does not read is kept aside first.
+        string keptPrevious = PlainFiles.Occupied(PreviousPath) ? KeepDamaged(PreviousPath) : null;
+        string previous = keptPrevious == null ? "" : ", its previous generation, which cannot be read either, is kept as " + System.IO.Path.GetFileName(keptPrevious);
+        Log.Warning($"{path} cannot be read ({problem}): it is {kept}{previous}, and without a previous generation that reads a new one begins");
         return record;
     }
 
@@ -52,10 +59,30 @@ public sealed class KeptRecord(string path, int most)
     public void Write(byte[] bytes)
     {
         if (m_Good != null && !m_Good.AsSpan().SequenceEqual(bytes) && PlainFiles.KindOf(path) == EntryKind.File)
-            SafeFile.WriteAllBytes(PreviousPath, m_Good);
+            KeepPrevious();
 
         SafeFile.WriteAllBytes(path, bytes);
         m_Good = bytes;
+    }
+
+    /// <summary>
+    /// A folder at the previous name is one that no rename can replace, so it is moved aside first, as a damaged record is.
+    /// Should the generation still not be written, the record is written all the same: what it holds now is worth more
+    /// than the copy of what it held.
+    /// </summary>
+    private void KeepPrevious()
+    {
+        if (PlainFiles.KindOf(PreviousPath) == EntryKind.Folder)
+            KeepDamaged(PreviousPath);
+
+        try
+        {
+            SafeFile.WriteAllBytes(PreviousPath, m_Good);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot keep the previous generation of {path}: {e.Message}");
+        }
     }
 
     private bool TryRead<T>(string file, Func<byte[], T> decode, out T record, out string problem) where T : class
@@ -79,27 +106,28 @@ public sealed class KeptRecord(string path, int most)
     }
 
     /// <summary>
-    /// A file is copied, so that the record's name never lies empty; one too long to be read, a link, a pipe or a folder
-    /// in its place is only renamed, and what it names is never opened.
+    /// Keeps what lies at <paramref name="file"/>, the record or its previous generation, under a name that says that it
+    /// is damaged and since when. A file is copied, so that the record's name never lies empty; one too long to be read,
+    /// a link, a pipe or a folder in its place is only renamed, and what it names is never opened.
     /// </summary>
-    private string KeepDamaged()
+    private string KeepDamaged(string file)
     {
         string stamp = Sources.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string kept = path + DamagedSuffix + stamp;
+        string kept = file + DamagedSuffix + stamp;
         for (int again = 2; PlainFiles.Occupied(kept); again++)
-            kept = $"{path}{DamagedSuffix}{stamp}-{again}";
+            kept = $"{file}{DamagedSuffix}{stamp}-{again}";
 
         try
         {
-            if (PlainFiles.KindOf(path) == EntryKind.File && new FileInfo(path).Length <= most)
-                SafeFile.WriteAllBytes(kept, PlainFiles.ReadAll(path, most));
+            if (PlainFiles.KindOf(file) == EntryKind.File && new FileInfo(file).Length <= most)
+                SafeFile.WriteAllBytes(kept, PlainFiles.ReadAll(file, most));
             else
-                PlainFiles.Rename(path, kept);
+                PlainFiles.Rename(file, kept);
             return kept;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"cannot keep {path} as {kept}: {e.Message}");
+            Log.Warning($"cannot keep {file} as {kept}: {e.Message}");
             return null;
         }
     }

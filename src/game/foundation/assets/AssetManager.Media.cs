@@ -9,6 +9,10 @@ public partial class AssetManager
     // Every hit can ask for a sound, so its key is one look-up away.
     private static readonly Dictionary<string, string> audioAssetDic = [];
 
+    // Every beam asks for its material as it is laid, so its key is written once for each name; it stays out of the
+    // cache of paths, which does not know beam materials.
+    private static readonly Dictionary<string, string> s_BeamMaterialKeys = [];
+
     public static Sprite LoadSprite(string assetName, Func<string, string> getPath, SceneObject refObj = null) =>
         Instance.LoadSync<Sprite>(getPath(assetName), refObj);
 
@@ -128,8 +132,13 @@ public partial class AssetManager
     public static Material LoadMaterial(SceneObject refObj, string resName) =>
         Instance.LoadSync<Material>("Assets/Material/" + resName + ".mat", refObj);
 
-    public static Material LoadBeamMaterial(SceneObject refObj, string resName) =>
-        Instance.LoadSync<Material>("Assets/Material/Beam/" + resName + ".mat", refObj);
+    public static Material LoadBeamMaterial(SceneObject refObj, string resName)
+    {
+        if (!s_BeamMaterialKeys.TryGetValue(resName ?? "", out string key))
+            s_BeamMaterialKeys[resName ?? ""] = key = "Assets/Material/Beam/" + resName + ".mat";
+
+        return Instance.LoadSync<Material>(key, refObj);
+    }
 
     public static TextAsset LoadTextAssetSync(string assetPath, SceneObject refObj = null) =>
         Instance.LoadSync<TextAsset>(assetPath, refObj);

@@ -3,13 +3,17 @@ namespace Orvix;
 // The numbers that the info panels list. They stand still during a level, so that buffs do not show in them.
 public partial class Skill
 {
-    /// <summary>Ordered by the layer of their rows.</summary>
-    public readonly List<SkillProperty> ShowProperties = [];
+    // Made at the first number listed: a buff is a new skill of its own, and lists none.
+    private List<SkillProperty> m_ShowProperties;
 
-    // Those of a pooled skill's last use, handed out again as new ones: a monster's organs list their numbers at birth.
-    private List<SkillProperty> m_SpareProperties;
+    // Those of the pooled skills' last uses, handed out again as new ones to whichever skill lists a number next: a
+    // monster's organs list their numbers at birth. One stack for all skills, so that no skill keeps a list of its own.
+    private static readonly Stack<SkillProperty> s_SpareProperties = new();
 
     private string curCheckId;
+
+    /// <summary>Ordered by the layer of their rows.</summary>
+    public List<SkillProperty> ShowProperties => m_ShowProperties ??= [];
 
     private static bool InLevel => GameCore.I?.Get<LevelManager>()?.m_CurrentLevel != null;
 
@@ -39,7 +43,7 @@ public partial class Skill
     public void RemoveShowProperty(string id)
     {
         curCheckId = id;
-        ShowProperties.RemoveAll(IsPropertyIdFit);
+        m_ShowProperties?.RemoveAll(IsPropertyIdFit);
     }
 
     /// <summary>Lists the number, or takes it off the list where its organ keeps it hidden.</summary>
@@ -66,7 +70,10 @@ public partial class Skill
     public SkillProperty FindShowProperty(string id)
     {
         curCheckId = id;
-        foreach (SkillProperty property in ShowProperties)
+        if (m_ShowProperties == null)
+            return null;
+
+        foreach (SkillProperty property in m_ShowProperties)
         {
             if (IsPropertyIdFit(property))
                 return property;
@@ -78,20 +85,19 @@ public partial class Skill
     /// <summary>Empties the list, keeping its properties to be handed out again once the skill is used anew.</summary>
     private void ClearShowProperties()
     {
-        if (ShowProperties.Count == 0)
+        if (m_ShowProperties is not { Count: > 0 })
             return;
 
-        (m_SpareProperties ??= []).AddRange(ShowProperties);
-        ShowProperties.Clear();
+        foreach (SkillProperty property in m_ShowProperties)
+            s_SpareProperties.Push(property);
+        m_ShowProperties.Clear();
     }
 
     private SkillProperty TakeSpareProperty()
     {
-        if (m_SpareProperties is not { Count: > 0 })
+        if (!s_SpareProperties.TryPop(out SkillProperty spare))
             return new SkillProperty();
 
-        SkillProperty spare = m_SpareProperties[^1];
-        m_SpareProperties.RemoveAt(m_SpareProperties.Count - 1);
         spare.Decay = 0;
         return spare;
     }

@@ -15,8 +15,11 @@ public partial class Skill : BaseSkill, ITimeTask
 
     public readonly List<PropertyComponent> Components = [];
 
+    // Made at the first loan: a buff is a new skill of its own, and few organs are ever lent a component.
+    private List<PropertyComponent> m_OverridedComponents;
+
     /// <summary>Components lent by another organ; they win every look-up but keep their own skill.</summary>
-    public readonly List<PropertyComponent> OverridedComponents = [];
+    public List<PropertyComponent> OverridedComponents => m_OverridedComponents ??= [];
 
     public ProbabilityComponent ProbabilityComponent;
     public CritProbabilityComponent CritProbability;
@@ -26,7 +29,11 @@ public partial class Skill : BaseSkill, ITimeTask
     // The handler that the skill listens for its warnings with, made once: a pooled skill is switched on and off often.
     private Action<Actor, Skill, Actor, bool> m_EarlyWarning;
 
-    static Skill() => Statics.Join(() => EmptySkill = new Skill());
+    static Skill() => Statics.Join(() =>
+    {
+        EmptySkill = new Skill();
+        s_SpareProperties.Clear();
+    });
 
     public bool Effect { get; private set; }
 
@@ -67,16 +74,17 @@ public partial class Skill : BaseSkill, ITimeTask
 
     public void AddOverrideComponent(PropertyComponent component)
     {
-        if (OverridedComponents.Contains(component))
+        m_OverridedComponents ??= [];
+        if (m_OverridedComponents.Contains(component))
             return;
 
-        OverridedComponents.Add(component);
+        m_OverridedComponents.Add(component);
         PointShortcutAt(component);
     }
 
     public void RemoveOverrideComponent(PropertyComponent component)
     {
-        if (!OverridedComponents.Remove(component))
+        if (m_OverridedComponents?.Remove(component) != true)
             return;
 
         if (component == ProbabilityComponent)
@@ -93,10 +101,13 @@ public partial class Skill : BaseSkill, ITimeTask
 
     public T GetComponent<T>() where T : class
     {
-        foreach (PropertyComponent component in OverridedComponents)
+        if (m_OverridedComponents != null)
         {
-            if (component is T lent)
-                return lent;
+            foreach (PropertyComponent component in m_OverridedComponents)
+            {
+                if (component is T lent)
+                    return lent;
+            }
         }
 
         foreach (PropertyComponent component in Components)
@@ -178,7 +189,7 @@ public partial class Skill : BaseSkill, ITimeTask
         foreach (PropertyComponent component in Components)
             component.ReleaseToPool();
         Components.Clear();
-        OverridedComponents.Clear();
+        m_OverridedComponents?.Clear();
         ProbabilityComponent = null;
         CritProbability = null;
         CapacityComponent = null;
@@ -189,7 +200,7 @@ public partial class Skill : BaseSkill, ITimeTask
         curCheckId = null;
         ClearShowProperties();
         skillTaskDic?.Clear();
-        TaskIds.Clear();
+        m_TaskIds?.Clear();
     }
 
     public override string ToString() => $"skill, id ={ID},uid = {UID},effect ={Effect}";

@@ -3,6 +3,10 @@ namespace Orvix;
 /// <summary>Makes the player a ghost for a moment after each hit and each dodge.</summary>
 public class AfterDamageGhostComponent : PropertyComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<Actor, Actor, Skill> m_OnActorDodgeHandler;
+    private Action<Skill, DamageCalOutputData> m_OnAfterExecuteDamageHandler;
+
     public const int GhostBuffId = 16;
 
     private ActorObj actorObj;
@@ -18,14 +22,14 @@ public class AfterDamageGhostComponent : PropertyComponent
             return;
         }
 
-        EventHub.I.OnAfterExecuteDamage += OnAfterExecuteDamage;
-        EventHub.I.OnActorDodge += OnActorDodge;
+        EventHub.I.OnAfterExecuteDamage += m_OnAfterExecuteDamageHandler ??= OnAfterExecuteDamage;
+        EventHub.I.OnActorDodge += m_OnActorDodgeHandler ??= OnActorDodge;
     }
 
     public override void UnEffect()
     {
-        EventHub.I.OnAfterExecuteDamage -= OnAfterExecuteDamage;
-        EventHub.I.OnActorDodge -= OnActorDodge;
+        EventHub.I.OnAfterExecuteDamage -= m_OnAfterExecuteDamageHandler;
+        EventHub.I.OnActorDodge -= m_OnActorDodgeHandler;
     }
 
     private void OnAfterExecuteDamage(Skill skill, DamageCalOutputData data)

@@ -3,21 +3,25 @@ namespace Orvix;
 /// <summary>Hurts the player when an enemy or the death ring touches it.</summary>
 public class ColliderDamageComponent : PropertyComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<ActorObj, Actor> m_OnActorColliderEnterHandler;
+    private Action<ActorObj, string> m_OnActorTouchNoneActorHandler;
+
     public const string DeathRingTag = "deathring";
 
     private DamageSystem DamageSystem;
 
     public override void Effect()
     {
-        EventHub.I.OnActorColliderEnter += OnActorColliderEnter;
-        EventHub.I.OnActorTouchNoneActor += OnActorTouchNoneActor;
+        EventHub.I.OnActorColliderEnter += m_OnActorColliderEnterHandler ??= OnActorColliderEnter;
+        EventHub.I.OnActorTouchNoneActor += m_OnActorTouchNoneActorHandler ??= OnActorTouchNoneActor;
         DamageSystem = GameCore.I.Get<DamageSystem>();
     }
 
     public override void UnEffect()
     {
-        EventHub.I.OnActorColliderEnter -= OnActorColliderEnter;
-        EventHub.I.OnActorTouchNoneActor -= OnActorTouchNoneActor;
+        EventHub.I.OnActorColliderEnter -= m_OnActorColliderEnterHandler;
+        EventHub.I.OnActorTouchNoneActor -= m_OnActorTouchNoneActorHandler;
     }
 
     private void OnActorColliderEnter(ActorObj me, Actor target)

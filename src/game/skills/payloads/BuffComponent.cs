@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>The buff that a skill gives: directly, or to whoever stands in its aura or ground area.</summary>
 public class BuffComponent : PropertyComponent, IEffectComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<AreaEffectBase, Skill, Actor, List<ActorObj>> m_OnAreaCalActorsHandler;
+
     public const string overlayPropName = "overlay";
 
     public int buffid;
@@ -57,9 +60,9 @@ public class BuffComponent : PropertyComponent, IEffectComponent
         m_ParentHook = null;
     }
 
-    public override void Effect() => EventHub.I.OnAreaCalActors += OnAreaCalActors;
+    public override void Effect() => EventHub.I.OnAreaCalActors += m_OnAreaCalActorsHandler ??= OnAreaCalActors;
 
-    public override void UnEffect() => EventHub.I.OnAreaCalActors -= OnAreaCalActors;
+    public override void UnEffect() => EventHub.I.OnAreaCalActors -= m_OnAreaCalActorsHandler;
 
     public void UpDateValue()
     {

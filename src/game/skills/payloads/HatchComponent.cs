@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>Lays seeds around its trigger, and relays to its children at a seed that reports a hatch.</summary>
 public class HatchComponent : PropertyComponent, IEffectComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<Skill, Actor, ActorObj, HatchSeed> m_OnHatchSeedEffectHandler;
+
     public int hatch_number;
     public int affixAddCount;
     public int HatchNumber;
@@ -32,9 +35,9 @@ public class HatchComponent : PropertyComponent, IEffectComponent
         UpdateValue();
     }
 
-    public override void Effect() => EventHub.I.OnHatchSeedEffect += OnHatchSeedEffect;
+    public override void Effect() => EventHub.I.OnHatchSeedEffect += m_OnHatchSeedEffectHandler ??= OnHatchSeedEffect;
 
-    public override void UnEffect() => EventHub.I.OnHatchSeedEffect -= OnHatchSeedEffect;
+    public override void UnEffect() => EventHub.I.OnHatchSeedEffect -= m_OnHatchSeedEffectHandler;
 
     public void Effect(Actor sender, GameEntity trigger)
     {

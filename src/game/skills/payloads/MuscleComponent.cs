@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>Gives the actor that it is fired at a dash, the ghost state or a shell, or freezes that actor's enemies.</summary>
 public class MuscleComponent : PropertyComponent, IEffectComponent, IeffectCheck
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action m_OnRefreshMuscleComponentHandler;
+
     public const int ShellBuffId = 14;
 
     public MuscleType MuscleType;
@@ -23,11 +26,11 @@ public class MuscleComponent : PropertyComponent, IEffectComponent, IeffectCheck
     {
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
-        EventHub.I.OnRefreshMuscleComponent += OnRefreshMuscleComponent;
+        EventHub.I.OnRefreshMuscleComponent += m_OnRefreshMuscleComponentHandler ??= OnRefreshMuscleComponent;
         OnRefreshMuscleComponent();
     }
 
-    public override void DetachSkill() => EventHub.I.OnRefreshMuscleComponent -= OnRefreshMuscleComponent;
+    public override void DetachSkill() => EventHub.I.OnRefreshMuscleComponent -= m_OnRefreshMuscleComponentHandler;
 
     public void Effect(Actor sender, GameEntity trigger)
     {

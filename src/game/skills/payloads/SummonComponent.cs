@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>Creates allies around its trigger, up to a number alive at once.</summary>
 public partial class SummonComponent : PropertyComponent, IEffectComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<Actor, ActorRemoveType> m_OnRemoveActorHandler;
+
     private const string CountProperty = "fertility";
     private const string MaxCountProperty = "summon_max_count";
 
@@ -69,11 +72,11 @@ public partial class SummonComponent : PropertyComponent, IEffectComponent
         SkillNode = null;
     }
 
-    public override void Effect() => EventHub.I.OnRemoveActor += OnRemoveActor;
+    public override void Effect() => EventHub.I.OnRemoveActor += m_OnRemoveActorHandler ??= OnRemoveActor;
 
     public override void UnEffect()
     {
-        EventHub.I.OnRemoveActor -= OnRemoveActor;
+        EventHub.I.OnRemoveActor -= m_OnRemoveActorHandler;
         Childs.Clear();
     }
 

@@ -72,7 +72,7 @@ public class SkillRangeWaringComponent : PropertyComponent
         data.EffectSkill = Skill;
         atker.SkillRangeWarningDic ??= [];
         if (!atker.SkillRangeWarningDic.TryGetValue(Skill, out Queue<SkillRangeWarningData> queue))
-            atker.SkillRangeWarningDic[Skill] = queue = [];
+            atker.SkillRangeWarningDic[Skill] = queue = Actor.TakeWarningQueue();
         queue.Enqueue(data);
     }
 }

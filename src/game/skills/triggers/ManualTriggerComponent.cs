@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>Stores the ticks of a cooldown as charges; the copy on the actor's object holds the live count.</summary>
 public class ManualTriggerComponent : ChargeStoreComponent, IEffectComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<BrainNode> m_OnAfterBrainStartWorkHandler;
+
     public Actor Actor;
     public int OrlMaxCount;
     public int affixAddMaxCount;
@@ -41,9 +44,9 @@ public class ManualTriggerComponent : ChargeStoreComponent, IEffectComponent
             Actor.SkillDelayFireAction = (_, _) => Fire();
     }
 
-    public override void Effect() => EventHub.I.OnAfterBrainStartWork += OnAfterBrainStartWork;
+    public override void Effect() => EventHub.I.OnAfterBrainStartWork += m_OnAfterBrainStartWorkHandler ??= OnAfterBrainStartWork;
 
-    public override void UnEffect() => EventHub.I.OnAfterBrainStartWork -= OnAfterBrainStartWork;
+    public override void UnEffect() => EventHub.I.OnAfterBrainStartWork -= m_OnAfterBrainStartWorkHandler;
 
     /// <summary>The cooldown has run out.</summary>
     public void Effect(Actor sender, GameEntity trigger)

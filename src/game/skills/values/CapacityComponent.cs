@@ -3,6 +3,10 @@ namespace Orvix;
 /// <summary>How much of its brain's capacity an organ takes up.</summary>
 public class CapacityComponent : PropertyComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action<SkillNode, BrainNode> m_OnDisconnectFromBrainHandler;
+    private Action<Actor> m_OnRefreshNodeCapacityHandler;
+
     public const string capacityPropName = "capacity";
 
     public int basic;
@@ -14,15 +18,15 @@ public class CapacityComponent : PropertyComponent
     {
         base.OnCreateAtSkill(skill);
         Node = skill as SkillNode;
-        EventHub.I.OnRefreshNodeCapacity += OnRefreshNodeCapacity;
-        EventHub.I.OnDisconnectFromBrain += OnDisconnectFromBrain;
+        EventHub.I.OnRefreshNodeCapacity += m_OnRefreshNodeCapacityHandler ??= OnRefreshNodeCapacity;
+        EventHub.I.OnDisconnectFromBrain += m_OnDisconnectFromBrainHandler ??= OnDisconnectFromBrain;
         OnRefreshNodeCapacity(null);
     }
 
     public override void DetachSkill()
     {
-        EventHub.I.OnRefreshNodeCapacity -= OnRefreshNodeCapacity;
-        EventHub.I.OnDisconnectFromBrain -= OnDisconnectFromBrain;
+        EventHub.I.OnRefreshNodeCapacity -= m_OnRefreshNodeCapacityHandler;
+        EventHub.I.OnDisconnectFromBrain -= m_OnDisconnectFromBrainHandler;
     }
 
     public void AffixAd(int c)

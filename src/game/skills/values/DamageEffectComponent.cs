@@ -3,6 +3,9 @@ namespace Orvix;
 /// <summary>A trigger organ's efficiency: the share of their strength with which its children act.</summary>
 public class DamageEffectComponent : PropertyComponent
 {
+    // The handlers it joins its events with, made once, so that joining and leaving them again makes no new ones.
+    private Action m_RefreshByOutSideHandler;
+
     public SkillNode SkillNode;
     public float basicEffectScale;
     public float extraBaseEffectScale;
@@ -21,11 +24,11 @@ public class DamageEffectComponent : PropertyComponent
     {
         base.OnCreateAtSkill(skill);
         SkillNode = skill as SkillNode;
-        EventHub.I.OnDamageEffectComponentRefresh += RefreshByOutSide;
+        EventHub.I.OnDamageEffectComponentRefresh += m_RefreshByOutSideHandler ??= RefreshByOutSide;
         OnDamageEffectComponentRefresh(true);
     }
 
-    public override void DetachSkill() => EventHub.I.OnDamageEffectComponentRefresh -= RefreshByOutSide;
+    public override void DetachSkill() => EventHub.I.OnDamageEffectComponentRefresh -= m_RefreshByOutSideHandler;
 
     public void RefreshByOutSide() => OnDamageEffectComponentRefresh(false);
 

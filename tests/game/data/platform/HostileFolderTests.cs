@@ -79,6 +79,29 @@ public sealed class HostileFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_behind_a_linked_slot_folder_is_not_deleted_and_the_player_is_told_why()
+    {
+        using (HeadlessGame first = Start())
+            first.Get<SaveDataManager>().CreateNewSaveData(0, skip: true, expert: false);
+        Directory.Move(m_Folder["savedata"], m_Outside["slots"]);
+        Directory.CreateSymbolicLink(m_Folder["savedata"], m_Outside["slots"]);
+        byte[] slot = File.ReadAllBytes(m_Outside["slots/save0.orvd"]);
+
+        using HeadlessGame game = Start();
+        game.WaitFor<UIGeneralConfirmWindow>();
+        game.ClickHint(BtnType.Confirm);
+        game.Click(game.WaitFor<UIStart>().StartBtn);
+        SaveDataUnit card = game.WaitFor<UISaveData>().Cards[0];
+        game.Click(card.DeleteBtn);
+        game.ClickHint(BtnType.Confirm);
+        game.Run(0.5f);
+
+        Assert.Equal(game.Get<SaveDataManager>().CannotSave, UIManager.Instance.GetUIMain<UIGeneralTip>().TipText.Text);
+        Assert.False(card.IsEmpty);
+        Assert.Equal(slot, File.ReadAllBytes(m_Outside["slots/save0.orvd"]));
+    }
+
+    [Fact]
     public void A_link_outside_the_folder_is_the_players_own_and_is_read_but_one_inside_is_not()
     {
         File.WriteAllText(m_Outside["plan.orvdb"], "a plan");

@@ -31,8 +31,9 @@ public sealed class KeptRecordTests : IDisposable
         string file = m_Folder[name], previous = file + ".previous";
         byte[] damaged = Damage(File.ReadAllBytes(file), damage);
         File.WriteAllBytes(file, damaged);
+        byte[] previousBytes = Damage(File.ReadAllBytes(previous), damage);
         if (previousDamaged)
-            File.WriteAllBytes(previous, Damage(File.ReadAllBytes(previous), damage));
+            File.WriteAllBytes(previous, previousBytes);
 
         using (HeadlessGame game = Start())
         {
@@ -40,11 +41,50 @@ public sealed class KeptRecordTests : IDisposable
             Assert.Equal(damaged, File.ReadAllBytes(kept));
             Assert.Equal(previousDamaged ? null : 1, Stored(name));
             Assert.Single(game.LogLines, line => line.Contains(" cannot be read ") && line.Contains(Path.GetFileName(kept)));
+
+            // The new record's next write makes a previous generation of its own; a damaged one was kept before it.
+            Store(game, name, 3);
+            Store(game, name, 4);
+            string[] keptPrevious = Directory.GetFiles(m_Folder.Path, name + ".previous.damaged-*");
+            Assert.Equal(previousDamaged ? 1 : 0, keptPrevious.Length);
+            if (previousDamaged)
+            {
+                Assert.Equal(previousBytes, File.ReadAllBytes(keptPrevious[0]));
+                Assert.Single(game.LogLines, line => line.Contains(" cannot be read ") && line.Contains(Path.GetFileName(keptPrevious[0])));
+            }
         }
 
         // What took its place reads again, as the record that it is.
         using (HeadlessGame game = Start())
-            Assert.Equal(previousDamaged ? null : 1, Stored(name));
+            Assert.Equal(4, Stored(name));
+    }
+
+    /// <summary>
+    /// A folder planted where the previous generation goes, which no rename can replace: it must not stop the record from
+    /// being written, and it is moved aside whole, as a damaged record is.
+    /// </summary>
+    [Theory]
+    [InlineData("achievement")]
+    [InlineData("setting")]
+    public void A_folder_at_the_previous_generation_is_moved_aside_and_the_record_is_still_written(string name)
+    {
+        string previous = m_Folder[name + ".previous"];
+        using (HeadlessGame game = Start())
+        {
+            Store(game, name, 1);
+            File.Delete(previous);
+            Directory.CreateDirectory(previous);
+            File.WriteAllText(Path.Combine(previous, "inside"), "planted");
+
+            Store(game, name, 2);
+
+            string kept = Assert.Single(Directory.GetDirectories(m_Folder.Path, name + ".previous.damaged-*"));
+            Assert.Equal("planted", File.ReadAllText(Path.Combine(kept, "inside")));
+            Assert.True(File.Exists(previous));
+        }
+
+        using (HeadlessGame game = Start())
+            Assert.Equal(2, Stored(name));
     }
 
     /// <summary>The record grown, at no cost on the disk, far past any that the game writes, though it still begins with one.</summary>
@@ -119,7 +159,7 @@ public sealed class KeptRecordTests : IDisposable
         int write = name == "achievement"
             ? AchievementManager.Instance.GetAchievement(FirstAchievement).FinishTime.Year - 2000
             : (int)MathF.Round(GameSetting.instance.BGMVolume * 10);
-        return write is 1 or 2 ? write : null;
+        return write is >= 1 and <= 4 ? write : null;
     }
 
     private static int FirstAchievement => CsvManager.Instance.CsvAchievementDic.Keys.Min();

@@ -23,6 +23,26 @@ public class SkillTests
     }
 
     [Fact]
+    public void The_numbers_a_released_skill_listed_are_handed_to_the_next_skill_that_lists_one_as_new()
+    {
+        using var game = new HeadlessGame(new GameSetup().Rows("SkillProperty.csv", "id,layer,show_zero", "t_a,1,", "t_b,2,"));
+        var released = new Skill();
+        released.SetShowPropertie("t_a", 5);
+        released.SetShowPropertie("t_b", 7);
+        SkillProperty last = released.ShowProperties[^1];
+        last.Decay = 0.5f;
+        released.OnRelease();
+
+        var next = new Skill();
+        next.SetShowPropertie("t_a", 2);
+
+        Assert.Empty(released.ShowProperties);
+        SkillProperty shown = Assert.Single(next.ShowProperties);
+        Assert.Same(last, shown);
+        Assert.Equal(("t_a", 2f, 0f, 1), (shown.ID, shown.Value, shown.Decay, shown.Csv.layer));
+    }
+
+    [Fact]
     public void A_lent_chance_wins_every_look_up_until_it_is_taken_back()
     {
         using var game = new HeadlessGame();

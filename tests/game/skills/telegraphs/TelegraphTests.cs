@@ -25,6 +25,24 @@ public class TelegraphTests
         Assert.Equal((aiming, 0.12f), (Shown()!.StartColor, Shown()!.FillAlpha));
     }
 
+    [Fact]
+    public void The_queue_of_a_released_striker_serves_the_next_one_empty()
+    {
+        using var arena = new Arena(new GameSetup().Rows("Actor.csv", "id,move_speed,no_collider_player", $"{Clubber},0,true"));
+        Actor first = arena.Spawn(Clubber, -2, 0);
+        arena.RunUntil(() => Shown() != null);
+        Queue<SkillRangeWarningData> kept = first.SkillRangeWarningDic.Values.Single(queue => queue.Count > 0);
+        arena.Kill(first);
+        arena.RunUntil(() => first.ActorData == null, seconds: 30);
+
+        Actor next = arena.Spawn(Clubber, -2, 0);
+        arena.RunUntil(() => Shown() != null);
+
+        Queue<SkillRangeWarningData> queue = Assert.Single(next.SkillRangeWarningDic.Values);
+        Assert.Same(kept, queue);
+        Assert.Equal([next], queue.Select(warning => warning.Atker));
+    }
+
     // Drawn at (2, 1) facing up, with a reach of 3 and a width of 1: each outline closes on itself, reaches exactly as
     // far as its attack (a bar along its length), and a strike that goes forward shows nothing behind the striker.
     [Theory]

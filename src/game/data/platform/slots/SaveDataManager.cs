@@ -86,11 +86,26 @@ public partial class SaveDataManager : Component
         return WriteSlot(slot, index);
     }
 
-    public void DeleteSaveData(int index)
+    /// <summary>Removes a slot's file. One that cannot be removed stays as it is, and the player is told why.</summary>
+    public bool DeleteSaveData(int index)
     {
-        if (Files.ExistsFile(GetSaveDataPath(index)))
-            Files.DeleteFile(GetSaveDataPath(index));
+        try
+        {
+            if (Files.ExistsFile(GetSaveDataPath(index)))
+                Files.DeleteFile(GetSaveDataPath(index));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"cannot delete slot {index}: {e.Message}");
+            if (CannotSave != null)
+                UIExt.ShowGeneralTip(CannotSave, localize: false);
+            else
+                UIExt.ShowGeneralTip("保存失败");
+            return false;
+        }
+
         m_Damaged[index] = false;
+        return true;
     }
 
     /// <summary>A save point: writes the active slot and the achievements.</summary>

@@ -98,8 +98,8 @@ public sealed partial class UISaveData : UIMain
 
         this.ShowGeneralConfirmReturn("删除方案".Localize(), () =>
         {
-            SDM.DeleteSaveData(index);
-            SetSlot(index, null);
+            if (SDM.DeleteSaveData(index))
+                SetSlot(index, null);
         }, null);
     }
 
