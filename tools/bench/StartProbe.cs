@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Orvix.Tools;
 
@@ -11,7 +12,7 @@ internal static class StartProbe
     private const string BareWindow = "window";
     private const int Runs = 3;
 
-    /// <summary>The middle one of a few starts each, of this build and of the same code compiled ahead as a release ships it.</summary>
+    /// <summary>The middle one of a few starts each, of this build and of the same code published as a release ships it.</summary>
     /// <remarks>Only the first start of each build finds the art cache empty.</remarks>
     public static StartFigures Measure()
     {
@@ -30,7 +31,10 @@ internal static class StartProbe
         }
     }
 
-    /// <summary>These tools as a release is built, compiled ahead of time, in a folder below the repository so that they find its Assets.</summary>
+    /// <summary>
+    /// These tools as a release is built: with their own runtime, cut and compiled ahead of time as the game's release
+    /// folders are, in a folder below the repository so that they find its Assets.
+    /// </summary>
     private static string PublishAhead()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -40,7 +44,7 @@ internal static class StartProbe
         var publish = new ProcessStartInfo("dotnet",
         [
             "publish", Path.Combine(root.FullName, "tools", "Orvix.Tools.csproj"), "-c", "Release", "-v", "quiet", "-o", output,
-            "-p:PublishReadyToRun=true",
+            "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
         ])
         {
             RedirectStandardOutput = true,
@@ -49,7 +53,7 @@ internal static class StartProbe
         string log = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         return child.ExitCode == 0
-            ? Path.Combine(output, Path.GetFileName(typeof(StartProbe).Assembly.Location))
+            ? Path.Combine(output, Path.GetFileNameWithoutExtension(typeof(StartProbe).Assembly.Location) + (OperatingSystem.IsWindows() ? ".exe" : ""))
             : throw new InvalidOperationException("the tools could not be published ahead of time: " + log);
     }
 
@@ -88,10 +92,12 @@ internal static class StartProbe
     private static double Time(string program, string probe, string folder)
     {
         var clock = Stopwatch.StartNew();
-        using Process child = Process.Start(new ProcessStartInfo("dotnet", [program, "bench", Option, probe, folder])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        // The development build runs through the installed runtime, a release folder as a program of its own.
+        ProcessStartInfo start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, "bench", Option, probe, folder])
+            : new ProcessStartInfo(program, ["bench", Option, probe, folder]);
+        start.RedirectStandardOutput = true;
+        using Process child = Process.Start(start)!;
         string? answer = child.StandardOutput.ReadLine();
         double milliseconds = clock.Elapsed.TotalMilliseconds;
         child.WaitForExit();
