@@ -18,7 +18,8 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 
     public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
 
-    public ITexture CreateTexture(int width, int height) => new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+    public ITexture CreateTexture(int width, int height) =>
+        new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
 
     /// <remarks>
     /// The old rows are drawn into a band that can be drawn into, read back and uploaded, a band at a time. The pages
