@@ -63,7 +63,7 @@ internal sealed class AtlasPage : IDisposable
         Texture.Dispose();
     }
 
-    /// <summary>The stretch at whose left a picture would lie lowest at its foot, and the row of its top.</summary>
+    /// <summary>The stretch at whose left a picture would lie highest, and the row of its top; null if it fits nowhere.</summary>
     private (int Index, int Y)? Find(int width, int height)
     {
         (int Index, int Y)? best = null;
