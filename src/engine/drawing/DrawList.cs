@@ -104,6 +104,23 @@ public sealed partial class DrawList
     }
 
     /// <summary>
+    /// Once the frame is collected, gives its texture coordinates over the rows that each page has by then; until then they
+    /// are over the whole page, so that a page may grow while the frame is collected.
+    /// </summary>
+    internal void End()
+    {
+        foreach (DrawBatch batch in Batches)
+        {
+            if (batch.Page.Rows == batch.Page.FullHeight)
+                continue;
+
+            var scale = new Vector2(1, (float)batch.Page.FullHeight / batch.Page.Rows);
+            foreach (ref DeviceVertex vertex in m_Vertices.AsSpan(batch.FirstVertex, batch.VertexCount))
+                vertex = vertex with { Uv = vertex.Uv * scale };
+        }
+    }
+
+    /// <summary>
     /// Picks the raster for a sprite whose whole picture covers <paramref name="size"/> of the current coordinates; null while
     /// it is being painted and nothing can stand in for it.
     /// </summary>

@@ -88,5 +88,6 @@ internal static class Graphics
         else
             s_List.Quad(null, s_List.View, camera.Background);
         RenderQueue.Draw(s_List);
+        s_List.End();
     }
 }

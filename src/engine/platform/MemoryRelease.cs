@@ -11,11 +11,14 @@ namespace Orvix.Engine;
 public static partial class MemoryRelease
 {
     /// <summary>
-    /// Compacts the whole managed heap, large objects too, and returns its empty regions; then the C heap's free pages, on
-    /// Linux. It takes a pause of a full collection, so it belongs in a frame that loads anyway.
+    /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
+    /// and grows no taller than that needs. Then compacts the whole managed heap, large objects too, and returns its empty
+    /// regions; then the C heap's free pages, on Linux. It takes a pause of a full collection, so it belongs in a frame that
+    /// loads anyway.
     /// </summary>
     public static void AfterLoading()
     {
+        Graphics.List.Atlas.Clear();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
     }

@@ -8,6 +8,9 @@ internal interface IDrawDevice
 
     ITexture CreateTexture(int width, int height);
 
+    /// <summary>A taller texture that begins with the rows of the one given, which it replaces.</summary>
+    ITexture Enlarge(ITexture texture, int width, int rows, int newRows);
+
     void Render(DrawList list);
 
     /// <summary>Renders the list and hands back the result.</summary>

@@ -11,15 +11,71 @@ namespace Orvix.Engine;
 /// </remarks>
 internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 {
+    private const int BandRows = 256;
+
+    private SDL_Texture* m_Band;
+    private int m_BandWidth;
+
     public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
 
-    public ITexture CreateTexture(int width, int height)
+    public ITexture CreateTexture(int width, int height) =>
+        new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+
+    /// <remarks>
+    /// The old rows are drawn into a band that can be drawn into, read back and uploaded, a band at a time. The pages
+    /// themselves are never drawn into: a texture that was drawn into stays attached to the renderer's framebuffer of its
+    /// size, and some drivers keep its memory after it is destroyed, until another texture of that size is drawn into.
+    /// </remarks>
+    public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
     {
-        SDL_Texture* texture =
-            SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
-        return texture is null
-            ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}")
-            : new Texture(texture);
+        SDL_Texture* old = ((Texture)texture).Handle;
+        var larger = new Texture(Create(width, newRows, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+        if (m_Band is null || m_BandWidth != width)
+        {
+            if (m_Band is not null)
+                SDL_DestroyTexture(m_Band);
+            m_Band = Create(width, BandRows, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET);
+            m_BandWidth = width;
+        }
+
+        SDL_Texture* previous = SDL_GetRenderTarget(renderer);
+        SDL_SetRenderTarget(renderer, m_Band);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetTextureBlendMode(old, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_SetTextureScaleMode(old, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        try
+        {
+            for (int top = 0; top < rows; top += BandRows)
+            {
+                int height = Math.Min(BandRows, rows - top);
+                var from = new SDL_FRect { x = 0, y = top, w = width, h = height };
+                var to = new SDL_FRect { x = 0, y = 0, w = width, h = height };
+                var band = new SDL_Rect { x = 0, y = 0, w = width, h = height };
+                var into = band with { y = top };
+                SDL_Surface* read = SDL_RenderTexture(renderer, old, &from, &to) ? SDL_RenderReadPixels(renderer, &band) : null;
+                SDL_Surface* pixels = read is null || read->format == SDL_PIXELFORMAT_RGBA32
+                    ? read
+                    : SDL_ConvertSurface(read, SDL_PIXELFORMAT_RGBA32);
+                bool written = pixels is not null && SDL_UpdateTexture(larger.Handle, &into, pixels->pixels, pixels->pitch);
+                if (pixels != read)
+                    SDL_DestroySurface(pixels);
+                SDL_DestroySurface(read);
+                if (!written)
+                {
+                    larger.Dispose();
+                    throw new InvalidOperationException($"Cannot copy a texture: {SDL_GetError()}");
+                }
+            }
+        }
+        finally
+        {
+            SDL_SetRenderTarget(renderer, previous);
+            texture.Dispose();
+        }
+
+        // The old texture and the bands read back went to the C heap, which would keep their pages for the next ones.
+        MemoryRelease.TrimNativeHeap();
+        return larger;
     }
 
     public void Render(DrawList list)
@@ -69,6 +125,12 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         foreach (ref uint pixel in raster.Pixels.AsSpan())
             pixel |= 0xff000000;
         return raster;
+    }
+
+    private SDL_Texture* Create(int width, int height, SDL_TextureAccess access)
+    {
+        SDL_Texture* texture = SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, access, width, height);
+        return texture is null ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}") : texture;
     }
 
     internal sealed class Texture(SDL_Texture* handle) : ITexture

@@ -9,6 +9,15 @@ internal sealed class SkiaDevice : IDrawDevice
 
     public ITexture CreateTexture(int width, int height) => new Texture(width, height);
 
+    public unsafe ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
+    {
+        var larger = new Texture(width, newRows);
+        SKBitmap old = ((Texture)texture).Bitmap;
+        new Span<uint>((void*)old.GetPixels(), width * rows).CopyTo(new Span<uint>((void*)larger.Bitmap.GetPixels(), width * newRows));
+        texture.Dispose();
+        return larger;
+    }
+
     public void Render(DrawList list)
     {
     }

@@ -7,6 +7,7 @@ namespace Orvix.Engine;
 internal sealed class Atlas(IDrawDevice device) : IDisposable
 {
     private const int PageSide = 4096;
+    private const int FirstRows = 512;
     private const int OwnPageAbove = 1024;
     private const int FramesBetweenRepackings = 600;
     private const long PaintedBudgetBytes = 32L << 20;
@@ -27,6 +28,11 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public int Misses { get; set; }
 
     public long TextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => page.Bytes);
+
+    /// <summary>What the pictures in the textures take, down to the lowest one of each page.</summary>
+    public long FilledTextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => 4L * page.Width * page.FilledRows);
+
+    public int PageCount => m_Pages.Count + m_OwnPages.Count;
 
     /// <summary>Whether drawing waits for every image in place of using stand-ins, as a picture of one frame must.</summary>
     public bool WaitsForArt { get; set; }
@@ -78,9 +84,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public AtlasRegion Add(Raster pixels)
     {
         if (pixels.Width > OwnPageAbove || pixels.Height > OwnPageAbove)
-            return AddPage(m_OwnPages, pixels.Width, pixels.Height).TryAdd(pixels)!.Value;
+            return AddPage(m_OwnPages, pixels.Width, pixels.Height, pixels.Height).TryAdd(pixels)!.Value;
 
-        return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide).TryAdd(pixels)!.Value;
+        return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide, FirstRows).TryAdd(pixels)!.Value;
     }
 
     /// <summary>Drops every page; whatever is drawn next is stored again.</summary>
@@ -99,9 +105,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_Painted.ForEach(image => image.Pixels = null);
     }
 
-    private AtlasPage AddPage(List<AtlasPage> pages, int width, int height)
+    private AtlasPage AddPage(List<AtlasPage> pages, int width, int height, int rows)
     {
-        pages.Add(new AtlasPage(device.CreateTexture(width, height), width, height) { LastDrawnFrame = Frame });
+        pages.Add(new AtlasPage(device, width, height, rows) { LastDrawnFrame = Frame });
         return pages[^1];
     }
 

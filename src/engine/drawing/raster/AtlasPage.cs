@@ -1,16 +1,39 @@
 namespace Orvix.Engine;
 
-/// <summary>One texture of the atlas, filled shelf by shelf.</summary>
-internal sealed class AtlasPage(ITexture texture, int width, int height) : IDisposable
+/// <summary>
+/// One texture of the atlas. Pictures are packed from the top, each as high up as it fits along the skyline of those before
+/// it; the texture holds only the rows that are taken so far, and grows when they are not enough. Texture coordinates are
+/// given over the whole page, as if every row were there.
+/// </summary>
+internal sealed class AtlasPage : IDisposable
 {
-    private const int ShelfStep = 8;
+    private readonly IDrawDevice m_Device;
 
-    private readonly List<(int Y, int Height, int Used)> m_Shelves = [];
-    private int m_Top;
+    // The lowest taken row under each stretch of columns, left to right, covering the whole width.
+    private readonly List<(int X, int Y, int Width)> m_Skyline;
 
-    public ITexture Texture { get; } = texture;
+    /// <param name="rows">How many rows the texture has at first.</param>
+    public AtlasPage(IDrawDevice device, int width, int height, int rows)
+    {
+        (m_Device, Width, FullHeight, Rows) = (device, width, height, Math.Min(rows, height));
+        m_Skyline = [(0, 0, width)];
+        Texture = device.CreateTexture(width, Rows);
+    }
 
-    public long Bytes => 4L * width * height;
+    public ITexture Texture { get; private set; }
+
+    public int Width { get; }
+
+    /// <summary>The height that the texture coordinates are given over.</summary>
+    public int FullHeight { get; }
+
+    /// <summary>The rows that the texture has now.</summary>
+    public int Rows { get; private set; }
+
+    public long Bytes => 4L * Width * Rows;
+
+    /// <summary>The rows down to the lowest picture.</summary>
+    public int FilledRows { get; private set; }
 
     public bool IsAlive { get; private set; } = true;
 
@@ -19,23 +42,17 @@ internal sealed class AtlasPage(ITexture texture, int width, int height) : IDisp
     /// <summary>Stores pixels that have a rim; the region lies inside the rim.</summary>
     public AtlasRegion? TryAdd(Raster pixels)
     {
-        int index = m_Shelves.FindIndex(shelf =>
-            shelf.Height >= pixels.Height && shelf.Height <= pixels.Height * 5 / 4 + ShelfStep
-                && shelf.Used + pixels.Width <= width);
-        if (index < 0)
-        {
-            if (m_Top + pixels.Height > height || pixels.Width > width)
-                return null;
+        if (Find(pixels.Width, pixels.Height) is not (int index, int y))
+            return null;
 
-            index = m_Shelves.Count;
-            m_Shelves.Add((m_Top, Math.Min((pixels.Height + ShelfStep - 1) / ShelfStep * ShelfStep, height - m_Top), 0));
-            m_Top += m_Shelves[index].Height;
-        }
+        int x = m_Skyline[index].X;
+        Take(index, x, y + pixels.Height, pixels.Width);
+        FilledRows = Math.Max(FilledRows, y + pixels.Height);
+        if (Rows < FilledRows)
+            Grow();
 
-        (int y, int shelfHeight, int x) = m_Shelves[index];
-        m_Shelves[index] = (y, shelfHeight, x + pixels.Width);
         Texture.Write(x, y, pixels);
-        var size = new Vector2(width, height);
+        var size = new Vector2(Width, FullHeight);
         return new AtlasRegion(
             this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);
     }
@@ -44,5 +61,56 @@ internal sealed class AtlasPage(ITexture texture, int width, int height) : IDisp
     {
         IsAlive = false;
         Texture.Dispose();
+    }
+
+    /// <summary>The stretch at whose left a picture would lie highest, and the row of its top; null if it fits nowhere.</summary>
+    private (int Index, int Y)? Find(int width, int height)
+    {
+        (int Index, int Y)? best = null;
+        for (int i = 0; i < m_Skyline.Count && m_Skyline[i].X + width <= Width; i++)
+        {
+            int y = 0;
+            for (int j = i; j < m_Skyline.Count && m_Skyline[j].X < m_Skyline[i].X + width; j++)
+                y = Math.Max(y, m_Skyline[j].Y);
+            if (y + height <= FullHeight && (best is not { } found || y < found.Y))
+                best = (i, y);
+        }
+
+        return best;
+    }
+
+    /// <summary>Raises the skyline over the columns that a picture now takes, from the stretch where it begins.</summary>
+    private void Take(int index, int x, int bottom, int width)
+    {
+        int end = x + width;
+        while (index < m_Skyline.Count && m_Skyline[index].X + m_Skyline[index].Width <= end)
+            m_Skyline.RemoveAt(index);
+        if (index < m_Skyline.Count && m_Skyline[index].X < end)
+        {
+            (int X, int Y, int Width) rest = m_Skyline[index];
+            m_Skyline[index] = (end, rest.Y, rest.X + rest.Width - end);
+        }
+
+        m_Skyline.Insert(index, (x, bottom, width));
+        if (index > 0 && m_Skyline[index - 1].Y == bottom)
+        {
+            m_Skyline[index - 1] = (m_Skyline[index - 1].X, bottom, m_Skyline[index - 1].Width + width);
+            m_Skyline.RemoveAt(index--);
+        }
+
+        if (index + 1 < m_Skyline.Count && m_Skyline[index + 1].Y == bottom)
+        {
+            m_Skyline[index] = (m_Skyline[index].X, bottom, m_Skyline[index].Width + m_Skyline[index + 1].Width);
+            m_Skyline.RemoveAt(index + 1);
+        }
+    }
+
+    /// <summary>By a quarter at least, in sixteenths of the whole height, so that a page that fills grows seldom.</summary>
+    private void Grow()
+    {
+        int step = Math.Max(FullHeight / 16, 1);
+        int rows = Math.Min((Math.Max(FilledRows, Rows + (Rows + 3) / 4) + step - 1) / step * step, FullHeight);
+        Texture = m_Device.Enlarge(Texture, Width, Rows, rows);
+        Rows = rows;
     }
 }
