@@ -16,18 +16,17 @@ public class MemoryReleaseTests
     public void After_loading_no_holes_are_left_among_the_large_objects()
     {
         // Pixel buffers of which one in four dies, as painting leaves them: too few holes for a plain collection to compact.
-        var kept = new List<uint[]>();
-        for (int i = 0; i < 64; i++)
-        {
-            var buffer = new uint[64 * 1024];
-            if (i % 4 != 0)
-                kept.Add(buffer);
-        }
+        // All of them live until the last is made, so that no collection among them lets a later one fill a hole.
+        var buffers = new uint[64][];
+        for (int i = 0; i < buffers.Length; i++)
+            buffers[i] = new uint[64 * 1024];
+        List<uint[]> kept = buffers.Where((_, i) => i % 4 != 0).ToList();
+        Array.Clear(buffers);
 
         GC.Collect();
-        long holes = GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes;
+        long holes = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
         MemoryRelease.AfterLoading();
-        long left = GC.GetGCMemoryInfo().GenerationInfo[3].FragmentationAfterBytes;
+        long left = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
 
         Assert.True(holes >= 2 << 20, $"{holes} bytes of holes before");
         Assert.True(left < 256 << 10, $"{left} bytes of holes after");
