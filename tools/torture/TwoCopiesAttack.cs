@@ -79,7 +79,10 @@ internal sealed class TwoCopiesAttack : Attack
     private static Process? DesktopGame(string dataHome)
     {
         string built = Path.Combine(AppContext.BaseDirectory, "..", "..", "Orvix.Desktop");
-        string? program = Directory.Exists(built) ? Directory.EnumerateFiles(built, "Orvix.Desktop.dll", SearchOption.AllDirectories).FirstOrDefault() : null;
+        // Only a build that runs on the installed runtime: a release folder for another system carries its own.
+        string? program = Directory.Exists(built)
+            ? Directory.EnumerateFiles(built, "Orvix.Desktop.dll", SearchOption.AllDirectories).FirstOrDefault(RunsOnTheInstalledRuntime)
+            : null;
         if (program == null)
         {
             Console.WriteLine("two-copies: the desktop game is not built, so only the headless one is tried");
@@ -91,6 +94,12 @@ internal sealed class TwoCopiesAttack : Attack
         start.Environment["XDG_DATA_HOME"] = dataHome;
         start.Environment["XDG_CACHE_HOME"] = Path.Combine(dataHome, "cache");
         return Process.Start(start);
+    }
+
+    private static bool RunsOnTheInstalledRuntime(string program)
+    {
+        string settings = Path.ChangeExtension(program, ".runtimeconfig.json");
+        return File.Exists(settings) && File.ReadAllText(settings).Contains("\"framework", StringComparison.Ordinal);
     }
 
     /// <param name="quiet">The first copy writes nothing meanwhile, so the folder must stay exactly as it was.</param>
