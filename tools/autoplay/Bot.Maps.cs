@@ -71,7 +71,7 @@ internal sealed partial class Bot
             return;
 
         m_Pilot.Steer(new Goal(area.Bounds.Center, Urgency: 3f));
-        if (area.Contacts.Any(contact => contact.First.Body == Pilot.Body || contact.Second.Body == Pilot.Body))
+        if (area.Touches(Pilot.Body))
             Tap(Key.Space);
     }
 

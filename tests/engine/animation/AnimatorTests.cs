@@ -49,6 +49,21 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(5f, m_Root.Find("Jaw").LocalRotation);
     }
 
+    [Fact]
+    public void EachAnimatorMakesTheScriptsOfAStateOnceAndAStateWithoutScriptsMakesNone()
+    {
+        AnimatorState bite = m_Animator.Controller!.States.First(state => state.Name == "bite");
+        AnimatorState none = m_Animator.Controller.States.First(state => state.Name == "none");
+        Animator another = Spawn("{ Animator: { Controller: Animations/Beast.controller } }").Get<Animator>();
+
+        StateScript[] scripts = m_Animator.ScriptsOf(bite);
+        Assert.Same(scripts, m_Animator.ScriptsOf(bite));
+        Assert.IsType<ProbeScript>(Assert.Single(scripts));
+        Assert.NotSame(scripts[0], Assert.Single(another.ScriptsOf(bite)));
+        Assert.Same(Array.Empty<StateScript>(), m_Animator.ScriptsOf(none));
+        Assert.Same(Array.Empty<StateScript>(), another.ScriptsOf(none));
+    }
+
     [Theory]
     [InlineData("idle")]
     [InlineData("bite")]

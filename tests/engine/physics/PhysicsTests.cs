@@ -27,6 +27,27 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal("Ball begin Blob, Blob begin Ball", Heard());
     }
 
+    [Fact]
+    public void ContactsLeftFromTheMiddleOfACrowdEndOnceAndTheRestEndInTheOrderTheyBegan()
+    {
+        SceneObject ball = Spawn(Ball, "Ball");
+        SceneObject other = Spawn("{ position: [0.2, 0], layer: Actor, Body: {}, CircleCollider: { Radius: 0.5 }, Probe: { Hears: part } }", "Other");
+        SceneObject[] crowd = [.. "ABCD".Select((name, i) => Spawn($"{{ position: [{i * 0.2f - 0.3f}, 0], layer: Actor, BoxCollider: {{ Size: 2 }}, Probe: {{ Hears: part }} }}", name.ToString()))];
+        Driver.Step();
+        Heard();
+
+        crowd[2].SetActive(false);
+        crowd[0].SetActive(false);
+        Assert.Equal("C part Ball, Ball part C, C part Other, Other part C, A part Ball, Ball part A, A part Other, Other part A", Heard());
+        Driver.Step();
+        Assert.Equal("", Heard());
+        ball.SetActive(false);
+        Assert.Equal("B part Ball, Ball part B, D part Ball, Ball part D, Ball part Other, Other part Ball", Heard());
+        other.SetActive(false);
+        crowd[3].SetActive(false);
+        Assert.Equal("B part Other, Other part B, D part Other, Other part D", Heard());
+    }
+
     [Theory]
     [InlineData("layer: Bullet, CircleCollider: { Radius: 0.2, Offset: [0.6, 0] }", true)]
     [InlineData("layer: Default, CircleCollider: {}", false)]

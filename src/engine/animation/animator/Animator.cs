@@ -125,8 +125,11 @@ public sealed class Animator : Animated
     /// <summary>False once a callback has hidden the object, even if it was shown again at once.</summary>
     internal bool IsStill(int showing) => SceneObject.ActiveInHierarchy && SceneObject.Showings == showing;
 
+    // Most states have no scripts; they share one empty array and take no room in the map of each new animator.
     internal StateScript[] ScriptsOf(AnimatorState state)
     {
+        if (!state.HasScripts)
+            return [];
         if (!m_Scripts.TryGetValue(state, out StateScript[]? scripts))
             m_Scripts[state] = scripts = state.CreateScripts();
         return scripts;

@@ -22,7 +22,23 @@ public abstract class Collider : Behaviour
     /// <summary>In the world.</summary>
     public Rect Bounds => FreshShape.Bounds;
 
-    internal List<Contact> Contacts { get; } = [];
+    // The contacts of this collider in the order that they began, chained through the contacts themselves: the contacts
+    // are kept for reuse, so a new collider, or one that meets a crowd, grows nothing of its own.
+    internal Contact? FirstContact { get; set; }
+    internal Contact? LastContact { get; set; }
+    internal int ContactCount { get; set; }
+
+    /// <summary>Whether it overlaps a collider of the body now.</summary>
+    internal bool Touches(Body? body)
+    {
+        for (Contact? contact = FirstContact; contact is not null; contact = contact.NextOf(this))
+        {
+            if (contact.First.Body == body || contact.Second.Body == body)
+                return true;
+        }
+
+        return false;
+    }
 
     internal Shape FreshShape
     {

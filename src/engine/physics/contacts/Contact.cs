@@ -6,6 +6,10 @@ internal sealed class Contact
     private bool m_IsTrigger;
     private bool m_FirstKnows;
     private bool m_SecondKnows;
+    private Contact? m_NextOfFirst;
+    private Contact? m_PreviousOfFirst;
+    private Contact? m_NextOfSecond;
+    private Contact? m_PreviousOfSecond;
 
     public Collider First { get; private set; } = null!;
     public Collider Second { get; private set; } = null!;
@@ -18,9 +22,12 @@ internal sealed class Contact
     {
         (First, Second, IsOver) = (first, second, false);
         (m_IsTrigger, m_FirstKnows, m_SecondKnows) = (first.IsTrigger || second.IsTrigger, false, false);
-        first.Contacts.Add(this);
-        second.Contacts.Add(this);
+        Join(first);
+        Join(second);
     }
+
+    /// <summary>The contact of the same collider that began after this one.</summary>
+    public Contact? NextOf(Collider side) => Next(side);
 
     public void Report()
     {
@@ -34,12 +41,42 @@ internal sealed class Contact
             return;
 
         IsOver = true;
-        First.Contacts.Remove(this);
-        Second.Contacts.Remove(this);
+        Leave(First);
+        Leave(Second);
         if (m_FirstKnows)
             Tell(ContactPhase.End, First, Second);
         if (m_SecondKnows)
             Tell(ContactPhase.End, Second, First);
+    }
+
+    private ref Contact? Next(Collider side) => ref side == First ? ref m_NextOfFirst : ref m_NextOfSecond;
+
+    private ref Contact? Previous(Collider side) => ref side == First ? ref m_PreviousOfFirst : ref m_PreviousOfSecond;
+
+    private void Join(Collider side)
+    {
+        (Previous(side), Next(side)) = (side.LastContact, null);
+        if (side.LastContact is Contact last)
+            last.Next(side) = this;
+        else
+            side.FirstContact = this;
+        side.LastContact = this;
+        side.ContactCount++;
+    }
+
+    private void Leave(Collider side)
+    {
+        (Contact? previous, Contact? next) = (Previous(side), Next(side));
+        if (previous is not null)
+            previous.Next(side) = next;
+        else
+            side.FirstContact = next;
+        if (next is not null)
+            next.Previous(side) = previous;
+        else
+            side.LastContact = previous;
+        (Previous(side), Next(side)) = (null, null);
+        side.ContactCount--;
     }
 
     private void Report(ref bool knows, Collider own, Collider other)

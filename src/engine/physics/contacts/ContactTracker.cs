@@ -38,8 +38,8 @@ internal static class ContactTracker
 
     public static void EndAll(Collider collider)
     {
-        while (collider.Contacts.Count > 0)
-            collider.Contacts[0].End();
+        while (collider.FirstContact is Contact first)
+            first.End();
     }
 
     private static bool Recycle(Contact contact)
@@ -119,8 +119,8 @@ internal static class ContactTracker
 
     private static Contact ContactOf(Collider a, Collider b)
     {
-        (Collider few, Collider many) = a.Contacts.Count <= b.Contacts.Count ? (a, b) : (b, a);
-        foreach (Contact known in few.Contacts)
+        (Collider few, Collider many) = a.ContactCount <= b.ContactCount ? (a, b) : (b, a);
+        for (Contact? known = few.FirstContact; known is not null; known = known.NextOf(few))
         {
             if (known.First == many || known.Second == many)
                 return known;
