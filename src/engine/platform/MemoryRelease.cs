@@ -23,6 +23,17 @@ public static partial class MemoryRelease
         TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Called after each frame shown: every so many frames, the C heap's free pages are given back, which the drawing driver
+    /// and SDL leave there as they free what a frame took. It takes well under a millisecond once the heap is held small from
+    /// the start (see <see cref="TuneNativeHeap"/>), a few at the first time after a start.
+    /// </summary>
+    /// <returns>Whether the C heap was trimmed.</returns>
+    internal static bool AfterFrame(long frame) => frame % FramesBetweenTrims == 0 && TrimNativeHeap();
+
+    /// <summary>About ten seconds at the usual refresh rate.</summary>
+    internal const int FramesBetweenTrims = 600;
+
     /// <returns>Whether the C library could be asked; only the GNU one can.</returns>
     internal static bool TrimNativeHeap()
     {
@@ -39,6 +50,42 @@ public static partial class MemoryRelease
             return false;
         }
     }
+
+    /// <summary>
+    /// Sets, on Linux, when the C heap gives freed memory back by itself. Left to its default, the GNU library raises the size
+    /// from which it maps a block apart each time such a block is freed, up to 32 MB, so that after the drawing driver has
+    /// freed a few large buffers all of its later ones come from the heap and stay there once freed, and the heap keeps up to
+    /// twice that at its top. Fixed sizes keep the large blocks apart, returned as soon as they are freed, and the top small.
+    /// Called before the window opens, so that it holds for every block that the drawing driver and SDL take.
+    /// </summary>
+    /// <returns>Whether the C library took both sizes; only the GNU one can.</returns>
+    public static bool TuneNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+
+        try
+        {
+            return Mallopt(MmapThreshold, SeparateBlockBytes) == 1 && Mallopt(TrimThreshold, KeptTopBytes) == 1;
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    // The library's own numbers for these two settings.
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+
+    /// <summary>The library's first size, kept: a block of 128 KB or more is mapped apart.</summary>
+    internal const int SeparateBlockBytes = 128 << 10;
+
+    /// <summary>The heap gives back its top once that much of it is free.</summary>
+    internal const int KeptTopBytes = 1 << 20;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

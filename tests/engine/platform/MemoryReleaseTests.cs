@@ -34,8 +34,20 @@ public class MemoryReleaseTests
     }
 
     [Fact]
-    public void The_c_heap_is_trimmed_where_the_gnu_library_runs()
+    public void The_c_heap_is_trimmed_and_tuned_where_the_gnu_library_runs()
     {
         Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.TrimNativeHeap());
+        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.TuneNativeHeap());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(MemoryRelease.FramesBetweenTrims - 1, false)]
+    [InlineData(MemoryRelease.FramesBetweenTrims, true)]
+    [InlineData(MemoryRelease.FramesBetweenTrims + 1, false)]
+    [InlineData(3 * MemoryRelease.FramesBetweenTrims, true)]
+    public void In_play_the_c_heap_is_trimmed_every_so_many_frames(long frame, bool trimmed)
+    {
+        Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(frame));
     }
 }

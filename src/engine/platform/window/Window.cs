@@ -14,6 +14,7 @@ public sealed unsafe class Window : IDisposable
     private const float UsualRefreshRate = 60;
 
     private bool? m_VSync;
+    private long m_FramesShown;
 
     private Window(SDL_Window* handle, SDL_Renderer* renderer)
     {
@@ -50,6 +51,8 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Null, with the reason in one line, when there is no display to open it on.</summary>
     public static Window? TryOpen(string title, int width, int height, out string problem)
     {
+        MemoryRelease.TuneNativeHeap();
+
         // Fingers are read as fingers, and the text field shows what is being composed.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -168,5 +171,6 @@ public sealed unsafe class Window : IDisposable
             SDL_SetRenderVSync(Renderer, vSync ? 1 : 0);
         m_VSync = vSync;
         SDL_RenderPresent(Renderer);
+        MemoryRelease.AfterFrame(++m_FramesShown);
     }
 }
