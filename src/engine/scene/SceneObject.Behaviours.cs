@@ -8,6 +8,9 @@ public sealed partial class SceneObject
 
     internal List<Behaviour> Behaviours => m_Behaviours;
 
+    // A list's own first size, which a larger count skips past; nothing for none, as a new list has.
+    private static int SizeFor(int count) => count == 0 ? 0 : Math.Max(count, 4);
+
     /// <summary>Adds a behaviour; on an active object its creation hook has run when this returns.</summary>
     public T Add<T>() where T : Behaviour => (T)Add(typeof(T));
 

@@ -14,12 +14,16 @@ public sealed partial class SceneObject
     }
 
     /// <summary>A template's objects are built not yet live, and woken together.</summary>
-    internal SceneObject(string name, SceneObject? parent, bool live)
+    /// <param name="children">How many children it will be given at once, so that its list of them is made to size.</param>
+    /// <param name="behaviours">How many behaviours it will be given at once.</param>
+    internal SceneObject(string name, SceneObject? parent, bool live, int children = 0, int behaviours = 0)
     {
         Name = name;
         Parent = parent;
         ActiveInHierarchy = live;
         parent?.m_Children.Add(this);
+        m_Children.Capacity = SizeFor(children);
+        m_Behaviours.Capacity = SizeFor(behaviours);
     }
 
     public string Name { get; set; }

@@ -57,6 +57,31 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void ACopyMakesAnObjectsListsToTheSizeWrittenAndGrowsThemInOrderAfter()
+    {
+        Template crowd = Template.Parse("""
+            Probe#1: { Hears: a }
+            Probe#2: { Hears: b }
+            Probe#3: { Hears: c }
+            Probe#4: { Hears: d }
+            Probe#5: { Hears: e }
+            Probe#6: { Hears: f }
+            children: { A: { Probe: {} }, B: {}, C: {}, D: {}, E: {}, F: {} }
+            """);
+        SceneObject root = crowd.Instantiate();
+        var children = (List<SceneObject>)root.Children;
+        SceneObject lone = root.Find("B");
+
+        Assert.Equal((6, 6, 6, 6), (children.Count, children.Capacity, root.Behaviours.Count, root.Behaviours.Capacity));
+        Assert.Equal((4, 0, 0), (root.Find("A").Behaviours.Capacity, lone.Behaviours.Capacity, ((List<SceneObject>)lone.Children).Capacity));
+
+        new SceneObject("G", root);
+        root.Add<Probe>().Hears = "g";
+        Assert.Equal(["A", "B", "C", "D", "E", "F", "G"], root.Children.Select(child => child.Name));
+        Assert.Equal(["a", "b", "c", "d", "e", "f", "g"], root.GetAll<Probe>().Select(probe => probe.Hears));
+    }
+
+    [Fact]
     public void ACloneOfABranchHasItsOwnInnerLinksAndListenersAndSharesTheOuterOnes()
     {
         SceneObject root = Spawn("""

@@ -36,7 +36,7 @@ internal sealed class ObjectPlan
 
     public SceneObject Build(SceneObject? parent)
     {
-        var built = new SceneObject(m_ShownName, parent, live: false);
+        var built = new SceneObject(m_ShownName, parent, live: false, Children.Count, Behaviours.Count);
         foreach (Action<SceneObject> apply in m_Settings)
             apply(built);
         return built;
