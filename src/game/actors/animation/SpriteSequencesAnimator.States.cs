@@ -68,6 +68,7 @@ public sealed partial class SpriteSequencesAnimator
                 return;
 
             IReadOnlyList<Sprite> frames = flipbook.Frames;
+            spriteSequences.Capacity = frames.Count + 1;
             for (int i = 0; i < frames.Count; i++)
                 spriteSequences.Add(new SpriteSequence { time = flipbook.Length * i / frames.Count, sprite = frames[i] });
             spriteSequences.Add(new SpriteSequence { time = flipbook.Length, sprite = frames[^1] });
