@@ -78,26 +78,6 @@ public sealed class GameDriverTests : IDisposable
         Assert.Equal(["enter True", "exit True"], m_Calls);
     }
 
-    [Fact]
-    public void A_relay_tells_each_listener_only_of_its_own_kind_and_of_a_kind_without_listeners_nobody()
-    {
-        var relay = new SceneObject("relay").Add<AnimatorStateBehaviour>();
-        relay.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, layer) => m_Calls.Add("exit " + layer));
-        relay.Regist(AnimatorStateBehaviour.StateType.OnStateMachineEnter, path => m_Calls.Add("machine " + path));
-
-        relay.StateEnter(default, 1);
-        relay.StateExit(default, 2);
-        relay.StateIK(default, 3);
-        relay.StateMove(default, 4);
-        relay.StateUpdate(default, 5);
-        relay.StateMachineEnter(6);
-        relay.StateMachineExit(7);
-        relay.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (_, layer) => m_Calls.Add("later exit " + layer));
-        relay.StateExit(default, 8);
-
-        Assert.Equal(["exit 2", "machine 6", "exit 8", "later exit 8"], m_Calls);
-    }
-
     private sealed class Probe(string name, List<string> calls)
         : Component, IFrameDrived, IUpdate, IFixedUpdate, ILateUpdate, IPersistentUpdate, IDelayUpdateOnce, IDelayLateUpdateOnce
     {

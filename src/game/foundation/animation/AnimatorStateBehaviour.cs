@@ -4,14 +4,13 @@ namespace Orvix;
 /// <remarks>Only states that carry <see cref="GeneralAnimatorStateMachineBehaviour"/> report.</remarks>
 public class AnimatorStateBehaviour : Behaviour
 {
-    // Each made at its first listener: most relays are heard only at entries and exits, and some by nobody.
-    private AnimatorStateEvent m_Enter;
-    private AnimatorStateEvent m_Exit;
-    private AnimatorStateEvent m_IK;
-    private AnimatorStateMachineEvent m_MachineEnter;
-    private AnimatorStateMachineEvent m_MachineExit;
-    private AnimatorStateEvent m_Move;
-    private AnimatorStateEvent m_Update;
+    public readonly AnimatorStateEvent onStateEnter = new();
+    public readonly AnimatorStateEvent onStateExit = new();
+    public readonly AnimatorStateEvent onStateIK = new();
+    public readonly AnimatorStateMachineEvent onStateMachineEnter = new();
+    public readonly AnimatorStateMachineEvent onStateMachineExit = new();
+    public readonly AnimatorStateEvent onStateMove = new();
+    public readonly AnimatorStateEvent onStateUpdate = new();
 
     /// <summary>The kinds of report.</summary>
     public enum StateType
@@ -33,11 +32,11 @@ public class AnimatorStateBehaviour : Behaviour
     {
         AnimatorStateEvent listeners = state switch
         {
-            StateType.OnStateEnter => m_Enter ??= new(),
-            StateType.OnStateExit => m_Exit ??= new(),
-            StateType.OnStateIK => m_IK ??= new(),
-            StateType.OnStateMove => m_Move ??= new(),
-            StateType.OnStateUpdate => m_Update ??= new(),
+            StateType.OnStateEnter => onStateEnter,
+            StateType.OnStateExit => onStateExit,
+            StateType.OnStateIK => onStateIK,
+            StateType.OnStateMove => onStateMove,
+            StateType.OnStateUpdate => onStateUpdate,
             _ => null,
         };
         listeners?.Add(listener);
@@ -46,22 +45,22 @@ public class AnimatorStateBehaviour : Behaviour
     public void Regist(StateType state, Action<int> listener)
     {
         if (state == StateType.OnStateMachineEnter)
-            (m_MachineEnter ??= new()).Add(listener);
+            onStateMachineEnter.Add(listener);
         else if (state == StateType.OnStateMachineExit)
-            (m_MachineExit ??= new()).Add(listener);
+            onStateMachineExit.Add(listener);
     }
 
-    public void StateEnter(AnimatorStateInfo stateInfo, int layerIndex) => m_Enter?.Raise(stateInfo, layerIndex);
+    public void StateEnter(AnimatorStateInfo stateInfo, int layerIndex) => onStateEnter.Raise(stateInfo, layerIndex);
 
-    public void StateExit(AnimatorStateInfo stateInfo, int layerIndex) => m_Exit?.Raise(stateInfo, layerIndex);
+    public void StateExit(AnimatorStateInfo stateInfo, int layerIndex) => onStateExit.Raise(stateInfo, layerIndex);
 
-    public void StateIK(AnimatorStateInfo stateInfo, int layerIndex) => m_IK?.Raise(stateInfo, layerIndex);
+    public void StateIK(AnimatorStateInfo stateInfo, int layerIndex) => onStateIK.Raise(stateInfo, layerIndex);
 
-    public void StateMove(AnimatorStateInfo stateInfo, int layerIndex) => m_Move?.Raise(stateInfo, layerIndex);
+    public void StateMove(AnimatorStateInfo stateInfo, int layerIndex) => onStateMove.Raise(stateInfo, layerIndex);
 
-    public void StateUpdate(AnimatorStateInfo stateInfo, int layerIndex) => m_Update?.Raise(stateInfo, layerIndex);
+    public void StateUpdate(AnimatorStateInfo stateInfo, int layerIndex) => onStateUpdate.Raise(stateInfo, layerIndex);
 
-    public void StateMachineEnter(int stateMachinePathHash) => m_MachineEnter?.Raise(stateMachinePathHash);
+    public void StateMachineEnter(int stateMachinePathHash) => onStateMachineEnter.Raise(stateMachinePathHash);
 
-    public void StateMachineExit(int stateMachinePathHash) => m_MachineExit?.Raise(stateMachinePathHash);
+    public void StateMachineExit(int stateMachinePathHash) => onStateMachineExit.Raise(stateMachinePathHash);
 }
