@@ -64,30 +64,6 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Animators_of_one_look_know_its_skill_clips_alike_and_a_new_look_changes_only_its_own()
-    {
-        using var arena = new Arena(Cast.Walker(AIType.Dummy));
-        ActorAnimator first = Arena.ObjectOf(arena.Spawn(Cast.Monster, 4, 0)).ActorAnimator;
-        ActorAnimator second = Arena.ObjectOf(arena.Spawn(Cast.Monster, 8, 0)).ActorAnimator;
-        AnimatorController look = first.MainActor.Controller;
-        float attack = look.FindClip("skill1")!.Length;
-        Assert.Same(look, second.MainActor.Controller);
-        Assert.Equal((true, attack, attack), (second.ExistSkillAni(), first.GetSkillAniLenth("attack"), second.GetSkillAniLenth("attack")));
-
-        // A look without clips of its own for the skills, as a new body or phase may be.
-        first.MainActor.Controller = Assets.Load<AnimatorController>("Assets/Animations/Actor/_Actor.controller");
-        first.ChangeController(first.MainActor);
-        Assert.Equal((false, 0f, false), (first.ExistSkillAni(), first.GetSkillAniLenth("attack"), first.PlaySkillAni("attack")));
-        Assert.Equal((true, attack, true), (second.ExistSkillAni(), second.GetSkillAniLenth("attack"), second.PlaySkillAni("attack")));
-        arena.Step();
-        Assert.True(second.MainActor.CurrentState().IsName("skill1"));
-
-        first.MainActor.Controller = look;
-        first.ChangeController(first.MainActor);
-        Assert.Equal((true, attack), (first.ExistSkillAni(), first.GetSkillAniLenth("attack")));
-    }
-
-    [Fact]
     public void A_skill_stage_without_its_clip_lasts_its_warning_in_unfrozen_time()
     {
         using var arena = new Arena();

@@ -9,8 +9,11 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public string CurAniState;
     public int CurAniStateHash;
 
-    // What this animator knows of its controller, shared with every other animator that plays the same one.
-    private ControllerClips m_Clips = ControllerClips.None;
+    private readonly HashSet<string> ClipStateName = [];
+
+    // Skills name their clips by the override clip; the state that plays one is named after the base clip.
+    private readonly Dictionary<string, string> SkillAniDic = [];
+    private readonly Dictionary<string, AnimationClip> SkillAniClips = [];
 
     private Action<bool> EnterAction;
     private Action ExitAction;
@@ -31,11 +34,43 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
 
         Regist(animator, StateType.OnStateEnter, OnStateEntered);
         Regist(animator, StateType.OnStateExit, OnStateLeft);
-        m_Clips = ControllerClips.Of(animator.Controller);
+        SetAnimatorController(animator.Controller);
     }
 
-    /// <summary>Learns the states and skill clips of the animator's new controller, forgetting those of the last.</summary>
-    public void ChangeController(Animator animator) => m_Clips = ControllerClips.Of(animator.Controller);
+    /// <summary>Learns a controller's states and skill clips; of an override controller, only those it overrides.</summary>
+    public void SetAnimatorController(AnimatorController controller)
+    {
+        ClipStateName.Clear();
+        if (controller == null)
+            return;
+
+        if (!controller.IsOverride)
+        {
+            foreach (AnimationClip clip in controller.Clips)
+                ClipStateName.Add(clip.Name.Split('_')[0]);
+            return;
+        }
+
+        foreach ((AnimationClip original, AnimationClip clip) in new AnimationClipOverrides(controller))
+        {
+            if (clip == null)
+                continue;
+
+            ClipStateName.Add(StateOf(original.Name));
+            if (original.Name.Contains("skill", StringComparison.Ordinal) || original.Name is "swing" or "smash" or "nova")
+            {
+                SkillAniDic.Add(clip.Name, original.Name);
+                SkillAniClips.Add(clip.Name, clip);
+            }
+        }
+    }
+
+    public void ChangeController(Animator animator)
+    {
+        SkillAniDic.Clear();
+        SkillAniClips.Clear();
+        SetAnimatorController(animator.Controller);
+    }
 
     public void PlayState(
         ActorAniStateType actorAniStateType,
@@ -56,7 +91,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         if (stateName == CurAniState && !isSkillAni)
             return;
 
-        if (!m_Clips.StateNames.Contains(stateName))
+        if (!ClipStateName.Contains(stateName))
         {
             CurAniState = stateName;
             enterAction?.Invoke(false);
@@ -78,7 +113,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public bool PlaySkillAni(
         string aniName, Action<bool> enterAction = null, Action exitAction = null, float speedScale = 1f, float warnTime = 0f)
     {
-        if (aniName != null && m_Clips.SkillStates.TryGetValue(aniName, out string stateName))
+        if (aniName != null && SkillAniDic.TryGetValue(aniName, out string stateName))
         {
             PlayerAni(stateName, enterAction, exitAction, true, speedScale);
             return true;
@@ -92,7 +127,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         return false;
     }
 
-    public bool ExistSkillAni() => m_Clips.SkillClips.Count > 0;
+    public bool ExistSkillAni() => SkillAniClips.Count > 0;
 
     public float GetSkillAniLenth(string aniName) => SkillClip(aniName)?.Length ?? 0f;
 
@@ -148,7 +183,14 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
 
     public void Act(string name) => EventHub.I.NotifyAnimationEventAct(ActorObj, name);
 
-    private AnimationClip SkillClip(string aniName) => aniName == null ? null : m_Clips.SkillClips.GetValueOrDefault(aniName);
+    private static string StateOf(string clipName)
+    {
+        string[] parts = clipName.Split('_');
+        bool isStage = parts.Length > 1 && (parts[1] is "fs" or "bs" || parts.Contains("trans"));
+        return isStage ? clipName : parts[0];
+    }
+
+    private AnimationClip SkillClip(string aniName) => aniName == null ? null : SkillAniClips.GetValueOrDefault(aniName);
 
     private void PlayOnAnimators(string stateName, float speed)
     {
