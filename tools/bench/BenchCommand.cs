@@ -9,7 +9,7 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--workshop] [--monsters N] [--frames N] [--shot FILE]";
+    public override string Usage => "[--headless] [--workshop] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
     public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
 
@@ -21,6 +21,7 @@ internal sealed class BenchCommand : Command
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
         bool workshop = arguments.Flag("--workshop");
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
+        int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
         arguments.Rest();
 
         string problem = "";
@@ -36,12 +37,12 @@ internal sealed class BenchCommand : Command
             return true;
         }
 
-        FightFigures fight = StressFight.Measure(window, monsters, frames, shot);
+        FightFigures fight = StressFight.Measure(window, monsters, warmUp, frames, shot);
         Console.WriteLine(fight);
         if (headless)
             return true;
 
-        FightFigures crowded = StressFight.Measure(window, 4 * monsters, frames, null);
+        FightFigures crowded = StressFight.Measure(window, 4 * monsters, warmUp, frames, null);
         Console.WriteLine(crowded);
         StartFigures start = StartProbe.Measure();
         Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>

@@ -5,7 +5,8 @@ namespace Orvix.Tools;
 /// <summary>A late build in the first battle room, among monsters that are replaced as they die.</summary>
 internal sealed class StressFight
 {
-    private const int WarmUpFrames = 1200;
+    /// <summary>Long enough for all that the fight loads, not for its pools: a dead monster's objects return to them 600 frames after.</summary>
+    public const int WarmUpFrames = 1200;
     private const int MostBirthsInAFrame = 10;
     private const int LastingHitPoints = 100_000_000;
     private const int MonsterHitPoints = 600;
@@ -34,13 +35,13 @@ internal sealed class StressFight
 
     private static BattleScene Map => (BattleScene)MapSceneManager.CurMap;
 
-    public static FightFigures Measure(Window? window, int monsters, int frames, string? shot)
+    public static FightFigures Measure(Window? window, int monsters, int warmUp, int frames, string? shot)
     {
         using var game = new HeadlessGame(SetupFor(window, audio: null));
         var fight = new StressFight(game, window, monsters);
         fight.Begin();
         int known = Assets.LoadCount;
-        Console.WriteLine($"warm-up: {fight.Play(WarmUpFrames)}");
+        Console.WriteLine($"warm-up: {fight.Play(warmUp)}");
         Console.WriteLine("loaded in the warm-up: " + string.Join(", ", Assets.LoadedKeys.Skip(known)));
         GC.Collect();
         using var sampler = new AllocationSampler();
