@@ -11,7 +11,10 @@ public class JsonManager : Component
 
     public static JsonManager Ins { get; private set; }
 
-    /// <summary>Maps a file's members to public fields and properties by name; unknown ones are ignored.</summary>
+    /// <summary>
+    /// Maps a file's members to public fields and properties by name; unknown ones are ignored. Reads the types that
+    /// <see cref="TuningJson"/> names.
+    /// </summary>
     public static T Load<T>(string name) where T : class
     {
         string key = CsvHelper.GetCfgPath(name);
