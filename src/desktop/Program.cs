@@ -10,6 +10,8 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        // The collector waits until the title is shown.
+        QuietStart.Begin();
         string dataFolder = Path.Combine(UserFolders.Data, Title);
         IDisposable hold;
         try

@@ -60,6 +60,9 @@ internal static class StartProbe
     /// <summary>The child's side: starts as the game does, and prints a line once there is something to see.</summary>
     public static bool RunHere(string probe, string folder)
     {
+        // As the game does first of all.
+        if (probe == Title)
+            QuietStart.Begin();
         using Window window = Window.TryOpen("Orvix", 1280, 720, out string problem) ?? throw new UsageException(problem);
         using AudioOutput? audio = probe == Title ? AudioOutput.TryOpen() : null;
         using Host? host = probe != Title ? null : new Host(new HostOptions

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Orvix.Engine;
 
@@ -36,7 +37,7 @@ public static class Preferences
 
         try
         {
-            PlainFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(s_Values));
+            PlainFiles.Replace(FilePath, JsonSerializer.SerializeToUtf8Bytes(s_Values, PreferencesJson.Default.DictionaryStringString));
             s_Changed = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -51,7 +52,7 @@ public static class Preferences
         try
         {
             if (PlainFiles.Occupied(FilePath))
-                s_Values = JsonSerializer.Deserialize<Dictionary<string, string>>(PlainFiles.ReadAll(FilePath, MostBytes)) ?? [];
+                s_Values = JsonSerializer.Deserialize(PlainFiles.ReadAll(FilePath, MostBytes), PreferencesJson.Default.DictionaryStringString) ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -59,3 +60,10 @@ public static class Preferences
         }
     }
 }
+
+/// <summary>
+/// The reader and writer of the preferences, written when the game is built: the first read of the start then makes none of
+/// the code by which the reader finds its way through a type by reflection.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class PreferencesJson : JsonSerializerContext;

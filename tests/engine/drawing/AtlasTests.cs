@@ -79,12 +79,52 @@ public sealed class AtlasTests : DrawingTest
         Spawn("SpriteRenderer: { Sprite: red.png }");
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
         long first = Graphics.List.Atlas.TextureBytes;
+        Assert.Equal(0, Graphics.List.Atlas.PaintedBytes);
 
         MemoryRelease.AfterLoading();
 
         Assert.Equal(0, Graphics.List.Atlas.TextureBytes);
+        Assert.True(Graphics.List.Atlas.PaintedBytes > 0);
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
         Assert.Equal(first, Graphics.List.Atlas.TextureBytes);
+        Assert.Equal(0, Graphics.List.Atlas.PaintedBytes);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(0, true, false)]
+    public void AnImageInAPageKeepsNoPixelsAndGetsThemBackFromItIfDrawnLatelyWhenThePageGoes(
+        int framesSinceDrawn, bool texturesLost, bool readBack)
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        var image = new SpriteImage(new ImageKey(1, SpriteLook.Plain, Trimmed: false));
+        var painted = new Raster(300, 40);
+        for (int p = 0; p < painted.Pixels.Length; p++)
+            painted.Pixels[p] = (uint)p * 2654435761;
+        atlas.Add(new Raster(4096, 240));
+        atlas.Begin(image, () => painted);
+        atlas.Finish(image);
+        uint[] pixels = [.. image.Pixels!.Pixels];
+
+        atlas.Place(image);
+        Assert.Equal((null, 0L), (image.Pixels, atlas.PaintedBytes));
+        for (int i = 0; i < framesSinceDrawn; i++)
+            atlas.BeginFrame();
+        atlas.Clear(texturesLost);
+
+        Assert.Equal((false, readBack), (image.Region.IsValid, image.IsReady));
+        Assert.Equal(readBack ? 4L * pixels.Length : 0, atlas.PaintedBytes);
+        if (!readBack)
+            return;
+
+        Assert.Equal(pixels, image.Pixels!.Pixels);
+        // Read back but not drawn again, as when the map that drew it is left: forgotten once it has not been drawn for as long.
+        for (int i = framesSinceDrawn; i < 1200; i++)
+            atlas.BeginFrame();
+        Assert.Equal((false, 0L), (image.IsReady, atlas.PaintedBytes));
     }
 
     /// <summary>Textures as plain rows of pixels, to read back what a page holds.</summary>
@@ -107,6 +147,9 @@ public sealed class AtlasTests : DrawingTest
             texture.Dispose();
             return larger;
         }
+
+        public void Read(ITexture texture, int top, int rows, Raster into) =>
+            ((PlainTexture)texture).Pixels.AsSpan(top * into.Width, rows * into.Width).CopyTo(into.Pixels);
 
         public void Render(DrawList list)
         {

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Orvix.Tests;
 
 public class StartTests
@@ -21,6 +23,25 @@ public class StartTests
 
         Assert.Equal(Services.Split(' ')[..services], GameCore.I.All.Select(service => service.Name));
         Assert.Equal(screen, game.TopScreen?.GetType());
+    }
+
+    [Fact]
+    public void The_collector_held_off_for_the_start_is_let_go_only_once_the_title_is_shown()
+    {
+        Assert.True(QuietStart.Begin());
+        try
+        {
+            using var game = new HeadlessGame(new GameSetup { Scene = GameHost.BootScene, Arguments = ["-mode", "Game"] });
+            game.WaitForFirstScreen();
+            Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+
+            game.Step(3);
+            Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        }
+        finally
+        {
+            QuietStart.End();
+        }
     }
 
     [Fact]

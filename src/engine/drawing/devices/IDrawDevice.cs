@@ -11,6 +11,9 @@ internal interface IDrawDevice
     /// <summary>A taller texture that begins with the rows of the one given, which it replaces.</summary>
     ITexture Enlarge(ITexture texture, int width, int rows, int newRows);
 
+    /// <summary>Copies rows of a texture, from <paramref name="top"/> down, into the top rows of pixels as wide as it.</summary>
+    void Read(ITexture texture, int top, int rows, Raster into);
+
     void Render(DrawList list);
 
     /// <summary>Renders the list and hands back the result.</summary>

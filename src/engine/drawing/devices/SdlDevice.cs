@@ -28,8 +28,57 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
     /// </remarks>
     public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
     {
-        SDL_Texture* old = ((Texture)texture).Handle;
         var larger = new Texture(Create(width, newRows, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+        try
+        {
+            ReadBands(texture, width, 0, rows, (top, pixels) =>
+            {
+                var into = new SDL_Rect { x = 0, y = top, w = width, h = pixels->h };
+                if (!SDL_UpdateTexture(larger.Handle, &into, pixels->pixels, pixels->pitch))
+                    throw new InvalidOperationException($"Cannot copy a texture: {SDL_GetError()}");
+            });
+        }
+        catch
+        {
+            larger.Dispose();
+            throw;
+        }
+        finally
+        {
+            texture.Dispose();
+        }
+
+        // The old texture and the bands read back went to the C heap, which would keep their pages for the next ones.
+        MemoryRelease.TrimNativeHeap();
+        return larger;
+    }
+
+    public void Read(ITexture texture, int top, int rows, Raster into)
+    {
+        ReadBands(texture, into.Width, top, rows, (bandTop, pixels) =>
+        {
+            fixed (uint* start = into.Pixels)
+            {
+                SDL_ConvertPixels(
+                    pixels->w,
+                    pixels->h,
+                    pixels->format,
+                    pixels->pixels,
+                    pixels->pitch,
+                    SDL_PIXELFORMAT_RGBA32,
+                    (nint)(start + (bandTop - top) * into.Width),
+                    into.Width * 4);
+            }
+        });
+        MemoryRelease.TrimNativeHeap();
+    }
+
+    private delegate void BandReader(int top, SDL_Surface* pixels);
+
+    /// <summary>Hands over the rows of a texture a band at a time, as RGBA pixels.</summary>
+    private void ReadBands(ITexture texture, int width, int top, int rows, BandReader each)
+    {
+        SDL_Texture* old = ((Texture)texture).Handle;
         if (m_Band is null || m_BandWidth != width)
         {
             if (m_Band is not null)
@@ -45,37 +94,34 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         SDL_SetTextureScaleMode(old, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         try
         {
-            for (int top = 0; top < rows; top += BandRows)
+            for (int bandTop = top; bandTop < top + rows; bandTop += BandRows)
             {
-                int height = Math.Min(BandRows, rows - top);
-                var from = new SDL_FRect { x = 0, y = top, w = width, h = height };
+                int height = Math.Min(BandRows, top + rows - bandTop);
+                var from = new SDL_FRect { x = 0, y = bandTop, w = width, h = height };
                 var to = new SDL_FRect { x = 0, y = 0, w = width, h = height };
                 var band = new SDL_Rect { x = 0, y = 0, w = width, h = height };
-                var into = band with { y = top };
                 SDL_Surface* read = SDL_RenderTexture(renderer, old, &from, &to) ? SDL_RenderReadPixels(renderer, &band) : null;
                 SDL_Surface* pixels = read is null || read->format == SDL_PIXELFORMAT_RGBA32
                     ? read
                     : SDL_ConvertSurface(read, SDL_PIXELFORMAT_RGBA32);
-                bool written = pixels is not null && SDL_UpdateTexture(larger.Handle, &into, pixels->pixels, pixels->pitch);
-                if (pixels != read)
-                    SDL_DestroySurface(pixels);
-                SDL_DestroySurface(read);
-                if (!written)
+                try
                 {
-                    larger.Dispose();
-                    throw new InvalidOperationException($"Cannot copy a texture: {SDL_GetError()}");
+                    if (pixels is null)
+                        throw new InvalidOperationException($"Cannot read a texture: {SDL_GetError()}");
+                    each(bandTop, pixels);
+                }
+                finally
+                {
+                    if (pixels != read)
+                        SDL_DestroySurface(pixels);
+                    SDL_DestroySurface(read);
                 }
             }
         }
         finally
         {
             SDL_SetRenderTarget(renderer, previous);
-            texture.Dispose();
         }
-
-        // The old texture and the bands read back went to the C heap, which would keep their pages for the next ones.
-        MemoryRelease.TrimNativeHeap();
-        return larger;
     }
 
     public void Render(DrawList list)

@@ -18,6 +18,10 @@ internal sealed class SkiaDevice : IDrawDevice
         return larger;
     }
 
+    public unsafe void Read(ITexture texture, int top, int rows, Raster into) =>
+        new ReadOnlySpan<uint>((void*)((Texture)texture).Bitmap.GetPixels(), into.Width * (top + rows))[(into.Width * top)..]
+            .CopyTo(into.Pixels);
+
     public void Render(DrawList list)
     {
     }

@@ -1,8 +1,11 @@
+using SkiaSharp;
+
 namespace Orvix.Engine;
 
 /// <summary>
 /// The textures that sprites and glyphs are packed into at run time. Painted images wait in memory and enter a texture only
-/// when they are drawn, so that one page holds a whole fight, however much art the run has seen.
+/// when they are drawn, so that one page holds a whole fight, however much art the run has seen. Once in a texture, an
+/// image keeps no pixels of its own: when its page is let go, those that were drawn lately are read back from it first.
 /// </summary>
 internal sealed class Atlas(IDrawDevice device) : IDisposable
 {
@@ -10,22 +13,30 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private const int FirstRows = 512;
     private const int OwnPageAbove = 1024;
     private const int FramesBetweenRepackings = 600;
-    private const long PaintedBudgetBytes = 32L << 20;
+    private const long PaintedBudgetBytes = 16L << 20;
+    private const int ReadRows = 256;
+
+    // The frame being collected and the one before, which is on the screen.
+    private const int ReadAfterClearFrames = 2;
 
     private readonly List<AtlasPage> m_Pages = [];
     private readonly List<AtlasPage> m_OwnPages = [];
     private readonly List<SpriteImage> m_Pending = [];
     private readonly List<SpriteImage> m_Painted = [];
+    private readonly List<SpriteImage> m_Placed = [];
     private long m_PaintedBytes;
     private int m_PackedInFrame;
 
     public int Frame { get; private set; }
 
-    /// <summary>Pixels kept in memory so that an image can enter a texture again without being painted again.</summary>
+    /// <summary>Pixels kept in memory until their image enters a texture, or enters one again.</summary>
     public long PaintedBytes => m_PaintedBytes;
 
     /// <summary>How often a picture was wanted in the window before it was painted, and a stand-in or nothing was drawn.</summary>
     public int Misses { get; set; }
+
+    /// <summary>How many images were painted again, or read again from the cache folder, after their pixels were let go.</summary>
+    public int Repaints { get; private set; }
 
     public long TextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => page.Bytes);
 
@@ -51,12 +62,15 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         m_Pending.RemoveAll(static image => !image.IsPending);
         DropIdlePages();
+        if (Frame % FramesBetweenRepackings == 0)
+            ForgetUndrawnReadBacks();
         if (m_PaintedBytes > PaintedBudgetBytes)
             ForgetOldestImages();
     }
 
     public void Begin(SpriteImage image, Func<Raster> paint)
     {
+        Repaints += image.WasPainted ? 1 : 0;
         image.Job = new(() => image.Cut(paint()));
         m_Pending.Add(image);
     }
@@ -65,7 +79,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public void Finish(SpriteImage image)
     {
         (image.Pixels, image.Coverage) = image.Job!.Value;
-        (image.Job, image.LastUsedFrame) = (null, Frame);
+        (image.Job, image.LastUsedFrame, image.WasPainted) = (null, Frame, true);
         m_Painted.Add(image);
         m_PaintedBytes += image.Bytes;
         SpritePicture.ReportFailures();
@@ -75,8 +89,14 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public SpriteImage Place(SpriteImage image)
     {
         image.LastUsedFrame = Frame;
-        if (!image.Region.IsValid)
-            image.Region = Add(image.Pixels!);
+        if (image.Region.IsValid)
+            return image;
+
+        image.Region = Add(image.Pixels!);
+        m_Painted.Remove(image);
+        m_PaintedBytes -= image.Bytes;
+        (image.Pixels, image.WasPlaced) = (null, true);
+        m_Placed.Add(image);
         return image;
     }
 
@@ -89,18 +109,22 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide, FirstRows).TryAdd(pixels)!.Value;
     }
 
-    /// <summary>Drops every page; whatever is drawn next is stored again.</summary>
-    public void Clear()
+    /// <summary>
+    /// Drops every page; whatever is drawn next is stored again, from the pixels of what was drawn in the last frame, which
+    /// are read back, or painted again.
+    /// </summary>
+    /// <param name="texturesLost">Whether the pages can no longer be read, so that what they held must be painted again.</param>
+    public void Clear(bool texturesLost = false)
     {
         foreach (AtlasPage page in m_Pages.Concat(m_OwnPages))
-            page.Dispose();
+            LetGo(page, texturesLost ? 0 : ReadAfterClearFrames);
         m_Pages.Clear();
         m_OwnPages.Clear();
     }
 
     public void Dispose()
     {
-        Clear();
+        Clear(texturesLost: true);
         m_Pending.ForEach(image => image.Job = null);
         m_Painted.ForEach(image => image.Pixels = null);
     }
@@ -118,7 +142,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         {
             m_PackedInFrame = Frame;
             for (; m_Pages.Count > 1; m_Pages.RemoveAt(0))
-                m_Pages[0].Dispose();
+                LetGo(m_Pages[0], FramesBetweenRepackings);
         }
 
         for (int i = m_OwnPages.Count - 1; i >= 0; i--)
@@ -126,8 +150,90 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             if (Frame - m_OwnPages[i].LastDrawnFrame < FramesBetweenRepackings)
                 continue;
 
-            m_OwnPages[i].Dispose();
+            LetGo(m_OwnPages[i], FramesBetweenRepackings);
             m_OwnPages.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Disposes of a page. The images in it that were drawn within the last frames given get their pixels back from it, to
+    /// enter the next page when they are drawn again; the others are painted again, or read from the cache folder, should
+    /// they be wanted after all.
+    /// </summary>
+    private void LetGo(AtlasPage page, int drawnWithinFrames)
+    {
+        List<SpriteImage> drawn = [];
+        for (int i = m_Placed.Count - 1; i >= 0; i--)
+        {
+            SpriteImage image = m_Placed[i];
+            if (image.Region.Page != page)
+                continue;
+
+            if (Frame - image.LastUsedFrame < drawnWithinFrames)
+                drawn.Add(image);
+            else
+                image.Region = default;
+            m_Placed.RemoveAt(i);
+        }
+
+        if (drawn.Count > 0)
+            ReadBack(page, drawn);
+        page.Dispose();
+    }
+
+    /// <summary>Reads the page a band of rows at a time, and only the bands that the images lie in.</summary>
+    private void ReadBack(AtlasPage page, List<SpriteImage> images)
+    {
+        foreach (SpriteImage image in images)
+        {
+            SKRectI area = image.Region.Area;
+            image.Pixels = new Raster(area.Width, area.Height);
+        }
+
+        var band = new Raster(page.Width, Math.Min(ReadRows, page.Rows));
+        for (int top = 0; top < page.Rows; top += band.Height)
+        {
+            int rows = Math.Min(band.Height, page.Rows - top);
+            bool read = false;
+            foreach (SpriteImage image in images)
+            {
+                SKRectI area = image.Region.Area;
+                int from = Math.Max(area.Top, top);
+                int to = Math.Min(area.Bottom, top + rows);
+                if (from >= to)
+                    continue;
+
+                if (!read)
+                    device.Read(page.Texture, top, rows, band);
+                read = true;
+                for (int y = from; y < to; y++)
+                {
+                    band.Pixels.AsSpan((y - top) * band.Width + area.Left, area.Width)
+                        .CopyTo(image.Pixels!.Pixels.AsSpan((y - area.Top) * area.Width));
+                }
+            }
+        }
+
+        foreach (SpriteImage image in images)
+        {
+            image.Region = default;
+            m_Painted.Add(image);
+            m_PaintedBytes += image.Bytes;
+        }
+    }
+
+    /// <summary>Pixels read back from a page that was let go, whose image has not been drawn since, as with a map left behind.</summary>
+    private void ForgetUndrawnReadBacks()
+    {
+        for (int i = m_Painted.Count - 1; i >= 0; i--)
+        {
+            SpriteImage image = m_Painted[i];
+            if (!image.WasPlaced || Frame - image.LastUsedFrame < FramesBetweenRepackings)
+                continue;
+
+            m_PaintedBytes -= image.Bytes;
+            image.Pixels = null;
+            m_Painted.RemoveAt(i);
         }
     }
 

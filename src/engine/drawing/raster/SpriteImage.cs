@@ -10,12 +10,17 @@ internal sealed class SpriteImage(ImageKey key)
     /// <summary>The pixels with their rim, and the part of the picture that they cover.</summary>
     public Lazy<(Raster Pixels, Rect Coverage)>? Job { get; set; }
 
-    /// <summary>With their rim; null until painted, and again once forgotten.</summary>
+    /// <summary>With their rim; null until painted, once in a texture, and once forgotten.</summary>
     public Raster? Pixels { get; set; }
 
     public long Bytes => 4L * (Pixels?.Pixels.Length ?? 0);
 
     public int LastUsedFrame { get; set; }
+
+    public bool WasPainted { get; set; }
+
+    /// <summary>Whether it has been in a texture: pixels that it has again were read back from a page that was let go.</summary>
+    public bool WasPlaced { get; set; }
 
     /// <summary>Where it is in a texture, if it has been drawn lately.</summary>
     public AtlasRegion Region { get; set; }

@@ -74,7 +74,7 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
                 HasFocus = e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED;
                 break;
             case SDL_EVENT_RENDER_DEVICE_RESET:
-                Graphics.List.Atlas.Clear();
+                Graphics.List.Atlas.Clear(texturesLost: true);
                 break;
         }
     }

@@ -98,12 +98,14 @@ public partial class GameDriver : Behaviour
 
     /// <summary>
     /// Compiles the game's code on a thread of its own, once the first screen has been laid out, drawn and shown: before,
-    /// that thread would take the time and the runtime's locks that the first screen needs.
+    /// that thread would take the time and the runtime's locks that the first screen needs. The collector, held off for
+    /// the start (see <see cref="QuietStart"/>), is let go then too.
     /// </summary>
     private static IEnumerator CompileOnceShown()
     {
         yield return null;
         yield return null;
+        QuietStart.End();
 
         // The screens first: the player is about to use them.
         Type[] game = GameHost.Assembly.GetTypes();
