@@ -80,6 +80,17 @@ public sealed unsafe class Window : IDisposable
         return new Window(window, renderer);
     }
 
+    /// <summary>How the display's keyboard labels its keys, for a run without a window; null when there is no display.</summary>
+    public static KeyLayout? ReadDisplayLayout()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return null;
+
+        KeyLayout? layout = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" ? null : KeyMap.ReadLayout();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return layout;
+    }
+
     public void SetIcon(Sprite sprite)
     {
         const int Side = 128;

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Orvix;
+
+/// <summary>
+/// Names keys as the player's keyboard labels them: a character key by the layout's label, whatever its place, and a key
+/// that carries a word (Space, Esc ...) by that word in the player's language. A text names a key as [key:Space], which
+/// is filled in when the text is asked for.
+/// </summary>
+public static partial class KeyNames
+{
+    private const string WordPrefix = "key.";
+
+    /// <summary>The name of a key on the player's keyboard, in the player's language.</summary>
+    public static string Of(Key key) => Of(key, GameSetting.instance.GameLanguage);
+
+    public static string Of(Key key, GameLanguage language) => InputDevices.Layout.Label(key) ?? Word(key, language);
+
+    /// <summary>The names of a few keys on one keycap: run together when each is one letter ("ZQSD"), else spaced.</summary>
+    public static string Of(IReadOnlyList<Key> keys, GameLanguage language)
+    {
+        string[] names = [.. keys.Select(key => Of(key, language))];
+        return string.Join(names.All(name => name.Length == 1) ? "" : " ", names);
+    }
+
+    /// <summary>The text with each key that it names written as the player's keyboard labels it.</summary>
+    public static string Fill(string text, GameLanguage language) =>
+        text.Contains("[key:", StringComparison.Ordinal)
+            ? Placeholder().Replace(text, match => Of(Enum.Parse<Key>(match.Groups[1].Value), language))
+            : text;
+
+    private static string Word(Key key, GameLanguage language) =>
+        CsvManager.Instance.GetLocalizeMisc(WordPrefix + WordOf(key)) is { } row ? row.GetContent("content", language) : key.ToString();
+
+    // Both keys of a pair carry the same word.
+    private static string WordOf(Key key) => key switch
+    {
+        Key.LeftCtrl or Key.RightCtrl => "Ctrl",
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        _ => key.ToString(),
+    };
+
+    [GeneratedRegex(@"\[key:(\w+)\]")]
+    private static partial Regex Placeholder();
+}
