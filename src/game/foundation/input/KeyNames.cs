@@ -26,8 +26,14 @@ public static partial class KeyNames
     /// <summary>The text with each key that it names written as the player's keyboard labels it.</summary>
     public static string Fill(string text, GameLanguage language) =>
         text.Contains("[key:", StringComparison.Ordinal)
-            ? Placeholder().Replace(text, match => Of(Enum.Parse<Key>(match.Groups[1].Value), language))
+            ? Placeholder().Replace(text, match => Find(match.Groups[1].Value) is { } key ? Of(key, language) : match.Value)
             : text;
+
+    /// <summary>The names of the keys that a text names, as they are written in it.</summary>
+    public static IEnumerable<string> NamedIn(string text) => Placeholder().Matches(text).Select(match => match.Groups[1].Value);
+
+    /// <summary>The key of a name such as "Space" or "LeftCtrl"; none for a name that no key has.</summary>
+    public static Key? Find(string name) => Enum.TryParse(name, out Key key) && key.ToString() == name ? key : null;
 
     private static string Word(Key key, GameLanguage language) =>
         CsvManager.Instance.GetLocalizeMisc(WordPrefix + WordOf(key)) is { } row ? row.GetContent("content", language) : key.ToString();
