@@ -11,9 +11,7 @@ public static partial class KeyNames
 {
     private const string WordPrefix = "key.";
 
-    /// <summary>The name of a key on the player's keyboard, in the player's language.</summary>
-    public static string Of(Key key) => Of(key, GameSetting.instance.GameLanguage);
-
+    /// <summary>The name of a key on the player's keyboard, in that language.</summary>
     public static string Of(Key key, GameLanguage language) => InputDevices.Layout.Label(key) ?? Word(key, language);
 
     /// <summary>The names of a few keys on one keycap: run together when each is one letter ("ZQSD"), else spaced.</summary>

@@ -12,10 +12,7 @@ public sealed class KeyCap : Behaviour
     [Bind(Optional = true)] private Label m_Text;
     private Key[] m_Keys;
 
-    /// <summary>The keys that it names, by their places on the keyboard.</summary>
-    public IReadOnlyList<Key> Keys => m_Keys ??= [.. m_KeyPlaces.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>)];
-
-    public void Refresh() => m_Text.Text = KeyNames.Of(Keys, GameSetting.instance.GameLanguage);
+    private IReadOnlyList<Key> Keys => m_Keys ??= [.. m_KeyPlaces.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Key>)];
 
     protected override void OnCreated()
     {
@@ -32,4 +29,6 @@ public sealed class KeyCap : Behaviour
     }
 
     private void OnLanguageChanged(GameLanguage language) => Refresh();
+
+    private void Refresh() => m_Text.Text = KeyNames.Of(Keys, GameSetting.instance.GameLanguage);
 }
