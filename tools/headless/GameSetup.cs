@@ -15,6 +15,9 @@ public sealed class GameSetup
 
     public (int Width, int Height) ScreenSize { get; init; } = (960, 540);
 
+    /// <summary>How the keyboard labels its keys.</summary>
+    public KeyLayout Layout { get; init; } = KeyLayout.Qwerty;
+
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
     /// <summary>A folder that outlives the run; null for a temporary one.</summary>

@@ -19,6 +19,7 @@ public partial class HeadlessGame : HostDriver
         m_TemporaryFolder = setup.DataFolder == null ? App.PersistentPath : null;
         GameHost.Prepare(setup.Seed);
         GameDriver.PinnedPerformance = setup.Performance;
+        Input.UseLayout(setup.Layout);
         if (!setup.AllowMissingAssets)
             AssetManagerBase.Missed += key => Log.Error(MissingAsset + key);
 

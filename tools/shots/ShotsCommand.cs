@@ -16,21 +16,23 @@ internal sealed class ShotsCommand : Command
         if (arguments.Rest() is not [string folder, ..] words)
             throw new UsageException("name the folder for the pictures");
 
+        // The keys are named as the display's keyboard labels them, so a French display shows French keycaps.
+        KeyLayout layout = Window.ReadDisplayLayout() ?? KeyLayout.Qwerty;
         List<string> findings = [];
-        int pictures = Choose([.. words.Skip(1)]).Sum(shot => Take(shot, folder, language, size, findings));
+        int pictures = Choose([.. words.Skip(1)]).Sum(shot => Take(shot, folder, language, Setup(size, layout), findings));
         findings = [.. findings.Distinct()];
         findings.ForEach(Console.WriteLine);
         Console.WriteLine($"{folder}: {pictures} pictures, {findings.Count} findings");
         return findings.Count == 0;
     }
 
-    private static int Take(Shot shot, string folder, GameLanguage language, (int, int) size, List<string> findings)
+    private static int Take(Shot shot, string folder, GameLanguage language, GameSetup setup, List<string> findings)
     {
         Studio? studio = null;
         try
         {
             // A picture with a hole in it says more than no picture.
-            using HeadlessGame game = shot.Start(new GameSetup { ScreenSize = size, AllowMissingAssets = true });
+            using HeadlessGame game = shot.Start(setup);
             AssetManagerBase.Missed += key => findings.Add($"{shot.Name}: missing asset {key}");
             game.Get<GameSettingManager>().SetGameLanguage(language);
             studio = new Studio(game, folder, findings);
@@ -43,6 +45,10 @@ internal sealed class ShotsCommand : Command
 
         return studio?.Pictures ?? 0;
     }
+
+    // Each scene changes its own setup.
+    private static GameSetup Setup((int, int) size, KeyLayout layout) =>
+        new() { ScreenSize = size, AllowMissingAssets = true, Layout = layout };
 
     private static List<Shot> Choose(string[] names)
     {

@@ -5,6 +5,9 @@ public interface IInputSource
 {
     string Clipboard { get; set; }
 
+    /// <summary>How the player's keyboard labels its keys.</summary>
+    KeyLayout Layout { get; }
+
     /// <summary>Writes what has happened since the last frame into <see cref="InputDevices"/>.</summary>
     void Poll();
 }

@@ -4,6 +4,10 @@ namespace Orvix.Engine;
 public static class InputDevices
 {
     private static IInputSource s_Source = new ScriptedInput();
+    private static KeyLayout? s_Layout;
+
+    /// <summary>Raised at the start of the frame in which the keyboard's layout has changed.</summary>
+    public static event Action? LayoutChanged;
 
     public static Keyboard? Keyboard { get; internal set; }
 
@@ -15,6 +19,9 @@ public static class InputDevices
 
     /// <summary>Whether keys also produce text, through the system's input method.</summary>
     public static bool TextEntry { get; set; }
+
+    /// <summary>How the player's keyboard labels its keys, as it stands in this frame.</summary>
+    public static KeyLayout Layout => s_Layout ?? s_Source.Layout;
 
     public static string Clipboard
     {
@@ -30,6 +37,8 @@ public static class InputDevices
         Gamepad = null;
         PointerVisible = true;
         TextEntry = false;
+        s_Layout = source.Layout;
+        LayoutChanged = null;
     }
 
     internal static void Poll()
@@ -38,5 +47,10 @@ public static class InputDevices
         Mouse?.BeginFrame();
         Gamepad?.BeginFrame();
         s_Source.Poll();
+        if (s_Source.Layout != s_Layout)
+        {
+            s_Layout = s_Source.Layout;
+            LayoutChanged?.Invoke();
+        }
     }
 }

@@ -7,6 +7,8 @@ public sealed class ScriptedInput : IInputSource
 
     public string Clipboard { get; set; } = "";
 
+    public KeyLayout Layout { get; private set; } = KeyLayout.Qwerty;
+
     private static Keyboard Keyboard => InputDevices.Keyboard ??= new Keyboard();
 
     private static Mouse Mouse => InputDevices.Mouse ??= new Mouse();
@@ -35,6 +37,9 @@ public sealed class ScriptedInput : IInputSource
     public void MoveRightStick(Vector2 tilt) => m_Pending.Enqueue(() => Gamepad.RightStick = tilt);
 
     public void UnplugGamepad() => m_Pending.Enqueue(() => InputDevices.Gamepad = null);
+
+    /// <summary>Plugs in a keyboard of another layout, or switches the system's layout.</summary>
+    public void UseLayout(KeyLayout layout) => m_Pending.Enqueue(() => Layout = layout);
 
     public void Compose(string text) => m_Pending.Enqueue(() => Keyboard.Composition = text);
 

@@ -78,6 +78,20 @@ public sealed unsafe class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysAreLabelledAfreshWhenTheSystemChangesItsLayout()
+    {
+        KeyLayout before = InputDevices.Layout;
+        int changes = 0;
+        InputDevices.LayoutChanged += () => changes++;
+
+        Push(new() { type = (uint)SDL_EVENT_KEYMAP_CHANGED });
+        m_Driver.Step(2);
+
+        Assert.Equal((1, "W", null), (changes, InputDevices.Layout.Label(Key.W), InputDevices.Layout.Label(Key.Space)));
+        Assert.NotSame(before, InputDevices.Layout);
+    }
+
+    [Fact]
     public void GamepadsComeAndGoAndTheOneUsedLastCounts()
     {
         SDL_JoystickID first = AttachGamepad(), second = AttachGamepad();

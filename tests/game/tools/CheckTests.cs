@@ -9,6 +9,7 @@ public class CheckTests
             .File("Assets/Configs/Map.csv", "id,name,type,areea,asset\n1,a,Base,1,Nowhere\n2")
             .Rows("Gene.csv", "id,slot,func_skill,requirementId", "990,two,,991")
             .Rows("Localize/en/Misc.csv", "id,content", "only English,x")
+            .Texts("Misc.csv", "id,content", "misspelt key,Press [key:Spcae] or [key:Space].")
             .Rows("Area.csv", "id,icon", "990,nowhere")
             .Rows("SkillNode/SkillNode.csv", "id,icon", "4001,nowhere")
             .Rows("Audio.csv", "id,res", "1,nowhere.mp3")
@@ -18,7 +19,7 @@ public class CheckTests
         Rule[] rules =
         [
             new TableColumns(), new TableCells(), new TableLinks(), new TableAssets(), new TextRows(), new TextLanguages(),
-            new TextKeys(), new UnboundFields(), new AssetsLoad(), new UnusedFiles(),
+            new TextKeys(), new TextKeyNames(), new UnboundFields(), new AssetsLoad(), new UnusedFiles(),
         ];
         string[] expected =
         [
@@ -33,6 +34,7 @@ public class CheckTests
             "there is no row 990 in Localize/en/Gene.csv",
             "zhs/Misc.csv: only English is missing",
             "\"没有这个\" is not in",
+            "misspelt key content names the key \"Spcae\", which no keyboard has",
             "SoundEffectPlayer.AudioSource is not bound",
             "Qwxyz.prefab.yaml: does not load",
             "Qwxyz.prefab.yaml: nothing uses it",

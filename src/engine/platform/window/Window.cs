@@ -80,6 +80,21 @@ public sealed unsafe class Window : IDisposable
         return new Window(window, renderer);
     }
 
+    /// <summary>How the display's keyboard labels its keys, for a run without a window; null when there is no display.</summary>
+    public static KeyLayout? ReadDisplayLayout()
+    {
+        // On Linux without a display the drivers' libraries would only complain of it on standard error.
+        bool noDisplay = OperatingSystem.IsLinux()
+            && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "";
+        if (noDisplay || !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            return null;
+
+        KeyLayout? layout = SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" ? null : KeyMap.ReadLayout();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return layout;
+    }
+
     public void SetIcon(Sprite sprite)
     {
         const int Side = 128;

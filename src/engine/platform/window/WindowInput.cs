@@ -14,6 +14,8 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
 
     public bool HasFocus { get; private set; } = true;
 
+    public KeyLayout Layout { get; private set; } = KeyMap.ReadLayout();
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -72,6 +74,9 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 HasFocus = e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED;
+                break;
+            case SDL_EVENT_KEYMAP_CHANGED:
+                Layout = KeyMap.ReadLayout();
                 break;
             case SDL_EVENT_RENDER_DEVICE_RESET:
                 Graphics.List.Atlas.Clear(texturesLost: true);

@@ -7,7 +7,12 @@ public class UIContent : Behaviour
 
     public InputMode m_InputMode => CIM.CurrentInputMode;
 
-    protected override void OnCreated() => EventHub.I.OnSetLanguage += OnSetLanguage;
+    // Texts name keys as the keyboard labels them, so a new layout words them anew, as a new language does.
+    protected override void OnCreated()
+    {
+        EventHub.I.OnSetLanguage += OnSetLanguage;
+        InputDevices.LayoutChanged += Reword;
+    }
 
     protected override void OnFrame()
     {
@@ -15,7 +20,11 @@ public class UIContent : Behaviour
             OnInputModeChanged();
     }
 
-    protected override void OnDestroyed() => EventHub.I.OnSetLanguage -= OnSetLanguage;
+    protected override void OnDestroyed()
+    {
+        EventHub.I.OnSetLanguage -= OnSetLanguage;
+        InputDevices.LayoutChanged -= Reword;
+    }
 
     protected virtual void OnLanguageChanged()
     {
@@ -25,7 +34,9 @@ public class UIContent : Behaviour
     {
     }
 
-    private void OnSetLanguage(GameLanguage language)
+    private void OnSetLanguage(GameLanguage language) => Reword();
+
+    private void Reword()
     {
         if (SceneObject.ActiveInHierarchy)
             OnLanguageChanged();

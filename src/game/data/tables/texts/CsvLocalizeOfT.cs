@@ -13,7 +13,7 @@ public abstract class CsvLocalize<T> : CsvLocalize
     public string GetContent(string name, GameLanguage lang)
     {
         if (DataDic.TryGetValue(TransName(name, lang), out string text))
-            return text;
+            return KeyNames.Fill(text, lang);
 
         Log.Error($"cannot find content {name} in {content_name} id:{id}");
         return "";
