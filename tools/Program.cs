@@ -22,7 +22,7 @@ internal static class Program
             Console.Error.WriteLine($"{exception.Message}\nusage: ./dev {chosen.Name} {chosen.Usage}");
             return 2;
         }
-        catch (DataFolderInUseException exception)
+        catch (DataFolderRefusedException exception)
         {
             // As the game itself says it, and quits, having written nothing.
             Console.Error.WriteLine(exception.Message);

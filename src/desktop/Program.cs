@@ -18,7 +18,7 @@ internal static class Program
         {
             hold = DataFolderLock.Take(dataFolder);
         }
-        catch (DataFolderInUseException e)
+        catch (DataFolderRefusedException e)
         {
             Console.Error.WriteLine(e.Message);
             return 2;

@@ -10,6 +10,9 @@ internal sealed class FailingWritesAttack : Attack
 {
     private const string SaveFailed = "保存失败";
 
+    /// <summary>A folder that may not be written into is named, and nothing is said of a full disk.</summary>
+    private const string CannotSaveThere = "无法存档：{0}";
+
     private readonly List<string> m_Findings = [];
 
     public override string Name => "fail-writes";
@@ -26,7 +29,7 @@ internal sealed class FailingWritesAttack : Attack
                 game.Get<SaveDataManager>().SaveInGame();
                 game.ThrowOnAlarm();
                 Fill(folder);
-                Attack(game, "a full disk", folder);
+                Attack(game, "a full disk", folder, SaveFailed.Localize());
                 File.Delete(Path.Combine(folder, "filler"));
             }
 
@@ -36,7 +39,7 @@ internal sealed class FailingWritesAttack : Attack
             using (var game = Start(folder, seed))
             {
                 if (game != null)
-                    Attack(game, "a read-only folder", folder);
+                    Attack(game, "a read-only folder", folder, ReadOnlyTip(game));
             }
 
             Mount("-o", "remount,rw", folder);
@@ -94,14 +97,17 @@ internal sealed class FailingWritesAttack : Attack
         }
     }
 
-    /// <summary>Each way that the game writes, under that failure.</summary>
-    private void Attack(HeadlessGame game, string failure, string folder)
+    private static string ReadOnlyTip(HeadlessGame game) => string.Format(
+        System.Globalization.CultureInfo.InvariantCulture, CannotSaveThere.Localize(), game.Get<SaveDataManager>().SaveDataDir);
+
+    /// <summary>Each way that the game writes, under that failure, which the player must be told in those words.</summary>
+    private void Attack(HeadlessGame game, string failure, string folder, string tip)
     {
         Dictionary<string, byte[]> before = Contents(folder);
-        Step(game, failure, "a save point", () => game.Get<SaveDataManager>().SaveInGame(), told: true);
-        Step(game, failure, "the settings", () => game.Get<GameSettingManager>().Save(), told: false);
+        Step(game, failure, "a save point", () => game.Get<SaveDataManager>().SaveInGame(), tip);
+        Step(game, failure, "the settings", () => game.Get<GameSettingManager>().Save(), null);
         // The tip of its save points has gone by the level's end; that they failed, and said so, is what the error shows.
-        Step(game, failure, "a level won", () => game.ExpectError("save failed", () => WinLevel(game)), told: false);
+        Step(game, failure, "a level won", () => game.ExpectError("save failed", () => WinLevel(game)), null);
 
         foreach ((string path, byte[] bytes) in before)
         {
@@ -110,8 +116,8 @@ internal sealed class FailingWritesAttack : Attack
         }
     }
 
-    /// <param name="told">The player must see that saving failed.</param>
-    private void Step(HeadlessGame game, string failure, string what, Action write, bool told)
+    /// <param name="told">What the player must be told of the failure; null when nothing need be said.</param>
+    private void Step(HeadlessGame game, string failure, string what, Action write, string? told)
     {
         UIGeneralTip tip = UIManager.Instance.GetUIMain<UIGeneralTip>();
         tip?.CloseUI();
@@ -126,8 +132,8 @@ internal sealed class FailingWritesAttack : Attack
 
         List<string> alarms = game.TakeAlarms();
         Console.WriteLine($"{failure}, {what}: errors [{string.Join("; ", alarms.Select(alarm => alarm.Split('\n')[0]))}], tip \"{Tip()}\"");
-        if (told && Tip() != SaveFailed.Localize())
-            m_Findings.Add($"under {failure}, {what} did not tell the player that saving failed");
+        if (told != null && Tip() != told)
+            m_Findings.Add($"under {failure}, {what} did not tell the player \"{told}\"");
 
         try
         {

@@ -63,7 +63,7 @@ internal sealed class SavingGame : Attack
         {
             return new HeadlessGame(new GameSetup { DataFolder = folder, Seed = seed });
         }
-        catch (DataFolderInUseException e)
+        catch (DataFolderRefusedException e)
         {
             Console.Error.WriteLine(e.Message);
             return null;

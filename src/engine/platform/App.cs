@@ -53,7 +53,14 @@ public static class App
         s_Options = options;
         Arguments = [Environment.ProcessPath ?? "", .. options.Arguments];
         (QuitRequested, ExitCode) = (false, 0);
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderUnusableException(options.DataFolder);
+        }
     }
 
     private static void OpenInBrowser(Uri link)

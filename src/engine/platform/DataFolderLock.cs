@@ -2,12 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
 
-/// <summary>Another running copy of the game holds the data folder.</summary>
-public sealed class DataFolderInUseException(string folder)
-    : IOException($"The game is already running on the data folder {folder}, so this copy quits without touching it.")
+/// <summary>The game cannot take the data folder, and quits before it writes anything; the message says why, to the player.</summary>
+public abstract class DataFolderRefusedException(string folder, string message) : IOException(message)
 {
     public string Folder { get; } = folder;
 }
+
+/// <summary>Another running copy of the game holds the data folder.</summary>
+public sealed class DataFolderInUseException(string folder)
+    : DataFolderRefusedException(folder, $"The game is already running on the data folder {folder}, so this copy quits without touching it.");
+
+/// <summary>The data folder cannot be made, or cannot be opened to be held.</summary>
+public sealed class DataFolderUnusableException(string folder)
+    : DataFolderRefusedException(folder, $"The game cannot use {folder} as its data folder, since it cannot make that folder or open it, so it quits without touching it.");
 
 /// <summary>
 /// Holds the data folder for one process, so that two copies of the game never write the same files. The lock is the
@@ -26,7 +33,10 @@ public static partial class DataFolderLock
 
     /// <summary>Makes the folder when it is missing and holds it until the lease is disposed.</summary>
     /// <exception cref="DataFolderInUseException">Another process holds it.</exception>
-    /// <remarks>A folder that cannot be made or opened is not held: nothing can be written there either.</remarks>
+    /// <exception cref="DataFolderUnusableException">
+    /// It cannot be made, or cannot be opened to hold it: a game that went on without the hold could write the same files
+    /// as another copy.
+    /// </exception>
     public static IDisposable Take(string folder)
     {
         string key = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
@@ -44,9 +54,9 @@ public static partial class DataFolderLock
                 Directory.CreateDirectory(key);
                 hold = Hold(key);
             }
-            catch (Exception e) when (e is IOException and not DataFolderInUseException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException and not DataFolderRefusedException or UnauthorizedAccessException)
             {
-                return new Lease(null);
+                throw new DataFolderUnusableException(key);
             }
 
             s_Held[key] = (hold, 1);
@@ -60,9 +70,11 @@ public static partial class DataFolderLock
         if (OperatingSystem.IsWindows())
             return HoldWithFile(folder);
 
-        int handle = Open(folder, ReadOnly);
+        // A folder that may be written but not read, as by the mode 0333, cannot be opened this way, and is not used.
+        FileCalls.Enter("open", folder);
+        int handle = FileCalls.Open(folder, ReadOnly, 0);
         if (handle < 0)
-            throw new IOException($"cannot open {folder} (error {Marshal.GetLastPInvokeError()})");
+            throw new FileCallException("open", folder, FileCalls.LastError);
 
         // A program that the game starts, such as a browser, must not carry the lock on past it.
         _ = SetFlags(handle, SetDescriptorFlags, CloseOnExec);
@@ -82,7 +94,7 @@ public static partial class DataFolderLock
         {
             return new FileStream(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException)
+        catch (IOException e) when (e is not FileCallException)
         {
             throw new DataFolderInUseException(folder);
         }
@@ -103,9 +115,6 @@ public static partial class DataFolderLock
             hold.Dispose();
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static partial int SetFlags(int handle, int command, int flags);

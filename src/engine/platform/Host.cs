@@ -6,7 +6,9 @@ public sealed partial class Host : IDisposable
     private readonly IDisposable m_DataFolder;
     private bool m_Closed;
 
-    /// <exception cref="DataFolderInUseException">Another copy of the game runs on that data folder; nothing was written.</exception>
+    /// <exception cref="DataFolderRefusedException">
+    /// Another copy of the game runs on that data folder, or it cannot be made or held; nothing was written.
+    /// </exception>
     public Host(HostOptions options)
     {
         m_DataFolder = DataFolderLock.Take(options.DataFolder);

@@ -31,6 +31,8 @@ public static partial class PlainFiles
     private const int ModeOffset = 28;
     private const int TypeMask = 0xF000;
     private const int DraftBytes = 8;
+    private const int NewFileOnly = 0x1 | 0x40 | 0x80 | 0x20000 | 0x80000;
+    private const int DraftMode = 0x1B6;
 
     private static readonly HashSet<string> s_Swept = [];
     private static bool s_NoStatx;
@@ -88,50 +90,46 @@ public static partial class PlainFiles
     /// stops there instead of taking in the whole of a file that claims gigabytes.
     /// </summary>
     /// <exception cref="IOException">The name holds no regular file, or a folder on its way is a link.</exception>
-    public static Stream OpenRead(string path) => RegularFile(path) is { } file ? File.OpenRead(file) : Stream.Null;
+    public static Stream OpenRead(string path)
+    {
+        string? file = RegularFile(path);
+        FileCalls.Enter("read", path);
+        return file != null ? File.OpenRead(file) : Stream.Null;
+    }
 
     /// <summary>
-    /// Replaces a file so that a crash, a power loss or a full disk leaves either the old content or the new, never a mix:
-    /// the new bytes go to a file made new under a name that nobody can foresee, reach the disk, and are renamed over the
-    /// old name, which replaces whatever lay there (a link itself, not what it names); the folder then reaches the disk.
+    /// Replaces a file so that a crash, a power loss or a failing disk leaves either the old content or the new, never a
+    /// mix: the new bytes go to a file made new under a name that nobody can foresee, beside the old one in the folder as
+    /// the game opened it, and reach the disk; only then are they renamed over the old name, which replaces whatever lay
+    /// there (a link itself, not what it names), and the folder reaches the disk too. Every call is checked: when the disk
+    /// does not confirm the draft, the draft goes and the old file stands.
     /// </summary>
+    /// <exception cref="FileCallException">A call failed; the old file is as it was.</exception>
+    /// <exception cref="FolderNotSyncedException">The new file is in place, but its folder did not reach the disk.</exception>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         CheckFolders(path);
         SweepDrafts(path);
-        string draft = DraftFor(path);
-        try
-        {
-            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, path, overwrite: true);
-            FolderSync.SyncFolderOf(path);
-        }
-        finally
-        {
-            if (KindOf(draft) != EntryKind.None)
-                File.Delete(draft);
-        }
+        if (OperatingSystem.IsLinux())
+            LinuxReplace(Path.GetFullPath(path), bytes);
+        else
+            ReplaceElsewhere(path, bytes);
     }
 
-    /// <summary>Adds to the end of a regular file, which is made when missing; a link or a pipe at the name is refused.</summary>
-    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes a file whole with what it holds and more at its end: a file that is added to is rewritten through a draft
+    /// like any other, so that a hard link at its name, which shares the file with a name elsewhere, is never written.
+    /// A link or a pipe at the name is refused.
+    /// </summary>
+    public static void Append(string path, ReadOnlySpan<byte> bytes, int most)
     {
         CheckFolders(path);
         EntryKind kind = KindOf(path);
         if (kind is not (EntryKind.None or EntryKind.File))
             throw new IOException($"{path} is {Describe(kind)}, not a file");
 
-        // A name that is free is taken by a new file only; one that holds a file is opened only if it still does.
-        using var stream = new FileStream(path, kind == EntryKind.None ? FileMode.CreateNew : FileMode.Open, FileAccess.Write);
-        if (KindOf(path) != EntryKind.File)
-            throw new IOException($"{path} changed while it was opened");
-        stream.Seek(0, SeekOrigin.End);
-        stream.Write(bytes);
+        byte[] before = kind == EntryKind.File ? ReadAll(path, most) : [];
+        Replace(path, [.. before, .. bytes]);
     }
 
     /// <summary>Gives whatever lies at a name another one that is free, without following or opening it.</summary>
@@ -149,9 +147,13 @@ public static partial class PlainFiles
             else
                 File.Move(path, free);
         }
-        else if (RenameEntry(path, free) != 0)
+        else
         {
-            throw new IOException($"cannot rename {path} (error {Marshal.GetLastPInvokeError()})");
+            using FolderHandles.Lease from = FolderHandles.Of(Path.GetDirectoryName(Path.GetFullPath(path))!, RootIfAny);
+            using FolderHandles.Lease to = FolderHandles.Of(Path.GetDirectoryName(Path.GetFullPath(free))!, RootIfAny);
+            FileCalls.Enter("rename", path);
+            if (FileCalls.RenameAt(from.Handle, Path.GetFileName(path), to.Handle, Path.GetFileName(free)) != 0)
+                throw new FileCallException("rename", path, FileCalls.LastError);
         }
     }
 
@@ -210,27 +212,106 @@ public static partial class PlainFiles
     private static bool BelowDataFolder(string path) =>
         App.PersistentPathIfAny != null && Path.GetFullPath(path).StartsWith(DataFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
+    /// <summary>The data folder once a game has one, as the folders below it are reached from it.</summary>
+    private static string? RootIfAny => App.PersistentPathIfAny == null ? null : DataFolder;
+
+    private static void LinuxReplace(string path, ReadOnlySpan<byte> bytes)
+    {
+        using FolderHandles.Lease folder = FolderHandles.Of(Path.GetDirectoryName(path)!, RootIfAny);
+        string name = Path.GetFileName(path), draft = Path.GetFileName(DraftFor(path));
+        FileCalls.Enter("open", path);
+        int file = FileCalls.OpenAt(folder.Handle, draft, NewFileOnly, DraftMode);
+        if (file < 0)
+            throw new FileCallException("open", path, FileCalls.LastError);
+
+        FileCallException? failed = null;
+        try
+        {
+            FileCalls.WriteAll(file, bytes, path);
+            FileCalls.Sync(file, path);
+        }
+        catch (FileCallException e)
+        {
+            failed = e;
+        }
+
+        // Some file systems report a write that did not reach the disk only when the file is closed.
+        int closing = FileCalls.CloseHandle(file, path);
+        if (failed == null && closing != 0)
+            failed = new FileCallException("close", path, closing);
+
+        if (failed == null)
+        {
+            int refused = FileCalls.Ask("rename", path);
+            if (refused != 0 || FileCalls.RenameAt(folder.Handle, draft, folder.Handle, name) != 0)
+                failed = new FileCallException("rename", path, refused != 0 ? refused : FileCalls.LastError);
+        }
+
+        if (failed != null)
+        {
+            if (FileCalls.Ask("unlink", path) == 0)
+                _ = FileCalls.UnlinkAt(folder.Handle, draft, 0);
+            throw failed;
+        }
+
+        int unsynced = FileCalls.Ask("folder sync", path);
+        if (unsynced == 0 && FileCalls.Fsync(folder.Handle) != 0)
+            unsynced = FileCalls.LastError;
+        if (unsynced is not (0 or FileCalls.InvalidArgument))
+            throw new FolderNotSyncedException(path, unsynced);
+    }
+
+    /// <summary>Where no folder can be held open to write in, the draft is written and renamed by its path.</summary>
+    private static void ReplaceElsewhere(string path, ReadOnlySpan<byte> bytes)
+    {
+        string draft = DraftFor(path);
+        try
+        {
+            FileCalls.Enter("open", path);
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                FileCalls.Enter("write", path);
+                stream.Write(bytes);
+                FileCalls.Enter("fsync", path);
+                stream.Flush(flushToDisk: true);
+                FileCalls.Enter("close", path);
+            }
+
+            FileCalls.Enter("rename", path);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            if (KindOf(draft) != EntryKind.None)
+                File.Delete(draft);
+        }
+
+        FolderSync.SyncFolderOf(path);
+    }
+
     /// <summary>
-    /// Deletes, once a run, the drafts of that file that a killed run left: regular files under the names that drafts are
-    /// given, and nothing that a link leads to. The folder is held by this run alone, so no draft in it is still being written.
+    /// Deletes, at the first write into a folder in a run, the drafts that a killed run left there, of any file: regular
+    /// files under the names that drafts are given, and nothing that a link leads to. The folder is held by this run alone,
+    /// so no draft in it is still being written.
     /// </summary>
     private static void SweepDrafts(string path)
     {
-        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         lock (s_Swept)
         {
-            if (!s_Swept.Add(full))
+            if (!s_Swept.Add(folder))
                 return;
         }
 
-        string folder = Path.GetDirectoryName(full)!, name = Path.GetFileName(full);
         if (KindOf(folder) is not (EntryKind.Folder or EntryKind.Link))
             return;
 
         var walk = new EnumerationOptions { AttributesToSkip = FileAttributes.ReparsePoint, MatchType = MatchType.Simple };
-        foreach (string left in Directory.EnumerateFiles(folder, $".{name}.*.tmp", walk))
+        foreach (string left in Directory.EnumerateFiles(folder, ".*.tmp", walk))
         {
-            string random = Path.GetFileName(left)[(name.Length + 2)..^4];
+            string name = Path.GetFileName(left);
+            int dot = name.LastIndexOf('.', name.Length - 5);
+            string random = dot < 1 ? "" : name[(dot + 1)..^4];
             if (random.Length == 2 * DraftBytes && random.All(char.IsAsciiHexDigitLower) && KindOf(left) == EntryKind.File)
                 File.Delete(left);
         }
@@ -276,9 +357,6 @@ public static partial class PlainFiles
             _ => EntryKind.Other,
         };
     }
-
-    [LibraryImport("libc", EntryPoint = "rename", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int RenameEntry(string path, string free);
 
     // Its record has the same layout on every processor, unlike that of stat.
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

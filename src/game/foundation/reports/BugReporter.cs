@@ -50,8 +50,16 @@ public partial class BugReporter : Behaviour
         Instance = this;
         SaveErrorPath = PlatformCfg.PERSISTENT_PATH + "/Error/";
         ServerIP = Deployment.Current.ReportServers;
-        ClearPreviousLog();
         Log.Received += OnLog;
+        try
+        {
+            ClearPreviousLog();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed keeps its reports; new ones are still filed, or at least sent.
+            Log.Info($"cannot trim the error folder: {e.Message}");
+        }
     }
 
     // The id's seconds and index, the month and the day, then what the file holds.
@@ -98,24 +106,21 @@ public partial class BugReporter : Behaviour
 
     private void MakeReport(string text, byte[] extraData)
     {
+        byte[] image = Screen.CapturePng();
+        (int slot, byte[] save) = GameData.instance is { } game ? (game.m_SaveDataIndex, SaveCopy(game)) : (0, null);
+
+        // A report that cannot be kept on this disk is sent all the same.
+        if (ServerIP.Count > 0)
+            new Thread(() => SocketSend(text, image, slot, save, extraData)) { IsBackground = true }.Start();
+
         if (!Files.ExistsDirectory(SaveErrorPath))
             Files.CreateDirectory(SaveErrorPath);
 
         DateTime now = Sources.Now;
         string stem = $"{SaveErrorPath}{UniqueID.Create()}_{now.Month}_{now.Day}";
-        byte[] image = Screen.CapturePng();
         SafeFile.WriteAllBytes(stem + ".png", image);
         SafeFile.WriteAllBytes(stem + ".txt", Encoding.UTF8.GetBytes(text));
-
-        int slot = 0;
-        byte[] save = null;
-        if (GameData.instance is { } game)
-        {
-            (slot, save) = (game.m_SaveDataIndex, SaveCopy(game));
+        if (save != null)
             SafeFile.WriteAllBytes($"{stem}_save{slot}.orvd", save);
-        }
-
-        if (ServerIP.Count > 0)
-            new Thread(() => SocketSend(text, image, slot, save, extraData)) { IsBackground = true }.Start();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Orvix.AchievementManagement;
 
 namespace Orvix.Tests;
@@ -127,6 +128,78 @@ public sealed class KeptRecordTests : IDisposable
 
         Assert.Equal(first, File.ReadAllBytes(m_Folder["setting.previous"]));
         Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.damaged-*"));
+    }
+
+    /// <summary>
+    /// The damaged record's copy cannot be made, as for a file of another owner or on a full disk: it is renamed aside
+    /// instead; when even that fails it stays as it is, no write of that record replaces it in this run, and the title
+    /// says so.
+    /// </summary>
+    [Theory]
+    [InlineData("achievement", false)]
+    [InlineData("achievement", true)]
+    [InlineData("setting", true)]
+    public void A_damaged_record_that_cannot_be_copied_is_renamed_aside_or_else_never_written_over(string name, bool renameFails)
+    {
+        using (HeadlessGame game = Start())
+            Store(game, name, 1);
+        string file = m_Folder[name];
+        byte[] damaged = Damage(File.ReadAllBytes(file), "cut");
+        File.WriteAllBytes(file, damaged);
+        string identity = Identity(file);
+
+        using (FileCalls.Inject(call => call.Path.Contains(".damaged-") ? FileCalls.NoSpace
+            : renameFails && call.Name == "rename" && call.Path == file ? FileCalls.Denied : 0))
+        using (HeadlessGame game = Start())
+        {
+            Store(game, name, 3);
+            game.RunUntil(() => game.TopScreen is UIStart or UIGeneralConfirmWindow);
+            if (renameFails)
+            {
+                Assert.Equal(damaged, File.ReadAllBytes(file));
+                Assert.Empty(Directory.GetFiles(m_Folder.Path, name + ".damaged-*"));
+                string said = UIManager.Instance.GetUIMain<UIGeneralConfirmWindow>().m_ContentText.Text;
+                Assert.Equal(string.Format(CultureInfo.InvariantCulture, "无法保留记录：{0}".Localize(), file), said);
+            }
+            else
+            {
+                string kept = Assert.Single(Directory.GetFiles(m_Folder.Path, name + ".damaged-*"));
+                Assert.Equal(damaged, File.ReadAllBytes(kept));
+                Assert.Equal(identity, Identity(kept));
+            }
+        }
+
+        Assert.Equal(renameFails, File.ReadAllBytes(file).AsSpan().SequenceEqual(damaged));
+    }
+
+    /// <summary>
+    /// A read that fails once, as a disk that fails now and then does: the record, or the previous generation that stands
+    /// in for a damaged one, is read again and used, and nothing is set aside.
+    /// </summary>
+    [Theory]
+    [InlineData("achievement", "")]
+    [InlineData("achievement", ".previous")]
+    [InlineData("setting", "")]
+    public void A_read_error_that_passes_is_not_taken_for_a_damaged_record(string name, string failing)
+    {
+        using (HeadlessGame game = Start())
+        {
+            Store(game, name, 1);
+            Store(game, name, 2);
+        }
+
+        if (failing == ".previous")
+            File.WriteAllBytes(m_Folder[name], Damage(File.ReadAllBytes(m_Folder[name]), "cut"));
+        string target = m_Folder[name + failing];
+        int failures = 0;
+        using (FileCalls.Inject(call => call.Name == "read" && call.Path == target && failures++ == 0 ? FileCalls.InputOutput : 0))
+        using (HeadlessGame game = Start())
+        {
+            Assert.Equal(failing == "" ? 2 : 1, Stored(name));
+            Assert.True(failures > 1);
+            Assert.Equal(failing == "" ? 0 : 1, Directory.GetFiles(m_Folder.Path, "*.damaged-*").Length);
+            Assert.Empty(Directory.GetFiles(m_Folder.Path, name + ".previous.damaged-*"));
+        }
     }
 
     /// <summary>The file's number on its disk, which a rename keeps and a copy does not.</summary>

@@ -34,8 +34,9 @@ public class SafeFileTests
         try
         {
             string path = Path.Combine(folder, "record");
-            string[] left = [".record.0123456789abcdef.tmp", ".record.0123456789abcdee.tmp"];
-            string[] kept = [".record.notadraft.tmp", "record.tmp", ".other.0123456789abcdef.tmp"];
+            // Drafts of other files in the folder go too, such as those of a download that was cut.
+            string[] left = [".record.0123456789abcdef.tmp", ".record.0123456789abcdee.tmp", ".other.0123456789abcdef.tmp"];
+            string[] kept = [".record.notadraft.tmp", "record.tmp", ".0123456789abcdef.tmp"];
             foreach (string name in left.Concat(kept))
                 File.WriteAllText(Path.Combine(folder, name), "");
             File.CreateSymbolicLink(Path.Combine(folder, ".record.fedcba9876543210.tmp"), outside);

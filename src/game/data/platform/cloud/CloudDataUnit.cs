@@ -138,6 +138,17 @@ public class CloudDataUnit : UIContent
             // The tip says what failed; the status only says that it did.
             Finish(SavedGameRequestStatus.CloudUnavailable, m_OpenedSavedGameMetadata, null, tip);
         }
+        catch (FolderNotSyncedException e)
+        {
+            Log.Warning(e.Message);
+            Finish(SavedGameRequestStatus.Success, m_OpenedSavedGameMetadata, "保存未确认");
+        }
+        catch (IOException e) when (e.Data[SaveDataManager.StoppedAtSlotKey] is int slot)
+        {
+            Log.Warning(e.Message);
+            string tip = string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize("CloudStopped"), slot + 1);
+            Finish(SavedGameRequestStatus.CloudUnavailable, m_OpenedSavedGameMetadata, null, tip);
+        }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Warning(e.Message);

@@ -15,6 +15,9 @@ public class LocalGamesService : Behaviour
     /// <summary>A description and a time played.</summary>
     private const int MostNoteBytes = 64 << 10;
 
+    /// <summary>Some thirty thousand reports of progress, each a line.</summary>
+    private const int MostReportBytes = 1 << 20;
+
     public static string Folder => Path.Combine(App.PersistentPath, Deployment.Current.CloudFolder);
 
     public void Authenticate(Action<SavedGameRequestStatus> done) => Answer(() => done(SavedGameRequestStatus.Success));
@@ -50,7 +53,7 @@ public class LocalGamesService : Behaviour
         () =>
         {
             PlainFiles.MakeFolder(Folder);
-            PlainFiles.Append(Path.Combine(Folder, AchievementsFile), Encoding.UTF8.GetBytes(FormattableString.Invariant($"{achievementID} {percent}\n")));
+            PlainFiles.Append(Path.Combine(Folder, AchievementsFile), Encoding.UTF8.GetBytes(FormattableString.Invariant($"{achievementID} {percent}\n")), MostReportBytes);
             return null;
         });
 

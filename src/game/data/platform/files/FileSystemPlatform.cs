@@ -66,6 +66,7 @@ public abstract class FileSystemPlatform : PlatformComponent
     private static EnumerationOptions Walk(string path, bool allDirectory)
     {
         PlainFiles.CheckFolder(path);
+        FileCalls.Enter("list", path);
         return new EnumerationOptions
         {
             MatchType = MatchType.Win32,

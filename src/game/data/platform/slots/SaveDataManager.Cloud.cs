@@ -8,6 +8,9 @@ public partial class SaveDataManager
     /// <summary>Where a refused download names the slot here that is damaged, which it would have written over.</summary>
     public const string DamagedLocalSlotKey = "local slot";
 
+    /// <summary>Where a download that could not write a slot names it: the slots before it were written, the others not.</summary>
+    public const string StoppedAtSlotKey = "stopped at slot";
+
     public static DateTime? GetNearestSaveDataTimeFromCloudData(byte[] data) =>
         SplitCloudData(data).Max(file => file.Length == 0 ? null : TryDecode(file)?.DateTime);
 
@@ -37,8 +40,10 @@ public partial class SaveDataManager
     /// <exception cref="IOException">
     /// A folder lies where a slot of the copy would go, or a slot here that the copy would replace is damaged; no file has
     /// been touched. For a damaged slot its index is in the error's <see cref="Exception.Data"/> under
-    /// <see cref="DamagedLocalSlotKey"/>.
+    /// <see cref="DamagedLocalSlotKey"/>. Or a slot could not be written, which is under <see cref="StoppedAtSlotKey"/>:
+    /// the slots before it were written, and it and those after it are as they were.
     /// </exception>
+    /// <exception cref="FolderNotSyncedException">Every slot was written, but the disk did not confirm one of them.</exception>
     public void LoadCloudData(byte[] data)
     {
         byte[][] files = SplitCloudData(data);
@@ -65,11 +70,27 @@ public partial class SaveDataManager
                 throw new IOException($"{path} is damaged, and a download does not write over it") { Data = { [DamagedLocalSlotKey] = index } };
         }
 
+        // A slot that is in place but not confirmed by the disk does not stop the others.
+        FolderNotSyncedException unconfirmed = null;
         for (int index = 0; index < files.Length; index++)
         {
-            if (files[index].Length > 0)
-                Files.WriteFileAllBytes(GetSaveDataPath(index), files[index]);
+            try
+            {
+                if (files[index].Length > 0)
+                    Files.WriteFileAllBytes(GetSaveDataPath(index), files[index]);
+            }
+            catch (FolderNotSyncedException e)
+            {
+                unconfirmed ??= e;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"slot {index} could not be written: {e.Message}", e) { Data = { [StoppedAtSlotKey] = index } };
+            }
         }
+
+        if (unconfirmed != null)
+            throw unconfirmed;
     }
 
     private static byte[][] TrySplitCloudData(byte[] data)

@@ -22,6 +22,12 @@ public partial class SaveDataManager : Component
     /// <summary>What a new game already has, and a read one must have too: a damaged file can read as one without it.</summary>
     private static readonly FieldInfo[] s_PartsOfEveryGame = PartsOf(new GameData());
 
+    /// <summary>
+    /// Every layout of a game that a build has written holds its first nine fields, up to its facilities: a game block
+    /// that stops before them is a damaged one, which would otherwise read as a new game and be saved over.
+    /// </summary>
+    private const int FewestGameFields = 9;
+
     private readonly bool[] m_Damaged = new bool[SaveDataCount];
     private AchievementManager AM;
 
@@ -97,10 +103,7 @@ public partial class SaveDataManager : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"cannot delete slot {index}: {e.Message}");
-            if (CannotSave != null)
-                UIExt.ShowGeneralTip(CannotSave, localize: false);
-            else
-                UIExt.ShowGeneralTip("保存失败");
+            UIExt.ShowGeneralTip(CannotSave ?? SaveFailure.Tip(e, SaveDataDir), localize: false);
             return false;
         }
 
@@ -124,13 +127,29 @@ public partial class SaveDataManager : Component
         try
         {
             WriteSlot(new SaveData(game), game.m_SaveDataIndex);
-            AM?.SaveData();
+        }
+        catch (FolderNotSyncedException e)
+        {
+            // The slot is in place, only not confirmed: the achievements that it earned go with it.
+            Log.Warning("save not confirmed: " + e.Message);
+            UIExt.ShowGeneralTip(SaveFailure.Tip(e, SaveDataDir), localize: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Save points lie in the middle of elevator rides: the old file stands, and the ride must still arrive.
             Log.Error("save failed: " + e.Message);
-            UIExt.ShowGeneralTip("保存失败");
+            UIExt.ShowGeneralTip(SaveFailure.Tip(e, SaveDataDir), localize: false);
+            return;
+        }
+
+        try
+        {
+            AM?.SaveData();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("save failed: " + e.Message);
+            UIExt.ShowGeneralTip(SaveFailure.Tip(e, PlatformCfg.PERSISTENT_PATH), localize: false);
         }
     }
 
@@ -153,7 +172,7 @@ public partial class SaveDataManager : Component
     /// </remarks>
     private static SaveData Decode(byte[] file)
     {
-        var reader = new RingBuffer(file) { Blocks = new ExactBlocks() };
+        var reader = new RingBuffer(file) { Blocks = new SlotBlocks() };
         SaveData slot = null;
         if (reader.ReadBool())
         {
@@ -218,6 +237,17 @@ public partial class SaveDataManager : Component
             Log.Warning($"Cannot read {path}: {e.Message}");
             m_Damaged[index] = true;
             return null;
+        }
+    }
+
+    /// <summary>The blocks of a whole slot, whose game holds at least the fields that every layout has.</summary>
+    private sealed class SlotBlocks : ExactBlocks
+    {
+        public override void Closed(Block block)
+        {
+            base.Closed(block);
+            if (block.Kind == typeof(GameData) && block.Fields < FewestGameFields)
+                throw new InvalidDataException($"its game holds {block.Fields} fields, fewer than the {FewestGameFields} of every layout");
         }
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class UISaveData : UIMain
                 // A game that cannot be kept is not started: the slot stays as it was.
                 Log.Warning("cannot create a slot: " + e.Message);
                 options.CloseUI();
-                this.ShowGeneralTip("保存失败");
+                this.ShowGeneralTip(SaveFailure.Tip(e, SDM.SaveDataDir), localize: false);
                 return;
             }
 

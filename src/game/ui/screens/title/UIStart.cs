@@ -42,11 +42,21 @@ public sealed class UIStart : UIMain
         ShowVersion();
         SetContactBtn();
         OnInputModeChanged();
-        if (GetCom<SaveDataManager>()?.CannotSave is { } problem && !m_SaidCannotSave)
+        if (CannotSave() is { } problem && !m_SaidCannotSave)
         {
             m_SaidCannotSave = true;
             this.ShowGeneralConfirm(null, problem, null);
         }
+    }
+
+    /// <summary>What the game cannot write in this run, one sentence a folder or record; null when it can write all.</summary>
+    private string CannotSave()
+    {
+        IEnumerable<string> problems = KeptRecord.HeldThisRun
+            .Select(record => string.Format(CultureInfo.InvariantCulture, "无法保留记录：{0}".Localize(), record))
+            .Prepend(GetCom<SaveDataManager>()?.CannotSave)
+            .Where(problem => problem != null);
+        return problems.Any() ? string.Join("\n", problems) : null;
     }
 
     public override void ClickGamepadUp() => MoveSelection(m_MenuBtns.Length - 1);
