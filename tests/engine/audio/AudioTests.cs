@@ -108,6 +108,37 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void EachCopyOfOneClipStartedTogetherBeginsItsOwnFewMillisecondsAfterTheOneBefore()
+    {
+        Vector2[] one = Mix("knock", 1, gain: 0.4f);
+        int firstSound = Onset(one);
+
+        // The mix is too quiet for the limiter to touch, so it is the sum of the copies: taking away one copy at the onset
+        // of what is left lays bare the next.
+        List<int> spacings = [];
+        for (int round = 0; round < 8; round++)
+        {
+            Vector2[] left = Mix("knock", 3, gain: 0.4f);
+            int[] onsets = new int[3];
+            for (int copy = 0; copy < 3; copy++)
+            {
+                onsets[copy] = Onset(left);
+                for (int i = onsets[copy]; i < left.Length; i++)
+                    left[i] -= one[i - onsets[copy] + firstSound];
+            }
+
+            Assert.Equal(-1, Onset(left));
+            spacings.AddRange([onsets[1] - onsets[0], onsets[2] - onsets[1]]);
+        }
+
+        Assert.All(spacings, spacing => Assert.InRange(spacing, VoiceMix.LeastCopySpacingFrames, VoiceMix.MostCopySpacingFrames));
+        Assert.InRange(spacings.Distinct().Count(), 12, spacings.Count);
+        Assert.InRange(spacings.Max() - spacings.Min(), 130, VoiceMix.MostCopySpacingFrames);
+
+        static int Onset(Vector2[] frames) => Array.FindIndex(frames, frame => frame.Length() > 1e-4f);
+    }
+
+    [Fact]
     public void ACrowdStaysUnderTheCeilingWithoutBeingSquashed()
     {
         Vector2[] frames = Mix("drone", 25, gain: 4);

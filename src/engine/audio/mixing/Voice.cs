@@ -16,6 +16,9 @@ internal sealed class Voice(AudioClip clip)
 
     private readonly VorbisReader? m_Stream = clip.Samples is null ? clip.OpenStream() : null;
     private readonly float[] m_Block = clip.Samples ?? new float[StreamBlockFrames * clip.Channels];
+
+    // Drawn as the voice is made, on the game's thread: the scatter is not the audio thread's to draw on.
+    private readonly int m_CopySpacing = Scatter.Range(VoiceMix.LeastCopySpacingFrames, VoiceMix.MostCopySpacingFrames + 1);
     private int m_BlockLength = clip.Samples?.Length ?? 0;
     private int m_Cursor;
     private Vector2 m_Previous;
@@ -48,7 +51,7 @@ internal sealed class Voice(AudioClip clip)
             return !m_Released;
 
         if (!m_Begun)
-            (m_Begun, m_SilentFrames) = (true, together?.DelayOfCopy(clip) ?? 0);
+            (m_Begun, m_SilentFrames) = (true, together?.DelayOfCopy(clip, m_CopySpacing) ?? 0);
 
         int silent = Math.Min(m_SilentFrames, mix.Length);
         m_SilentFrames -= silent;
