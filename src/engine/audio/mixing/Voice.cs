@@ -35,9 +35,13 @@ internal sealed class Voice(AudioClip clip)
     private volatile bool m_Loops;
     private volatile bool m_Paused = true;
     private volatile bool m_Released;
+    private volatile Leveller? m_Leveller;
 
-    public void Steer(float gain, float openness, bool loops, bool paused) =>
-        (m_TargetGain, m_Openness, m_Loops, m_Paused) = (gain, openness, loops, paused);
+    /// <summary>The leveller of its group, which its frames go through, if the group has one.</summary>
+    public Leveller? Leveller => m_Leveller;
+
+    public void Steer(float gain, float openness, bool loops, bool paused, Leveller? leveller = null) =>
+        (m_TargetGain, m_Openness, m_Loops, m_Paused, m_Leveller) = (gain, openness, loops, paused, leveller);
 
     /// <summary>Fades out at once and ends.</summary>
     public void Release() => m_Released = true;

@@ -20,6 +20,7 @@ internal sealed class VoiceMix
     private readonly ConcurrentQueue<Voice> m_Arrivals = new();
     private readonly List<Voice> m_Voices = [];
     private readonly Dictionary<AudioClip, int> m_LatestCopy = [];
+    private readonly List<Leveller> m_Levellers = [];
     private readonly PeakLimiter m_Limiter = new();
 
     public void Add(Voice voice) => m_Arrivals.Enqueue(voice);
@@ -30,12 +31,16 @@ internal sealed class VoiceMix
         m_LatestCopy.Clear();
         while (m_Arrivals.TryDequeue(out Voice? voice))
             m_Voices.Add(voice);
+        foreach (Leveller leveller in m_Levellers)
+            leveller.Begin(frames.Length);
         for (int i = m_Voices.Count - 1; i >= 0; i--)
         {
             if (!TryAdd(m_Voices[i], frames))
                 m_Voices.RemoveAt(i);
         }
 
+        foreach (Leveller leveller in m_Levellers)
+            leveller.AddTo(frames);
         m_Limiter.Process(frames);
     }
 
@@ -47,11 +52,23 @@ internal sealed class VoiceMix
         return delay;
     }
 
+    /// <summary>The sum of the voices that a leveller holds; one first heard joins in from this block on.</summary>
+    private Span<Vector2> SumOf(Leveller leveller, int frames)
+    {
+        if (!m_Levellers.Contains(leveller))
+        {
+            m_Levellers.Add(leveller);
+            leveller.Begin(frames);
+        }
+
+        return leveller.Sum;
+    }
+
     private bool TryAdd(Voice voice, Span<Vector2> frames)
     {
         try
         {
-            return voice.AddTo(frames, this);
+            return voice.AddTo(voice.Leveller is { } leveller ? SumOf(leveller, frames.Length) : frames, this);
         }
         catch (Exception error)
         {
