@@ -55,14 +55,18 @@ internal sealed class StressFight
     }
 
     /// <summary>Plays the fight at the pace of the clock, through the device, with the shipped content so changed.</summary>
-    public static void Listen(AudioOutput audio, Action<ContentSet> change, int monsters, float seconds)
+    /// <param name="begun">Run once the fight has begun.</param>
+    /// <param name="ending">Run at its end, before the game closes.</param>
+    public static void Listen(AudioOutput audio, Action<ContentSet> change, int monsters, float seconds, Action begun, Action ending)
     {
         GameSetup setup = SetupFor(window: null, audio);
         change(setup.Content);
         using var game = new HeadlessGame(setup) { KeepsRealTime = true };
         var fight = new StressFight(game, null, monsters);
         fight.Begin();
+        begun();
         fight.Play(Maths.RoundToInt(seconds / game.FrameSeconds));
+        ending();
     }
 
     private static GameSetup SetupFor(Window? window, AudioOutput? audio) =>

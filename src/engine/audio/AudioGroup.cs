@@ -3,12 +3,13 @@ namespace Orvix.Engine;
 /// <summary>One group of a mixer, by the key "X.mixer#Master/SE".</summary>
 public sealed class AudioGroup : IAsset<AudioGroup>
 {
-    internal AudioGroup(AudioMixer mixer, string path, float gain, string? lowPass)
+    internal AudioGroup(AudioMixer mixer, string path, float gain, string? lowPass, Leveller? leveller)
     {
         Mixer = mixer;
         Path = path;
         Gain = gain;
         LowPass = lowPass;
+        Leveller = leveller;
     }
 
     public AudioMixer Mixer { get; }
@@ -22,6 +23,9 @@ public sealed class AudioGroup : IAsset<AudioGroup>
 
     /// <summary>The parameter that opens its filter, if it has one.</summary>
     internal string? LowPass { get; }
+
+    /// <summary>What holds the sum of its sounds, and of those of the groups below it, when many play at once.</summary>
+    internal Leveller? Leveller { get; }
 
     /// <summary>1 lets everything through, and 0.1 is muffled.</summary>
     internal float Openness => LowPass is null ? 1 : Mixer.GetFloat(LowPass);

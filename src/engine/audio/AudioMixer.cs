@@ -10,13 +10,16 @@ public sealed class AudioMixer : IAsset<AudioMixer>
     {
         foreach ((string path, DataNode node) in groups)
         {
-            DataMap settings = node.AsMap().Only("volume", "lowPass");
+            DataMap settings = node.AsMap().Only("volume", "lowPass", "level");
             AudioGroup? parent = m_Groups.FindLast(group => path.StartsWith(group.Path + "/", StringComparison.Ordinal));
             string? lowPass = settings["lowPass"]?.AsText();
             if (lowPass is not null)
                 m_Parameters[lowPass] = 1;
-            m_Groups.Add(
-                new AudioGroup(this, path, (settings["volume"]?.AsFloat() ?? 1) * (parent?.Gain ?? 1), lowPass ?? parent?.LowPass));
+            Leveller? leveller = settings["level"]?.AsMap().Only("above", "ratio") is { } level
+                ? new Leveller(level.Require("above").AsFloat(), level.Require("ratio").AsFloat())
+                : parent?.Leveller;
+            m_Groups.Add(new AudioGroup(
+                this, path, (settings["volume"]?.AsFloat() ?? 1) * (parent?.Gain ?? 1), lowPass ?? parent?.LowPass, leveller));
         }
     }
 

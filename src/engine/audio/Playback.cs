@@ -40,7 +40,7 @@ internal sealed class Playback
     {
         bool loops = Source.Loop && !m_IsOneShot;
         float gain = Source.Volume * (Source.Group?.Gain ?? 1) * AudioListener.Volume;
-        Voice?.Steer(gain, Source.Group?.Openness ?? 1, loops, Source.IsPaused);
+        Voice?.Steer(gain, Source.Group?.Openness ?? 1, loops, Source.IsPaused, Source.Group?.Leveller);
         if (!Source.IsPaused)
             m_Elapsed += seconds;
 

@@ -14,7 +14,9 @@ public sealed class AudioTests : EngineTest
     {
         foreach (string name in new[] { "whistle", "drone", "knock" })
             Content.Put($"Assets/{name}.ogg", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", name + ".ogg")));
-        Content.Put("Assets/Main.mixer.yaml", "{ Master: { volume: 0.5 }, Master/Bgm: { lowPass: frequency }, Master/SE: {} }");
+        Content.Put(
+            "Assets/Main.mixer.yaml",
+            "{ Master: { volume: 0.5 }, Master/Bgm: { lowPass: frequency }, Master/SE: {}, Master/Hits: { level: { above: -30, ratio: 4 } }, Master/Hits/hit: {} }");
     }
 
     private static AudioClip Whistle => Assets.Load<AudioClip>("Assets/whistle.mp3");
@@ -61,7 +63,7 @@ public sealed class AudioTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Master", "Master Bgm SE")]
+    [InlineData("Master", "Master Bgm SE Hits hit")]
     [InlineData("Master/SE", "SE")]
     [InlineData("Master/SE/hurt.mp3", "")]
     [InlineData("Master/S", "")]
@@ -105,6 +107,62 @@ public sealed class AudioTests : EngineTest
         // In phase the peak would be copies times one copy's, and the energy the square of that.
         Assert.InRange(Peak(many), Peak(one), 0.7f * copies * Peak(one));
         Assert.Equal(copies * Energy(one), Energy(many), tolerance: 0.15 * copies * Energy(one));
+    }
+
+    [Fact]
+    public void EachCopyOfOneClipStartedTogetherBeginsItsOwnFewMillisecondsAfterTheOneBefore()
+    {
+        Vector2[] one = Mix("knock", 1, gain: 0.4f);
+        int firstSound = Onset(one);
+
+        // The mix is too quiet for the limiter to touch, so it is the sum of the copies: taking away one copy at the onset
+        // of what is left lays bare the next.
+        List<int> spacings = [];
+        for (int round = 0; round < 8; round++)
+        {
+            Vector2[] left = Mix("knock", 3, gain: 0.4f);
+            int[] onsets = new int[3];
+            for (int copy = 0; copy < 3; copy++)
+            {
+                onsets[copy] = Onset(left);
+                for (int i = onsets[copy]; i < left.Length; i++)
+                    left[i] -= one[i - onsets[copy] + firstSound];
+            }
+
+            Assert.Equal(-1, Onset(left));
+            spacings.AddRange([onsets[1] - onsets[0], onsets[2] - onsets[1]]);
+        }
+
+        Assert.All(spacings, spacing => Assert.InRange(spacing, VoiceMix.LeastCopySpacingFrames, VoiceMix.MostCopySpacingFrames));
+        Assert.InRange(spacings.Distinct().Count(), 12, spacings.Count);
+        Assert.InRange(spacings.Max() - spacings.Min(), 130, VoiceMix.MostCopySpacingFrames);
+
+        static int Onset(Vector2[] frames) => Array.FindIndex(frames, frame => frame.Length() > 1e-4f);
+    }
+
+    [Fact]
+    public void ALevelledGroupLetsAQuietSoundThroughWholeAndTurnsALoudOneDownByItsRatio()
+    {
+        // The drone at 0.05 has a mean power of -35 dBFS, under the level of -30; at 0.4 and 1.6 it is 18 and 30 dB louder.
+        double[] decibels = [.. new[] { 0.05f, 0.4f, 1.6f }.Select(gain => 10 * Math.Log10(LevelledPower(gain)))];
+
+        Assert.Equal(-35.05, decibels[0], tolerance: 0.1);
+        Assert.InRange(decibels[1], -30, -22);
+        Assert.Equal(12 / 4.0, decibels[2] - decibels[1], tolerance: 0.3);
+        Assert.Null(Assets.Load<AudioGroup>("Assets/Main.mixer#Master/Bgm")!.Leveller);
+
+        // The mean power of the last of five seconds of the drone through a group below the levelled one.
+        static double LevelledPower(float gain)
+        {
+            Voice voice = Steered("drone", gain);
+            voice.Steer(gain, 1, loops: true, paused: false, Assets.Load<AudioGroup>("Assets/Main.mixer#Master/Hits/hit")!.Leveller);
+            var mix = new VoiceMix();
+            mix.Add(voice);
+            var frames = new Vector2[VoiceMix.SampleRate * 5];
+            for (int block = 0; block < frames.Length; block += 512)
+                mix.Render(frames.AsSpan(block, Math.Min(512, frames.Length - block)));
+            return frames[^VoiceMix.SampleRate..].Average(frame => (double)frame.LengthSquared() / 2);
+        }
     }
 
     [Fact]

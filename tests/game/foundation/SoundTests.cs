@@ -41,6 +41,44 @@ public sealed class SoundTests : IDisposable
         Assert.Equal((null, false), (Music.CurBgm, Music.AudioSource.IsPlaying));
     }
 
+    [Theory]
+    [InlineData("escape", null)]
+    [InlineData("range", null)]
+    [InlineData("start room", "spore")]
+    [InlineData("battle", "cold")]
+    public void Every_map_that_is_fought_on_plays_battle_music_its_areas_own_in_a_trial(string map, string? area)
+    {
+        using var game = new HeadlessGame();
+        if (map == "escape")
+        {
+            game.Get<SaveDataManager>().CreateNewSaveData(0, skip: false, expert: false);
+            game.Continue();
+            Assert.IsType<TutorialEscapeScene>(HeadlessGame.CurrentMap);
+        }
+        else if (map == "range")
+        {
+            game.EnterNewSlot().FacilityLevelDic[FacilityType.RangeNormal] = 1;
+            game.EnterBase();
+            BaseScene home = HeadlessGame.Home;
+            game.Approach(FacilityType.RangeNormal);
+            game.Use();
+            game.Arrive(home);
+            Assert.IsType<RangeScene>(HeadlessGame.CurrentMap);
+        }
+        else
+        {
+            game.EnterBase();
+            game.Embark(map == "battle" ? 301 : 201);
+            if (map == "battle")
+                game.TakeElevator(0);
+        }
+
+        game.Step();
+        Assert.Equal((AudioType.BattleBgm, true), (Music.CurBgm?.type, Music.AudioSource.IsPlaying));
+        if (area != null)
+            Assert.Equal(area, Music.CurBgm.name);
+    }
+
     [Fact]
     public void A_menu_muffles_the_music_and_its_end_restores_it()
     {
@@ -201,8 +239,8 @@ public sealed class SoundTests : IDisposable
             .Table(
                 "Audio.csv",
                 "id,type,res,name",
-                "1,BattleBgm,a.mp3,",
-                "2,BattleBgm,b.mp3,",
+                "1,BattleBgm,a.mp3,culture",
+                "2,BattleBgm,b.mp3,spore",
                 "3,Special,c.mp3,boss",
                 "4,Special,d.mp3,other");
         foreach (char track in "abcd")

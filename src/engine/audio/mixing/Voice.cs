@@ -16,6 +16,9 @@ internal sealed class Voice(AudioClip clip)
 
     private readonly VorbisReader? m_Stream = clip.Samples is null ? clip.OpenStream() : null;
     private readonly float[] m_Block = clip.Samples ?? new float[StreamBlockFrames * clip.Channels];
+
+    // Drawn as the voice is made, on the game's thread: the scatter is not the audio thread's to draw on.
+    private readonly int m_CopySpacing = Scatter.Range(VoiceMix.LeastCopySpacingFrames, VoiceMix.MostCopySpacingFrames + 1);
     private int m_BlockLength = clip.Samples?.Length ?? 0;
     private int m_Cursor;
     private Vector2 m_Previous;
@@ -32,9 +35,13 @@ internal sealed class Voice(AudioClip clip)
     private volatile bool m_Loops;
     private volatile bool m_Paused = true;
     private volatile bool m_Released;
+    private volatile Leveller? m_Leveller;
 
-    public void Steer(float gain, float openness, bool loops, bool paused) =>
-        (m_TargetGain, m_Openness, m_Loops, m_Paused) = (gain, openness, loops, paused);
+    /// <summary>The leveller of its group, which its frames go through, if the group has one.</summary>
+    public Leveller? Leveller => m_Leveller;
+
+    public void Steer(float gain, float openness, bool loops, bool paused, Leveller? leveller = null) =>
+        (m_TargetGain, m_Openness, m_Loops, m_Paused, m_Leveller) = (gain, openness, loops, paused, leveller);
 
     /// <summary>Fades out at once and ends.</summary>
     public void Release() => m_Released = true;
@@ -48,7 +55,7 @@ internal sealed class Voice(AudioClip clip)
             return !m_Released;
 
         if (!m_Begun)
-            (m_Begun, m_SilentFrames) = (true, together?.DelayOfCopy(clip) ?? 0);
+            (m_Begun, m_SilentFrames) = (true, together?.DelayOfCopy(clip, m_CopySpacing) ?? 0);
 
         int silent = Math.Min(m_SilentFrames, mix.Length);
         m_SilentFrames -= silent;

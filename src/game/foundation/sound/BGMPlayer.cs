@@ -18,11 +18,14 @@ public class BGMPlayer : Behaviour
 
     public void PlayBaseBgm() => PlayRandomMusic(AudioType.BaseBgm);
 
-    /// <summary>The battle music named for the area being played, or the common battle music where it has none.</summary>
+    /// <summary>
+    /// The battle music named for the area being played; outside a trial (the escape, the range), or in an area that has
+    /// none of its own, any battle music.
+    /// </summary>
     public void PlayBattleBgm()
     {
-        string name = AreaMusic();
-        PlayRandomMusic(AudioType.BattleBgm, Tracks.Any(row => row.type == AudioType.BattleBgm && row.name == name) ? name : "");
+        string area = AreaMusic();
+        PlayRandomMusic(AudioType.BattleBgm, Tracks.Any(row => row.type == AudioType.BattleBgm && row.name == area) ? area : null);
     }
 
     public void PlayMainMenuBgm() => PlayRandomMusic(AudioType.MainMenu);
@@ -33,15 +36,14 @@ public class BGMPlayer : Behaviour
 
     public void StopMainMenuBgm() => StopIfPlaying(AudioType.MainMenu);
 
+    /// <summary>A track of the type with that name, or with any name when it is null, unless one plays already.</summary>
     public void PlayRandomMusic(AudioType type, string name = "")
     {
-        if (CurBgm?.type == type && (CurBgm.name ?? "") == name)
+        if (CurBgm?.type == type && Named(CurBgm, name))
             return;
 
         curPlayingName = "";
-        PlayAndChain(PickAnother(Matches) ?? CurBgm, type, name);
-
-        bool Matches(CsvAudio row) => row.type == type && (row.name ?? "") == name;
+        PlayAndChain(PickAnother(row => row.type == type && Named(row, name)) ?? CurBgm, type, name);
     }
 
     public void PlayNamedMusic(string name)
@@ -53,12 +55,12 @@ public class BGMPlayer : Behaviour
         PlayAndChain(PickAnother(row => row.type == AudioType.Special && row.name == name) ?? CurBgm, AudioType.Special, name);
     }
 
-    /// <summary>Goes on with another track of the type and name, or with the same one when it is the only one.</summary>
+    /// <summary>Goes on with another track of the type and name (any name when it is null), or with the same one when it is the only one.</summary>
     public void PlayNextBgm(AudioType type, string name)
     {
         PlayAndChain(PickAnother(Matches) ?? FC.GetRamdomElemWithFilter(Tracks, Matches, SRandom.I), type, name);
 
-        bool Matches(CsvAudio row) => row.type == type && row.name == name;
+        bool Matches(CsvAudio row) => row.type == type && Named(row, name);
     }
 
     /// <summary>Starts one track, with nothing to follow it.</summary>
@@ -95,6 +97,8 @@ public class BGMPlayer : Behaviour
     /// <summary>An area's own music is named after its icon.</summary>
     private static string AreaMusic() =>
         TrialData.GetData() is { } run ? CsvManager.Instance.GetCsvArea(run.AreaID)?.icon ?? "" : "";
+
+    private static bool Named(CsvAudio row, string name) => name == null || (row.name ?? "") == name;
 
     private CsvAudio PickAnother(Func<CsvAudio, bool> matches) =>
         FC.GetRamdomElemWithFilter(Tracks, row => matches(row) && row.res != AudioSource.Clip?.Name, SRandom.I);
