@@ -17,8 +17,11 @@ internal sealed class Voice(AudioClip clip)
     private readonly VorbisReader? m_Stream = clip.Samples is null ? clip.OpenStream() : null;
     private readonly float[] m_Block = clip.Samples ?? new float[StreamBlockFrames * clip.Channels];
 
-    // Drawn as the voice is made, on the game's thread: the scatter is not the audio thread's to draw on.
-    private readonly int m_CopySpacing = Scatter.Range(VoiceMix.LeastCopySpacingFrames, VoiceMix.MostCopySpacingFrames + 1);
+    // Each voice takes the next step of a golden-ratio walk over the spacings: no two voices made near each other share
+    // one, and no random source is drawn on, so that whether a sound device is open moves nothing else.
+    private const double GoldenStep = 0.6180339887498949;
+    private static long s_VoicesMade;
+    private readonly int m_CopySpacing = Spacing(Interlocked.Increment(ref s_VoicesMade));
     private int m_BlockLength = clip.Samples?.Length ?? 0;
     private int m_Cursor;
     private Vector2 m_Previous;
@@ -111,5 +114,11 @@ internal sealed class Voice(AudioClip clip)
         }
 
         return m_BlockLength > 0;
+    }
+
+    private static int Spacing(long voice)
+    {
+        double walk = voice * GoldenStep % 1;
+        return VoiceMix.LeastCopySpacingFrames + (int)(walk * (VoiceMix.MostCopySpacingFrames - VoiceMix.LeastCopySpacingFrames + 1));
     }
 }
