@@ -4,6 +4,9 @@ namespace Orvix.Engine;
 public static class InputDevices
 {
     private static IInputSource s_Source = new ScriptedInput();
+    private static Vector2 s_Pointer;
+    private static string s_Composition = "";
+    private static Gamepad? s_Gamepad;
 
     public static Keyboard? Keyboard { get; internal set; }
 
@@ -30,6 +33,7 @@ public static class InputDevices
         Gamepad = null;
         PointerVisible = true;
         TextEntry = false;
+        (s_Pointer, s_Composition, s_Gamepad) = (Vector2.Zero, "", null);
     }
 
     internal static void Poll()
@@ -38,5 +42,18 @@ public static class InputDevices
         Mouse?.BeginFrame();
         Gamepad?.BeginFrame();
         s_Source.Poll();
+        if (IsInUse())
+            Screen.Wake();
+    }
+
+    /// <summary>Whether anything was pressed, held, moved, turned or typed in this frame, or a gamepad came or went.</summary>
+    private static bool IsInUse()
+    {
+        bool used = Keyboard is { IsInUse: true } or { TypedText.Length: > 0 } || (Keyboard?.Composition ?? "") != s_Composition
+            || Mouse is { IsInUse: true } || (Mouse is { } mouse && (mouse.Scroll != Vector2.Zero || mouse.Position != s_Pointer))
+            || Gamepad is { IsInUse: true } || (Gamepad is { } pad && (pad.LeftStick != Vector2.Zero || pad.RightStick != Vector2.Zero))
+            || Gamepad != s_Gamepad;
+        (s_Pointer, s_Composition, s_Gamepad) = (Mouse?.Position ?? Vector2.Zero, Keyboard?.Composition ?? "", Gamepad);
+        return used;
     }
 }
