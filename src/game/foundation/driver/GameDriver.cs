@@ -13,8 +13,8 @@ public partial class GameDriver : Behaviour
 {
     public const string PlayTimeKey = "PlayTime";
 
-    /// <summary>Behind a menu only the backdrop's slow loops move on their own, which this many pictures a second show well.</summary>
-    public const int FrozenFrameRate = 20;
+    /// <summary>Behind a menu only the backdrop's slow loops move on their own, which this many pictures a second show well enough.</summary>
+    public const int FrozenFrameRate = 10;
 
     [Bind] public SceneObject GeneralCanvasRect;
     [Bind] public SceneObject TipCanvasRect;
