@@ -6,7 +6,7 @@ internal sealed class AutoplayCommand : Command
     public override string Name => "autoplay";
 
     public override string Usage =>
-        "(--until TRIAL [--tries N] [--data DIR] [--builds DIR] | --trial TRIAL --build FILE [--difficulty N]) [--still] [--seed N] [--shots DIR]";
+        "(--until TRIAL [--tries N] [--data DIR] [--builds DIR] | --trial TRIAL --build FILE [--difficulty N]) [--still] [--seed N] [--shots DIR] [--memory]";
 
     public override string Summary => "A bot plays from the title screen until that trial is won, or plays one trial with a given build.";
 
@@ -14,7 +14,7 @@ internal sealed class AutoplayCommand : Command
     {
         (int? until, int? trial, string? buildFile) = (arguments.Number("--until"), arguments.Number("--trial"), arguments.Path("--build"));
         var setup = new GameSetup { Seed = arguments.Number("--seed") ?? 1, DataFolder = arguments.Path("--data"), ScreenSize = (1280, 720) };
-        var options = new BotOptions(arguments.Flag("--still"), arguments.Path("--shots"), Console.Out);
+        var options = new BotOptions(arguments.Flag("--still"), arguments.Path("--shots"), Console.Out, arguments.Flag("--memory"));
         (int tries, string? buildFolder) = (arguments.Number("--tries") ?? 10, arguments.Path("--builds"));
         int difficulty = arguments.Number("--difficulty") ?? 1;
         if (arguments.Rest().Count > 0 || until.HasValue == trial.HasValue || trial.HasValue != (buildFile != null))

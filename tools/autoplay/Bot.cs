@@ -99,8 +99,14 @@ internal sealed partial class Bot(HeadlessGame game, BotOptions options)
         if (m_BossSeconds > 0f)
             Say(DescribeDealt());
         PlayUntil(() => IsAtHome);
+        if (options.Memory)
+            Say(DescribeMemory(trial));
         return report;
     }
+
+    private static string DescribeMemory(int trial) =>
+        FormattableString.Invariant(
+            $"  at the base after trial {trial}: resident {Environment.WorkingSet / (double)(1 << 20):F0} MB, managed heap {GC.GetTotalMemory(forceFullCollection: false) / (double)(1 << 20):F0} MB");
 
     /// <summary>Who took the player's hit points, by attacker and skill.</summary>
     private void NoteHurt(Skill skill, DamageCalOutputData hit)

@@ -9,7 +9,7 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--workshop] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+    public override string Usage => "[--headless] [--workshop] [--idle [--seconds N]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
     public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
 
@@ -20,6 +20,7 @@ internal sealed class BenchCommand : Command
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
         bool workshop = arguments.Flag("--workshop");
+        (bool idle, float idleSeconds) = (arguments.Flag("--idle"), arguments.Number("--seconds") ?? IdleCpu.Seconds);
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
         arguments.Rest();
@@ -30,6 +31,9 @@ internal sealed class BenchCommand : Command
             throw new UsageException(problem);
         if (window != null)
             Console.WriteLine($"drawing with {RendererName.Of(window)}");
+
+        if (idle)
+            return MeasureIdle(window ?? throw new UsageException("the idle figures need a window"), idleSeconds);
 
         if (workshop)
         {
@@ -64,6 +68,21 @@ internal sealed class BenchCommand : Command
             ["title_ms_jit"] = start.TitleJitMs,
             ["bare_window_ms_jit"] = start.BareWindowJitMs,
         }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
+        return true;
+    }
+
+    private static bool MeasureIdle(Window window, float seconds)
+    {
+        IdleFigures idle = IdleCpu.Measure(window, seconds);
+        Console.WriteLine(idle);
+        Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
+        {
+            ["idle_seconds"] = seconds,
+            ["idle_cpu_visible"] = idle.Visible.Cores,
+            ["idle_cpu_hidden"] = idle.Hidden.Cores,
+            ["idle_cpu_title"] = idle.Title.Cores,
+            ["idle_cpu_paused"] = idle.Paused.Cores,
+        }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         return true;
     }
 }

@@ -35,6 +35,12 @@ public sealed class GameSetup
     /// <summary>A window to draw every frame into, for measuring that; it keeps the size it was opened at.</summary>
     public Window? Window { get; init; }
 
+    /// <summary>Where painted art is kept between runs, as a player's is; null for none, so that all of it is painted.</summary>
+    public string? CacheFolder { get; init; }
+
+    /// <summary>Whether the input comes from the window's events, as a player's does, in place of the script's.</summary>
+    public bool ReadsWindowInput { get; init; }
+
     /// <summary>
     /// Adds rows to a table, or changes those with the same key. The header names only the columns that are given.
     /// </summary>

@@ -81,6 +81,7 @@ public partial class HeadlessGame : HostDriver
     {
         Content = setup.Content,
         DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("orvix-").FullName,
+        CacheFolder = setup.CacheFolder,
         Assemblies = [GameHost.Assembly],
         Arguments = setup.Arguments,
         Seed = setup.Seed,
@@ -88,6 +89,7 @@ public partial class HeadlessGame : HostDriver
         ScreenSize = setup.ScreenSize,
         AudioOutput = setup.AudioOutput,
         Window = setup.Window,
+        Input = setup.ReadsWindowInput ? setup.Window?.Input : null,
         KeepsWindowSize = setup.Window != null,
         LinkOpener = _ => { },
     };

@@ -3,17 +3,21 @@ using NVorbis;
 namespace Orvix.Engine;
 
 /// <summary>A sound; whatever extension its key has, the source is the Ogg Vorbis file of the same stem.</summary>
+/// <remarks>
+/// The file is read again for each voice that streams it, rather than kept: the music of every area that a long session
+/// has passed through would otherwise stay in memory, a few megabytes a track, for a read of a few milliseconds a start.
+/// </remarks>
 public sealed class AudioClip : IAsset<AudioClip>
 {
     private const float LongestKeptSeconds = 8;
 
-    private readonly byte[] m_Encoded;
+    private readonly string m_Source;
 
     private AudioClip(string key, byte[] encoded)
     {
-        m_Encoded = encoded;
+        m_Source = SourceOf(key);
         Name = Path.GetFileName(key);
-        using VorbisReader reader = OpenStream();
+        using var reader = new VorbisReader(new MemoryStream(encoded), closeOnDispose: true);
         (Channels, SampleRate) = (reader.Channels, reader.SampleRate);
         int frames = checked((int)reader.TotalSamples);
         Length = frames > 0 ? (float)frames / SampleRate : throw new InvalidDataException("it is empty");
@@ -53,7 +57,8 @@ public sealed class AudioClip : IAsset<AudioClip>
         }
     }
 
-    internal VorbisReader OpenStream() => new(new MemoryStream(m_Encoded), closeOnDispose: true);
+    internal VorbisReader OpenStream() =>
+        new(new MemoryStream(Assets.Content.Read(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source)), closeOnDispose: true);
 
     private static string SourceOf(string key) => Path.ChangeExtension(key, ".ogg");
 }

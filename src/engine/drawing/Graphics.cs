@@ -7,6 +7,12 @@ internal static class Graphics
 {
     private static IDrawDevice s_Device = new SkiaDevice();
     private static DrawList s_List = new(new Atlas(s_Device));
+    private static Window? s_Window;
+    private static ShownFrame s_Shown = new();
+    private static double s_ShownAt;
+
+    /// <summary>How long after the player's last input every frame is still drawn, for the fades and moves it sets off.</summary>
+    internal const double AwakeSeconds = 3;
 
     public static bool IsLive { get; private set; }
 
@@ -20,6 +26,8 @@ internal static class Graphics
     {
         Close();
         IsLive = window is not null;
+        s_Window = window;
+        (s_Shown, s_ShownAt) = (new ShownFrame(), 0);
         s_Device = window?.Device ?? s_Device;
         s_List = new DrawList(new Atlas(s_Device));
         RasterCache.Folder = App.CachePath is { } folder ? Path.Combine(folder, "art") : null;
@@ -37,6 +45,7 @@ internal static class Graphics
     {
         s_List.Atlas.Dispose();
         IsLive = false;
+        s_Window = null;
         s_Device = new SkiaDevice();
         s_List = new DrawList(new Atlas(s_Device));
     }
@@ -52,15 +61,44 @@ internal static class Graphics
             new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent: false);
     }
 
-    public static void DrawFrame()
+    /// <summary>Draws the frame unless the window cannot be seen, or already shows just that.</summary>
+    /// <returns>Whether there is a new picture to show.</returns>
+    public static bool DrawFrame()
     {
-        if (!IsLive)
-            return;
+        if (s_Window is not { } window)
+            return false;
+
+        if (!window.Input.IsShown)
+        {
+            s_Shown.Forget();
+            DrawTime = TimeSpan.Zero;
+            return false;
+        }
 
         long start = Stopwatch.GetTimestamp();
         Collect(waitForArt: false);
-        s_Device.Render(s_List);
+        bool exposed = window.Input.WasExposed;
+        window.Input.WasExposed = false;
+        bool changed = exposed || (!s_Shown.Matches(s_List) && !CanWait());
+        if (changed)
+        {
+            s_Device.Render(s_List);
+            s_Shown.Remember(s_List);
+            s_ShownAt = Time.Real;
+        }
+
         DrawTime = Stopwatch.GetElapsedTime(start);
+        return changed;
+    }
+
+    /// <summary>Whether a changed frame may be left out, the last one having been shown a moment ago on a waiting screen.</summary>
+    private static bool CanWait()
+    {
+        if (Screen.WaitingFrameRate <= 0 || Time.Real - Screen.WokenAt < AwakeSeconds)
+            return false;
+
+        // Half a frame early counts as due, so that the rate divides the display's evenly.
+        return Time.Real - s_ShownAt + Time.Delta / 2 < 1.0 / Screen.WaitingFrameRate;
     }
 
     public static Raster Capture()

@@ -17,6 +17,9 @@ public abstract class ButtonDevice<TButton> where TButton : struct, Enum
 
     public bool WasReleased(TButton button) => (m_Released & Bit(button)) != 0;
 
+    /// <summary>Whether any button is held, or went down or up in this frame.</summary>
+    internal bool IsInUse => (m_Held | m_Pressed | m_Released) != 0;
+
     internal void Set(TButton button, bool held)
     {
         if (IsHeld(button) == held)

@@ -5,6 +5,9 @@ public static class InputDevices
 {
     private static IInputSource s_Source = new ScriptedInput();
     private static KeyLayout? s_Layout;
+    private static Vector2 s_Pointer;
+    private static string s_Composition = "";
+    private static Gamepad? s_Gamepad;
 
     /// <summary>Raised at the start of the frame in which the keyboard's layout has changed.</summary>
     public static event Action? LayoutChanged;
@@ -39,6 +42,7 @@ public static class InputDevices
         TextEntry = false;
         s_Layout = source.Layout;
         LayoutChanged = null;
+        (s_Pointer, s_Composition, s_Gamepad) = (Vector2.Zero, "", null);
     }
 
     internal static void Poll()
@@ -51,6 +55,21 @@ public static class InputDevices
         {
             s_Layout = s_Source.Layout;
             LayoutChanged?.Invoke();
+            Screen.Wake();
         }
+
+        if (IsInUse())
+            Screen.Wake();
+    }
+
+    /// <summary>Whether anything was pressed, held, moved, turned or typed in this frame, or a gamepad came or went.</summary>
+    private static bool IsInUse()
+    {
+        bool used = Keyboard is { IsInUse: true } or { TypedText.Length: > 0 } || (Keyboard?.Composition ?? "") != s_Composition
+            || Mouse is { IsInUse: true } || (Mouse is { } mouse && (mouse.Scroll != Vector2.Zero || mouse.Position != s_Pointer))
+            || Gamepad is { IsInUse: true } || (Gamepad is { } pad && (pad.LeftStick != Vector2.Zero || pad.RightStick != Vector2.Zero))
+            || Gamepad != s_Gamepad;
+        (s_Pointer, s_Composition, s_Gamepad) = (Mouse?.Position ?? Vector2.Zero, Keyboard?.Composition ?? "", Gamepad);
+        return used;
     }
 }

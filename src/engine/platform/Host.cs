@@ -36,7 +36,8 @@ public sealed partial class Host : IDisposable
     }
 
     /// <summary>Runs one frame that covers that many seconds.</summary>
-    public void Step(float seconds)
+    /// <returns>Whether the window has a new picture to show.</returns>
+    public bool Step(float seconds)
     {
         Time.BeginFrame(seconds);
         Scenes.FinishPendingLoad();
@@ -58,9 +59,10 @@ public sealed partial class Host : IDisposable
         Interface.Settle();
 
         Audio.Advance(Time.Delta);
-        Graphics.DrawFrame();
+        bool drawn = Graphics.DrawFrame();
         Routines.Run(endOfFrame: true);
         Scenes.DestroyDoomed();
+        return drawn;
     }
 
     public void SetFocus(bool hasFocus) => Scenes.CallAll(hasFocus ? Hook.FocusGained : Hook.FocusLost);

@@ -27,6 +27,19 @@ public static class Screen
     /// <summary>The frames a second to keep to while vertical sync is off; 0 or less for no limit.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// The pictures a second that are enough while the game waits behind a screen and nobody has touched anything for a
+    /// while, so that only slow loops move; 0 draws every frame that changes. Input, or <see cref="Wake"/>, brings back
+    /// every frame at once.
+    /// </summary>
+    public static int WaitingFrameRate { get; set; }
+
+    /// <summary>When the player last did anything, or something that they will watch began, in <see cref="Time.Real"/>.</summary>
+    internal static double WokenAt { get; private set; }
+
+    /// <summary>Draws every frame for a while from now on.</summary>
+    public static void Wake() => WokenAt = Time.Real;
+
     /// <summary>A full screen is a borderless window, so the display keeps its own size and refresh rate.</summary>
     public static void SetMode(int width, int height, bool fullScreen, int refreshRate = 0)
     {
@@ -47,6 +60,6 @@ public static class Screen
         s_Window = options.Window;
         s_KeepsWindowSize = options.KeepsWindowSize;
         s_HeadlessSize = options.ScreenSize;
-        (RequestedMode, VSync, TargetFrameRate) = (default, true, 0);
+        (RequestedMode, VSync, TargetFrameRate, WaitingFrameRate, WokenAt) = (default, true, 0, 0, 0);
     }
 }

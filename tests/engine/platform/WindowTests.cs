@@ -143,6 +143,85 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.InRange((Time.FrameCount - frames) / (Time.Real - start), 0, 30.5);
     }
 
+    [Theory]
+    [InlineData(SDL_EVENT_WINDOW_HIDDEN, SDL_EVENT_WINDOW_SHOWN)]
+    [InlineData(SDL_EVENT_WINDOW_MINIMIZED, SDL_EVENT_WINDOW_RESTORED)]
+    [InlineData(SDL_EVENT_WINDOW_OCCLUDED, SDL_EVENT_WINDOW_EXPOSED)]
+    public void AWindowThatCannotBeSeenIsNotDrawnWhileTimeRunsOn(SDL_EventType hide, SDL_EventType show)
+    {
+        Camera camera = ChangingScene();
+        Push(new() { window = new() { type = hide } });
+        (long shown, float start) = (m_Window.FramesShown, Time.Now);
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            camera.Background = new Color(frame / 30f, 0, 0);
+            m_Driver.Step();
+        }
+
+        Assert.Equal((shown, 0.5f), (m_Window.FramesShown, MathF.Round(Time.Now - start, 4)));
+        Push(new() { window = new() { type = show } });
+        m_Driver.Step();
+        Assert.Equal(shown + 1, m_Window.FramesShown);
+    }
+
+    [Fact]
+    public void AFrameThatShowsTheSameIsNotDrawnAgainUnlessTheWindowWasExposed()
+    {
+        Camera camera = ChangingScene();
+        long shown = m_Window.FramesShown;
+        m_Driver.Step(5);
+        Assert.Equal(shown, m_Window.FramesShown);
+
+        camera.Background = Color.Red;
+        m_Driver.Step(3);
+        Push(new() { window = new() { type = SDL_EVENT_WINDOW_EXPOSED } });
+        m_Driver.Step(3);
+        Assert.Equal(shown + 2, m_Window.FramesShown);
+    }
+
+    [Theory]
+    [InlineData(SDL_EVENT_KEY_DOWN)]
+    [InlineData(SDL_EVENT_MOUSE_MOTION)]
+    [InlineData(SDL_EVENT_MOUSE_WHEEL)]
+    [InlineData(SDL_EVENT_FINGER_DOWN)]
+    public void AWaitingScreenShowsEveryThirdChangeUntilThePlayerDoesSomething(SDL_EventType input)
+    {
+        Camera camera = ChangingScene();
+        Screen.WaitingFrameRate = 20;
+        int frame = 0;
+        long ShownOver(int frames)
+        {
+            long before = m_Window.FramesShown;
+            for (int end = frame + frames; frame < end; m_Driver.Step())
+                camera.Background = new Color(++frame % 2, 0, 0);
+            return m_Window.FramesShown - before;
+        }
+
+        ShownOver(Maths.RoundToInt((float)Graphics.AwakeSeconds * 60));
+        Assert.Equal(20, ShownOver(60));
+
+        // Right after a frame that was shown, the next is not due, but what the player did shows at once.
+        while (ShownOver(1) == 0)
+            ;
+        Push(input switch
+        {
+            SDL_EVENT_KEY_DOWN => new() { key = new() { type = input, scancode = SDL_Scancode.SDL_SCANCODE_A, down = true } },
+            SDL_EVENT_MOUSE_MOTION => new() { motion = new() { type = input, x = 100, y = 100 } },
+            SDL_EVENT_MOUSE_WHEEL => new() { wheel = new() { type = input, y = 1 } },
+            _ => new() { tfinger = new() { type = input, fingerID = (SDL_FingerID)1, x = 0.5f, y = 0.5f } },
+        });
+        Assert.Equal((1, 60), (ShownOver(1), ShownOver(60)));
+    }
+
+    /// <summary>A camera and its first frame shown; each change of its background changes the frame.</summary>
+    private Camera ChangingScene()
+    {
+        Camera camera = new SceneObject("Camera").Add<Camera>();
+        m_Driver.ShowsFrames = true;
+        m_Driver.Step();
+        return camera;
+    }
+
     private static void Push(SDL_Event e) => Assert.True(SDL_PushEvent(&e));
 
     private static SDL_JoystickID AttachGamepad()

@@ -39,6 +39,9 @@ internal sealed class AtlasPage : IDisposable
 
     public int LastDrawnFrame { get; set; }
 
+    /// <summary>How many times pixels were stored into the page; a frame drawn before a store may not look the same after.</summary>
+    public int Writes { get; private set; }
+
     /// <summary>Stores pixels that have a rim; the region lies inside the rim.</summary>
     public AtlasRegion? TryAdd(Raster pixels)
     {
@@ -52,6 +55,7 @@ internal sealed class AtlasPage : IDisposable
             Grow();
 
         Texture.Write(x, y, pixels);
+        Writes++;
         var size = new Vector2(Width, FullHeight);
         return new AtlasRegion(
             this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);

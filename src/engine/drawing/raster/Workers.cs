@@ -14,8 +14,17 @@ internal static class Workers
             new Thread(Work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Orvix worker" }.Start();
     }
 
+    private static int s_Unfinished;
+
+    /// <summary>Whether every value asked for has been computed.</summary>
+    public static bool AreIdle => Volatile.Read(ref s_Unfinished) == 0;
+
     /// <summary>The value's factory must not throw.</summary>
-    public static void Start<T>(Lazy<T> value, bool urgent) => (urgent ? s_Urgent : s_Ahead).Add(() => _ = value.Value);
+    public static void Start<T>(Lazy<T> value, bool urgent)
+    {
+        Interlocked.Increment(ref s_Unfinished);
+        (urgent ? s_Urgent : s_Ahead).Add(() => _ = value.Value);
+    }
 
     private static void Work()
     {
@@ -24,6 +33,7 @@ internal static class Workers
         {
             BlockingCollection<Action>.TakeFromAny(queues, out Action? job);
             job!();
+            Interlocked.Decrement(ref s_Unfinished);
         }
     }
 }

@@ -55,8 +55,7 @@ public partial class HostDriver : IDisposable
         {
             if (KeepsRealTime)
                 WaitForFrameTime();
-            Host.Step(FrameSeconds);
-            if (ShowsFrames)
+            if (Host.Step(FrameSeconds) && ShowsFrames)
                 m_Window?.Present(vSync: false);
             ThrowOnAlarm();
         }

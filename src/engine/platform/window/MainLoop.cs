@@ -11,18 +11,23 @@ public static class MainLoop
     private const float SyncedHeadroom = 1.05f;
     private const float JitterSeconds = 0.0015f;
 
-    public static void Run(Host host, Window window)
+    public static void Run(Host host, Window window) => Run(host, window, until: null);
+
+    /// <summary>Runs frames until the game quits, the window is closed or the condition holds.</summary>
+    internal static void Run(Host host, Window window, Func<bool>? until)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         bool hadFocus = true;
+        bool shown = false;
         long last = Stopwatch.GetTimestamp();
         double owed = 0;
-        while (!App.QuitRequested)
+        while (!App.QuitRequested && until?.Invoke() != true)
         {
+            // A frame that showed nothing had no vertical sync to hold it back, so the clock alone keeps the pace.
             float rate = Screen.VSync ? window.RefreshRate : Screen.TargetFrameRate;
             if (rate > 0)
-                WaitUntil(last, 1 / (Screen.VSync ? rate * SyncedHeadroom : rate));
+                WaitUntil(last, 1 / (Screen.VSync && shown ? rate * SyncedHeadroom : rate));
 
             long now = Stopwatch.GetTimestamp();
             owed += Stopwatch.GetElapsedTime(last, now).TotalSeconds;
@@ -31,8 +36,11 @@ public static class MainLoop
             // Frames are shown at even intervals even when they start unevenly; the difference is carried over.
             float seconds = rate > 0 && Math.Abs(owed - 1 / rate) < JitterSeconds ? 1 / rate : (float)Math.Max(owed, 0);
             owed -= seconds;
-            host.Step(seconds);
-            window.Present(Screen.VSync);
+
+            // Time runs on while the window cannot be seen, or shows a still screen; only the drawing stops.
+            shown = host.Step(seconds);
+            if (shown)
+                window.Present(Screen.VSync);
 
             if (hadFocus != window.Input.HasFocus)
                 host.SetFocus(hadFocus = window.Input.HasFocus);

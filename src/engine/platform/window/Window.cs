@@ -14,7 +14,6 @@ public sealed unsafe class Window : IDisposable
     private const float UsualRefreshRate = 60;
 
     private bool? m_VSync;
-    private long m_FramesShown;
 
     private Window(SDL_Window* handle, SDL_Renderer* renderer)
     {
@@ -42,6 +41,9 @@ public sealed unsafe class Window : IDisposable
     internal SdlDevice Device { get; }
 
     internal WindowInput Input { get; }
+
+    /// <summary>How many frames were handed to the display.</summary>
+    internal long FramesShown { get; private set; }
 
     internal float RefreshRate =>
         SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode && mode is not null && mode->refresh_rate > 0
@@ -186,6 +188,6 @@ public sealed unsafe class Window : IDisposable
             SDL_SetRenderVSync(Renderer, vSync ? 1 : 0);
         m_VSync = vSync;
         SDL_RenderPresent(Renderer);
-        MemoryRelease.AfterFrame(++m_FramesShown);
+        MemoryRelease.AfterFrame(++FramesShown);
     }
 }

@@ -16,6 +16,12 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
 
     public KeyLayout Layout { get; private set; } = KeyMap.ReadLayout();
 
+    /// <summary>Whether any of the window can be seen: not while it is hidden, minimised or covered whole.</summary>
+    public bool IsShown { get; private set; } = true;
+
+    /// <summary>Whether what the window showed may be lost, so that the next frame must be drawn even if it is the same.</summary>
+    public bool WasExposed { get; set; } = true;
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -71,6 +77,13 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.ReadSize();
+                WasExposed = true;
+                break;
+            case SDL_EVENT_WINDOW_HIDDEN or SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_OCCLUDED:
+                IsShown = false;
+                break;
+            case SDL_EVENT_WINDOW_SHOWN or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_EXPOSED:
+                (IsShown, WasExposed) = (true, true);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 HasFocus = e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED;
@@ -80,6 +93,7 @@ internal sealed unsafe class WindowInput(Window window) : IInputSource, IDisposa
                 break;
             case SDL_EVENT_RENDER_DEVICE_RESET:
                 Graphics.List.Atlas.Clear(texturesLost: true);
+                WasExposed = true;
                 break;
         }
     }

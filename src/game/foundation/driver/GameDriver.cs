@@ -13,6 +13,9 @@ public partial class GameDriver : Behaviour
 {
     public const string PlayTimeKey = "PlayTime";
 
+    /// <summary>Behind a menu only the backdrop's slow loops move on their own, which this many pictures a second show well enough.</summary>
+    public const int FrozenFrameRate = 10;
+
     [Bind] public SceneObject GeneralCanvasRect;
     [Bind] public SceneObject TipCanvasRect;
     [Bind] public SceneObject TransferCanvasRect;
@@ -57,6 +60,10 @@ public partial class GameDriver : Behaviour
     {
         TimeFreeze = freeze;
         EventHub.I.NotifyGameFreeze(freeze);
+
+        // The screens change whenever this is called, and the new one opens at the full rate.
+        Screen.WaitingFrameRate = freeze ? FrozenFrameRate : 0;
+        Screen.Wake();
     }
 
     public void RegUpdate(IUpdate entry, bool add = true) => Register(IUpdates, entry, add);

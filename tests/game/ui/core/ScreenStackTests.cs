@@ -62,6 +62,18 @@ public sealed class ScreenStackTests : IDisposable
         Assert.False(GameDriver.I.TimeFreeze);
     }
 
+    [Fact]
+    public void AWindowOverAFrozenGameMayWaitBetweenPicturesAndEachNewScreenIsDrawnAtOnce()
+    {
+        Assert.Equal(GameDriver.FrozenFrameRate, Screen.WaitingFrameRate);
+        Screens.ShowUI<UIBase>();
+        Assert.Equal(0, Screen.WaitingFrameRate);
+
+        m_Game.Run(5f);
+        Screens.ShowUI<UIMenu>();
+        Assert.Equal((GameDriver.FrozenFrameRate, Time.Real), (Screen.WaitingFrameRate, Screen.WokenAt));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
