@@ -1,9 +1,10 @@
 namespace Orvix.Tools;
 
 /// <summary>
-/// Brings a rendered piece of music to its loudness: clean ends, a gain, a gentle compressor that rounds off the loudest
-/// bars, and a limiter with a short look-ahead that holds the true peak under a ceiling. Both take a little loudness, so
-/// the gain is found again until it settles.
+/// Brings a rendered piece of music to its loudness: clean ends, a gain, and a limiter with a short look-ahead that holds
+/// the true peak under a ceiling. The loudness is the one at which the game plays it, low enough that the limiter only
+/// catches the sharpest peaks and the soft and loud passages keep their distance; the little loudness that it takes is
+/// found again by the gain.
 /// </summary>
 internal static class Mastering
 {
@@ -17,10 +18,6 @@ internal static class Mastering
     private const float ReleaseFloor = 1e-6f;
     private const int FadeOutFrames = 8192;
     private const int Rounds = 5;
-    private const float CompressorThreshold = -9;
-    private const float CompressorRatio = 2;
-    private const float CompressorAttackSeconds = 0.015f;
-    private const float CompressorReleaseSeconds = 0.3f;
     private const double Tolerance = 0.05;
 
     /// <summary>The frames at the loudness, their true peak at or under the ceiling, and the most that was taken off, in dB.</summary>
@@ -32,7 +29,7 @@ internal static class Mastering
         float reduction = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            (result, reduction) = Limit(Compress(Scaled(frames, (float)gain)), Loudness.Gain(ceilingDecibels));
+            (result, reduction) = Limit(Scaled(frames, (float)gain), Loudness.Gain(ceilingDecibels));
             double error = lufs - Meter.Integrated(result, SampleRate);
             if (Math.Abs(error) < Tolerance)
                 break;
@@ -58,24 +55,6 @@ internal static class Mastering
     {
         float gain = Loudness.Gain(decibels);
         return Array.ConvertAll(frames, frame => frame * gain);
-    }
-
-    /// <summary>Above the threshold, the level rises half as fast; the level follows the peaks, quickly up and slowly down.</summary>
-    public static Vector2[] Compress(Vector2[] frames)
-    {
-        float attack = 1 - MathF.Exp(-1 / (CompressorAttackSeconds * SampleRate));
-        float release = 1 - MathF.Exp(-1 / (CompressorReleaseSeconds * SampleRate));
-        float level = -120;
-        var compressed = new Vector2[frames.Length];
-        for (int i = 0; i < frames.Length; i++)
-        {
-            float peak = 20 * MathF.Log10(Math.Max(1e-6f, Math.Max(MathF.Abs(frames[i].X), MathF.Abs(frames[i].Y))));
-            level += (peak - level) * (peak > level ? attack : release);
-            float over = Math.Max(0, level - CompressorThreshold);
-            compressed[i] = frames[i] * Loudness.Gain(-over * (1 - 1 / CompressorRatio));
-        }
-
-        return compressed;
     }
 
     /// <summary>

@@ -3,8 +3,11 @@ namespace Orvix.Tools;
 /// <summary>One sound to render: bare tones, notes for instruments, or both.</summary>
 internal sealed class Score
 {
-    /// <summary>The integrated loudness of every piece of music, in LUFS; the game plays it at the music volume.</summary>
-    public const float MusicLevel = -10;
+    /// <summary>
+    /// The integrated loudness of every piece of music, in LUFS: the level at which the game plays it at the default
+    /// music volume, so that the file keeps its dynamics and needs no more than its peaks limited.
+    /// </summary>
+    public const float MusicLevel = -16;
 
     private const float EffectLevel = -18;
     private const string ChordsEntry = "Chords";
