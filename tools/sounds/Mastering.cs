@@ -11,7 +11,7 @@ internal static class Mastering
     private const float SampleRate = Synth.SampleRate;
     private const float LookAheadSeconds = 0.004f;
     private const float ReleaseSeconds = 0.2f;
-    private const float TailDecibels = -66;
+    private const float TailDecibels = -44;
     private const int FadeInFrames = 32;
 
     // Lets the gain come all the way back, which a bare exponential never does.

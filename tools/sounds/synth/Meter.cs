@@ -44,6 +44,9 @@ internal static class Meter
         return Percentile(kept, RangeHigh) - Percentile(kept, RangeLow);
     }
 
+    /// <summary>The loudness in LUFS of each tenth of a second.</summary>
+    public static double[] Tenths(Vector2[] frames, float sampleRate) => Array.ConvertAll(Parts(frames, sampleRate), Lufs);
+
     private static double Percentile(double[] sorted, double share) => sorted[(int)Math.Round(share * (sorted.Length - 1))];
 
     // The K-weighted power of both channels summed over each tenth of a second.
