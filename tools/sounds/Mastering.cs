@@ -18,12 +18,16 @@ internal static class Mastering
     private const float ReleaseFloor = 1e-6f;
     private const int FadeOutFrames = 8192;
     private const int Rounds = 5;
+
+    // The SoundFont's voices and its reverberation are dark; a shelf lifts the air above a few kilohertz.
+    private const double AirHertz = 5000;
+    private const double AirDecibels = 4;
     private const double Tolerance = 0.05;
 
     /// <summary>The frames at the loudness, their true peak at or under the ceiling, and the most that was taken off, in dB.</summary>
     public static (Vector2[] Frames, float Reduction) Master(Vector2[] rendered, float lufs, float ceilingDecibels)
     {
-        Vector2[] frames = Trimmed(rendered);
+        Vector2[] frames = Brightened(Trimmed(rendered));
         double gain = lufs - Meter.Integrated(frames, SampleRate);
         Vector2[] result = frames;
         float reduction = 0;
@@ -49,6 +53,28 @@ internal static class Mastering
             .. frames.Take(length).Select((frame, i) =>
                 frame * Math.Min(1, (float)i / FadeInFrames) * Math.Min(1, (float)(length - i) / FadeOutFrames)),
         ];
+    }
+
+    /// <summary>A high shelf of the usual form, a slope of 1: unity in the bass, the air's gain at the top.</summary>
+    public static Vector2[] Brightened(Vector2[] frames)
+    {
+        double a = Math.Pow(10, AirDecibels / 40), w = 2 * Math.PI * AirHertz / SampleRate;
+        double cos = Math.Cos(w), alpha = Math.Sin(w) / Math.Sqrt(2), root = 2 * Math.Sqrt(a) * alpha;
+        double a0 = a + 1 - (a - 1) * cos + root;
+        double b0 = a * (a + 1 + (a - 1) * cos + root) / a0, b1 = -2 * a * (a - 1 + (a + 1) * cos) / a0;
+        double b2 = a * (a + 1 + (a - 1) * cos - root) / a0;
+        double a1 = 2 * (a - 1 - (a + 1) * cos) / a0, a2 = (a + 1 - (a - 1) * cos - root) / a0;
+        var result = new Vector2[frames.Length];
+        Vector2 x1 = default, x2 = default, y1 = default, y2 = default;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            Vector2 x = frames[i];
+            Vector2 y = (float)b0 * x + (float)b1 * x1 + (float)b2 * x2 - (float)a1 * y1 - (float)a2 * y2;
+            (x2, x1, y2, y1) = (x1, x, y1, y);
+            result[i] = y;
+        }
+
+        return result;
     }
 
     private static Vector2[] Scaled(Vector2[] frames, float decibels)

@@ -81,11 +81,25 @@ public class MasteringTests
         Assert.InRange(Meter.LoudnessRange(mastered, Rate), range - 0.1, range + 0.1);
     }
 
+    // The shelf leaves the bass and the middle alone and lifts the top by its gain.
+    [Theory]
+    [InlineData(100, 0.0)]
+    [InlineData(1000, 0.5)]
+    [InlineData(12000, 4.0)]
+    public void Mastering_lifts_the_air_above_a_few_kilohertz(float hertz, float decibels)
+    {
+        Vector2[] tone = Tone(hertz, 0.1f, 1);
+
+        Vector2[] brightened = Mastering.Brightened(tone);
+
+        Assert.InRange(Loudness.Peak(brightened[4410..]) - Loudness.Peak(tone), decibels - 0.5f, decibels + 0.5f);
+    }
+
     [Fact]
     public void A_piece_becomes_a_midi_file_with_its_tempo_program_and_notes_on_their_ticks()
     {
         var instrument = new Instrument { Program = 48, Velocity = 100, Legato = 1 };
-        var score = new Score("test", Data("Tempo: 120\nOrder: [a]\nSections:\n  a: { strings: \"C4:4 E4:12\" }"),
+        var score = new Score("test", Data("Key: C\nTempo: 120\nOrder: [a]\nSections:\n  a: { strings: \"C4:4 E4:12\" }"),
             new() { ["strings"] = instrument }, isMusic: true);
 
         byte[] midi = MidiFile.Write(score);
