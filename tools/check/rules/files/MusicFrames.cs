@@ -10,11 +10,13 @@ internal static class MusicFrames
 
     private static readonly ConcurrentDictionary<string, (Vector2[] Frames, float Rate)?> s_Decoded = [];
 
-    public static IEnumerable<ContentFile> Files(CheckedContent content) =>
-        content.Files.Where(file => file.Kind == typeof(AudioClip) && file.Key.StartsWith(Folder, StringComparison.Ordinal));
-
-    /// <summary>Its frames and sample rate, or none where it does not load.</summary>
-    public static (Vector2[] Frames, float Rate)? Of(ContentFile file) => s_Decoded.GetOrAdd(file.Path, _ => Decode(file));
+    /// <summary>Every music file that loads, with its frames and sample rate, in the order of the files.</summary>
+    public static ParallelQuery<(string Path, Vector2[] Frames, float Rate)> Decoded(CheckedContent content) =>
+        from file in content.Files.AsParallel().AsOrdered()
+        where file.Kind == typeof(AudioClip) && file.Key.StartsWith(Folder, StringComparison.Ordinal)
+        let music = s_Decoded.GetOrAdd(file.Path, _ => Decode(file))
+        where music != null
+        select (file.Path, music.Value.Frames, music.Value.Rate);
 
     private static (Vector2[], float)? Decode(ContentFile file)
     {

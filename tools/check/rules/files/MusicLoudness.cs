@@ -10,10 +10,8 @@ internal sealed class MusicLoudness : Rule
     public override bool NeedsServices => false;
 
     public override IEnumerable<string> Findings(CheckedContent content) =>
-        from file in MusicFrames.Files(content).AsParallel().AsOrdered()
-        let music = MusicFrames.Of(file)
-        where music != null
-        let loudness = Meter.Integrated(music.Value.Frames, music.Value.Rate)
+        from music in MusicFrames.Decoded(content)
+        let loudness = Meter.Integrated(music.Frames, music.Rate)
         where Math.Abs(loudness - Score.MusicLevel) > ToleranceLu
-        select FormattableString.Invariant($"{file.Path}: {loudness:F1} LUFS, not within {ToleranceLu} LU of {Score.MusicLevel}");
+        select FormattableString.Invariant($"{music.Path}: {loudness:F1} LUFS, not within {ToleranceLu} LU of {Score.MusicLevel}");
 }

@@ -13,12 +13,10 @@ internal sealed class MusicSeams : Rule
     public override bool NeedsServices => false;
 
     public override IEnumerable<string> Findings(CheckedContent content) =>
-        from file in MusicFrames.Files(content).AsParallel().AsOrdered()
-        let music = MusicFrames.Of(file)
-        where music != null
-        let seconds = QuietSeconds(music.Value.Frames, music.Value.Rate)
+        from music in MusicFrames.Decoded(content)
+        let seconds = QuietSeconds(music.Frames, music.Rate)
         where seconds > MostSeconds
-        select FormattableString.Invariant($"{file.Path}: {seconds:F1} s of near-silence at its ends, more than {MostSeconds}");
+        select FormattableString.Invariant($"{music.Path}: {seconds:F1} s of near-silence at its ends, more than {MostSeconds}");
 
     /// <summary>How long its two ends lie 30 LU or more under its integrated loudness.</summary>
     public static double QuietSeconds(Vector2[] frames, float rate)
