@@ -25,6 +25,9 @@ internal sealed class CheckedContent(HeadlessGame game)
     /// <summary>The game's source files, by their paths from the repository's root.</summary>
     public IReadOnlyList<(string Path, string[] Lines)> Code => field ??= ReadCode();
 
+    /// <summary>The instruments and the scores that the sounds are rendered from.</summary>
+    public ScoreBook Scores => field ??= new ScoreBook(Path.Combine(Path.GetDirectoryName(ContentSet.LocateFolder())!, "tools", "sounds", "scores"));
+
     /// <param name="file">Below "Assets/Configs/".</param>
     public RawTable Table(string file)
     {

@@ -33,6 +33,13 @@ internal sealed partial record Chord(int Root, int[] Intervals)
     /// <summary>Its triad climbed from 1 for the root, so that 4 is the octave; in semitones above the octave's C.</summary>
     public int Tone(int number) => Root - (Root > HighestRoot ? 12 : 0) + Intervals[(number - 1) % 3] + (number - 1) / 3 * 12;
 
+    /// <summary>As it is written, such as "Ebm".</summary>
+    public string Name =>
+        "C C#D EbE F F#G AbA BbB "[(Root * 2)..(Root * 2 + 2)].Trim() + s_Kinds.First(kind => kind.Value.SequenceEqual(Intervals)).Key;
+
+    /// <summary>The same chord on a root the given semitones higher.</summary>
+    public Chord Moved(int semitones) => this with { Root = ((Root + semitones) % 12 + 12) % 12 };
+
     /// <summary>All its notes folded into one octave, so that each voice moves little from chord to chord.</summary>
     public IEnumerable<int> Voicing => Intervals.Select(interval => (Root + interval + 5) % 12 - 5);
 }

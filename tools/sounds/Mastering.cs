@@ -1,38 +1,39 @@
 namespace Orvix.Tools;
 
 /// <summary>
-/// Brings a rendered piece of music to its loudness: clean ends, a gain, a gentle compressor that rounds off the loudest
-/// bars, and a limiter with a short look-ahead that holds the true peak under a ceiling. Both take a little loudness, so
-/// the gain is found again until it settles.
+/// Brings a rendered piece of music to its loudness: clean ends, a gain, and a limiter with a short look-ahead that holds
+/// the true peak under a ceiling. The loudness is the one at which the game plays it, low enough that the limiter only
+/// catches the sharpest peaks and the soft and loud passages keep their distance; the little loudness that it takes is
+/// found again by the gain.
 /// </summary>
 internal static class Mastering
 {
     private const float SampleRate = Synth.SampleRate;
     private const float LookAheadSeconds = 0.004f;
     private const float ReleaseSeconds = 0.2f;
-    private const float TailDecibels = -66;
+    private const float TailDecibels = -44;
     private const int FadeInFrames = 32;
 
     // Lets the gain come all the way back, which a bare exponential never does.
     private const float ReleaseFloor = 1e-6f;
     private const int FadeOutFrames = 8192;
     private const int Rounds = 5;
-    private const float CompressorThreshold = -9;
-    private const float CompressorRatio = 2;
-    private const float CompressorAttackSeconds = 0.015f;
-    private const float CompressorReleaseSeconds = 0.3f;
+
+    // The SoundFont's voices and its reverberation are dark; a shelf lifts the air above a few kilohertz.
+    private const double AirHertz = 5000;
+    private const double AirDecibels = 4;
     private const double Tolerance = 0.05;
 
     /// <summary>The frames at the loudness, their true peak at or under the ceiling, and the most that was taken off, in dB.</summary>
     public static (Vector2[] Frames, float Reduction) Master(Vector2[] rendered, float lufs, float ceilingDecibels)
     {
-        Vector2[] frames = Trimmed(rendered);
+        Vector2[] frames = Brightened(Trimmed(rendered));
         double gain = lufs - Meter.Integrated(frames, SampleRate);
         Vector2[] result = frames;
         float reduction = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            (result, reduction) = Limit(Compress(Scaled(frames, (float)gain)), Loudness.Gain(ceilingDecibels));
+            (result, reduction) = Limit(Scaled(frames, (float)gain), Loudness.Gain(ceilingDecibels));
             double error = lufs - Meter.Integrated(result, SampleRate);
             if (Math.Abs(error) < Tolerance)
                 break;
@@ -54,28 +55,32 @@ internal static class Mastering
         ];
     }
 
+    /// <summary>A high shelf of the usual form, a slope of 1: unity in the bass, the air's gain at the top.</summary>
+    public static Vector2[] Brightened(Vector2[] frames)
+    {
+        double a = Math.Pow(10, AirDecibels / 40), w = 2 * Math.PI * AirHertz / SampleRate;
+        double cos = Math.Cos(w), alpha = Math.Sin(w) / Math.Sqrt(2), root = 2 * Math.Sqrt(a) * alpha;
+        double a0 = a + 1 - (a - 1) * cos + root;
+        double b0 = a * (a + 1 + (a - 1) * cos + root) / a0, b1 = -2 * a * (a - 1 + (a + 1) * cos) / a0;
+        double b2 = a * (a + 1 + (a - 1) * cos - root) / a0;
+        double a1 = 2 * (a - 1 - (a + 1) * cos) / a0, a2 = (a + 1 - (a - 1) * cos - root) / a0;
+        var result = new Vector2[frames.Length];
+        Vector2 x1 = default, x2 = default, y1 = default, y2 = default;
+        for (int i = 0; i < frames.Length; i++)
+        {
+            Vector2 x = frames[i];
+            Vector2 y = (float)b0 * x + (float)b1 * x1 + (float)b2 * x2 - (float)a1 * y1 - (float)a2 * y2;
+            (x2, x1, y2, y1) = (x1, x, y1, y);
+            result[i] = y;
+        }
+
+        return result;
+    }
+
     private static Vector2[] Scaled(Vector2[] frames, float decibels)
     {
         float gain = Loudness.Gain(decibels);
         return Array.ConvertAll(frames, frame => frame * gain);
-    }
-
-    /// <summary>Above the threshold, the level rises half as fast; the level follows the peaks, quickly up and slowly down.</summary>
-    public static Vector2[] Compress(Vector2[] frames)
-    {
-        float attack = 1 - MathF.Exp(-1 / (CompressorAttackSeconds * SampleRate));
-        float release = 1 - MathF.Exp(-1 / (CompressorReleaseSeconds * SampleRate));
-        float level = -120;
-        var compressed = new Vector2[frames.Length];
-        for (int i = 0; i < frames.Length; i++)
-        {
-            float peak = 20 * MathF.Log10(Math.Max(1e-6f, Math.Max(MathF.Abs(frames[i].X), MathF.Abs(frames[i].Y))));
-            level += (peak - level) * (peak > level ? attack : release);
-            float over = Math.Max(0, level - CompressorThreshold);
-            compressed[i] = frames[i] * Loudness.Gain(-over * (1 - 1 / CompressorRatio));
-        }
-
-        return compressed;
     }
 
     /// <summary>

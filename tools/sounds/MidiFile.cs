@@ -56,12 +56,16 @@ internal static class MidiFile
         List<(int Tick, int Order, byte[] Bytes)> events =
         [
             (0, 0, [0xFF, 0x51, 3, .. BigEndian(microseconds, 3)]),
-            (0, 0, [0xFF, 0x58, 4, 4, 2, 24, 8]),
+            (0, 0, [0xFF, 0x58, 4, .. TimeSignature(score.Bar), 24, 8]),
         ];
 
         // The reverberation rings out before the end of this track, where the render stops.
         return Encode(events, TickOf(score, last + TailSteps));
     }
+
+    // Beats of a quarter where the bar holds whole ones, and otherwise of an eighth; the denominator as a power of two.
+    private static byte[] TimeSignature(int bar) =>
+        bar % Pattern.StepsPerBeat == 0 ? [(byte)(bar / Pattern.StepsPerBeat), 2] : [(byte)(bar / 2), 3];
 
     private static byte[] InstrumentTrack(Score score, Instrument instrument, List<Note> notes, int channel)
     {

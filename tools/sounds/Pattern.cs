@@ -7,23 +7,28 @@ namespace Orvix.Tools;
 internal sealed partial class Pattern
 {
     public const int StepsPerBeat = 4;
+
+    /// <summary>The sixteenths of a bar of four beats, unless the piece gives its own metre.</summary>
     public const int StepsPerBar = 16;
 
     private const float SoftStroke = 0.45f;
     private const float OffBeat = 0.85f;
 
     private readonly DataNode m_Source;
+    private readonly int m_Bar;
     private readonly List<(int Step, int Steps, string Word)> m_Words = [];
 
-    public Pattern(DataNode source)
+    /// <param name="bar">The sixteenths of a bar.</param>
+    public Pattern(DataNode source, int bar = StepsPerBar)
     {
         m_Source = source;
+        m_Bar = bar;
         int length = StepsPerBeat;
         foreach (string word in source.AsText().Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
             if (word == "|")
             {
-                if (Steps % StepsPerBar != 0)
+                if (Steps % m_Bar != 0)
                     throw source.Error($"the bar line after {Steps} sixteenths is not at the end of a bar");
             }
             else if (word.All("xo.".Contains))
@@ -50,7 +55,8 @@ internal sealed partial class Pattern
     [GeneratedRegex(@"^([A-G][#b]?\d|[1-9c_])(?::([1-9]\d*))?$")]
     private static partial Regex WordPattern { get; }
 
-    public IEnumerable<Note> Play(Chord[] chords, int octave, int length)
+    /// <param name="tonic">The semitones above C of the piece's key, where a pitched drum's strokes are tuned.</param>
+    public IEnumerable<Note> Play(Chord[] chords, int octave, int length, int tonic = 0)
     {
         if (length % Steps != 0)
             throw m_Source.Error($"{Steps} sixteenths do not fill a section of {length}");
@@ -61,7 +67,7 @@ internal sealed partial class Pattern
             {
                 int step = start + offset;
                 float force = word == "o" ? SoftStroke : step % StepsPerBeat == 0 ? 1 : OffBeat;
-                foreach (int key in KeysOf(word, chords.ElementAtOrDefault(step / StepsPerBar), (octave + 1) * 12))
+                foreach (int key in KeysOf(word, chords.ElementAtOrDefault(step / m_Bar), (octave + 1) * 12, tonic))
                     yield return new Note(step, steps, key, force);
             }
         }
@@ -73,10 +79,10 @@ internal sealed partial class Pattern
         Steps += steps;
     }
 
-    private IEnumerable<int> KeysOf(string word, Chord? chord, int home) => word switch
+    private IEnumerable<int> KeysOf(string word, Chord? chord, int home, int tonic) => word switch
     {
         "." or "_" => [],
-        "x" or "o" => [home],
+        "x" or "o" => [home + tonic],
         [.. var name, var octave] when name.Length > 0 => [(octave - '0' + 1) * 12 + Note.PitchClass(name)],
         _ when chord is null => throw m_Source.Error("chord tones need the section's Chords"),
         "c" => chord.Voicing.Select(key => home + key),

@@ -3,18 +3,24 @@ namespace Orvix.Tools;
 /// <summary>One sound to render: bare tones, notes for instruments, or both.</summary>
 internal sealed class Score
 {
-    /// <summary>The integrated loudness of every piece of music, in LUFS; the game plays it at the music volume.</summary>
-    public const float MusicLevel = -10;
+    /// <summary>
+    /// The integrated loudness of every piece of music, in LUFS: the level at which the game plays it at the default
+    /// music volume, so that the file keeps its dynamics and needs no more than its peaks limited.
+    /// </summary>
+    public const float MusicLevel = -16;
 
     private const float EffectLevel = -18;
     private const string ChordsEntry = "Chords";
     private const string FromEntry = "From";
     private const string DynamicEntry = "Dynamic";
 
+    // Semitones by which the piece sounds above where it is written.
+    private readonly int m_Transpose;
+
     public Score(string name, DataMap map, Dictionary<string, Instrument> instruments, bool isMusic)
     {
         if (isMusic)
-            map.Only("Tempo", "Swing", "Kit", "Sections", "Order");
+            map.Only("Key", "Transpose", "Tempo", "Bar", "Swing", "Kit", "Sections", "Order");
         else
             map.Only("Level", "Reverb", "Tones", "Tempo", "Swing", "Play");
         Name = name;
@@ -25,12 +31,21 @@ internal sealed class Score
         StepSeconds = 60 / (map["Tempo"]?.AsFloat() ?? 150) / Pattern.StepsPerBeat;
         Swing = map["Swing"]?.AsFloat() ?? 0;
         Kit = (int)(map["Kit"]?.AsFloat() ?? 0);
+        Bar = (int)(map["Bar"]?.AsFloat() ?? Pattern.StepsPerBar);
+        if (Bar < 2 || Bar > 32)
+            throw map["Bar"]!.Error("a bar holds from 2 to 32 sixteenths");
+        Key = map["Key"] is { } key ? Chord.ReadAll(key).Single()
+            : isMusic ? throw map.Error("a piece of music needs its Key, such as Dm or F") : null;
 
+        m_Transpose = (int)(map["Transpose"]?.AsFloat() ?? 0);
         int start = 0;
         if (map["Play"] is { } only)
             start += AddSection(only.AsMap(), start, instruments);
         foreach (DataNode section in map["Order"]?.AsList() ?? [])
             start += AddSection(Resolve(section, map.Section("Sections")), start, instruments);
+
+        if (m_Transpose != 0)
+            Transpose(m_Transpose);
     }
 
     public string Name { get; }
@@ -53,9 +68,39 @@ internal sealed class Score
     /// <summary>The SoundFont's drum kit that the drums of a piece are struck on: 0 the standard, 16 power, 24 electronic, 48 orchestral.</summary>
     public int Kit { get; }
 
+    /// <summary>The sixteenths of one of its bars: 16 for four beats, 12 for three, 20 for five.</summary>
+    public int Bar { get; }
+
+    /// <summary>The key of a piece of music, as the chord of its tonic; pitched drums are tuned to it.</summary>
+    public Chord? Key { get; private set; }
+
     public OrderedDictionary<Instrument, List<Note>> Parts { get; } = [];
 
+    /// <summary>The sections in order, by their first sixteenth, with their chords.</summary>
+    public List<(int Start, Chord[] Chords)> Harmony { get; } = [];
+
+    /// <summary>The chord of the bar that a sixteenth falls in, or none where its section has no chords.</summary>
+    public Chord? ChordAt(int step)
+    {
+        (int start, Chord[] chords) = Harmony.LastOrDefault(section => section.Start <= step, (0, []));
+        return chords.ElementAtOrDefault((step - start) / Bar);
+    }
+
     public float TimeOf(int step) => (step + step % 2 * Swing) * StepSeconds;
+
+    /// <summary>Moves every pitched note, the key and the chords; drums stay where they are.</summary>
+    private void Transpose(int semitones)
+    {
+        foreach (List<Note> notes in Parts.Where(part => part.Key.Drum is null).Select(part => part.Value))
+        {
+            for (int i = 0; i < notes.Count; i++)
+                notes[i] = notes[i] with { Key = notes[i].Key + semitones };
+        }
+
+        Key = Key?.Moved(semitones);
+        for (int i = 0; i < Harmony.Count; i++)
+            Harmony[i] = (Harmony[i].Start, [.. Harmony[i].Chords.Select(chord => chord.Moved(semitones))]);
+    }
 
     private static DataMap Resolve(DataNode name, DataMap sections)
     {
@@ -88,13 +133,16 @@ internal sealed class Score
                             ? throw line.Value.Error($"{line.Key} has no Program or Drum{(IsMusic ? " for the music" : ", and no Tones")}")
                             : instrument
                         : throw line.Value.Error($"there is no instrument {line.Key}"),
-                    new Pattern(line.Value))),
+                    new Pattern(line.Value, Bar))),
         ];
-        int length = chords.Length > 0 ? chords.Length * Pattern.StepsPerBar : lines.Max(line => line.Pattern.Steps);
+        int length = chords.Length > 0 ? chords.Length * Bar : lines.Max(line => line.Pattern.Steps);
+        Harmony.Add((start, chords));
         foreach ((Instrument instrument, Pattern pattern) in lines)
         {
             Parts.TryAdd(instrument, []);
-            Parts[instrument].AddRange(pattern.Play(chords, instrument.Octave, chords.Length > 0 ? length : pattern.Steps)
+            // A pitched drum strikes the key note that sounds in the octave above its own C, however the piece is moved.
+            int tonic = instrument.Drum is null ? ((Key?.Root ?? 0) + m_Transpose % 12 + 12) % 12 - m_Transpose : 0;
+            Parts[instrument].AddRange(pattern.Play(chords, instrument.Octave, chords.Length > 0 ? length : pattern.Steps, tonic)
                 .Select(note => note with { Step = start + note.Step, Force = note.Force * dynamic }));
         }
 

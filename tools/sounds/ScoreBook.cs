@@ -6,6 +6,8 @@ internal sealed class ScoreBook
     public ScoreBook(string folder)
     {
         var instruments = ValueReader.Read<Dictionary<string, Instrument>>(Read(Path.Combine(folder, "instruments.yaml")));
+        foreach ((string name, Instrument instrument) in instruments)
+            instrument.Name = name;
         foreach (string file in Directory.GetFiles(Path.Combine(folder, "music"), "*.yaml").Order(StringComparer.Ordinal))
             Scores.Add(new Score(Path.GetFileNameWithoutExtension(file), Read(file), instruments, isMusic: true));
         foreach (string file in Directory.GetFiles(Path.Combine(folder, "effects"), "*.yaml").Order(StringComparer.Ordinal))

@@ -77,8 +77,9 @@ internal sealed class SoundsCommand : Command
             (double loudness, float peak) = (Meter.Integrated(decoded, Synth.SampleRate), Meter.TruePeak(decoded));
             if ((peak <= MusicPeakDecibels && Math.Abs(loudness - score.Level) <= LoudnessToleranceLu) || attempt == Attempts)
             {
+                (double raw, double range) = (Meter.LoudnessRange(rendered, Synth.SampleRate), Meter.LoudnessRange(decoded, Synth.SampleRate));
                 return FormattableString.Invariant(
-                    $"{score.Name,-18} {decoded.Length / Synth.SampleRate,6:F2} s {loudness,6:F1} LUFS, true peak {peak:F1} dBTP, limited by up to {reduction:F1} dB");
+                    $"{score.Name,-18} {decoded.Length / Synth.SampleRate,6:F2} s {loudness,6:F1} LUFS, range {range:F1} LU of {raw:F1}, true peak {peak:F1} dBTP, limited by up to {reduction:F1} dB");
             }
 
             aim += (float)(score.Level - loudness);

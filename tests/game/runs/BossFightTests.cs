@@ -32,9 +32,9 @@ public class BossFightTests
     }
 
     [Theory]
-    [InlineData(401, "foundry.mp3")]
+    [InlineData(401, "foundry.mp3 nightshift.mp3")]
     [InlineData(406, "duchess.mp3")]
-    [InlineData(501, "core.mp3")]
+    [InlineData(501, "core.mp3 reactor.mp3")]
     [InlineData(506, "curator.mp3")]
     public void Each_late_area_has_its_own_battle_music_and_its_boss_his_own(int trial, string music)
     {
@@ -45,8 +45,9 @@ public class BossFightTests
             if (trial % 100 != 6)
                 game.TakeElevator(0);
             game.BeginLevel();
-            game.RunUntil(() => Music.CurBgm?.res == music, seconds: 20, music);
-            Assert.Equal(music, Music.CurBgm.res);
+            // An area's battle music is either of its pieces.
+            game.RunUntil(() => music.Split(' ').Contains(Music.CurBgm?.res), seconds: 20, music);
+            Assert.Contains(Music.CurBgm.res, music.Split(' '));
         }
     }
 

@@ -51,11 +51,55 @@ public class MasteringTests
         Assert.Equal(frames[170000], limited[170000]);
     }
 
+    // A passage 20 dB under the rest, of the same length: the range runs from the soft passage to the loud one.
+    [Theory]
+    [InlineData(1.0, 0.0)]
+    [InlineData(0.1, 20.0)]
+    public void The_loudness_range_is_the_distance_from_the_soft_passages_to_the_loud(double softAmplitude, double lu)
+    {
+        Vector2[] frames = [.. Tone(997, 0.5f, 20), .. Tone(997, 0.5f * (float)softAmplitude, 20)];
+
+        Assert.InRange(Meter.LoudnessRange(frames, Rate), lu - 0.3, lu + 0.3);
+    }
+
+    [Fact]
+    public void Mastering_brings_a_piece_to_its_loudness_and_keeps_its_range_while_it_holds_its_peaks()
+    {
+        // A soft passage under a loud one, struck on every beat 14 dB over itself, with a sharp click now and then.
+        Vector2[] frames = [.. Tone(440, 0.02f, 20), .. Tone(440, 0.04f, 20)];
+        for (int i = 20 * (int)Rate; i < frames.Length; i++)
+            frames[i] *= i % (int)(Rate / 2) < Rate / 20 ? 5 : 1;
+        for (int i = 20 * (int)Rate; i < frames.Length; i += 4 * (int)Rate)
+            frames[i] = new Vector2(0.35f);
+        double range = Meter.LoudnessRange(frames, Rate);
+
+        (Vector2[] mastered, float reduction) = Mastering.Master(frames, lufs: -16, ceilingDecibels: -1);
+
+        Assert.InRange(Meter.Integrated(mastered, Rate), -16.1, -15.9);
+        Assert.True(Meter.TruePeak(mastered) <= -0.95f);
+        Assert.True(reduction > 0.5f);
+        Assert.InRange(Meter.LoudnessRange(mastered, Rate), range - 0.1, range + 0.1);
+    }
+
+    // The shelf leaves the bass and the middle alone and lifts the top by its gain.
+    [Theory]
+    [InlineData(100, 0.0)]
+    [InlineData(1000, 0.5)]
+    [InlineData(12000, 4.0)]
+    public void Mastering_lifts_the_air_above_a_few_kilohertz(float hertz, float decibels)
+    {
+        Vector2[] tone = Tone(hertz, 0.1f, 1);
+
+        Vector2[] brightened = Mastering.Brightened(tone);
+
+        Assert.InRange(Loudness.Peak(brightened[4410..]) - Loudness.Peak(tone), decibels - 0.5f, decibels + 0.5f);
+    }
+
     [Fact]
     public void A_piece_becomes_a_midi_file_with_its_tempo_program_and_notes_on_their_ticks()
     {
         var instrument = new Instrument { Program = 48, Velocity = 100, Legato = 1 };
-        var score = new Score("test", Data("Tempo: 120\nOrder: [a]\nSections:\n  a: { strings: \"C4:4 E4:12\" }"),
+        var score = new Score("test", Data("Key: C\nTempo: 120\nOrder: [a]\nSections:\n  a: { strings: \"C4:4 E4:12\" }"),
             new() { ["strings"] = instrument }, isMusic: true);
 
         byte[] midi = MidiFile.Write(score);

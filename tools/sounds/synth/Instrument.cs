@@ -8,6 +8,12 @@ internal sealed class Instrument
 {
     public Tone[] Tones { get; set; } = [];
 
+    /// <summary>Its name in the instruments' file, by which scores use it.</summary>
+    public string Name { get; set; } = "";
+
+    /// <summary>The lowest and highest notes at which it sounds well, such as "E2 F4"; a score keeps its notes between them.</summary>
+    public string? Range { get; set; }
+
     /// <summary>The General MIDI program, from 0, that music plays it on.</summary>
     public int? Program { get; set; }
 
@@ -42,4 +48,9 @@ internal sealed class Instrument
     public float Scoop { get; set; }
 
     public bool IsPlayable => Program is not null || Drum is not null;
+
+    /// <summary>The keys of its Range, or the whole keyboard.</summary>
+    public (int Lowest, int Highest) Keys => Range?.Split(' ') is [var lowest, var highest]
+        ? (Note.KeyOf(lowest), Note.KeyOf(highest))
+        : (0, 127);
 }

@@ -10,6 +10,10 @@ internal static class Meter
     private const int BlockParts = 4;
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10;
+    private const int ShortTermParts = 30;
+    private const double RangeGate = -20;
+    private const double RangeLow = 0.1;
+    private const double RangeHigh = 0.95;
     private const int Oversampling = 4;
     private const int TapsPerPhase = 12;
 
@@ -17,6 +21,36 @@ internal static class Meter
 
     /// <summary>The integrated loudness in LUFS, or negative infinity for silence.</summary>
     public static double Integrated(Vector2[] frames, float sampleRate)
+    {
+        double[] loud = [.. Blocks(Parts(frames, sampleRate), BlockParts).Where(power => Lufs(power) > AbsoluteGate)];
+        if (loud.Length == 0)
+            return double.NegativeInfinity;
+        double gate = Lufs(loud.Average()) + RelativeGate;
+        double[] kept = [.. loud.Where(power => Lufs(power) > gate)];
+        return Lufs(kept.Average());
+    }
+
+    /// <summary>
+    /// The loudness range in LU: how far the loud passages stand above the soft ones, from the short-term loudness over
+    /// three seconds, gated at -70 LUFS and then 20 LU under the mean, as the spread from its tenth to its 95th percentile.
+    /// </summary>
+    public static double LoudnessRange(Vector2[] frames, float sampleRate)
+    {
+        double[] loud = [.. Blocks(Parts(frames, sampleRate), ShortTermParts).Where(power => Lufs(power) > AbsoluteGate)];
+        if (loud.Length == 0)
+            return 0;
+        double gate = Lufs(loud.Average()) + RangeGate;
+        double[] kept = [.. loud.Select(Lufs).Where(lufs => lufs > gate).Order()];
+        return Percentile(kept, RangeHigh) - Percentile(kept, RangeLow);
+    }
+
+    /// <summary>The loudness in LUFS of each tenth of a second.</summary>
+    public static double[] Tenths(Vector2[] frames, float sampleRate) => Array.ConvertAll(Parts(frames, sampleRate), Lufs);
+
+    private static double Percentile(double[] sorted, double share) => sorted[(int)Math.Round(share * (sorted.Length - 1))];
+
+    // The K-weighted power of both channels summed over each tenth of a second.
+    private static double[] Parts(Vector2[] frames, float sampleRate)
     {
         int part = (int)(sampleRate * BlockSeconds / BlockParts);
         var parts = new double[frames.Length / part];
@@ -30,16 +64,16 @@ internal static class Meter
             parts[i / part] += x * x + y * y;
         }
 
-        List<double> blocks = [];
-        for (int i = 0; i + BlockParts <= parts.Length; i++)
-            blocks.Add(parts.AsSpan(i, BlockParts).ToArray().Sum() / (part * BlockParts));
+        return Array.ConvertAll(parts, power => power / part);
+    }
 
-        double[] loud = [.. blocks.Where(power => Lufs(power) > AbsoluteGate)];
-        if (loud.Length == 0)
-            return double.NegativeInfinity;
-        double gate = Lufs(loud.Average()) + RelativeGate;
-        double[] kept = [.. loud.Where(power => Lufs(power) > gate)];
-        return Lufs(kept.Average());
+    // The mean power of every run of the given number of parts, one part apart.
+    private static List<double> Blocks(double[] parts, int length)
+    {
+        List<double> blocks = [];
+        for (int i = 0; i + length <= parts.Length; i++)
+            blocks.Add(parts.AsSpan(i, length).ToArray().Sum() / length);
+        return blocks;
     }
 
     /// <summary>The highest level of the signal between its samples too, in dBTP.</summary>
