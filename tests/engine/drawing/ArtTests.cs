@@ -121,14 +121,17 @@ public sealed class ArtTests : DrawingTest
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
         string cached = Assert.Single(Directory.GetFiles(folder));
         File.Delete(cached);
-        Process.Start("mkfifo", [cached])!.WaitForExit();
+        string pipe = Path.Combine(App.PersistentPath, "pipe");
+        Process.Start("mkfifo", [pipe])!.WaitForExit();
+        Process.Start("ln", [pipe, cached])!.WaitForExit();
 
         // A writer waits to open the pipe until a reader does. Were the drawing to open it, the writer would get in before
         // the drawing is done, and let it go on; otherwise an opening to read and write, which never waits, lets it in after.
+        // Both go by a second name, which stays the pipe's when the drawing writes its cache file over the first.
         bool drawn = false, waited = false;
         var writer = new Thread(() =>
         {
-            using var unblock = new FileStream(cached, FileMode.Open, FileAccess.Write);
+            using var unblock = new FileStream(pipe, FileMode.Open, FileAccess.Write);
             waited = !Volatile.Read(ref drawn);
         });
         writer.Start();
@@ -137,7 +140,7 @@ public sealed class ArtTests : DrawingTest
         Volatile.Write(ref drawn, true);
         while (writer.IsAlive)
         {
-            using (new FileStream(cached, FileMode.Open, FileAccess.ReadWrite))
+            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
                 Thread.Yield();
         }
 
