@@ -221,6 +221,7 @@ public sealed class AudioTests : EngineTest
 
             const int BytesPerSecond = VoiceMix.SampleRate * 8;
             long enough = new FileInfo(file).Length + BytesPerSecond;
+            // Only the device's own thread, which keeps real time, writes the output: no step or event of the game can bound it.
             Assert.True(SpinWait.SpinUntil(() => new FileInfo(file).Length > enough, TimeSpan.FromSeconds(30)));
         }
 

@@ -121,24 +121,29 @@ public sealed class ArtTests : DrawingTest
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
         string cached = Assert.Single(Directory.GetFiles(folder));
         File.Delete(cached);
-        Process.Start("mkfifo", [cached])!.WaitForExit();
+        string pipe = Path.Combine(App.PersistentPath, "pipe");
+        Process.Start("mkfifo", [pipe])!.WaitForExit();
+        Process.Start("ln", [pipe, cached])!.WaitForExit();
 
-        // Were the pipe opened, the drawing would wait for a writer: this one comes after a while and says so.
-        bool waited = false;
-        using var drawn = new ManualResetEventSlim();
+        // A writer waits to open the pipe until a reader does. Were the drawing to open it, the writer would get in before
+        // the drawing is done, and let it go on; otherwise an opening to read and write, which never waits, lets it in after.
+        // Both go by a second name, which stays the pipe's when the drawing writes its cache file over the first.
+        bool drawn = false, waited = false;
         var writer = new Thread(() =>
         {
-            if (!drawn.Wait(TimeSpan.FromSeconds(5)))
-            {
-                waited = true;
-                using var unblock = new FileStream(cached, FileMode.Open, FileAccess.Write);
-            }
+            using var unblock = new FileStream(pipe, FileMode.Open, FileAccess.Write);
+            waited = !Volatile.Read(ref drawn);
         });
         writer.Start();
         renderer.Sprite = Assets.Load<Sprite>("Assets/same.png");
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
-        drawn.Set();
-        writer.Join();
+        Volatile.Write(ref drawn, true);
+        while (writer.IsAlive)
+        {
+            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
+                Thread.Yield();
+        }
+
         Assert.False(waited);
 
         renderer.Sprite = Assets.Load<Sprite>("Assets/b.png");

@@ -32,6 +32,14 @@ public class SRandomTests
         Assert.Equal([0.3668545910002918, 0.20793473031741322, 0.9534165486476461], Draw(new SRandom(1), 3, r => r.NextDouble()));
     }
 
+    /// <summary>Seed 0 draws 9204, 2566, 9992, 1512, 1218, 6212, 7834, 6915, 8147, 7637 out of 10000 (92, 25, 99, 15 ... out of 100).</summary>
+    [Theory]
+    [InlineData(10000, 2500, new[] { 0, 0, 0, 1, 1, 0, 0, 0, 0, 0 })]
+    [InlineData(10000, 15000, new[] { 1, 2, 1, 2, 2, 1, 1, 1, 1, 1 })]
+    [InlineData(100, 250, new[] { 2, 3, 2, 3, 3, 2, 2, 2, 2, 2 })]
+    public void A_roll_adds_one_with_the_chance_of_its_fraction(int scale, int chance, int[] counts) =>
+        Assert.Equal(counts, Draw(new SRandom(0), 10, r => scale == 100 ? r.NextRoll100(chance) : r.NextRoll10000(chance)));
+
     [Fact]
     public void Only_a_choice_between_two_or_more_draws_unless_the_operation_always_does()
     {

@@ -6,9 +6,10 @@ public class EventAffixTests
 {
     private const int Muscle = 990101, Inner = 990102, Sweep = 990103, Slower = 990104;
     private const int Relay = 9901, Stun = 9902, Shell = 9903, Exposing = 9904;
-    private const int SlowBuff = 9;
+    private const int SlowBuff = 9, Ally = 9002;
 
     private static GameSetup Organs(GameSetup setup) => setup
+        .Actor(Ally, "team=Player max_hp=1000")
         .Organ(Muscle, $"{StillTrigger} connect_node=2")
         .Organ(Inner, $"{StillTrigger} connect_node=1")
         .Organ(Sweep, "node_big_type=Effector node_type=Melee damage=10 range=600 melee_shape_type=Circle angle=360 entity_id=2002")
@@ -77,6 +78,22 @@ public class EventAffixTests
             EventHub.I.NotifySkillNodeTrigger(trigger, arena.Player);
 
         Assert.Equal((62, 0.5f), (arena.Player.ActorData.HP, trigger.GetComponent<AttackSpeedComponent>().AddScale));
+    }
+
+    [Fact]
+    public void AConditionReportedAgainUnchangedLeavesEvenARepeatingEffectAsItWas()
+    {
+        const int Heal = 9912;
+        using var arena = new Arena(Organs(new GameSetup()).Affix(Heal, ("ConditionNearBrain", 0), ("AffixAddHP", 4)), start: false);
+        SkillNode muscle = arena.Connect(arena.Player.Brains[0], [Muscle])[0];
+        AffixCondition nearBrain = Put(muscle, Heal).ConditionGroup[0];
+        arena.StartLevel();
+        arena.Player.ActorData.HP = 50;
+
+        nearBrain.SetCondition(true);
+        nearBrain.SetCondition(true);
+
+        Assert.Equal(50, arena.Player.ActorData.HP);
     }
 
     [Fact]
@@ -164,8 +181,8 @@ public class EventAffixTests
         Assert.Equal((1, 2), (early, hits));
     }
 
-    // The shock reaches 3 units: the weakened enemy near the target is hit once, the sound one and the far one never,
-    // and the relayed hit, which would reach the weakened target, is not relayed again.
+    // The shock reaches 3 units: the weakened enemy near the target is hit once; the sound one, the far one and a weakened
+    // ally never; and the relayed hit, which would reach the weakened target, is not relayed again.
     [Fact]
     public void ARayHitJumpsOnceToEachWeakenedEnemyAroundItsTarget()
     {
@@ -178,8 +195,8 @@ public class EventAffixTests
         Put(ray, Shock);
         arena.StartLevel();
         Actor target = arena.Spawn(Arena.Dummy, 2, 0), weak = arena.Spawn(Arena.Dummy, 4, 0);
-        Actor sound = arena.Spawn(Arena.Dummy, 2, 2), far = arena.Spawn(Arena.Dummy, 8, 0);
-        Array.ForEach([target, weak, far], actor => actor.ActorData.SufferDamageAddScale = 0.5f);
+        Actor sound = arena.Spawn(Arena.Dummy, 2, 2), far = arena.Spawn(Arena.Dummy, 8, 0), ally = arena.Spawn(Ally, 3, 1);
+        Array.ForEach([target, weak, far, ally], actor => actor.ActorData.SufferDamageAddScale = 0.5f);
         var relayed = new List<(Actor Target, int Damage)>();
         EventHub.I.ResolveDynamicDamage += (_, _, hit, damage) => relayed.Add((hit, damage));
         EventHub.I.ResolveDynamicDamage += (skill, atker, hit, damage) =>

@@ -129,8 +129,41 @@ public class BuffTests
         arena.Run(1.2f);
         Assert.Equal(["damage=1"], NumbersOf(arena.Player));
 
+        // The ended group is gone for good: the same skill starts a new one, which is the strongest.
+        Add(arena, arena.Player, 2, seconds: 0.5f);
+        Assert.Equal(["damage=2", "critExtra=0.5"], NumbersOf(arena.Player));
+
         arena.Run(1);
         Assert.Empty(NumbersOf(arena.Player));
+    }
+
+    [Fact]
+    public void A_skill_without_a_buff_of_its_own_stacks_up_to_the_rows_cap()
+    {
+        using CombatArena arena = With(nameof(DamageAddScaleBuff));
+        var plain = new Skill();
+
+        for (int i = 0; i < 5; i++)
+            Add(arena, arena.Player, 1, by: plain);
+
+        Assert.Equal(["damage=3"], NumbersOf(arena.Player));
+    }
+
+    [Fact]
+    public void An_infected_enemy_suffers_the_ticks_of_as_many_layers_as_an_infection_carries()
+    {
+        using CombatArena arena = With(nameof(DotBuff), "cal_interval=400");
+        SkillConstSetting.Setting.InfectMaxLayer = 2;
+        Actor carrier = arena.DummyAt(5, 0), infected = arena.DummyAt(-5, 0);
+        Add(arena, carrier, 7, layers: 3);
+
+        carrier.Buffs[0].CloneBuffToActor(infected);
+        arena.Run(2);
+
+        // Two ticks for each layer in its second: three layers on the carrier, two on the enemy it infected.
+        Assert.Equal(6, arena.HitsOn(carrier));
+        Assert.Equal([7, 7, 7, 7], arena.Hits.Where(hit => hit.Target == infected).Select(hit => hit.Damage));
+        CombatArena.AssertAllReturned();
     }
 
     [Theory]

@@ -48,13 +48,14 @@ public sealed class BugReporterTests : IDisposable
     [Fact]
     public async Task A_report_reaches_the_first_configured_server_that_takes_it()
     {
-        // The port is fixed, so each test process listens on a loopback address of its own.
-        string address = $"127.1.{(Environment.ProcessId >> 8) & 255}.{Environment.ProcessId & 255}";
-        using var server = new TcpListener(IPAddress.Parse(address), BugReporter.Port);
+        using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
-        File.WriteAllText(m_Folder[Deployment.FileName], $$"""{ "ReportServers": ["localhost", "127.2.0.1", "{{address}}"] }""");
+        File.WriteAllText(m_Folder[Deployment.FileName], """{ "ReportServers": ["localhost", "127.2.0.1", "127.0.0.1"] }""");
         using (HeadlessGame game = Start())
+        {
+            BugReporter.Instance.Port = ((IPEndPoint)server.LocalEndpoint).Port;
             Fail(game, "broken");
+        }
 
         using TcpClient client = await server.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(30));
         using var received = new MemoryStream();

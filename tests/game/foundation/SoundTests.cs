@@ -226,6 +226,7 @@ public sealed class SoundTests : IDisposable
             byte[] bytes = new byte[(int)((EffectLength + 0.3f) * BytesPerSecond) & ~7];
             action();
             m_Game.Step();
+            // Only the device's own thread, which keeps real time, writes the output: no step or event of the game can bound it.
             Assert.True(SpinWait.SpinUntil(() => output.Length - output.Position >= bytes.Length, TimeSpan.FromSeconds(60)));
             output.ReadExactly(bytes);
             return MemoryMarshal.Cast<byte, float>(bytes).ToArray().Max();

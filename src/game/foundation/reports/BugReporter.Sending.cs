@@ -6,7 +6,8 @@ namespace Orvix;
 // Each report is sent from a thread of its own, to the first server that takes it.
 public partial class BugReporter
 {
-    public const int Port = 4601;
+    /// <summary>The port that every report server listens on.</summary>
+    public const int ServerPort = 4601;
 
     private const int SendTimeoutMs = 1000;
 
@@ -21,6 +22,9 @@ public partial class BugReporter
 
     /// <summary>Numeric addresses from the deployment settings; none by default, so that nothing leaves the machine.</summary>
     public IReadOnlyList<string> ServerIP { get; private set; } = [];
+
+    /// <summary>The port that reports are sent to: the servers' own, unless a test listens on one that the system gave it.</summary>
+    internal int Port { get; set; } = ServerPort;
 
     private static byte[] Message(string errorInfo, byte[] imageBytes, int saveIndex, byte[] saveDataBytes, byte[] extraData)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Orvix.TrialManagement;
 using static Orvix.Tests.StoredBytes;
 
@@ -103,6 +104,38 @@ public class SlotTests
         saves.SaveInGame();
         Assert.Equal(Huge, new FileInfo(SlotPath(0)).Length);
         Assert.Null(saves.LoadAllSaveDatas()[0]);
+    }
+
+    [Fact]
+    public void A_late_game_with_every_area_won_a_full_store_and_plans_reads_back_as_it_was_saved()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        game.EnterNewSlot(slot: 1).ForTest();
+        for (int i = 0; i < 5; i++)
+            game.Get<GameDataManager>().SaveAsPlan($"plan {i}");
+        saves.SaveInGame();
+
+        GameData loaded = saves.LoadAllSaveDatas()[1].GameData;
+
+        Assert.Equal(StoredParts(GameData.instance), StoredParts(loaded));
+    }
+
+    [Fact]
+    public void Each_save_point_adds_the_time_played_since_the_last_to_the_run()
+    {
+        using var game = new HeadlessGame();
+        SaveDataManager saves = game.Get<SaveDataManager>();
+        var run = new TrialData { m_TrialID = 101 };
+        game.EnterNewSlot().SetTrial(run);
+        run.StartLogTime();
+
+        game.Run(2);
+        saves.SaveInGame();
+        game.Run(1);
+        saves.SaveInGame();
+
+        Assert.Equal(3, saves.LoadAllSaveDatas()[0].GameData.TrialData.TotalTime, 0.05);
     }
 
     [Fact]
@@ -249,18 +282,24 @@ public class SlotTests
     {
         using var cloud = new TemporaryFolder();
         byte[] first, last;
+        DateTime newest;
         using (HeadlessGame game = StartWithCloud(cloud))
         {
-            (first, last) = (NewSlot(game, 0), NewSlot(game, 3));
+            first = NewSlot(game, 0);
+            game.Run(2);
+            last = NewSlot(game, 3);
+            newest = game.Get<SaveDataManager>().LoadAllSaveDatas()[3].DateTime;
             UICloudData screen = OpenCloud(game);
             Assert.Equal(CloudDataState.Phase.NoData, screen.Remote.State);
             game.Click(screen.Local.button);
             game.RunUntil(() => screen.Remote.State == CloudDataState.Phase.Pending);
         }
 
-        Assert.Equal(
-            Fields(0, first.Length, first, 1, 0, 2, 0, 3, last.Length, last),
-            File.ReadAllBytes(cloud["cloud_data.bin"]));
+        byte[] copy = File.ReadAllBytes(cloud["cloud_data.bin"]);
+        Assert.Equal(Fields(0, first.Length, first, 1, 0, 2, 0, 3, last.Length, last), copy);
+        Assert.Equal(newest, SaveDataManager.GetNearestSaveDataTimeFromCloudData(copy));
+        using (JsonDocument metadata = JsonDocument.Parse(File.ReadAllBytes(cloud["cloud_data.json"])))
+            Assert.Equal(newest.ToString(CultureInfo.CurrentCulture), metadata.RootElement.GetProperty("Description").GetString());
 
         using HeadlessGame other = StartWithCloud(cloud);
         byte[] own = NewSlot(other, 1);
@@ -483,6 +522,15 @@ public class SlotTests
 
     /// <summary>Where the length of the game's block lies: after the slot's presence byte, length, version, time, description and picture.</summary>
     private static int GameLengthAt => Fields(true, 0, App.Version, 0L, "test savedata", false, true).Length;
+
+    /// <summary>The trees, the store, the genes, the plans and the areas, as the bytes each is stored as.</summary>
+    private static string[] StoredParts(GameData game) =>
+    [
+        .. game.AllNodeDatas.Concat(game.NodeInventoryDatas).Select(Hex), .. game.GeneInventory.Select(Hex),
+        .. game.PlanDatas.Select(Hex), .. game.AreaData.Values.Select(Hex),
+    ];
+
+    private static string Hex(ISerializable record) => Convert.ToHexString(Of(record));
 
     private static string SlotPath(int slot) => Path.Combine(App.PersistentPath, "savedata", $"save{slot}.orvd");
 

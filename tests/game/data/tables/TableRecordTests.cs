@@ -78,6 +78,15 @@ public sealed class TableRecordTests : IDisposable
         Assert.Equal([990001], tables.GetCsvSkillNode(99001).affix);
     }
 
+    [Theory]
+    [InlineData(typeof(PublicId), "5")]
+    [InlineData(typeof(InternalId), "6")]
+    [InlineData(typeof(FieldId), "7")]
+    [InlineData(typeof(IdOverField), "8")]
+    [InlineData(typeof(CsvBase), "")]
+    public void A_rows_id_is_its_property_of_that_name_public_or_not_before_its_field(Type row, string id) =>
+        Assert.Equal(id, ((CsvBase)Activator.CreateInstance(row)!).GetID());
+
     [Fact]
     public void Without_a_challenge_trial_the_challenge_is_looked_for_anew_each_time()
     {
@@ -95,5 +104,25 @@ public sealed class TableRecordTests : IDisposable
         tables.OnAdded();
         tables.Init();
         return tables;
+    }
+
+    public sealed class PublicId : CsvBase
+    {
+        public int id => 5;
+    }
+
+    public sealed class InternalId : CsvBase
+    {
+        internal int id => 6;
+    }
+
+    public class FieldId : CsvBase
+    {
+        internal int id = 7;
+    }
+
+    public sealed class IdOverField : FieldId
+    {
+        internal new int id => 8;
     }
 }

@@ -121,6 +121,35 @@ public class DamageTests
         Assert.Equal([(dummies[0], 6), (dummies[1], 11), (dummies[3], 6), (dummies[0], 40)], arena.Hits);
     }
 
+    // A strike of 40 that waited for its moment deals three times as much, and its own scale on top; a summon of the player
+    // adds its basic damage, 4, to a hit of 10 and then its 50 % more: 21.
+    [Theory]
+    [InlineData("delayed strike", 120)]
+    [InlineData("delayed strike half as strong again", 140)]
+    [InlineData("player's summon", 21)]
+    [InlineData("player's summon without a bonus", 10)]
+    public void A_delayed_strike_triples_its_damage_and_a_players_summon_adds_its_bonus(string hit, int expected)
+    {
+        const int Ally = 9002;
+        using var arena = new CombatArena(
+            "node_type=Melee damage=40 melee_shape_type=RectAngle entity_id=2003", new GameSetup().Actor(Ally, "team=Player max_hp=1000"));
+        Actor dummy = arena.DummyAt(2, 0);
+        if (hit.Contains("strike", StringComparison.Ordinal))
+        {
+            arena.Effector.GetComponent<MeleeComponent>().DelayTriger = 0.3f;
+            EventHub.I.NotifyOnMeleeHitActors(arena.Effector, arena.Player, [Arena.ObjectOf(dummy)], hit.EndsWith("again", StringComparison.Ordinal) ? [0.5f] : null!);
+        }
+        else
+        {
+            Actor summon = arena.Spawn(Ally, -2, 0, actor => actor.SummonerSKill = arena.Effector);
+            if (!hit.EndsWith("bonus", StringComparison.Ordinal))
+                (summon.ActorData.ExtraBasicDamage, summon.ActorData.ExtraDamageScale100P) = (4, 50);
+            arena.Get<DamageSystem>().ResolveDamage(null, summon, dummy, 10);
+        }
+
+        Assert.Equal([(dummy, expected)], arena.Hits);
+    }
+
     private static int Dealt(Arena arena, Actor attacker, Actor target, int damage, bool overTime = false)
     {
         int before = target.ActorData.HP;

@@ -5,6 +5,7 @@ public class TriggerTests
     private const int Second = 801, Rapid = 802, OnHit = 803, Tally = 804, Either = 805, Manual = 806, OnMiss = 807;
     private const int Sweep = 811, Shell = 812, Eggs = 813;
     private const int Near = 808, OnCrit = 809, OnPlainHit = 810, OnHurt = 814, Marked = 815, Darts = 816, Lasting = 817;
+    private const int OnDebuffed = 818, Debuff = 9001;
 
     [Theory]
     [InlineData(Second, 0, 3)]
@@ -145,6 +146,24 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_spent_active_skill_fires_no_more_and_is_full_again_at_the_next_level()
+    {
+        using var arena = new Arena(Rows(), start: false);
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Manual, Sweep]);
+        arena.StartLevel();
+        List<SkillNode> fired = Heard(EventHub.I);
+        ManualTriggerComponent charges = arena.PlayerObj.GetPropertyComponent<ManualTriggerComponent>(chain[0]);
+
+        for (int press = 0; press < 3; press++)
+            charges.OnUseActiveSkill(0);
+        Assert.Equal((0, 2), (charges.CurCount, fired.Count(chain[1].Equals)));
+
+        arena.Get<LevelManager>().StopLevel();
+        arena.StartLevel();
+        Assert.Equal(2, arena.PlayerObj.GetPropertyComponent<ManualTriggerComponent>(chain[0]).CurCount);
+    }
+
+    [Fact]
     public void A_brain_that_is_freed_in_a_fight_rests_until_the_next_one()
     {
         using var arena = new Arena(Rows(), start: false);
@@ -246,22 +265,50 @@ public class TriggerTests
         Assert.Equal((critFirings, plainFirings), (fired.Count(crit[1].Equals), fired.Count(plain[1].Equals)));
     }
 
-    [Fact]
-    public void A_repeated_firing_comes_a_tenth_of_a_second_later_and_is_never_repeated_itself()
+    /// <summary>An event trigger and a mark repeat by their chance; a charge fires once more for the debuffs that filled it.</summary>
+    [Theory]
+    [InlineData("event")]
+    [InlineData("mark")]
+    [InlineData("charge")]
+    public void A_repeated_firing_comes_a_tenth_of_a_second_later_and_is_never_repeated_itself(string trigger)
     {
-        using var arena = new Arena(Rows(), start: false);
-        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], [Second, OnCrit, Sweep]);
-        chain[1].RepeatProbablity0_100 = 100;
+        using var arena = new Arena(Rows().Row("ActorBuff.csv", Debuff, "entity_id=6006 buff_type=Damage buff_effect_type=DeBuff script_name=DamageAddScaleBuff"), start: false);
+        arena.FrameSeconds = 0.01f;
+        SkillNode[] chain = arena.Connect(arena.Player.Brains[0], trigger switch
+        {
+            "event" => [Second, OnCrit, Sweep],
+            "mark" => [Second, Sweep, Marked, Sweep],
+            _ => [OnDebuffed, Sweep],
+        });
         Actor dummy = arena.Spawn(Arena.Dummy, 2, 0);
         arena.StartLevel();
         List<SkillNode> fired = Heard(EventHub.I);
 
-        EventHub.I.NotifyOnBeforeExecuteDamage(chain[0], Hit(arena.Player, dummy, crit: true));
-        arena.Run(0.05f);
-        Assert.Single(fired, chain[2]);
+        switch (trigger)
+        {
+            case "event":
+                chain[1].RepeatProbablity0_100 = 100;
+                EventHub.I.NotifyOnBeforeExecuteDamage(chain[0], Hit(arena.Player, dummy, crit: true));
+                break;
+            case "mark":
+                chain[2].RepeatProbablity0_100 = 100;
+                EventHub.I.NotifyOnAfterExecuteDamage(chain[1], Hit(arena.Player, dummy, crit: false));
+                EventHub.I.NotifyOnBeforeActorDied(dummy, arena.Player, chain[1], ActorRemoveType.Die);
+                break;
+            default:
+                arena.PlayerObj.GetPropertyComponent<ChargeComponent>(chain[0]).AffixDebuffExTriggerProbability = 100;
+                BuffManager.I.AddBuff(Debuff, new Skill(), dummy, arena.Player, 1, 0.1f, ignoreCondition: true);
+                break;
+        }
+
+        arena.Run(0.09f);
+        Assert.Single(fired, chain[^1]);
+
+        arena.Run(0.02f);
+        Assert.Equal(2, fired.Count(chain[^1].Equals));
 
         arena.Run(0.5f);
-        Assert.Equal(2, fired.Count(chain[2].Equals));
+        Assert.Equal(2, fired.Count(chain[^1].Equals));
     }
 
     [Theory]
@@ -335,7 +382,8 @@ public class TriggerTests
             "808,4001,Trigger,AttackTrigger,1,2,100,100000,,,,,RandomOne_NearBrainAll",
             "809,4001,Trigger,InDirect,1,1,100,,,Crit,,,",
             "810,4001,Trigger,InDirect,1,1,100,,,UnCirt,,,",
-            "814,4001,Trigger,InDirect,1,1,100,,,Hurt,,,")
+            "814,4001,Trigger,InDirect,1,1,100,,,Hurt,,,",
+            "818,4001,Trigger,Charge,1,1,100,,,,BeAbnormal,1,")
         .Rows(
             Workshop.Organs,
             "id,basic_id,node_big_type,node_type,capacity,connect_node,damageefficiency,mark_type",

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Orvix;
 
 /// <summary>A row of a content table; its public fields are the table's columns.</summary>
 public class CsvBase
 {
+    private const string IdName = "id";
+
     /// <summary>The values of the free-form columns "any" and "rangeany".</summary>
     public readonly CsvAny any = new();
 
@@ -22,10 +25,13 @@ public class CsvBase
             Log.Error($"csv check failed, type: {GetType().Name}, id: {GetID()}");
     }
 
+    /// <summary>The row's member "id" as text: a property of that name, public or not, before a field; "" without either.</summary>
     public string GetID()
     {
-        var column = new CsvColumn(GetType(), "id");
-        return column.Kind == null ? "" : Convert.ToString(column.GetValue(this), CultureInfo.InvariantCulture);
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        Type type = GetType();
+        object id = type.GetProperty(IdName, Members) is { } property ? property.GetValue(this) : type.GetField(IdName, Members)?.GetValue(this);
+        return Convert.ToString(id, CultureInfo.InvariantCulture) ?? "";
     }
 
     public void SetValue(string key, object value) => any.DataDic.Add(key, value);
