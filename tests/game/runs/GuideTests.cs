@@ -40,12 +40,13 @@ public class GuideTests
         EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
         game.Listen();
 
-        // With the last task done, the base itself says where to go, and so does the workshop.
-        Assert.Equal("base.NextFirst".Localize(), NextStep(game));
+        // With the last task done, the base itself says where to go, and so does the workshop. The second fight left
+        // only the gold organ, so nothing else is asked for.
+        Assert.Equal("base.NextFirstGold".Localize(), NextStep(game));
         game.Approach(FacilityType.OrganFacility);
         game.Use();
         game.WaitFor<UIOrganBuild>();
-        Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
+        Assert.Equal("build.NextFirstGold".Localize(), NextStep<UIOrganBuild>(game));
 
         // Once the gold organ is in, the card no longer asks for it, here, back at the base or after a lost trial.
         Connect(game, heart, GameData.TutorialProjectile);
@@ -59,6 +60,23 @@ public class GuideTests
         game.LeaveResult();
         Assert.Equal((null, 0), (Task, Save.HighestCompleteTrial));
         Assert.Equal("base.NextFirstWin".Localize(), NextStep(game));
+    }
+
+    [Fact]
+    public void A_slot_begun_with_the_tutorial_skipped_asks_for_the_gold_organ_and_no_finds()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        Assert.Equal((null, "base.NextFirstGold".Localize()), (Task, NextStep(game)));
+
+        game.Approach(FacilityType.OrganFacility);
+        game.Use();
+        game.WaitFor<UIOrganBuild>();
+        Assert.Equal("build.NextFirstGold".Localize(), NextStep<UIOrganBuild>(game));
+
+        // A loose organ that the last fight left is a find.
+        Save.SkillNodeInventory.Find(organ => organ.ID == GameData.StarterProjectile)!.IsRecent = true;
+        Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
     }
 
     [Fact]
