@@ -54,6 +54,8 @@ public class MapDropChest : Behaviour, ILateUpdate
 
         m_Ani.Play(ActiveState);
         m_Opened = true;
+        if (m_Ani.SceneObject.Get<KeptInSight>() is { } sight)
+            sight.Enabled = false;
         if (m_IsJackpot)
         {
             UIManager.Instance.ShowUI<UIJackpotChest>().ShowUI(m_DropItems);
