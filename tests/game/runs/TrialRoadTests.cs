@@ -164,7 +164,7 @@ public class TrialRoadTests
         if (how == "given up as the chest spills")
         {
             game.WinLevel();
-            game.RunUntil(() => Battle.MapDropChests.Count > 0);
+            game.RunUntil(() => Battle.MapDropChests is [{ Landed: true }]);
             game.StandAt(Battle.MapDropChests[0]);
             game.RunUntil(() => Battle.GetMapDropItems.Count == 1);
         }

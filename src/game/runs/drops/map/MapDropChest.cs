@@ -78,6 +78,9 @@ public class MapDropChest : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
+        // Off the chest, whether or not a contact ever began: a player put elsewhere before the next step never touched it.
+        if (m_LandedOn != null && !m_Collider.Overlaps(m_LandedOn))
+            m_LandedOn = null;
         if (m_Emitting)
             EmitParticles();
         if (m_Tracing)
