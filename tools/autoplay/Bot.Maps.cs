@@ -77,9 +77,13 @@ internal sealed partial class Bot
 
     private void Collect(BattleScene battle)
     {
-        SceneObject? loot = battle.MapDropChests.Find(chest => !chest.Opened)?.SceneObject
+        MapDropChest? chest = battle.MapDropChests.Find(chest => !chest.Opened);
+        SceneObject? loot = chest?.SceneObject
             ?? battle.GetMapDropItems.MinBy(drop => Vector2.Distance(drop.GetPos(), Pilot.Position))?.SceneObject;
-        m_Pilot.Steer(new Goal(loot?.Position ?? Pilot.Position, Urgency: 3f));
+
+        // A chest that came down on the player opens to a step back onto it.
+        Vector2 aside = chest is { Landed: true } && chest.SceneObject.Get<Collider>()!.Touches(Pilot.Body) ? new Vector2(3f, 0f) : Vector2.Zero;
+        m_Pilot.Steer(new Goal((loot?.Position ?? Pilot.Position) + aside, Urgency: 3f));
     }
 
     private void Fight(BattleScene battle)

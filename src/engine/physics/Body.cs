@@ -14,6 +14,12 @@ public sealed class Body : Behaviour
     /// <summary>Whether its moves stop at walls and slide along them.</summary>
     public bool Blocked { get; set; }
 
+    /// <summary>
+    /// How far a blocked body steps aside, when pressed square against a wall whose end is that close, to go round it;
+    /// 0 holds it there.
+    /// </summary>
+    public float Detour { get; set; }
+
     public Vector2 Position
     {
         get => SceneObject.Parent?.ToWorld(m_Current) ?? m_Current;
@@ -56,7 +62,7 @@ public sealed class Body : Behaviour
         if (!float.IsFinite(goal.X + goal.Y))
             return;
         if (Blocked && SceneObject.GetInChildren<Collider>() is Collider collider)
-            goal = Position + Sliding.Limit(collider, goal - Position);
+            goal = Position + Sliding.Limit(collider, goal - Position, Detour);
 
         m_Current = SceneObject.Parent?.ToLocal(goal) ?? goal;
         ShowTruePose();

@@ -94,6 +94,28 @@ public sealed class PhysicsTests : EngineTest
         AssertNear(-Vector2.UnitX, ball.Get<Probe>().LastNormal);
     }
 
+    [Theory]
+    [InlineData(2f, 0.3f, 1)]
+    [InlineData(2f, -0.3f, -1)]
+    [InlineData(10f, 0.3f, 0)]
+    public void ABodyPressedSquareAgainstAWallGoesRoundAnEndWithinItsDetourAndOtherwiseStays(float width, float x, int way)
+    {
+        Spawn(FormattableString.Invariant($"{{ layer: Map, BoxCollider: {{ Size: [{width}, 1] }} }}"), "Box");
+        Body body = Spawn(Ball.Replace("Blocked: true", "Blocked: true, Detour: 2", StringComparison.Ordinal), "Ball").Get<Body>();
+        body.Position = new Vector2(x, 1f);
+
+        for (int i = 0; i < 40; i++)
+        {
+            body.MovePosition(body.Position - new Vector2(0f, 0.25f));
+            Driver.Step();
+        }
+
+        if (way == 0)
+            AssertNear(new Vector2(x, 1f), body.Position);
+        else
+            Assert.True(body.Position.Y < -1f && MathF.Sign(body.Position.X) == way, $"ended at {body.Position}");
+    }
+
     [Fact]
     public void BetweenStepsTheObjectGlidesButAStepSeesTheTruePoseAndAWriteCancelsAMove()
     {

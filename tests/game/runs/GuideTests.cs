@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Orvix.Tools.HeadlessGame;
 
 namespace Orvix.Tests;
@@ -40,12 +41,13 @@ public class GuideTests
         EventHub.I.NotifySpecialEvent("EnterEnchantWith1600103");
         game.Listen();
 
-        // With the last task done, the base itself says where to go, and so does the workshop.
-        Assert.Equal("base.NextFirst".Localize(), NextStep(game));
+        // With the last task done, the base itself says where to go, and so does the workshop. The second fight left
+        // only the gold organ, so nothing else is asked for.
+        Assert.Equal("base.NextFirstGold".Localize(), NextStep(game));
         game.Approach(FacilityType.OrganFacility);
         game.Use();
         game.WaitFor<UIOrganBuild>();
-        Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
+        Assert.Equal("build.NextFirstGold".Localize(), NextStep<UIOrganBuild>(game));
 
         // Once the gold organ is in, the card no longer asks for it, here, back at the base or after a lost trial.
         Connect(game, heart, GameData.TutorialProjectile);
@@ -59,6 +61,65 @@ public class GuideTests
         game.LeaveResult();
         Assert.Equal((null, 0), (Task, Save.HighestCompleteTrial));
         Assert.Equal("base.NextFirstWin".Localize(), NextStep(game));
+    }
+
+    [Fact]
+    public void A_slot_begun_with_the_tutorial_skipped_asks_for_the_gold_organ_and_no_finds()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        Assert.Equal((null, "base.NextFirstGold".Localize()), (Task, NextStep(game)));
+
+        game.Approach(FacilityType.OrganFacility);
+        game.Use();
+        game.WaitFor<UIOrganBuild>();
+        Assert.Equal("build.NextFirstGold".Localize(), NextStep<UIOrganBuild>(game));
+
+        // A loose organ that the last fight left is a find.
+        Save.SkillNodeInventory.Find(organ => organ.ID == GameData.StarterProjectile)!.IsRecent = true;
+        Assert.Equal("build.NextFirst".Localize(), NextStep<UIOrganBuild>(game));
+    }
+
+    [Fact]
+    public void The_enchanting_lesson_ends_on_the_injection_and_leaves_the_player_to_make_it()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        game.Get<GuideTaskManager>().TakeLevelUpOrganFacility2();
+        EventHub.I.NotifyUpgradeFacility(FacilityType.OrganFacility);
+        Assert.Equal(["1110", "1151"], Heard(game));
+
+        game.Approach(FacilityType.OrganFacility);
+        game.Use();
+        UIOrganBuild workshop = game.WaitFor<UIOrganBuild>();
+        game.Click(workshop.SkillNodeInventoryScroll.Icons.First(cell => cell.SkillNode?.ID == GameData.TutorialProjectile));
+        game.Run(0.3f);
+        game.Click(Orvix.Tests.UI.Facility.Part(workshop, "Enchant"));
+        game.WaitFor<UIDialog>();
+        Assert.Equal(["1150"], Heard(game));
+        UIEnchant bench = game.WaitFor<UIEnchant>();
+
+        // Mote's last word is the one to act on, and the bench is the player's.
+        int serums = Save.m_Potions[0].Count;
+        game.Click(Orvix.Tests.UI.Facility.Part(bench, "Inject"));
+        Assert.Equal((bench, serums - 1), (game.TopScreen, Save.m_Potions[0].Count));
+    }
+
+    // The rows of the dialogue that was played, in order.
+    private static List<string> Heard(HeadlessGame game)
+    {
+        List<string> rows = [];
+        for (int presses = 0; game.TopScreen is UIDialog dialog && presses < 40; presses++)
+        {
+            game.Run(0.1f);
+            string row = dialog.DialogId.ToString(CultureInfo.InvariantCulture);
+            if (rows.LastOrDefault() != row)
+                rows.Add(row);
+            game.Press(Key.Space);
+        }
+
+        game.Step(2);
+        return rows;
     }
 
     [Fact]

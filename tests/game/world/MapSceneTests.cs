@@ -75,6 +75,22 @@ public class MapSceneTests
         Assert.Null(MapSceneManager.CurMap);
     }
 
+    [Theory]
+    [InlineData(FacilityType.PlanFacility, 0.4f)]
+    [InlineData(FacilityType.PlanFacility, -0.1f)]
+    [InlineData(FacilityType.Shop, 0f)]
+    public void A_player_walking_down_behind_a_facility_is_led_round_it(FacilityType type, float x)
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        Vector2 foot = Home.FacilityDic[type].SceneObject.Position;
+        game.StandAt(foot + new Vector2(x, 2f));
+
+        game.Walk(Key.S, 3f);
+
+        Assert.True(CurPlayer.Position.Y < foot.Y, $"held at {CurPlayer.Position - foot} from the foot");
+    }
+
     [Fact]
     public void Dinner_guests_beyond_the_seats_of_the_map_are_retired()
     {

@@ -7,6 +7,9 @@ public sealed partial class PlayerObject
     // A move along an edge points into it by a rounding error, which must not stop the player.
     private const float Grazing = 1e-4f;
 
+    // Half the widest facility of the base and the player's own width: no piece of furniture holds the player.
+    private const float FurnitureDetour = 3f;
+
     private readonly CastHit[] castResults = new CastHit[32];
     private CircleCollider circleCollider2d;
 
@@ -77,10 +80,13 @@ public sealed partial class PlayerObject
         if (IsDead || !m_InternalMoveCheck)
             return;
 
-        // The base has solid walls instead of edges. Trying each axis alone first is what slides the player along an edge.
+        // The base has solid walls instead of edges, and furniture that a player pressing square against it is led
+        // round. Trying each axis alone first is what slides the player along an edge.
         Vector2 offset = StepOffset();
-        if (MapSceneManager.CurMap is not BaseScene)
+        bool atBase = MapSceneManager.CurMap is BaseScene;
+        if (!atBase)
             offset = MoveCheck(MoveCheck(offset with { Y = 0f }) + MoveCheck(offset with { X = 0f }));
+        RB.Detour = atBase ? FurnitureDetour : 0f;
         RB.MovePosition(SceneObject.Position + offset);
     }
 

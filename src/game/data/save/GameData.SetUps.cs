@@ -93,6 +93,10 @@ public partial class GameData
         SkillNodeManager.I.AddNodePair(firstStrike, onHit, 0);
         SkillNodeManager.I.AddNodePair(onHit, secondStrike, 0);
 
+        // The tutorial would have grafted these in the workshop, which puts each on the body: the first birth wears them.
+        foreach (SkillNode worn in new[] { timer, firstStrike, onHit, secondStrike })
+            worn.usedInUiShow = true;
+
         AddPotionDefault(1, 3);
         AddPotionDefault(4, 3);
         AddPotionDefault(7, 3);

@@ -5,6 +5,41 @@ namespace Orvix.Tests.UI;
 
 public class CombatDisplayTests
 {
+    [Theory]
+    [InlineData("Vitals", "find")]
+    [InlineData("Gauges", "sign")]
+    [InlineData("Corner", "find")]
+    [InlineData("Vitals", "chest")]
+    public void A_panel_turns_faint_while_a_find_a_sign_or_a_closed_chest_lies_under_it_and_comes_back_after(string panel, string thing)
+    {
+        using var lab = new Facility();
+        lab.EnterBase();
+        lab.Embark(101);
+        lab.TakeElevator(0);
+        if (thing == "chest")
+            EventHub.I.NotifyDropItemOnLevelComplete([new CellDrop { Count = 1 }], TrialDropType.Cell);
+        MapDropChest? chest = HeadlessGame.Battle.MapDropChests.FirstOrDefault();
+        SceneObject under = thing switch
+        {
+            "find" => MapSceneManager.CurMap.GetDropItem(new PotionDrop { ID = 1, Count = 1 }).SceneObject,
+            "chest" => chest!.SceneObject,
+            _ => KeptInSight.Shown.First(sign => sign.SceneObject.Name == "Panel" && sign.Bounds() is { Width: > 0f }).SceneObject,
+        };
+        CanvasGroup faint = lab.Part(panel).Get<CanvasGroup>()!;
+
+        under.Position = lab.Part(panel).Rect!.WorldBounds.Center;
+        lab.Run(1f);
+        Assert.Equal(GivesWay.Faint, faint.Alpha, 0.01f);
+
+        // An opened chest no longer matters where it stands.
+        if (chest != null)
+            chest.PlayActiveAni();
+        else
+            under.Position = MapScene.CurPlayerObj.SceneObject.Position - new Vector2(0f, 3f);
+        lab.Run(0.5f);
+        Assert.Equal(1f, faint.Alpha, 0.01f);
+    }
+
     [Fact]
     public void The_display_follows_a_boss_fight_and_the_bag_halts_it()
     {

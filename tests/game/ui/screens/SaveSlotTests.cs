@@ -63,6 +63,26 @@ public sealed class SaveSlotTests : IDisposable
         Assert.Null(UIManager.Instance.GetUIMain<UIOpenning>());
     }
 
+    [Fact]
+    public void ASkippedTutorialWearsItsGraftedOrgansAndStillDoesOnceLoaded()
+    {
+        const int nerve = 2001, claw = 17001;
+        var build = new Dictionary<PlayerPartName, int> { [PlayerPartName.tail] = nerve, [PlayerPartName.lefthand] = claw };
+        m_Game.Click(OpenSlots().Cards[0]);
+        m_Game.Press(Key.Space);
+        m_Game.Click(m_Game.WaitFor<UINewSaveSetting>().m_StartBtn);
+        m_Game.WaitFor<UIBase>();
+        Assert.Equal(build, Worn());
+
+        ReturnToTitle();
+        m_Game.Click(OpenSlots().Cards[0]);
+        m_Game.WaitFor<UIBase>();
+        Assert.Equal(build, Worn());
+
+        static Dictionary<PlayerPartName, int> Worn() =>
+            Player.I.GetPlayerObj().OrganObjs.ToDictionary(organ => organ.CsvOrgan.player_part_name, organ => organ.CsvOrgan.id);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

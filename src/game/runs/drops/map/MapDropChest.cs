@@ -28,6 +28,9 @@ public class MapDropChest : Behaviour, ILateUpdate
     private List<DropItem> m_DropItems;
     private bool m_IsJackpot;
 
+    // The player that the chest came down on: it opens when the player steps onto it, not when it lands on them.
+    private Collider m_LandedOn;
+
     public bool Opened => m_Opened;
 
     /// <summary>Down on the floor and open to a touch, or already opened: no longer falling in.</summary>
@@ -51,6 +54,8 @@ public class MapDropChest : Behaviour, ILateUpdate
 
         m_Ani.Play(ActiveState);
         m_Opened = true;
+        if (m_Ani.SceneObject.Get<KeptInSight>() is { } sight)
+            sight.Enabled = false;
         if (m_IsJackpot)
         {
             UIManager.Instance.ShowUI<UIJackpotChest>().ShowUI(m_DropItems);
@@ -73,6 +78,9 @@ public class MapDropChest : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
+        // Off the chest, whether or not a contact ever began: a player put elsewhere before the next step never touched it.
+        if (m_LandedOn != null && !m_Collider.Overlaps(m_LandedOn))
+            m_LandedOn = null;
         if (m_Emitting)
             EmitParticles();
         if (m_Tracing)
@@ -87,7 +95,7 @@ public class MapDropChest : Behaviour, ILateUpdate
         m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (state, _) =>
         {
             if (state.IsName(BornState))
-                m_Collider.Enabled = true;
+                Land();
         });
     }
 
@@ -97,7 +105,24 @@ public class MapDropChest : Behaviour, ILateUpdate
         EventHub.I.OnGameFreeze -= OnGameFreeze;
     }
 
-    protected override void OnTriggerBegin(Collider other) => PlayActiveAni();
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other != m_LandedOn)
+            PlayActiveAni();
+    }
+
+    protected override void OnTriggerEnd(Collider other)
+    {
+        if (other == m_LandedOn)
+            m_LandedOn = null;
+    }
+
+    private void Land()
+    {
+        m_Collider.Enabled = true;
+        Collider player = MapScene.CurPlayerObj?.SceneObject.Get<Collider>();
+        m_LandedOn = player != null && m_Collider.Overlaps(player) ? player : null;
+    }
 
     private static float LifeLeft(Particle particle) => particle.RemainingLifetime > 0f ? particle.RemainingLifetime : float.MaxValue;
 

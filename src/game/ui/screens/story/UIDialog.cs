@@ -39,6 +39,9 @@ public sealed class UIDialog : UIMain
         return tokens;
     }
 
+    /// <summary>The row of the line on the window, 0 before the first.</summary>
+    public int DialogId => m_Dialog?.id ?? 0;
+
     public void ShowUI(int dialogID, Action onDialogEnd = null)
     {
         m_OnDialogEnd = onDialogEnd;

@@ -2,7 +2,7 @@ namespace Orvix.UI;
 
 /// <summary>
 /// Mote's line at the top of the base and of the build screens while no guide task is current: the second practice
-/// fight, the gold organ and the first trial, the first trial alone, or more of the same. The combat screen shows it
+/// fight, the gold organ (with the finds of the last fight, if any) and the first trial, the first trial alone, or more of the same. The combat screen shows it
 /// only in the second practice fight, which no task names.
 /// </summary>
 public sealed class NextStepCard : Behaviour
@@ -35,11 +35,14 @@ public sealed class NextStepCard : Behaviour
             return "Next";
 
         // The gold organ is asked for only while it lies loose. Once grafted it stays so, through a lost trial too,
-        // and only the way down is left to say.
-        bool goldLoose = save.AllSkillNodes.Exists(static organ =>
-            organ.ID == GameData.TutorialProjectile && organ.ConnectedBrainNode == null);
-        return goldLoose ? "NextFirst" : "NextFirstWin";
+        // and only the way down is left to say. The finds are named only when the last fight left some: a slot begun
+        // with the tutorial skipped has the gold organ from the start and has found nothing yet.
+        bool goldLoose = save.AllSkillNodes.Exists(static organ => organ.ID == GameData.TutorialProjectile && IsLoose(organ));
+        bool finds = save.AllSkillNodes.Exists(static organ => organ.IsRecent && organ.ID != GameData.TutorialProjectile && IsLoose(organ));
+        return !goldLoose ? "NextFirstWin" : finds ? "NextFirst" : "NextFirstGold";
     }
+
+    private static bool IsLoose(SkillNode organ) => organ.ConnectedBrainNode == null;
 
     // Looked up every frame, so that a change of language shows at once.
     protected override void OnFrame()
