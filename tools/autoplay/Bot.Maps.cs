@@ -77,13 +77,9 @@ internal sealed partial class Bot
 
     private void Collect(BattleScene battle)
     {
-        MapDropChest? chest = battle.MapDropChests.Find(chest => !chest.Opened);
-        SceneObject? loot = chest?.SceneObject
+        SceneObject? loot = battle.MapDropChests.Find(chest => !chest.Opened)?.SceneObject
             ?? battle.GetMapDropItems.MinBy(drop => Vector2.Distance(drop.GetPos(), Pilot.Position))?.SceneObject;
-
-        // A chest that came down on the player opens to a step back onto it.
-        Vector2 aside = chest is { Landed: true } && chest.SceneObject.Get<Collider>()!.Touches(Pilot.Body) ? new Vector2(3f, 0f) : Vector2.Zero;
-        m_Pilot.Steer(new Goal((loot?.Position ?? Pilot.Position) + aside, Urgency: 3f));
+        m_Pilot.Steer(new Goal(loot?.Position ?? Pilot.Position, Urgency: 3f));
     }
 
     private void Fight(BattleScene battle)

@@ -126,13 +126,7 @@ public partial class HeadlessGame
         BattleScene map = Battle;
         RunUntil(() => map.MapDropChests.Count > 0 || Looted(), seconds: 15, "the chest");
         if (!Looted())
-        {
-            // A chest opens to a step onto it, so the player comes to it from beside it once it is down.
-            MapDropChest chest = map.MapDropChests[0];
-            RunUntil(() => chest.Landed, seconds: 5, "the chest to land");
-            StandAt(chest.SceneObject.Position + new Vector2(3f, 0f));
-            StandAt(chest);
-        }
+            StandAt(map.MapDropChests[0]);
 
         RunUntil(() =>
         {

@@ -121,27 +121,6 @@ public class TrialRoadTests
     }
 
     [Fact]
-    public void A_chest_that_lands_on_the_player_waits_for_a_step_off_it_and_back()
-    {
-        using HeadlessGame game = Proving.Start();
-        Proving.Enter(game, LevelType.Survive);
-        game.TakeElevator(1);
-        game.BeginLevel();
-        game.WinLevel();
-        game.RunUntil(() => Battle.MapDropChests.Count > 0);
-        MapDropChest chest = Battle.MapDropChests[0];
-        game.StandAt(chest);
-        game.RunUntil(() => chest.Landed);
-        game.Run(1);
-        Assert.False(chest.Opened);
-
-        game.Walk(Key.D, 1);
-        Assert.False(chest.Opened);
-        game.Walk(Key.A, 1);
-        Assert.True(chest.Opened);
-    }
-
-    [Fact]
     public void A_jackpot_and_the_drops_of_monsters_all_reach_the_loot()
     {
         using HeadlessGame game = Proving.Start(Proving.Setup().Rows("Actor.csv", "id,drop_num", "20101,10000"));
@@ -164,7 +143,7 @@ public class TrialRoadTests
         if (how == "given up as the chest spills")
         {
             game.WinLevel();
-            game.RunUntil(() => Battle.MapDropChests is [{ Landed: true }]);
+            game.RunUntil(() => Battle.MapDropChests.Count > 0);
             game.StandAt(Battle.MapDropChests[0]);
             game.RunUntil(() => Battle.GetMapDropItems.Count == 1);
         }

@@ -60,9 +60,6 @@ public abstract class Collider : Behaviour
 
     public bool Contains(Vector2 worldPoint) => FreshShape.Contains(worldPoint);
 
-    /// <summary>Whether the two outlines overlap where they stand now, as a trigger contact would find them.</summary>
-    public bool Overlaps(Collider other) => FreshShape.Overlaps(other.FreshShape, 0f);
-
     /// <summary>The nearest point of the collider; the point itself when that is inside.</summary>
     public Vector2 ClosestPoint(Vector2 worldPoint) =>
         FreshShape.NearestSurface(worldPoint) is { Distance: > 0f } nearest ? nearest.Point : worldPoint;

@@ -28,9 +28,6 @@ public class MapDropChest : Behaviour, ILateUpdate
     private List<DropItem> m_DropItems;
     private bool m_IsJackpot;
 
-    // The player that the chest came down on: it opens when the player steps onto it, not when it lands on them.
-    private Collider m_LandedOn;
-
     public bool Opened => m_Opened;
 
     /// <summary>Down on the floor and open to a touch, or already opened: no longer falling in.</summary>
@@ -78,9 +75,6 @@ public class MapDropChest : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
-        // Off the chest, whether or not a contact ever began: a player put elsewhere before the next step never touched it.
-        if (m_LandedOn != null && !m_Collider.Overlaps(m_LandedOn))
-            m_LandedOn = null;
         if (m_Emitting)
             EmitParticles();
         if (m_Tracing)
@@ -95,7 +89,7 @@ public class MapDropChest : Behaviour, ILateUpdate
         m_Ani.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (state, _) =>
         {
             if (state.IsName(BornState))
-                Land();
+                m_Collider.Enabled = true;
         });
     }
 
@@ -105,24 +99,7 @@ public class MapDropChest : Behaviour, ILateUpdate
         EventHub.I.OnGameFreeze -= OnGameFreeze;
     }
 
-    protected override void OnTriggerBegin(Collider other)
-    {
-        if (other != m_LandedOn)
-            PlayActiveAni();
-    }
-
-    protected override void OnTriggerEnd(Collider other)
-    {
-        if (other == m_LandedOn)
-            m_LandedOn = null;
-    }
-
-    private void Land()
-    {
-        m_Collider.Enabled = true;
-        Collider player = MapScene.CurPlayerObj?.SceneObject.Get<Collider>();
-        m_LandedOn = player != null && m_Collider.Overlaps(player) ? player : null;
-    }
+    protected override void OnTriggerBegin(Collider other) => PlayActiveAni();
 
     private static float LifeLeft(Particle particle) => particle.RemainingLifetime > 0f ? particle.RemainingLifetime : float.MaxValue;
 
