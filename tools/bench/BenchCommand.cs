@@ -9,7 +9,7 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--workshop] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+    public override string Usage => "[--headless] [--workshop] [--boss] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
     public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
 
@@ -19,7 +19,7 @@ internal sealed class BenchCommand : Command
             return StartProbe.RunHere(probe, arguments.Rest()[0]);
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
-        bool workshop = arguments.Flag("--workshop");
+        (bool workshop, bool bossOnly) = (arguments.Flag("--workshop"), arguments.Flag("--boss"));
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
         arguments.Rest();
@@ -37,6 +37,12 @@ internal sealed class BenchCommand : Command
             return true;
         }
 
+        if (bossOnly)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Round(BossFigures(window!))));
+            return true;
+        }
+
         FightFigures fight = StressFight.Measure(window, monsters, warmUp, frames, shot);
         Console.WriteLine(fight);
         if (headless)
@@ -45,7 +51,8 @@ internal sealed class BenchCommand : Command
         FightFigures crowded = StressFight.Measure(window, 4 * monsters, warmUp, frames, null);
         Console.WriteLine(crowded);
         StartFigures start = StartProbe.Measure();
-        Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
+        Dictionary<string, double> boss = BossFigures(window!);
+        Console.WriteLine(JsonSerializer.Serialize(Round(new Dictionary<string, double>
         {
             ["monsters"] = fight.Monsters,
             ["bullets"] = fight.Bullets,
@@ -63,7 +70,31 @@ internal sealed class BenchCommand : Command
             ["bare_window_ms"] = start.BareWindowMs,
             ["title_ms_jit"] = start.TitleJitMs,
             ["bare_window_ms_jit"] = start.BareWindowJitMs,
-        }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
+        }.Concat(boss))));
         return true;
+    }
+
+    private static Dictionary<string, double> Round(IEnumerable<KeyValuePair<string, double>> figures) =>
+        figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
+
+    /// <summary>The boss trial in the window given, 1280 x 720, and then in one of 1920 x 1080, whose keys end in "_1080".</summary>
+    private static Dictionary<string, double> BossFigures(Window window)
+    {
+        Dictionary<string, double> figures = [];
+        BossFigures small = BossFight.Measure(window);
+        Console.WriteLine(small);
+        using Window large = Window.TryOpen("Orvix", 1920, 1080, out string problem) ?? throw new UsageException(problem);
+        BossFigures big = BossFight.Measure(large);
+        Console.WriteLine($"1920 x 1080: {big}");
+        foreach ((string suffix, BossFigures one) in (ReadOnlySpan<(string, BossFigures)>)[("", small), ("_1080", big)])
+        {
+            figures["boss_gen2" + suffix] = one.BossFullCollections;
+            figures["boss_median_ms" + suffix] = one.BossMedianMs;
+            figures["boss_p999_ms" + suffix] = one.BossP999Ms;
+            figures["atlas_growths" + suffix] = one.AtlasGrowths;
+            figures["load_frame_ms" + suffix] = one.SlowestLoadMs;
+        }
+
+        return figures;
     }
 }

@@ -38,6 +38,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many images were painted again, or read again from the cache folder, after their pixels were let go.</summary>
     public int Repaints { get; private set; }
 
+    /// <summary>How often a page has grown taller since the start.</summary>
+    public int Growths { get; private set; }
+
     public long TextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => page.Bytes);
 
     /// <summary>What the pictures in the textures take, down to the lowest one of each page.</summary>
@@ -106,7 +109,16 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         if (pixels.Width > OwnPageAbove || pixels.Height > OwnPageAbove)
             return AddPage(m_OwnPages, pixels.Width, pixels.Height, pixels.Height).TryAdd(pixels)!.Value;
 
-        return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide, FirstRows).TryAdd(pixels)!.Value;
+        return (m_Pages.Count > 0 ? TryAdd(m_Pages[^1], pixels) : null)
+            ?? TryAdd(AddPage(m_Pages, PageSide, PageSide, FirstRows), pixels)!.Value;
+    }
+
+    private AtlasRegion? TryAdd(AtlasPage page, Raster pixels)
+    {
+        int rows = page.Rows;
+        AtlasRegion? region = page.TryAdd(pixels);
+        Growths += page.Rows > rows ? 1 : 0;
+        return region;
     }
 
     /// <summary>
