@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvix.Engine;
 
 /// <summary>
@@ -42,19 +44,28 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Stores pixels that have a rim; the region lies inside the rim.</summary>
     public AtlasRegion? TryAdd(Raster pixels)
     {
-        if (Find(pixels.Width, pixels.Height) is not (int index, int y))
+        if (TryTake(pixels.Width, pixels.Height) is not { } region)
+            return null;
+
+        SKRectI area = region.Area;
+        Texture.Write(area.Left, area.Top, pixels);
+        return region;
+    }
+
+    /// <summary>Takes room for pixels of that size with their rim, and grows to hold it; the region lies inside the rim.</summary>
+    public AtlasRegion? TryTake(int width, int height)
+    {
+        if (Find(width, height) is not (int index, int y))
             return null;
 
         int x = m_Skyline[index].X;
-        Take(index, x, y + pixels.Height, pixels.Width);
-        FilledRows = Math.Max(FilledRows, y + pixels.Height);
+        Take(index, x, y + height, width);
+        FilledRows = Math.Max(FilledRows, y + height);
         if (Rows < FilledRows)
             Grow();
 
-        Texture.Write(x, y, pixels);
         var size = new Vector2(Width, FullHeight);
-        return new AtlasRegion(
-            this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);
+        return new AtlasRegion(this, new Vector2(x + 1, y + height - 1) / size, new Vector2(x + width - 1, y + 1) / size);
     }
 
     public void Dispose()
