@@ -9,9 +9,10 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--workshop] [--boss] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+    public override string Usage => "[--headless] [--workshop] [--boss [--trial N]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
-    public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
+    public override string Summary =>
+        "Times the stress fight, the start and the first boss's trial (or only the trial); the last line is JSON. Needs a display, unless headless.";
 
     public override bool Run(Arguments arguments)
     {
@@ -22,6 +23,7 @@ internal sealed class BenchCommand : Command
         (bool workshop, bool bossOnly) = (arguments.Flag("--workshop"), arguments.Flag("--boss"));
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
+        int? trial = arguments.Number("--trial");
         arguments.Rest();
 
         string problem = "";
@@ -34,6 +36,12 @@ internal sealed class BenchCommand : Command
         if (workshop)
         {
             WorkshopTimings.Measure(window);
+            return true;
+        }
+
+        if (bossOnly && trial is int other)
+        {
+            Console.WriteLine(BossFight.Measure(window!, other));
             return true;
         }
 

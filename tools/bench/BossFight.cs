@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orvix.Tools;
 
 /// <summary>
-/// The first boss's trial, played from the base to its result by the bot in a window, at the pace of the clock, as a player
-/// would meet it: its maps are loaded on the way, and its art enters the atlas as it is first drawn.
+/// The first boss's trial, or another, played from the base to its result by the bot in a window, at the pace of the clock,
+/// as a player would meet it: its maps are loaded on the way, and its art enters the atlas as it is first drawn.
 /// </summary>
 internal sealed class BossFight
 {
@@ -13,28 +13,31 @@ internal sealed class BossFight
     private readonly List<double> m_BossMs = [];
     private readonly List<double> m_OtherMs = [];
     private readonly List<double> m_LoadMs = [];
+    private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
     private int m_Collections = GC.CollectionCount(2);
     private MapScene? m_Map;
-    private CollectionReasons? m_Reasons;
 
-    public static BossFigures Measure(Window window)
+    public static BossFigures Measure(Window window, int trial = Trial)
     {
         var setup = new GameSetup { Window = window, ScreenSize = window.PixelSize, Performance = Performance.High };
         using var game = new HeadlessGame(setup) { ShowsFrames = true, KeepsRealTime = true };
         var bot = new Bot(game, new BotOptions(Output: Console.Out));
 
         // The stress fight's late build keeps the boss up for about two minutes.
-        bot.EnterPreparedSlot(Trial, BuildFile.Parse(StressFight.Build));
+        bot.EnterPreparedSlot(trial, BuildFile.Parse(StressFight.Build));
         var fight = new BossFight();
-        int growths = Graphics.List.Atlas.Growths;
-        using var reasons = new CollectionReasons();
+        Atlas atlas = Graphics.List.Atlas;
+        (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
+        using var reasons = new CollectionReasons { IsOn = true };
         game.Stepped += fight.Note;
-        fight.m_Reasons = reasons;
-        bot.Play(Trial);
+        bot.Play(trial);
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
-        return fight.Figures(Graphics.List.Atlas.Growths - growths);
+        Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
+        Console.WriteLine(MemoryBreakdown.Describe());
+        Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
+        return fight.Figures(atlas.Growths - growths);
     }
 
     private static bool BossOnMap()
@@ -53,11 +56,12 @@ internal sealed class BossFight
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
         if (loaded)
+        {
             m_LoadMs.Add(frame.TotalMilliseconds);
+            m_ReleaseMs.Add(MemoryRelease.LastReleaseTime.TotalMilliseconds);
+        }
         else if (BossOnMap())
         {
-            // From the boss's first frame on: the runtime tells its listeners a little late.
-            m_Reasons!.IsOn = true;
             m_BossMs.Add(frame.TotalMilliseconds);
             m_BossCollections += collections - m_Collections;
         }

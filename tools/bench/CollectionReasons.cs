@@ -26,7 +26,7 @@ internal sealed class CollectionReasons : EventListener
         lock (m_Full)
         {
             long total = Math.Max(1, m_Large.Values.Sum());
-            return "full collections by reason: " + string.Join(", ", m_Full.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+            return "full collections in the trial by reason: " + string.Join(", ", m_Full.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
                 + FormattableString.Invariant($"; large objects sampled, {total >> 20} MB: ")
                 + string.Join(", ", m_Large.OrderByDescending(pair => pair.Value).Take(6)
                     .Select(pair => FormattableString.Invariant($"{pair.Key} {100.0 * pair.Value / total:F0}%")));

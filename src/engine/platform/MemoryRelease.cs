@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
@@ -18,10 +19,15 @@ public static partial class MemoryRelease
     /// </summary>
     public static void AfterLoading(string map)
     {
+        long start = Stopwatch.GetTimestamp();
         Graphics.List.Atlas.EnterMap(map);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
+        LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
+
+    /// <summary>How long the last release after loading took.</summary>
+    internal static TimeSpan LastReleaseTime { get; private set; }
 
     /// <summary>
     /// Called after each frame shown: every so many frames, the C heap's free pages are given back, which the drawing driver

@@ -45,6 +45,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many images were painted again, or read again from the cache folder, after their pixels were let go.</summary>
     public int Repaints { get; private set; }
 
+    /// <summary>How many images were painted, or read from the cache folder, since the start.</summary>
+    public int Paints { get; private set; }
+
     /// <summary>How often a page has grown taller since the start.</summary>
     public int Growths { get; private set; }
 
@@ -87,6 +90,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public void Begin(SpriteImage image, Func<Raster> paint)
     {
         Repaints += image.WasPainted ? 1 : 0;
+        Paints++;
         image.Job = new(() => image.Cut(paint()));
         m_Pending.Add(image);
     }
