@@ -48,6 +48,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many images were painted, or read from the cache folder, since the start.</summary>
     public int Paints { get; private set; }
 
+    /// <summary>Images begun and not yet taken over from their painters.</summary>
+    public int PendingCount => m_Pending.Count;
+
     /// <summary>How often a page has grown taller since the start.</summary>
     public int Growths { get; private set; }
 
@@ -215,25 +218,11 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// </summary>
     private void Leave(AtlasPage page, int drawnWithinFrames)
     {
-        int moving = m_Moving.Count;
-        for (int i = m_Placed.Count - 1; i >= 0; i--)
-        {
-            SpriteImage image = m_Placed[i];
-            if (image.Region.Page != page)
-                continue;
-
-            if (Frame - image.LastUsedFrame < drawnWithinFrames)
-            {
-                m_Moving.Add(image);
-                continue;
-            }
-
-            image.Region = default;
-            m_Placed.RemoveAt(i);
-        }
+        List<SpriteImage> drawn = SortOut(page, drawnWithinFrames, staysPlaced: true);
 
         // The last drawn go first, so that what is on the screen leaves the old page soonest.
-        m_Moving.Sort(moving, m_Moving.Count - moving, Comparer<SpriteImage>.Create(static (a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame)));
+        drawn.Sort(static (a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame));
+        m_Moving.AddRange(drawn);
         m_Leaving.Add(page);
     }
 
@@ -286,6 +275,16 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// </summary>
     private void LetGo(AtlasPage page, int drawnWithinFrames)
     {
+        List<SpriteImage> drawn = SortOut(page, drawnWithinFrames, staysPlaced: false);
+        if (drawn.Count > 0)
+            ReadBack(page, drawn);
+        page.Dispose();
+    }
+
+    /// <summary>The images in a page that were drawn within the last frames given; the others lose their place in it.</summary>
+    /// <param name="staysPlaced">Whether those drawn lately are still counted among the placed, as they are when they move.</param>
+    private List<SpriteImage> SortOut(AtlasPage page, int drawnWithinFrames, bool staysPlaced)
+    {
         List<SpriteImage> drawn = [];
         for (int i = m_Placed.Count - 1; i >= 0; i--)
         {
@@ -293,16 +292,16 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             if (image.Region.Page != page)
                 continue;
 
-            if (Frame - image.LastUsedFrame < drawnWithinFrames)
+            bool lately = Frame - image.LastUsedFrame < drawnWithinFrames;
+            if (lately)
                 drawn.Add(image);
             else
                 image.Region = default;
-            m_Placed.RemoveAt(i);
+            if (!lately || !staysPlaced)
+                m_Placed.RemoveAt(i);
         }
 
-        if (drawn.Count > 0)
-            ReadBack(page, drawn);
-        page.Dispose();
+        return drawn;
     }
 
     /// <summary>Reads the page a band of rows at a time, and only the bands that the images lie in.</summary>
