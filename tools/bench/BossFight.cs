@@ -26,8 +26,11 @@ internal sealed class BossFight
 
         // The stress fight's late build keeps the boss up for about two minutes.
         bot.EnterPreparedSlot(trial, BuildFile.Parse(StressFight.Build));
-        var fight = new BossFight();
         Atlas atlas = Graphics.List.Atlas;
+
+        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted.
+        game.RunUntil(() => ArtPreloader.IsDone && atlas.PendingCount == 0, seconds: 3600);
+        var fight = new BossFight();
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
         using var reasons = new CollectionReasons { IsOn = true };
         game.Stepped += fight.Note;
