@@ -16,7 +16,7 @@ internal sealed class BossFight
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
     private int m_Collections = GC.CollectionCount(2);
-    private MapScene? m_Map;
+    private MapScene? m_Map = MapSceneManager.CurMap;
 
     public static BossFigures Measure(Window window, int trial = Trial)
     {
