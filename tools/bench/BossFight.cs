@@ -29,7 +29,10 @@ internal sealed class BossFight
         Atlas atlas = Graphics.List.Atlas;
 
         // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted.
-        game.RunUntil(() => ArtPreloader.IsDone && atlas.PendingCount == 0, seconds: 3600);
+        // The game waits on the clock for the painters, not frame by frame, so that it plays the same however long they take.
+        game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
+        while (atlas.IsPainting)
+            Thread.Sleep(100);
         var fight = new BossFight();
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
         using var reasons = new CollectionReasons { IsOn = true };

@@ -48,8 +48,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many images were painted, or read from the cache folder, since the start.</summary>
     public int Paints { get; private set; }
 
-    /// <summary>Images begun and not yet taken over from their painters.</summary>
-    public int PendingCount => m_Pending.Count;
+    /// <summary>Whether some image that was begun is still being painted, or waits for a painter.</summary>
+    public bool IsPainting => m_Pending.Exists(static image => image.Job is { IsValueCreated: false });
 
     /// <summary>How often a page has grown taller since the start.</summary>
     public int Growths { get; private set; }
