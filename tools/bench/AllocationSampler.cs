@@ -49,5 +49,5 @@ internal sealed partial class AllocationSampler : EventListener
     }
 
     [LibraryImport("libc", EntryPoint = "gettid")]
-    private static partial int ThreadId();
+    internal static partial int ThreadId();
 }

@@ -9,9 +9,11 @@ internal sealed class BenchCommand : Command
 
     public override string Name => "bench";
 
-    public override string Usage => "[--headless] [--workshop] [--idle [--seconds N]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+    public override string Usage =>
+        "[--headless] [--workshop] [--idle [--seconds N]] [--boss [--trial N]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
-    public override string Summary => "Times the stress fight and the start; the last line is JSON. Needs a display, unless headless.";
+    public override string Summary =>
+        "Times the stress fight, the start and the first boss's trial (or only the trial); the last line is JSON. Needs a display, unless headless.";
 
     public override bool Run(Arguments arguments)
     {
@@ -19,10 +21,11 @@ internal sealed class BenchCommand : Command
             return StartProbe.RunHere(probe, arguments.Rest()[0]);
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
-        bool workshop = arguments.Flag("--workshop");
+        (bool workshop, bool bossOnly) = (arguments.Flag("--workshop"), arguments.Flag("--boss"));
         (bool idle, float idleSeconds) = (arguments.Flag("--idle"), arguments.Number("--seconds") ?? IdleCpu.Seconds);
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
+        int? trial = arguments.Number("--trial");
         arguments.Rest();
 
         string problem = "";
@@ -41,6 +44,18 @@ internal sealed class BenchCommand : Command
             return true;
         }
 
+        if (bossOnly && trial is int other)
+        {
+            Console.WriteLine(BossFight.Measure(window!, other));
+            return true;
+        }
+
+        if (bossOnly)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(Round(BossFigures(window!))));
+            return true;
+        }
+
         FightFigures fight = StressFight.Measure(window, monsters, warmUp, frames, shot);
         Console.WriteLine(fight);
         if (headless)
@@ -49,7 +64,8 @@ internal sealed class BenchCommand : Command
         FightFigures crowded = StressFight.Measure(window, 4 * monsters, warmUp, frames, null);
         Console.WriteLine(crowded);
         StartFigures start = StartProbe.Measure();
-        Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
+        Dictionary<string, double> boss = BossFigures(window!);
+        Console.WriteLine(JsonSerializer.Serialize(Round(new Dictionary<string, double>
         {
             ["monsters"] = fight.Monsters,
             ["bullets"] = fight.Bullets,
@@ -67,7 +83,7 @@ internal sealed class BenchCommand : Command
             ["bare_window_ms"] = start.BareWindowMs,
             ["title_ms_jit"] = start.TitleJitMs,
             ["bare_window_ms_jit"] = start.BareWindowJitMs,
-        }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2))));
+        }.Concat(boss))));
         return true;
     }
 
@@ -84,5 +100,29 @@ internal sealed class BenchCommand : Command
             ["idle_cpu_paused"] = idle.Paused.Cores,
         }.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         return true;
+    }
+
+    private static Dictionary<string, double> Round(IEnumerable<KeyValuePair<string, double>> figures) =>
+        figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 2));
+
+    /// <summary>The boss trial in the window given, 1280 x 720, and then in one of 1920 x 1080, whose keys end in "_1080".</summary>
+    private static Dictionary<string, double> BossFigures(Window window)
+    {
+        Dictionary<string, double> figures = [];
+        BossFigures small = BossFight.Measure(window);
+        Console.WriteLine(small);
+        using Window large = Window.TryOpen("Orvix", 1920, 1080, out string problem) ?? throw new UsageException(problem);
+        BossFigures big = BossFight.Measure(large);
+        Console.WriteLine($"1920 x 1080: {big}");
+        foreach ((string suffix, BossFigures one) in (ReadOnlySpan<(string, BossFigures)>)[("", small), ("_1080", big)])
+        {
+            figures["boss_gen2" + suffix] = one.BossFullCollections;
+            figures["boss_median_ms" + suffix] = one.BossMedianMs;
+            figures["boss_p999_ms" + suffix] = one.BossP999Ms;
+            figures["atlas_growths" + suffix] = one.AtlasGrowths;
+            figures["load_frame_ms" + suffix] = one.SlowestLoadMs;
+        }
+
+        return figures;
     }
 }

@@ -11,7 +11,7 @@ internal sealed class StressFight
     private const int LastingHitPoints = 100_000_000;
     private const int MonsterHitPoints = 600;
 
-    private const string Build = """
+    public const string Build = """
         brains:
           - bought: 6
             slots: [{ organ: 4002, slots: [{ organ: 16004, slots: [{ organ: 2001, slots: [17001] }] }] }]

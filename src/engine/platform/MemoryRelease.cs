@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
@@ -12,16 +13,21 @@ public static partial class MemoryRelease
 {
     /// <summary>
     /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
-    /// and grows no taller than that needs. Then compacts the whole managed heap, large objects too, and returns its empty
+    /// and grows no taller than that needs; it begins as tall as it last grew on that map. Then compacts the whole managed heap, large objects too, and returns its empty
     /// regions; then the C heap's free pages, on Linux. It takes a pause of a full collection, so it belongs in a frame that
     /// loads anyway.
     /// </summary>
-    public static void AfterLoading()
+    public static void AfterLoading(string map)
     {
-        Graphics.List.Atlas.Clear();
+        long start = Stopwatch.GetTimestamp();
+        Graphics.List.Atlas.EnterMap(map);
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
+        LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
+
+    /// <summary>How long the last release after loading took.</summary>
+    internal static TimeSpan LastReleaseTime { get; private set; }
 
     /// <summary>
     /// Called after each frame shown: every so many frames, the C heap's free pages are given back, which the drawing driver

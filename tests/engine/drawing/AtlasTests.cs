@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvix.Engine.Tests;
 
 public sealed class AtlasTests : DrawingTest
@@ -74,47 +76,118 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
-    public void ANewMapsReleaseLetsTheTexturesGoAndWhatIsDrawnNextEntersAFreshPage()
+    public void ANewMapsReleaseMovesWhatIsOnTheScreenIntoAFreshPageAndLetsTheOldOneGo()
     {
         Spawn("SpriteRenderer: { Sprite: red.png }");
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
         long first = Graphics.List.Atlas.TextureBytes;
-        Assert.Equal(0, Graphics.List.Atlas.PaintedBytes);
 
-        MemoryRelease.AfterLoading();
+        MemoryRelease.AfterLoading("Base");
 
-        Assert.Equal(0, Graphics.List.Atlas.TextureBytes);
-        Assert.True(Graphics.List.Atlas.PaintedBytes > 0);
+        Assert.Equal(1, Graphics.List.Atlas.MovesLeft);
         Assert.Equal("ff0000", ColorsAt(Vector2.Zero));
-        Assert.Equal(first, Graphics.List.Atlas.TextureBytes);
-        Assert.Equal(0, Graphics.List.Atlas.PaintedBytes);
+        Assert.Equal((first, 1, 0, 0L), (Graphics.List.Atlas.TextureBytes, Graphics.List.Atlas.PageCount, Graphics.List.Atlas.MovesLeft, Graphics.List.Atlas.PaintedBytes));
+        Assert.Equal(0, Graphics.List.Atlas.Repaints);
     }
 
-    [Theory]
-    [InlineData(0, false, true)]
-    [InlineData(1, false, true)]
-    [InlineData(2, false, false)]
-    [InlineData(0, true, false)]
-    public void AnImageInAPageKeepsNoPixelsAndGetsThemBackFromItIfDrawnLatelyWhenThePageGoes(
-        int framesSinceDrawn, bool texturesLost, bool readBack)
+    [Fact]
+    public void AMapsPageBeginsAsTallAsItGrewThereLastTime()
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
-        var image = new SpriteImage(new ImageKey(1, SpriteLook.Plain, Trimmed: false));
-        var painted = new Raster(300, 40);
-        for (int p = 0; p < painted.Pixels.Length; p++)
-            painted.Pixels[p] = (uint)p * 2654435761;
+        atlas.EnterMap("Base");
+        for (int i = 0; i < 8; i++)
+            atlas.Add(new Raster(1000, 700));
+        int grown = device.Made[^1].Rows;
+        Assert.True(grown >= 1400, $"{grown} rows");
+
+        atlas.EnterMap("Fight");
+        atlas.Add(new Raster(8, 8));
+        Assert.Equal(512, device.Made[^1].Rows);
+        atlas.EnterMap("Base");
+        int growths = atlas.Growths;
+        for (int i = 0; i < 8; i++)
+            atlas.Add(new Raster(1000, 700));
+
+        Assert.Equal((grown, growths), (device.Made[^1].Rows, atlas.Growths));
+        Assert.Equal(512, atlas.FirstRowsOf("Fight"));
+    }
+
+    [Fact]
+    public void APageLeftBehindByAnOverflowHandsItsLatelyDrawnPicturesOverAFewAFrame()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page.
+        SpriteImage[] images = [.. Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i))];
+        uint[][] pixels = [.. images.Select(image => image.Pixels!.Pixels.ToArray())];
+        Array.ForEach(images, image => atlas.Place(image));
+        AtlasPage first = images[0].Region.Page!;
+        Assert.Equal((2, 4096), (atlas.PageCount, images[16].Region.Page!.Rows));
+
+        // Some are drawn on and the others not, until the first page has been idle long enough to be left.
+        for (int frame = 0; atlas.MovesLeft == 0 && frame < 1000; frame++)
+        {
+            atlas.BeginFrame();
+            foreach (SpriteImage image in images.Where((_, i) => i % 3 == 0))
+                atlas.Place(image);
+        }
+
+        int drawnInFirst = Enumerable.Range(0, 16).Count(i => i % 3 == 0);
+        Assert.Equal(drawnInFirst - 1, atlas.MovesLeft);
+        for (int left = atlas.MovesLeft; left > 0; left--)
+        {
+            Assert.True(first.IsAlive);
+            atlas.BeginFrame();
+            Assert.Equal(left - 1, atlas.MovesLeft);
+        }
+
+        atlas.BeginFrame();
+        Assert.False(first.IsAlive);
+        Assert.Equal(1, atlas.PageCount);
+        for (int i = 0; i < images.Length; i++)
+        {
+            Assert.Equal(i % 3 == 0 || i == 16, images[i].Region.IsValid);
+            if (i % 3 == 0)
+                Assert.Equal(pixels[i], PixelsAt(device, images[i].Region));
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false, true, "moved")]
+    [InlineData(1, false, true, "moved")]
+    [InlineData(2, false, true, "forgotten")]
+    [InlineData(0, true, true, "forgotten")]
+    [InlineData(0, false, false, "read back")]
+    [InlineData(1, false, false, "read back")]
+    [InlineData(2, false, false, "forgotten")]
+    public void AnImageInAPageKeepsNoPixelsAndIsCopiedOrReadBackIfDrawnLatelyWhenThePageGoes(
+        int framesSinceDrawn, bool texturesLost, bool deviceCopies, string fate)
+    {
+        var device = new MemoryDevice { Copies = deviceCopies };
+        var atlas = new Atlas(device);
         atlas.Add(new Raster(4096, 240));
-        atlas.Begin(image, () => painted);
-        atlas.Finish(image);
+        SpriteImage image = Painted(atlas, 300, 40, 7);
         uint[] pixels = [.. image.Pixels!.Pixels];
 
         atlas.Place(image);
         Assert.Equal((null, 0L), (image.Pixels, atlas.PaintedBytes));
         for (int i = 0; i < framesSinceDrawn; i++)
             atlas.BeginFrame();
+        AtlasPage page = image.Region.Page!;
         atlas.Clear(texturesLost);
+        atlas.BeginFrame();
 
+        Assert.False(page.IsAlive);
+        if (fate == "moved")
+        {
+            Assert.True(image.Region.IsValid);
+            Assert.Equal((0L, 0, 1), (atlas.PaintedBytes, atlas.MovesLeft, atlas.PageCount));
+            Assert.Equal(pixels, PixelsAt(device, image.Region));
+            return;
+        }
+
+        bool readBack = fate == "read back";
         Assert.Equal((false, readBack), (image.Region.IsValid, image.IsReady));
         Assert.Equal(readBack ? 4L * pixels.Length : 0, atlas.PaintedBytes);
         if (!readBack)
@@ -127,10 +200,36 @@ public sealed class AtlasTests : DrawingTest
         Assert.Equal((false, 0L), (image.IsReady, atlas.PaintedBytes));
     }
 
+    /// <summary>An image of that size, painted, whose every pixel is a value of its own.</summary>
+    private static SpriteImage Painted(Atlas atlas, int width, int height, uint seed)
+    {
+        var image = new SpriteImage(new ImageKey(seed, SpriteLook.Plain, Trimmed: false));
+        var painted = new Raster(width, height);
+        for (int p = 0; p < painted.Pixels.Length; p++)
+            painted.Pixels[p] = (uint)p * 2654435761 ^ seed << 24;
+        atlas.Begin(image, () => painted);
+        atlas.Finish(image);
+        return image;
+    }
+
+    /// <summary>The pixels of a region of a page of the memory device, its rim included.</summary>
+    private static uint[] PixelsAt(MemoryDevice device, AtlasRegion region)
+    {
+        SKRectI area = region.Area;
+        PlainTexture texture = device.Made.Single(made => made == region.Page!.Texture);
+        var pixels = new uint[area.Width * area.Height];
+        for (int y = 0; y < area.Height; y++)
+            texture.Pixels.AsSpan((area.Top + y) * region.Page!.Width + area.Left, area.Width).CopyTo(pixels.AsSpan(y * area.Width));
+        return pixels;
+    }
+
     /// <summary>Textures as plain rows of pixels, to read back what a page holds.</summary>
     private sealed class MemoryDevice : IDrawDevice
     {
         public List<PlainTexture> Made { get; } = [];
+
+        /// <summary>Whether it copies between textures, as a device that draws through OpenGL does.</summary>
+        public bool Copies { get; init; } = true;
 
         public bool AddsWithoutAlpha => false;
 
@@ -148,6 +247,14 @@ public sealed class AtlasTests : DrawingTest
             return larger;
         }
 
+        public bool TryCopy(ITexture from, SKRectI area, ITexture to, int x, int y)
+        {
+            (PlainTexture source, PlainTexture target) = ((PlainTexture)from, (PlainTexture)to);
+            for (int row = 0; Copies && row < area.Height; row++)
+                source.Pixels.AsSpan((area.Top + row) * source.Width + area.Left, area.Width).CopyTo(target.Pixels.AsSpan((y + row) * target.Width + x));
+            return Copies;
+        }
+
         public void Read(ITexture texture, int top, int rows, Raster into) =>
             ((PlainTexture)texture).Pixels.AsSpan(top * into.Width, rows * into.Width).CopyTo(into.Pixels);
 
@@ -163,6 +270,8 @@ public sealed class AtlasTests : DrawingTest
         public uint[] Pixels { get; } = new uint[width * rows];
 
         public int Rows { get; } = rows;
+
+        public int Width => width;
 
         public bool IsDisposed { get; private set; }
 

@@ -25,7 +25,7 @@ public class MemoryReleaseTests
 
         GC.Collect();
         long holes = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
-        MemoryRelease.AfterLoading();
+        MemoryRelease.AfterLoading("Base");
         long left = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
 
         Assert.True(holes >= 2 << 20, $"{holes} bytes of holes before");

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvix.Engine;
 
 /// <summary>Turns a draw list into pixels.</summary>
@@ -10,6 +12,10 @@ internal interface IDrawDevice
 
     /// <summary>A taller texture that begins with the rows of the one given, which it replaces.</summary>
     ITexture Enlarge(ITexture texture, int width, int rows, int newRows);
+
+    /// <summary>Copies pixels from one texture into another, where the device can do so without reading them back.</summary>
+    /// <returns>False, copying nothing, where it cannot.</returns>
+    bool TryCopy(ITexture from, SKRectI area, ITexture to, int x, int y);
 
     /// <summary>Copies rows of a texture, from <paramref name="top"/> down, into the top rows of pixels as wide as it.</summary>
     void Read(ITexture texture, int top, int rows, Raster into);

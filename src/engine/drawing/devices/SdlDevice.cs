@@ -1,4 +1,5 @@
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Orvix.Engine;
@@ -15,6 +16,8 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
 
     private SDL_Texture* m_Band;
     private int m_BandWidth;
+    private bool m_CopyLookedFor;
+    private delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> m_CopyImage;
 
     public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
 
@@ -22,15 +25,20 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
 
     /// <remarks>
-    /// The old rows are drawn into a band that can be drawn into, read back and uploaded, a band at a time. The pages
-    /// themselves are never drawn into: a texture that was drawn into stays attached to the renderer's framebuffer of its
-    /// size, and some drivers keep its memory after it is destroyed, until another texture of that size is drawn into.
+    /// Where the renderer draws through OpenGL and the driver copies between textures, the old rows are copied there,
+    /// without leaving the device. Elsewhere they are drawn into a band that can be drawn into, read back and uploaded, a
+    /// band at a time. The pages themselves are never drawn into: a texture that was drawn into stays attached to the
+    /// renderer's framebuffer of its size, and some drivers keep its memory after it is destroyed, until another texture
+    /// of that size is drawn into.
     /// </remarks>
     public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
     {
         var larger = new Texture(Create(width, newRows, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
         try
         {
+            if (TryCopy(texture, new SKRectI(0, 0, width, rows), larger, 0, 0))
+                return larger;
+
             ReadBands(texture, width, 0, rows, (top, pixels) =>
             {
                 var into = new SDL_Rect { x = 0, y = top, w = width, h = pixels->h };
@@ -51,6 +59,41 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         // The old texture and the bands read back went to the C heap, which would keep their pages for the next ones.
         MemoryRelease.TrimNativeHeap();
         return larger;
+    }
+
+    public bool TryCopy(ITexture from, SKRectI area, ITexture to, int x, int y)
+    {
+        var copy = FindCopy();
+        (uint source, uint sourceTarget) = GlName(((Texture)from).Handle);
+        (uint target, uint targetTarget) = GlName(((Texture)to).Handle);
+        if (copy is null || source == 0 || target == 0)
+            return false;
+
+        // What the renderer has queued runs first, in case some of it reads either texture.
+        SDL_FlushRenderer(renderer);
+        copy(source, sourceTarget, 0, area.Left, area.Top, 0, target, targetTarget, 0, x, y, 0, area.Width, area.Height, 1);
+        return true;
+    }
+
+    /// <summary>The driver's copy between textures, where the renderer draws through OpenGL and the driver has one.</summary>
+    private delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> FindCopy()
+    {
+        if (m_CopyLookedFor)
+            return m_CopyImage;
+
+        m_CopyLookedFor = true;
+        string? name = SDL_GetRendererName(renderer);
+        if (name is "opengl" && SDL_GL_GetCurrentContext() != null && SDL_GL_ExtensionSupported("GL_ARB_copy_image"))
+            m_CopyImage = (delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void>)
+                SDL_GL_GetProcAddress("glCopyImageSubData");
+        return m_CopyImage;
+    }
+
+    private static (uint Name, uint Target) GlName(SDL_Texture* texture)
+    {
+        SDL_PropertiesID properties = SDL_GetTextureProperties(texture);
+        return ((uint)SDL_GetNumberProperty(properties, SDL_PROP_TEXTURE_OPENGL_TEXTURE_NUMBER, 0),
+            (uint)SDL_GetNumberProperty(properties, SDL_PROP_TEXTURE_OPENGL_TEXTURE_TARGET_NUMBER, 0));
     }
 
     public void Read(ITexture texture, int top, int rows, Raster into)

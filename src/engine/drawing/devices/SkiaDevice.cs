@@ -18,6 +18,16 @@ internal sealed class SkiaDevice : IDrawDevice
         return larger;
     }
 
+    public unsafe bool TryCopy(ITexture from, SKRectI area, ITexture to, int x, int y)
+    {
+        (SKBitmap source, SKBitmap target) = (((Texture)from).Bitmap, ((Texture)to).Bitmap);
+        var pixels = new ReadOnlySpan<uint>((void*)source.GetPixels(), source.Width * source.Height);
+        var into = new Span<uint>((void*)target.GetPixels(), target.Width * target.Height);
+        for (int row = 0; row < area.Height; row++)
+            pixels.Slice((area.Top + row) * source.Width + area.Left, area.Width).CopyTo(into[((y + row) * target.Width + x)..]);
+        return true;
+    }
+
     public unsafe void Read(ITexture texture, int top, int rows, Raster into) =>
         new ReadOnlySpan<uint>((void*)((Texture)texture).Bitmap.GetPixels(), into.Width * (top + rows))[(into.Width * top)..]
             .CopyTo(into.Pixels);

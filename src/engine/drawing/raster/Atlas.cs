@@ -16,14 +16,21 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private const long PaintedBudgetBytes = 16L << 20;
     private const int ReadRows = 256;
 
+    // What a frame moves from a page left behind into the current one, rims included: a few frames' worth for a whole page.
+    private const long MovedBytesPerFrame = 2L << 20;
+
     // The frame being collected and the one before, which is on the screen.
     private const int ReadAfterClearFrames = 2;
 
     private readonly List<AtlasPage> m_Pages = [];
     private readonly List<AtlasPage> m_OwnPages = [];
+    private readonly List<AtlasPage> m_Leaving = [];
+    private readonly List<SpriteImage> m_Moving = [];
     private readonly List<SpriteImage> m_Pending = [];
     private readonly List<SpriteImage> m_Painted = [];
     private readonly List<SpriteImage> m_Placed = [];
+    private readonly Dictionary<string, int> m_RowsOfMaps = [];
+    private string m_Map = "";
     private long m_PaintedBytes;
     private int m_PackedInFrame;
 
@@ -38,12 +45,26 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many images were painted again, or read again from the cache folder, after their pixels were let go.</summary>
     public int Repaints { get; private set; }
 
-    public long TextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => page.Bytes);
+    /// <summary>How many images were painted, or read from the cache folder, since the start.</summary>
+    public int Paints { get; private set; }
+
+    /// <summary>Whether some image that was begun is still being painted, or waits for a painter.</summary>
+    public bool IsPainting => m_Pending.Exists(static image => image.Job is { IsValueCreated: false });
+
+    /// <summary>How often a page has grown taller since the start.</summary>
+    public int Growths { get; private set; }
+
+    private IEnumerable<AtlasPage> Textures => m_Pages.Concat(m_OwnPages).Concat(m_Leaving);
+
+    public long TextureBytes => Textures.Sum(static page => page.Bytes);
 
     /// <summary>What the pictures in the textures take, down to the lowest one of each page.</summary>
-    public long FilledTextureBytes => m_Pages.Concat(m_OwnPages).Sum(static page => 4L * page.Width * page.FilledRows);
+    public long FilledTextureBytes => Textures.Sum(static page => 4L * page.Width * page.FilledRows);
 
-    public int PageCount => m_Pages.Count + m_OwnPages.Count;
+    public int PageCount => m_Pages.Count + m_OwnPages.Count + m_Leaving.Count;
+
+    /// <summary>Pictures in pages left behind, drawn lately, that are still to be copied into the current page.</summary>
+    public int MovesLeft => m_Moving.Count;
 
     /// <summary>Whether drawing waits for every image in place of using stand-ins, as a picture of one frame must.</summary>
     public bool WaitsForArt { get; set; }
@@ -62,6 +83,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         m_Pending.RemoveAll(static image => !image.IsPending);
         DropIdlePages();
+        MoveSome();
         if (Frame % FramesBetweenRepackings == 0)
             ForgetUndrawnReadBacks();
         if (m_PaintedBytes > PaintedBudgetBytes)
@@ -71,6 +93,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     public void Begin(SpriteImage image, Func<Raster> paint)
     {
         Repaints += image.WasPainted ? 1 : 0;
+        Paints++;
         image.Job = new(() => image.Cut(paint()));
         m_Pending.Add(image);
     }
@@ -106,8 +129,25 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         if (pixels.Width > OwnPageAbove || pixels.Height > OwnPageAbove)
             return AddPage(m_OwnPages, pixels.Width, pixels.Height, pixels.Height).TryAdd(pixels)!.Value;
 
-        return m_Pages.LastOrDefault()?.TryAdd(pixels) ?? AddPage(m_Pages, PageSide, PageSide, FirstRows).TryAdd(pixels)!.Value;
+        AtlasRegion region = TryTake(pixels.Width, pixels.Height)!.Value;
+        region.Page!.Write(region.Area.Left, region.Area.Top, pixels);
+        return region;
     }
+
+    /// <summary>
+    /// Drops every page as a new map is entered, remembering how tall the last map's page grew: when that map is entered
+    /// again its page begins at that height, instead of growing to it again picture by picture.
+    /// </summary>
+    public void EnterMap(string map)
+    {
+        if (m_Pages.Count > 0)
+            m_RowsOfMaps[m_Map] = m_Pages.Max(static page => page.Rows);
+        m_Map = map;
+        Clear();
+    }
+
+    /// <summary>The rows that the first page of that map begins with.</summary>
+    public int FirstRowsOf(string map) => m_RowsOfMaps.GetValueOrDefault(map, FirstRows);
 
     /// <summary>
     /// Drops every page; whatever is drawn next is stored again, from the pixels of what was drawn in the last frame, which
@@ -116,8 +156,23 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <param name="texturesLost">Whether the pages can no longer be read, so that what they held must be painted again.</param>
     public void Clear(bool texturesLost = false)
     {
-        foreach (AtlasPage page in m_Pages.Concat(m_OwnPages))
+        if (texturesLost)
+        {
+            m_Moving.Clear();
+            m_Leaving.ForEach(page => LetGo(page, 0));
+            m_Leaving.Clear();
+        }
+
+        foreach (AtlasPage page in m_OwnPages)
             LetGo(page, texturesLost ? 0 : ReadAfterClearFrames);
+        foreach (AtlasPage page in m_Pages)
+        {
+            if (texturesLost)
+                LetGo(page, 0);
+            else
+                Leave(page, ReadAfterClearFrames);
+        }
+
         m_Pages.Clear();
         m_OwnPages.Clear();
     }
@@ -142,7 +197,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         {
             m_PackedInFrame = Frame;
             for (; m_Pages.Count > 1; m_Pages.RemoveAt(0))
-                LetGo(m_Pages[0], FramesBetweenRepackings);
+                Leave(m_Pages[0], FramesBetweenRepackings);
         }
 
         for (int i = m_OwnPages.Count - 1; i >= 0; i--)
@@ -156,11 +211,79 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     }
 
     /// <summary>
+    /// Leaves a page behind. The images in it that were drawn within the last frames given are copied into the current page
+    /// over the next frames, a few at a time, and drawn from the old one until then; the others are painted again, or read
+    /// from the cache folder, should they be wanted after all. Where the device cannot copy between textures, the page is let
+    /// go at once.
+    /// </summary>
+    private void Leave(AtlasPage page, int drawnWithinFrames)
+    {
+        List<SpriteImage> drawn = SortOut(page, drawnWithinFrames, staysPlaced: true);
+
+        // The last drawn go first, so that what is on the screen leaves the old page soonest.
+        drawn.Sort(static (a, b) => a.LastUsedFrame.CompareTo(b.LastUsedFrame));
+        m_Moving.AddRange(drawn);
+        m_Leaving.Add(page);
+    }
+
+    /// <summary>Copies pictures of the pages left behind into the current page, up to a frame's share, from the end of the list.</summary>
+    private void MoveSome()
+    {
+        long moved = 0;
+        while (m_Moving.Count > 0 && moved < MovedBytesPerFrame)
+        {
+            SpriteImage image = m_Moving[^1];
+            SKRectI area = image.Region.Area;
+            AtlasRegion? region = image.Region.IsValid ? TryTake(area.Width, area.Height) : null;
+            if (region is { } into && into.Page!.TryCopy(image.Region.Page!.Texture, area, into.Area.Left, into.Area.Top))
+            {
+                image.Region = into;
+                moved += 4L * area.Width * area.Height;
+                m_Moving.RemoveAt(m_Moving.Count - 1);
+                continue;
+            }
+
+            // The device cannot copy, so the rest are read back together as their pages go.
+            foreach (AtlasPage page in m_Leaving)
+                LetGo(page, int.MaxValue);
+            m_Moving.Clear();
+            m_Leaving.Clear();
+            return;
+        }
+
+        if (m_Moving.Count > 0)
+            return;
+
+        m_Leaving.ForEach(static page => page.Dispose());
+        m_Leaving.Clear();
+    }
+
+    /// <summary>Room in the current page, or in a new one if it is full.</summary>
+    private AtlasRegion? TryTake(int width, int height)
+    {
+        int rows = m_Pages.Count > 0 ? m_Pages[^1].Rows : 0;
+        AtlasRegion? region = m_Pages.Count > 0 ? m_Pages[^1].TryTake(width, height) : null;
+        Growths += m_Pages.Count > 0 && m_Pages[^1].Rows > rows ? 1 : 0;
+        // A page that follows one that overflowed is sure to fill too.
+        return region ?? AddPage(m_Pages, PageSide, PageSide, m_Pages.Count > 0 ? PageSide : FirstRowsOf(m_Map)).TryTake(width, height);
+    }
+
+    /// <summary>
     /// Disposes of a page. The images in it that were drawn within the last frames given get their pixels back from it, to
     /// enter the next page when they are drawn again; the others are painted again, or read from the cache folder, should
     /// they be wanted after all.
     /// </summary>
     private void LetGo(AtlasPage page, int drawnWithinFrames)
+    {
+        List<SpriteImage> drawn = SortOut(page, drawnWithinFrames, staysPlaced: false);
+        if (drawn.Count > 0)
+            ReadBack(page, drawn);
+        page.Dispose();
+    }
+
+    /// <summary>The images in a page that were drawn within the last frames given; the others lose their place in it.</summary>
+    /// <param name="staysPlaced">Whether those drawn lately are still counted among the placed, as they are when they move.</param>
+    private List<SpriteImage> SortOut(AtlasPage page, int drawnWithinFrames, bool staysPlaced)
     {
         List<SpriteImage> drawn = [];
         for (int i = m_Placed.Count - 1; i >= 0; i--)
@@ -169,16 +292,16 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             if (image.Region.Page != page)
                 continue;
 
-            if (Frame - image.LastUsedFrame < drawnWithinFrames)
+            bool lately = Frame - image.LastUsedFrame < drawnWithinFrames;
+            if (lately)
                 drawn.Add(image);
             else
                 image.Region = default;
-            m_Placed.RemoveAt(i);
+            if (!lately || !staysPlaced)
+                m_Placed.RemoveAt(i);
         }
 
-        if (drawn.Count > 0)
-            ReadBack(page, drawn);
-        page.Dispose();
+        return drawn;
     }
 
     /// <summary>Reads the page a band of rows at a time, and only the bands that the images lie in.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvix.Engine;
 
 /// <summary>
@@ -45,20 +47,45 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>Stores pixels that have a rim; the region lies inside the rim.</summary>
     public AtlasRegion? TryAdd(Raster pixels)
     {
-        if (Find(pixels.Width, pixels.Height) is not (int index, int y))
+        if (TryTake(pixels.Width, pixels.Height) is not { } region)
+            return null;
+
+        SKRectI area = region.Area;
+        Write(area.Left, area.Top, pixels);
+        return region;
+    }
+
+    /// <summary>Takes room for pixels of that size with their rim, and grows to hold it; the region lies inside the rim.</summary>
+    public AtlasRegion? TryTake(int width, int height)
+    {
+        if (Find(width, height) is not (int index, int y))
             return null;
 
         int x = m_Skyline[index].X;
-        Take(index, x, y + pixels.Height, pixels.Width);
-        FilledRows = Math.Max(FilledRows, y + pixels.Height);
+        Take(index, x, y + height, width);
+        FilledRows = Math.Max(FilledRows, y + height);
         if (Rows < FilledRows)
             Grow();
 
+        var size = new Vector2(Width, FullHeight);
+        return new AtlasRegion(this, new Vector2(x + 1, y + height - 1) / size, new Vector2(x + width - 1, y + 1) / size);
+    }
+
+    /// <summary>Stores pixels at that place of the texture.</summary>
+    public void Write(int x, int y, Raster pixels)
+    {
         Texture.Write(x, y, pixels);
         Writes++;
-        var size = new Vector2(Width, FullHeight);
-        return new AtlasRegion(
-            this, new Vector2(x + 1, y + pixels.Height - 1) / size, new Vector2(x + pixels.Width - 1, y + 1) / size);
+    }
+
+    /// <summary>Copies an area of another texture to that place of this one, on the device; false if the device cannot.</summary>
+    public bool TryCopy(ITexture from, SKRectI area, int x, int y)
+    {
+        if (!m_Device.TryCopy(from, area, Texture, x, y))
+            return false;
+
+        Writes++;
+        return true;
     }
 
     public void Dispose()

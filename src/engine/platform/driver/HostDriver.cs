@@ -46,6 +46,9 @@ public partial class HostDriver : IDisposable
     /// </summary>
     public bool KeepsRealTime { get; set; }
 
+    /// <summary>Told after each step how long its frame took, shown in the window if it is, without the wait for the clock.</summary>
+    public event Action<TimeSpan>? Stepped;
+
     /// <summary>Every line logged so far, of any level.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -55,8 +58,10 @@ public partial class HostDriver : IDisposable
         {
             if (KeepsRealTime)
                 WaitForFrameTime();
+            long start = Stopwatch.GetTimestamp();
             if (Host.Step(FrameSeconds) && ShowsFrames)
                 m_Window?.Present(vSync: false);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
             ThrowOnAlarm();
         }
     }

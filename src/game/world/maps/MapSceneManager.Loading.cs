@@ -93,6 +93,6 @@ public partial class MapSceneManager
         // The frame of a new map is long anyway; what the old map and the loading let go is given back in it. Without a
         // window nothing is kept for long, and a full collection would only hold up the runs that share the process.
         if (Screen.HasWindow)
-            MemoryRelease.AfterLoading();
+            MemoryRelease.AfterLoading(mapName);
     }
 }

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+
+namespace Orvix.Tools;
+
+/// <summary>
+/// The first boss's trial, or another, played from the base to its result by the bot in a window, at the pace of the clock,
+/// as a player would meet it: its maps are loaded on the way, and its art enters the atlas as it is first drawn.
+/// </summary>
+internal sealed class BossFight
+{
+    public const int Trial = 106;
+
+    private readonly List<double> m_BossMs = [];
+    private readonly List<double> m_OtherMs = [];
+    private readonly List<double> m_LoadMs = [];
+    private readonly List<double> m_ReleaseMs = [];
+    private int m_BossCollections;
+    private int m_Collections = GC.CollectionCount(2);
+    private MapScene? m_Map = MapSceneManager.CurMap;
+
+    public static BossFigures Measure(Window window, int trial = Trial)
+    {
+        var setup = new GameSetup { Window = window, ScreenSize = window.PixelSize, Performance = Performance.High };
+        using var game = new HeadlessGame(setup) { ShowsFrames = true, KeepsRealTime = true };
+        var bot = new Bot(game, new BotOptions(Output: Console.Out));
+
+        // The stress fight's late build keeps the boss up for about two minutes.
+        bot.EnterPreparedSlot(trial, BuildFile.Parse(StressFight.Build));
+        Atlas atlas = Graphics.List.Atlas;
+
+        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted.
+        // The game waits on the clock for the painters, not frame by frame, so that it plays the same however long they take.
+        game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
+        while (atlas.IsPainting)
+            Thread.Sleep(100);
+        var fight = new BossFight();
+        (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
+        using var reasons = new CollectionReasons { IsOn = true };
+        game.Stepped += fight.Note;
+        bot.Play(trial);
+        game.Stepped -= fight.Note;
+        Console.WriteLine(reasons);
+        Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
+        Console.WriteLine(MemoryBreakdown.Describe());
+        Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
+        return fight.Figures(atlas.Growths - growths);
+    }
+
+    private static bool BossOnMap()
+    {
+        foreach (Actor actor in MapSceneManager.CurMap?.ActorAll ?? [])
+        {
+            if (actor is Boss)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Note(TimeSpan frame)
+    {
+        int collections = GC.CollectionCount(2);
+        bool loaded = MapSceneManager.CurMap != m_Map;
+        if (loaded)
+        {
+            m_LoadMs.Add(frame.TotalMilliseconds);
+            m_ReleaseMs.Add(MemoryRelease.LastReleaseTime.TotalMilliseconds);
+        }
+        else if (BossOnMap())
+        {
+            m_BossMs.Add(frame.TotalMilliseconds);
+            m_BossCollections += collections - m_Collections;
+        }
+        else
+            m_OtherMs.Add(frame.TotalMilliseconds);
+
+        (m_Map, m_Collections) = (MapSceneManager.CurMap, collections);
+    }
+
+    private BossFigures Figures(int growths)
+    {
+        double[] boss = [.. m_BossMs.Order()];
+        double[] others = [.. m_OtherMs.Order()];
+        double median = others.Length > 0 ? others[others.Length / 2] : 0;
+        return new BossFigures(
+            boss.Length,
+            m_BossCollections,
+            boss.Length > 0 ? boss[boss.Length / 2] : 0,
+            boss.Length > 0 ? boss[Math.Min(boss.Length - 1, boss.Length * 999 / 1000)] : 0,
+            boss.Length > 0 ? boss[^1] : 0,
+            growths,
+            m_LoadMs.Count > 0 ? m_LoadMs.Max() : 0,
+            m_LoadMs.Count,
+            median,
+            others.Count(ms => ms > 3 * median));
+    }
+}
+
+/// <summary>What a boss trial in the window cost, frame by frame; the frames that loaded a map are apart.</summary>
+/// <param name="SlowFrames">Frames on the way to the boss over three times their median, the map loads left out.</param>
+internal sealed record BossFigures(
+    int BossFrames,
+    int BossFullCollections,
+    double BossMedianMs,
+    double BossP999Ms,
+    double BossSlowestMs,
+    int AtlasGrowths,
+    double SlowestLoadMs,
+    int Loads,
+    double OtherMedianMs,
+    int SlowFrames)
+{
+    public override string ToString() => FormattableString.Invariant(
+        $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections; {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
+}

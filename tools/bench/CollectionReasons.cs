@@ -1,0 +1,63 @@
+using System.Diagnostics.Tracing;
+
+namespace Orvix.Tools;
+
+/// <summary>Why the runtime made each full collection, and what went to the large-object heap, while it listens.</summary>
+internal sealed class CollectionReasons : EventListener
+{
+    private const EventKeywords GarbageCollection = (EventKeywords)0x1;
+
+    // The runtime's numbers for why a collection began.
+    private static readonly string[] s_Reasons =
+    [
+        "small allocations", "induced", "low memory", "empty", "large allocations", "small heap full", "large heap full",
+        "induced, not forced", "internal", "induced for low memory", "induced compacting", "low memory on the host",
+        "provisional full", "blocking low memory on the host",
+    ];
+
+    private readonly Dictionary<string, int> m_Full = [];
+    private readonly Dictionary<string, long> m_Large = [];
+    private readonly long m_MainThread = AllocationSampler.ThreadId();
+
+    public bool IsOn { get; set; }
+
+    public override string ToString()
+    {
+        lock (m_Full)
+        {
+            long total = Math.Max(1, m_Large.Values.Sum());
+            return "full collections in the trial by reason: " + string.Join(", ", m_Full.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
+                + FormattableString.Invariant($"; large objects sampled, {total >> 20} MB: ")
+                + string.Join(", ", m_Large.OrderByDescending(pair => pair.Value).Take(6)
+                    .Select(pair => FormattableString.Invariant($"{pair.Key} {100.0 * pair.Value / total:F0}%")));
+        }
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+            EnableEvents(source, EventLevel.Verbose, GarbageCollection);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (!IsOn || e.EventName is not { } name || e.PayloadNames is not { } names)
+            return;
+
+        lock (m_Full)
+        {
+            if (name.StartsWith("GCStart", StringComparison.Ordinal) && Convert.ToInt32(e.Payload![names.IndexOf("Depth")]) == 2)
+            {
+                int reason = Convert.ToInt32(e.Payload[names.IndexOf("Reason")]);
+                string key = reason < s_Reasons.Length ? s_Reasons[reason] : $"reason {reason}";
+                m_Full[key] = m_Full.GetValueOrDefault(key) + 1;
+            }
+            else if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal) && names.IndexOf("AllocationKind") is >= 0 and int kind
+                && Convert.ToInt32(e.Payload![kind]) == 1)
+            {
+                string key = $"{e.Payload[names.IndexOf("TypeName")]} ({(e.OSThreadId == m_MainThread ? "main thread" : "workers")})";
+                m_Large[key] = m_Large.GetValueOrDefault(key) + Convert.ToInt64(e.Payload[names.IndexOf("AllocationAmount64")]);
+            }
+        }
+    }
+}
