@@ -5,7 +5,7 @@ public class TriggerTests
     private const int Second = 801, Rapid = 802, OnHit = 803, Tally = 804, Either = 805, Manual = 806, OnMiss = 807;
     private const int Sweep = 811, Shell = 812, Eggs = 813;
     private const int Near = 808, OnCrit = 809, OnPlainHit = 810, OnHurt = 814, Marked = 815, Darts = 816, Lasting = 817;
-    private const int OnDebuffed = 818, Debuff = 9001;
+    private const int OnDebuffed = 818, Debuff = 9001, Caster = 9003;
 
     [Theory]
     [InlineData(Second, 0, 3)]
@@ -161,6 +161,18 @@ public class TriggerTests
         arena.Get<LevelManager>().StopLevel();
         arena.StartLevel();
         Assert.Equal(2, arena.PlayerObj.GetPropertyComponent<ManualTriggerComponent>(chain[0]).CurCount);
+    }
+
+    [Fact]
+    public void A_monster_whose_manual_trigger_does_not_wait_for_an_animation_fires_it_once_as_its_brain_starts()
+    {
+        using var arena = new Arena(Rows());
+        List<SkillNode> fired = Heard(EventHub.I);
+        Actor caster = arena.Spawn(Caster, 8, 0);
+        SkillNode manual = caster.Brains[0].ChildNodes[0];
+
+        ManualTriggerComponent charges = Arena.ObjectOf(caster).GetPropertyComponent<ManualTriggerComponent>(manual);
+        Assert.Equal((1, 1), (charges.CurCount, fired.Count(manual.ChildNodes[0].Equals)));
     }
 
     [Fact]
@@ -401,5 +413,9 @@ public class TriggerTests
         .Rows(
             Workshop.Organs,
             "id,basic_id,node_big_type,node_type,summon_id,fertility,summon_max_count,decay",
-            "813,24001,Effector,Summon,30004,2000,5,-10");
+            "813,24001,Effector,Summon,30004,2000,5,-10")
+        .Rows(
+            "Actor.csv",
+            "id,name,entity_id,team,actor_type,max_hp,size,no_collider_player,skills",
+            $"{Caster},Caster,{Arena.Dummy},Enemy,NormalMonster,1000,Small,true,{Manual}&{Sweep}");
 }
