@@ -44,6 +44,8 @@ internal sealed class BenchCommand : Command
 
         FightFigures crowded = StressFight.Measure(window, 4 * monsters, warmUp, frames, null);
         Console.WriteLine(crowded);
+        FightFigures crowdedMore = StressFight.Measure(window, 8 * monsters, warmUp, frames, null);
+        Console.WriteLine(crowdedMore);
         StartFigures start = StartProbe.Measure();
         Console.WriteLine(JsonSerializer.Serialize(new Dictionary<string, double>
         {
@@ -52,6 +54,7 @@ internal sealed class BenchCommand : Command
             ["sim_ms"] = fight.SimMs,
             ["sim_p99_ms"] = fight.SimP99Ms,
             ["sim_ms_x4"] = crowded.SimMs,
+            ["sim_ms_x8"] = crowdedMore.SimMs,
             ["draw_ms"] = fight.DrawMs,
             ["draw_floor_ms"] = fight.DrawFloorMs,
             ["draw_calls"] = fight.DrawCalls,
