@@ -6,9 +6,10 @@ namespace Orvix;
 /// each as it would in a walk of the whole list: the answer is the same, object for object and in the same order.
 /// </summary>
 /// <remarks>
-/// A box is filed by the square around its centre that holds its corners and its half extents, which the box tests
-/// never look beyond, as of the last time it was synced, which is the box that they read. An outline is tested against
-/// the collider where it stands now, and an object without either by its position now, so those are offered to every query.
+/// A box is filed in the cell of its centre, as of the last time it was synced, which is the box that the tests read; a
+/// query looks as much further as the widest box filed reaches from its centre, to its corners or its half extents,
+/// beyond which no box test looks. An outline is tested against the collider where it stands now, and an object without
+/// either by its position now, so those, and boxes wider than a cell, are offered to every query.
 /// </remarks>
 public sealed class ActorGrid
 {
@@ -18,8 +19,8 @@ public sealed class ActorGrid
     // Rounding in the box tests is far below this.
     private const float Margin = 0.01f;
 
-    // A box wider than this many cells is offered to every query instead.
-    private const int WidestFiled = 16;
+    // A box that reaches further from its centre is offered to every query instead.
+    private const float WidestFiled = CellSize;
 
     private static long s_Joined;
 
@@ -27,7 +28,9 @@ public sealed class ActorGrid
     private readonly List<ActorObj> m_Everywhere = [];
     private readonly List<ActorObj> m_Near = [];
     private readonly Stack<List<ActorObj>> m_SpareCells = [];
-    private int m_Query;
+
+    // Never less than any filed box reaches, since the map was made.
+    private float m_Reach;
 
     public int Count { get; private set; }
 
@@ -40,8 +43,7 @@ public sealed class ActorGrid
         internal ActorGrid Grid;
         internal long Joined;
         internal bool Everywhere;
-        internal int X0, Y0, X1, Y1;
-        internal int Query;
+        internal int X, Y;
     }
 
     /// <summary>Files an object that has just joined the end of the map's list.</summary>
@@ -51,7 +53,6 @@ public sealed class ActorGrid
         place.Grid?.Remove(obj);
         place.Grid = this;
         place.Joined = ++s_Joined;
-        place.Query = 0;
         Count++;
         File(obj, place);
     }
@@ -74,8 +75,8 @@ public sealed class ActorGrid
         if (place.Grid is not { } grid)
             return;
 
-        bool filed = SquareOf(obj, out int x0, out int y0, out int x1, out int y1);
-        if (filed ? !place.Everywhere && (x0, y0, x1, y1) == (place.X0, place.Y0, place.X1, place.Y1) : place.Everywhere)
+        bool filed = CellOf(obj, out int x, out int y, out _);
+        if (filed ? !place.Everywhere && (x, y) == (place.X, place.Y) : place.Everywhere)
             return;
 
         grid.Unfile(obj, place);
@@ -88,8 +89,8 @@ public sealed class ActorGrid
     /// </summary>
     public List<ActorObj> Near(List<ActorObj> all, Vector2 min, Vector2 max)
     {
-        min -= new Vector2(Margin);
-        max += new Vector2(Margin);
+        min -= new Vector2(m_Reach + Margin);
+        max += new Vector2(m_Reach + Margin);
         if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
             return all;
 
@@ -98,7 +99,6 @@ public sealed class ActorGrid
             return all;
 
         m_Near.Clear();
-        int query = ++m_Query;
         for (int x = x0; x <= x1; x++)
         {
             for (int y = y0; y <= y1; y++)
@@ -106,14 +106,7 @@ public sealed class ActorGrid
                 if (!m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
                     continue;
 
-                foreach (ActorObj obj in cell)
-                {
-                    if (obj.GridPlace.Query != query)
-                    {
-                        obj.GridPlace.Query = query;
-                        m_Near.Add(obj);
-                    }
-                }
+                m_Near.AddRange(cell);
             }
         }
 
@@ -137,38 +130,33 @@ public sealed class ActorGrid
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     // False for an object that every query is offered.
-    private static bool SquareOf(ActorObj obj, out int x0, out int y0, out int x1, out int y1)
+    private static bool CellOf(ActorObj obj, out int x, out int y, out float reach)
     {
-        (x0, y0, x1, y1) = (0, 0, 0, 0);
+        (x, y, reach) = (0, 0, 0f);
         if (obj.Polygon != null || obj.Rectangle is not { } box)
             return false;
 
-        float reach = ReachOf(box) + Margin;
-        if (!float.IsFinite(box.Center.X + box.Center.Y + reach) || reach > WidestFiled * CellSize / 2f)
+        reach = ReachOf(box);
+        if (!float.IsFinite(box.Center.X + box.Center.Y + reach) || reach > WidestFiled)
             return false;
 
-        (x0, y0, x1, y1) = (Cell(box.Center.X - reach), Cell(box.Center.Y - reach), Cell(box.Center.X + reach), Cell(box.Center.Y + reach));
+        (x, y) = (Cell(box.Center.X), Cell(box.Center.Y));
         return true;
     }
 
     private void File(ActorObj obj, Place place)
     {
-        place.Everywhere = !SquareOf(obj, out place.X0, out place.Y0, out place.X1, out place.Y1);
+        place.Everywhere = !CellOf(obj, out place.X, out place.Y, out float reach);
         if (place.Everywhere)
         {
             m_Everywhere.Add(obj);
             return;
         }
 
-        for (int x = place.X0; x <= place.X1; x++)
-        {
-            for (int y = place.Y0; y <= place.Y1; y++)
-            {
-                if (!m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    m_Cells.Add(Key(x, y), cell = m_SpareCells.TryPop(out List<ActorObj> spare) ? spare : []);
-                cell.Add(obj);
-            }
-        }
+        m_Reach = MathF.Max(m_Reach, reach);
+        if (!m_Cells.TryGetValue(Key(place.X, place.Y), out List<ActorObj> cell))
+            m_Cells.Add(Key(place.X, place.Y), cell = m_SpareCells.TryPop(out List<ActorObj> spare) ? spare : []);
+        cell.Add(obj);
     }
 
     private void Unfile(ActorObj obj, Place place)
@@ -179,21 +167,15 @@ public sealed class ActorGrid
             return;
         }
 
-        for (int x = place.X0; x <= place.X1; x++)
-        {
-            for (int y = place.Y0; y <= place.Y1; y++)
-            {
-                long key = Key(x, y);
-                if (!m_Cells.TryGetValue(key, out List<ActorObj> cell))
-                    continue;
+        long key = Key(place.X, place.Y);
+        if (!m_Cells.TryGetValue(key, out List<ActorObj> cell))
+            return;
 
-                cell.Remove(obj);
-                if (cell.Count == 0)
-                {
-                    m_Cells.Remove(key);
-                    m_SpareCells.Push(cell);
-                }
-            }
+        cell.Remove(obj);
+        if (cell.Count == 0)
+        {
+            m_Cells.Remove(key);
+            m_SpareCells.Push(cell);
         }
     }
 }
