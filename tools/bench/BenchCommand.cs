@@ -63,6 +63,8 @@ internal sealed class BenchCommand : Command
 
         FightFigures crowded = StressFight.Measure(window, 4 * monsters, warmUp, frames, null);
         Console.WriteLine(crowded);
+        FightFigures crowdedMore = StressFight.Measure(window, 8 * monsters, warmUp, frames, null);
+        Console.WriteLine(crowdedMore);
         StartFigures start = StartProbe.Measure();
         Dictionary<string, double> boss = BossFigures(window!);
         Console.WriteLine(JsonSerializer.Serialize(Round(new Dictionary<string, double>
@@ -72,6 +74,7 @@ internal sealed class BenchCommand : Command
             ["sim_ms"] = fight.SimMs,
             ["sim_p99_ms"] = fight.SimP99Ms,
             ["sim_ms_x4"] = crowded.SimMs,
+            ["sim_ms_x8"] = crowdedMore.SimMs,
             ["draw_ms"] = fight.DrawMs,
             ["draw_floor_ms"] = fight.DrawFloorMs,
             ["draw_calls"] = fight.DrawCalls,

@@ -121,4 +121,56 @@ public class TargetingTests
     {
         public void OnUpdate(float deltaTime) => action();
     }
+
+    public static TheoryData<string, int, float, int> Crowds => new()
+    {
+        // How many, over how wide a square, and how many of them die before the questions.
+        { "a few far apart", 6, 24, 0 },
+        { "a thick crowd", 70, 8, 0 },
+        { "a crowd thinned by deaths", 50, 16, 12 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void A_shape_finds_through_the_grid_the_objects_a_walk_of_the_whole_map_finds_in_the_same_order(
+        string _, int count, float spread, int deaths)
+    {
+        using var arena = new Arena();
+        var random = new SRandom(count);
+        float Scatter() => (random.Next(0, 1000) / 1000f - 0.5f) * spread;
+        List<Actor> crowd = [.. Enumerable.Range(0, count).Select(_ => arena.Spawn(Arena.Dummy, Scatter(), Scatter()))];
+        foreach (Actor dead in crowd.Where((_, i) => i % 4 == 1).Take(deaths))
+            arena.Kill(dead);
+        arena.Step();
+
+        // Some stand elsewhere than their boxes were last synced; the boxes are what the shapes meet.
+        foreach (Actor moved in crowd.Where((_, i) => i % 3 == 0 && i % 4 != 1).Take(5))
+            Arena.ObjectOf(moved).SetPos(Arena.Center + new Vector2(Scatter(), Scatter()));
+        arena.Spawn(Arena.Dummy, 0.5f, 0.5f);
+
+        (MapScene map, Vector2 at, Vector2 slant) = (arena.Map, Arena.Center + new Vector2(0.3f, -0.7f), Vector2.Normalize(new Vector2(2, 1)));
+        Func<List<ActorObj>>[] shapes =
+        [
+            () => map.GetRangeTargetWithBound(at, 3),
+            () => map.GetRangeTargetWithBound(at, -2.5f),
+            () => map.GetRangeTargetWithBound(at, 60),
+            () => map.GetRectangleTargetsWithBound(at, Vector2.UnitX, 1, 9),
+            () => map.GetRectangleTargetsWithBound(at, slant, 0.3f, 14),
+            () => map.GetRectangleTargetsWithBound(at, -slant, 6, 2),
+            () => map.GetCrossTargetsWithBound(at, slant, 1, 5),
+            () => map.GetActorsInSectorWithBound(at, 6, 30, slant),
+            () => map.GetActorsInSectorWithBound(at, 4, 150, -Vector2.UnitY),
+        ];
+
+        Assert.True(map.ActorObjs.Count > count - deaths);
+        foreach (Func<List<ActorObj>> shape in shapes)
+        {
+            map.ActorGrid.Bypassed = true;
+            List<ActorObj> walked = [.. shape()];
+            MapExUpdater.FixedFrameCount++;
+            map.ActorGrid.Bypassed = false;
+            Assert.Equal(walked, shape());
+            MapExUpdater.FixedFrameCount++;
+        }
+    }
 }

@@ -140,4 +140,41 @@ public class EventHubTests
 
         Assert.Equal(["first", "second", "first"], m_Heard);
     }
+
+    public static TheoryData<string, int[]> AttackSpeedRefreshes => new()
+    {
+        // Organs 0 to 3; the watchers below watch 0, 1, 0, nothing, 2 and 1 again.
+        { "one organ", [1] },
+        { "several, out of order", [2, 0] },
+        { "one named twice", [0, 0, 1] },
+        { "an organ nobody watches", [3] },
+        { "none", [] },
+        { "an empty slot", [-1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(AttackSpeedRefreshes))]
+    public void An_attack_speed_refresh_reaches_the_watchers_of_the_organs_it_names_in_the_order_they_came(string _, int[] named)
+    {
+        SkillNode[] organs = [new(), new(), new(), new()];
+        int?[] watched = [0, 1, 0, null, 2, 1];
+        List<(SkillNode? Organ, Action<IReadOnlyList<SkillNode>> Handler)> watchers = [];
+        for (int i = 0; i < watched.Length; i++)
+        {
+            (SkillNode? organ, int index) = (watched[i] is int k ? organs[k] : null, i);
+            watchers.Add((organ, nodes => m_Heard.Add($"{index} of {nodes.Count}")));
+            m_Hub.WatchAttackSpeedOf(organ!, watchers[i].Handler);
+        }
+
+        // One leaves and comes back, so that it is now the last to have come.
+        m_Hub.UnwatchAttackSpeedOf(watchers[2].Organ!, watchers[2].Handler);
+        m_Hub.WatchAttackSpeedOf(watchers[2].Organ!, watchers[2].Handler);
+        List<SkillNode> raised = [.. named.Select(k => k < 0 ? null! : organs[k])];
+
+        m_Hub.NotifyRefreshAttackSpeedComponent(raised);
+
+        // What a plain event over every watcher gives, each one looking for its organ among those named.
+        IEnumerable<int> order = [0, 1, 3, 4, 5, 2];
+        Assert.Equal([.. order.Where(i => raised.Contains(watchers[i].Organ!)).Select(i => $"{i} of {raised.Count}")], m_Heard);
+    }
 }

@@ -18,6 +18,9 @@ public partial class ActorObj
     public Rectangle? Rectangle;
     public RectangleBound? RectangleBound;
     public Vector2 offsetCollider;
+
+    /// <summary>Where the map's grid holds this object while it is in play.</summary>
+    public readonly ActorGrid.Place GridPlace = new();
     public List<List<Vector2>> PhysicPoints = [];
 
     private int curSyncTime;
@@ -90,6 +93,7 @@ public partial class ActorObj
             Rectangle = Rectangle.Value.SyncCenter(bound, SceneObject.Position + offsetCollider);
         else if (Polygon != null)
             TraceOutline();
+        ActorGrid.Moved(this);
     }
 
     public virtual void UpDateLayer()
@@ -125,6 +129,8 @@ public partial class ActorObj
             Rectangle = new Rectangle(RectangleBound.Value);
             offsetCollider = Collider.Offset;
         }
+
+        ActorGrid.Moved(this);
     }
 
     private void TraceOutline()

@@ -28,7 +28,7 @@ public static partial class MapEx
             return found;
 
         SectorPair halves = Sector.Split(pos, Vector2.UnitY, r, 180f);
-        foreach (ActorObj obj in scene.ActorObjs)
+        foreach (ActorObj obj in Around(scene, pos, r))
         {
             if (MeetsCircle(obj, pos, r, halves))
                 found.Add(obj);
@@ -44,7 +44,7 @@ public static partial class MapEx
             return found;
 
         Rectangle area = new(pos + dir * heigh / 2f, width, heigh, LeftOf(dir), dir);
-        foreach (ActorObj obj in scene.ActorObjs)
+        foreach (ActorObj obj in Around(scene, area.Center, ActorGrid.ReachOf(area)))
         {
             if (Meets(obj, area))
                 found.Add(obj);
@@ -61,7 +61,7 @@ public static partial class MapEx
 
         Rectangle along = new(pos, width, 2f * height, LeftOf(dir), dir);
         Rectangle across = new(pos, width, 2f * height, dir, LeftOf(dir));
-        foreach (ActorObj obj in scene.ActorObjs)
+        foreach (ActorObj obj in Around(scene, pos, MathF.Max(ActorGrid.ReachOf(along), ActorGrid.ReachOf(across))))
         {
             if (Meets(obj, along) || Meets(obj, across))
                 found.Add(obj);
@@ -79,7 +79,7 @@ public static partial class MapEx
         // The overlap test needs a convex shape, so a sector wider than a half disc is tested as two.
         Sector whole = new(so, dir, r, ha);
         SectorPair halves = Sector.Split(so, dir, r, ha);
-        foreach (ActorObj obj in scene.ActorObjs)
+        foreach (ActorObj obj in Around(scene, so, r))
         {
             if (ha <= 90f ? Meets(obj, whole) : Meets(obj, halves.sector1) || Meets(obj, halves.sector2))
                 found.Add(obj);
@@ -129,6 +129,10 @@ public static partial class MapEx
             new MapCheckResult(checkType, pos, dir, param1, param2, filter, Time.FrameCount, MapExUpdater.FixedFrameCount, result));
         return false;
     }
+
+    /// <summary>The objects that a shape within <paramref name="reach"/> of the point may meet, in the map's order.</summary>
+    private static List<ActorObj> Around(MapScene scene, Vector2 pos, float reach) =>
+        scene.ActorGrid.Near(scene.ActorObjs, pos - new Vector2(MathF.Abs(reach)), pos + new Vector2(MathF.Abs(reach)));
 
     private static Vector2 LeftOf(Vector2 dir) => new(-dir.Y, dir.X);
 

@@ -10,7 +10,7 @@ public partial class EventHub
     private readonly Roster<Action> m_DamageComponentRefresh = new();
     private readonly Roster<Action<SkillNode>> m_AfterDamageEffectComponentRefresh = new();
     private readonly Roster<Action> m_DamageEffectComponentRefresh = new();
-    private readonly Roster<Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
+    private readonly KeyedRoster<SkillNode, Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
     private readonly Roster<Action> m_RefreshDurationTime = new();
     private readonly Roster<Action<SkillNode, BrainNode>> m_DisconnectFromBrain = new();
     private readonly Roster<Action<Actor>> m_RefreshNodeCapacity = new();
@@ -58,11 +58,12 @@ public partial class EventHub
         remove => m_DamageEffectComponentRefresh.Remove(value);
     }
 
-    public event Action<IReadOnlyList<SkillNode>> OnRefreshAttackSpeedComponent
-    {
-        add => m_RefreshAttackSpeedComponent.Add(value);
-        remove => m_RefreshAttackSpeedComponent.Remove(value);
-    }
+    /// <summary>Calls the handler when a refresh of attack speeds names the organ.</summary>
+    public void WatchAttackSpeedOf(SkillNode organ, Action<IReadOnlyList<SkillNode>> handler) =>
+        m_RefreshAttackSpeedComponent.Add(organ, handler);
+
+    public void UnwatchAttackSpeedOf(SkillNode organ, Action<IReadOnlyList<SkillNode>> handler) =>
+        m_RefreshAttackSpeedComponent.Remove(organ, handler);
 
     public event Action OnRefreshDurationTime
     {

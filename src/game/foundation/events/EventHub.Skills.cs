@@ -76,7 +76,7 @@ public partial class EventHub
 
     public void NotifyRefreshAttackSpeedComponent(IReadOnlyList<SkillNode> getChildNode)
     {
-        foreach (var handler in m_RefreshAttackSpeedComponent)
+        foreach (var handler in m_RefreshAttackSpeedComponent.For(getChildNode))
             handler(getChildNode);
     }
 

@@ -6,6 +6,9 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
     private Action<IReadOnlyList<SkillNode>> m_Refresh;
     private Action<SkillNode> m_AffixChanged;
 
+    // The organ whose attack-speed refreshes this timer hears.
+    private SkillNode m_Watched;
+
     public float atkInterval;
     public float orlAtkInterval;
 
@@ -81,14 +84,14 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
         // A pooled component keeps its handlers, so that a monster's organs subscribe without making them anew.
         m_Refresh ??= OnRefreshAttackSpeedComponent;
         m_AffixChanged ??= OnAfterSkillAffixChange;
-        EventHub.I.OnRefreshAttackSpeedComponent += m_Refresh;
+        EventHub.I.WatchAttackSpeedOf(m_Watched = SkillNode, m_Refresh);
         EventHub.I.OnAfterSkillAffixChange += m_AffixChanged;
         UpdateValue();
     }
 
     public override void DetachSkill()
     {
-        EventHub.I.OnRefreshAttackSpeedComponent -= m_Refresh;
+        EventHub.I.UnwatchAttackSpeedOf(m_Watched, m_Refresh);
         EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
     }
 

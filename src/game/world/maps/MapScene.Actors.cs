@@ -19,6 +19,9 @@ public partial class MapScene
     /// <summary>Objects in play, in the order their birth ended.</summary>
     public List<ActorObj> ActorObjs { get; } = [];
 
+    /// <summary>The objects in play, filed by where their boxes lie.</summary>
+    public ActorGrid ActorGrid { get; } = new();
+
     /// <summary>Every actor from its announcement to its removal.</summary>
     public List<Actor> ActorAll { get; } = [];
 
@@ -43,6 +46,7 @@ public partial class MapScene
         BorningActorObjs.Remove(actorObj);
         m_ActorDics.Add(actorObj.Actor.ActorData.UID, actorObj);
         ActorObjs.Add(actorObj);
+        ActorGrid.Add(actorObj);
         MapSceneData.AddActor(actorObj.Actor);
     }
 
@@ -219,6 +223,7 @@ public partial class MapScene
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
         ActorObjs.Remove(obj);
+        ActorGrid.Remove(obj);
         BorningActorObjs.Remove(obj);
         RemoveClearingActorobjs.Add(obj);
 

@@ -1,0 +1,181 @@
+namespace Orvix;
+
+/// <summary>
+/// The objects in play filed by where their boxes lie, so that a shape query tests the objects near it and not the
+/// whole map. It gives a query the objects that may meet its area, in the order of the map's list, and the query tests
+/// each as it would in a walk of the whole list: the answer is the same, object for object and in the same order.
+/// </summary>
+/// <remarks>
+/// A box is filed in the cell of its centre, as of the last time it was synced, which is the box that the tests read; a
+/// query looks as much further as the widest box filed reaches from its centre, to its corners or its half extents,
+/// beyond which no box test looks. An outline is tested against the collider where it stands now, and an object without
+/// either by its position now, so those, and boxes wider than a cell, are offered to every query.
+/// </remarks>
+public sealed class ActorGrid
+{
+    /// <summary>The side of a cell, in world units; a monster's box is one to three.</summary>
+    public const float CellSize = 2f;
+
+    // Rounding in the box tests is far below this.
+    private const float Margin = 0.01f;
+
+    // A box that reaches further from its centre is offered to every query instead.
+    private const float WidestFiled = CellSize;
+
+    private static long s_Joined;
+
+    private readonly Dictionary<long, List<ActorObj>> m_Cells = [];
+    private readonly List<ActorObj> m_Everywhere = [];
+    private readonly List<ActorObj> m_Near = [];
+    private readonly Stack<List<ActorObj>> m_SpareCells = [];
+
+    // Never less than any filed box reaches, since the map was made.
+    private float m_Reach;
+
+    public int Count { get; private set; }
+
+    /// <summary>Off, every query walks the whole list, as a check on the grid.</summary>
+    public bool Bypassed { get; set; }
+
+    /// <summary>Where the grid holds an object; one for each object, kept through its returns to the pool.</summary>
+    public sealed class Place
+    {
+        internal ActorGrid Grid;
+        internal long Joined;
+        internal bool Everywhere;
+        internal int X, Y;
+    }
+
+    /// <summary>Files an object that has just joined the end of the map's list.</summary>
+    public void Add(ActorObj obj)
+    {
+        Place place = obj.GridPlace;
+        place.Grid?.Remove(obj);
+        place.Grid = this;
+        place.Joined = ++s_Joined;
+        Count++;
+        File(obj, place);
+    }
+
+    public void Remove(ActorObj obj)
+    {
+        Place place = obj.GridPlace;
+        if (place.Grid != this)
+            return;
+
+        Unfile(obj, place);
+        place.Grid = null;
+        Count--;
+    }
+
+    /// <summary>Files the object again after its box or outline changed.</summary>
+    public static void Moved(ActorObj obj)
+    {
+        Place place = obj.GridPlace;
+        if (place.Grid is not { } grid)
+            return;
+
+        bool filed = CellOf(obj, out int x, out int y, out _);
+        if (filed ? !place.Everywhere && (x, y) == (place.X, place.Y) : place.Everywhere)
+            return;
+
+        grid.Unfile(obj, place);
+        grid.File(obj, place);
+    }
+
+    /// <summary>
+    /// The objects of <paramref name="all"/>, the map's list, that may meet the area from <paramref name="min"/> to
+    /// <paramref name="max"/>, in its order; the list is the grid's own until the next query.
+    /// </summary>
+    public List<ActorObj> Near(List<ActorObj> all, Vector2 min, Vector2 max)
+    {
+        min -= new Vector2(m_Reach + Margin);
+        max += new Vector2(m_Reach + Margin);
+        if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
+            return all;
+
+        (int x0, int y0, int x1, int y1) = (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > all.Count)
+            return all;
+
+        m_Near.Clear();
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (!m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
+                    continue;
+
+                m_Near.AddRange(cell);
+            }
+        }
+
+        m_Near.AddRange(m_Everywhere);
+        m_Near.Sort(static (a, b) => a.GridPlace.Joined.CompareTo(b.GridPlace.Joined));
+        return m_Near;
+    }
+
+    /// <summary>How far from its centre a box test may look: its corners and its half extents.</summary>
+    public static float ReachOf(in Rectangle box)
+    {
+        float reach = MathF.Max(MathF.Abs(box.W), MathF.Abs(box.H)) / 2f;
+        reach = MathF.Max(reach, Vector2.Distance(box.Center, box.rightTop));
+        reach = MathF.Max(reach, Vector2.Distance(box.Center, box.rightBottom));
+        reach = MathF.Max(reach, Vector2.Distance(box.Center, box.leftBottom));
+        return MathF.Max(reach, Vector2.Distance(box.Center, box.leftTop));
+    }
+
+    private static int Cell(float at) => (int)MathF.Floor(at / CellSize);
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+
+    // False for an object that every query is offered.
+    private static bool CellOf(ActorObj obj, out int x, out int y, out float reach)
+    {
+        (x, y, reach) = (0, 0, 0f);
+        if (obj.Polygon != null || obj.Rectangle is not { } box)
+            return false;
+
+        reach = ReachOf(box);
+        if (!float.IsFinite(box.Center.X + box.Center.Y + reach) || reach > WidestFiled)
+            return false;
+
+        (x, y) = (Cell(box.Center.X), Cell(box.Center.Y));
+        return true;
+    }
+
+    private void File(ActorObj obj, Place place)
+    {
+        place.Everywhere = !CellOf(obj, out place.X, out place.Y, out float reach);
+        if (place.Everywhere)
+        {
+            m_Everywhere.Add(obj);
+            return;
+        }
+
+        m_Reach = MathF.Max(m_Reach, reach);
+        if (!m_Cells.TryGetValue(Key(place.X, place.Y), out List<ActorObj> cell))
+            m_Cells.Add(Key(place.X, place.Y), cell = m_SpareCells.TryPop(out List<ActorObj> spare) ? spare : []);
+        cell.Add(obj);
+    }
+
+    private void Unfile(ActorObj obj, Place place)
+    {
+        if (place.Everywhere)
+        {
+            m_Everywhere.Remove(obj);
+            return;
+        }
+
+        long key = Key(place.X, place.Y);
+        if (!m_Cells.TryGetValue(key, out List<ActorObj> cell))
+            return;
+
+        cell.Remove(obj);
+        if (cell.Count == 0)
+        {
+            m_Cells.Remove(key);
+            m_SpareCells.Push(cell);
+        }
+    }
+}
