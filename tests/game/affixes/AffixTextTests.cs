@@ -8,13 +8,13 @@ public class AffixTextTests
     // A range whose better end is the lower one, or that turns over when shown without its sign, still reads upwards.
     [Theory]
     [InlineData("Adds [value0].", false, false, "Adds 15.")]
-    [InlineData("Adds [value0].", true, false, "Adds 15 (10~20).")]
-    [InlineData("Adds [value0].", true, true, "Adds  (10~20).")]
+    [InlineData("Adds [value0].", true, false, "Adds 15 (10–20).")]
+    [InlineData("Adds [value0].", true, true, "Adds  (10–20).")]
     [InlineData("[value1:100] and [+value1ex1*2]", true, false, "2.5 and 6")]
     [InlineData("[value0*2] [nothing] [value1ex1]", false, false, "30 30 -3")]
     [InlineData("No number here.", true, false, "No number here.")]
-    [InlineData("At least [value1ex2]%", true, true, "At least  (83~90)%")]
-    [InlineData("[+value0ex1] more", true, true, " (1~5) more")]
+    [InlineData("At least [value1ex2]%", true, true, "At least  (83–90)%")]
+    [InlineData("[+value0ex1] more", true, true, " (1–5) more")]
     public void ADescriptionShowsTheRolledNumbersWithTheirOperators(string template, bool detail, bool range, string expected)
     {
         using var game = new HeadlessGame(new GameSetup()

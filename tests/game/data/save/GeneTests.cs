@@ -8,9 +8,9 @@ public class GeneTests
 
     [Theory]
     [InlineData("Adds [value].", false, false, "Adds 15.")]
-    [InlineData("Adds [value].", true, false, "Adds 15(10~20).")]
-    [InlineData("Adds [value].", false, true, "Adds (10~20).")]
-    [InlineData("[value/2] in [name]", true, false, "7.5(5~10) in Hide")]
+    [InlineData("Adds [value].", true, false, "Adds 15(10–20).")]
+    [InlineData("Adds [value].", false, true, "Adds (10–20).")]
+    [InlineData("[value/2] in [name]", true, false, "7.5(5–10) in Hide")]
     [InlineData("+[value]% and [value*2]", false, false, "+15% and 60")]
     public void A_text_is_filled_with_the_roll(string template, bool withRange, bool inGallery, string expected)
     {

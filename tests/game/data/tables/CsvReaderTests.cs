@@ -132,7 +132,7 @@ public sealed class CsvReaderTests : IDisposable
     [InlineData("100", -1250, "-12")]
     [InlineData("100f", 12345, "123.45")]
     [InlineData("10000.", 123456789, "12345.68")]
-    [InlineData("100F", 12345, "12345")]
+    [InlineData("100F", 12345, "12,345")]
     public void Scales_print_at_most_seven_digits(string token, int value, string expected) =>
         Assert.Equal(expected, StringFormat.FormatScale(token, value));
 

@@ -107,7 +107,7 @@ public class GalleryTests
         Assert.Equal([2, 1], screen.SceneObject.GetAllInChildren<AffixDictGroup>().Select(box => box.SceneObject.Children.Count));
 
         game.Click(screen.Rows[0]);
-        Assert.Equal(["T1 Range +1-2", "T2 Range +3"], Tiers());
+        Assert.Equal(["T1 Range +1–2", "T2 Range +3"], Tiers());
         game.UseGamepad();
         foreach (PadButton button in new[] { PadButton.East, PadButton.DpadDown, PadButton.South })
             game.Press(button);

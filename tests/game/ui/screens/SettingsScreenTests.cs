@@ -35,7 +35,7 @@ public sealed class SettingsScreenTests : IDisposable
         m_Game.Click(m_Screen.LabelUnits[1]);
         GraphicSettingContent page = m_Screen.GraphicSettingContent;
         PageUpDownWithContent size = page[GraphicSettingType.Resolution].PageUpDown;
-        Assert.Equal(("1920*1080", false), (size.ContentText.Text, page[GraphicSettingType.Resolution].m_Available));
+        Assert.Equal(("1920\u00A0×\u00A01080", false), (size.ContentText.Text, page[GraphicSettingType.Resolution].m_Available));
 
         // A first start is in full screen; out of it, the window is as large as the display allows.
         m_Game.Click(page[GraphicSettingType.FullScreen].ImageSwitch);

@@ -48,5 +48,7 @@ public struct RangeInt : IEquatable<RangeInt>
     public override readonly string ToString() => ToString(null);
 
     public readonly string ToString(string format) =>
-        StringFormat.FormatScale(format, worst) + (worst == best ? "" : "-" + StringFormat.FormatScale(format, best));
+        worst == best
+            ? StringFormat.FormatScale(format, worst)
+            : LocalFormat.Current.Range(StringFormat.FormatScale(format, worst), StringFormat.FormatScale(format, best));
 }

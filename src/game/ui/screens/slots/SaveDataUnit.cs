@@ -45,7 +45,8 @@ public sealed class SaveDataUnit : UIContent, IPointerEnterHandler
         DamagedObj.SetActive(damaged);
         EmptyObj.SetActive(saveData == null && !damaged);
         DeleteBtn.SetShown(!IsEmpty);
-        CollectionProgressText.Text = $"{(saveData == null ? 0 : Collection.PercentFound(saveData.GameData))}%";
+        LocalFormat format = LocalFormat.Current;
+        CollectionProgressText.Text = format.Percent(format.Whole(saveData == null ? 0 : Collection.PercentFound(saveData.GameData)));
         if (saveData != null)
             ShowContent(saveData);
 
@@ -85,7 +86,7 @@ public sealed class SaveDataUnit : UIContent, IPointerEnterHandler
         TrialData run = save.GameData.m_TrialData;
         string location = run == null ? "base" : run.m_AreaID.ToString(CultureInfo.InvariantCulture);
         ThumbnailImg.Sprite = AssetManager.LoadLocationImage(location, SceneObject);
-        DateText.Text = save.DateTime.ToString(DATE_FORMAT, CultureInfo.InvariantCulture);
+        DateText.Text = LocalFormat.Current.Date(save.DateTime);
         TimeText.Text = save.DateTime.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
         DescText.Text = run == null ? "基地".Localize() : CsvManager.Instance.GetCsvArea(run.m_AreaID)?.Name;
         HardCoreObj.SetActive(save.GameData.m_ExpertMode);

@@ -5,7 +5,6 @@ public sealed class GraphicSettingContent : SettingContent<GraphicSettingType>
 {
     private static readonly FPS[] FrameRates = [FPS.FPS30, FPS.FPS60, FPS.FPS100];
     private static readonly string[] FrameRateTexts = ["30", "60", "100", "144"];
-    private static readonly string[] ResolutionTexts = ["960*540", "1280*720", "1600*900", "1920*1080", "2560*1440", "3840*2160"];
 
     public override void ShowContent()
     {
@@ -27,7 +26,7 @@ public sealed class GraphicSettingContent : SettingContent<GraphicSettingType>
     protected override void OnCreated()
     {
         base.OnCreated();
-        this[GraphicSettingType.Resolution].SetPageUpDownContentToString(size => ResolutionTexts.ElementAtOrDefault((int)size));
+        this[GraphicSettingType.Resolution].SetPageUpDownContentToString(size => SizeText((Resolution)size));
         this[GraphicSettingType.FPS].SetPageUpDownContentToString(rate => FrameRateTexts.ElementAtOrDefault((int)rate));
     }
 
@@ -58,6 +57,9 @@ public sealed class GraphicSettingContent : SettingContent<GraphicSettingType>
         else
             GSM.SetFPS((FPS)content);
     }
+
+    private static string SizeText(Resolution size) =>
+        GameSettingManager.ResolutionData.TryGetValue(size, out var pixels) ? LocalFormat.Current.Size(pixels.Width, pixels.Height) : null;
 
     private static IEnumerable<Resolution> ResolutionsThatFit() => Enum.GetValues<Resolution>().Where(resolution =>
     {

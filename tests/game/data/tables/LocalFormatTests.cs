@@ -1,0 +1,61 @@
+namespace Orvix.Tests;
+
+public sealed class LocalFormatTests : IDisposable
+{
+    private const string Nbsp = "\u00A0";
+    private const string Narrow = "\u202F";
+
+    private readonly GameSetting m_Settings = GameSetting.instance;
+
+    public void Dispose() => GameSetting.instance = m_Settings;
+
+    // Seconds with two decimals, metres with one, an angle, a percentage, a large count, a day and a range; the rows
+    // write every kind of space as a plain one, the next test tells them apart.
+    [Theory]
+    [InlineData(GameLanguage.English, "0.80 s", "3.0 m", "120°", "1%", "999,999", "2026/12/30", "21–31")]
+    [InlineData(GameLanguage.French, "0,80 s", "3,0 m", "120°", "1 %", "999 999", "30/12/2026", "21–31")]
+    [InlineData(GameLanguage.Germany, "0,80 s", "3,0 m", "120°", "1 %", "999.999", "30.12.2026", "21–31")]
+    [InlineData(GameLanguage.Russian, "0,80 s", "3,0 m", "120°", "1 %", "999 999", "30.12.2026", "21–31")]
+    [InlineData(GameLanguage.Spanish, "0,80 s", "3,0 m", "120°", "1 %", "999.999", "30/12/2026", "21–31")]
+    [InlineData(GameLanguage.Portuguese, "0,80 s", "3,0 m", "120°", "1%", "999.999", "30/12/2026", "21–31")]
+    [InlineData(GameLanguage.Chinese_Simplified, "0.80s", "3.0m", "120°", "1%", "999,999", "2026/12/30", "21~31")]
+    [InlineData(GameLanguage.Japanese, "0.80s", "3.0m", "120°", "1%", "999,999", "2026/12/30", "21~31")]
+    [InlineData(GameLanguage.Korean, "0.80s", "3.0m", "120°", "1%", "999,999", "2026. 12. 30.", "21~31")]
+    public void Each_language_writes_numbers_units_dates_and_ranges_its_own_way(
+        GameLanguage language, string seconds, string metres, string angle, string percent, string count, string day, string range)
+    {
+        LocalFormat format = LocalFormat.For(language);
+
+        string[] written =
+            [
+                format.WithUnit(format.Number(0.8, "f2"), "s"), format.WithUnit(format.Number(3, "0.0"), "m"),
+                format.WithUnit(format.Number(120, "G7"), "°"), format.WithUnit(format.Whole(1), "%"), format.Whole(999_999),
+                format.Date(new DateTime(2026, 12, 30, 11, 38, 56)), format.Range(format.Whole(21), format.Whole(31)),
+            ];
+
+        Assert.Equal(
+            [seconds, metres, angle, percent, count, day, range],
+            written.Select(text => text.Replace(Nbsp, " ", StringComparison.Ordinal).Replace(Narrow, " ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Spaces_inside_numbers_and_before_units_never_break_a_line()
+    {
+        LocalFormat french = LocalFormat.For(GameLanguage.French);
+
+        Assert.Equal(
+            ["999" + Narrow + "999", "1" + Narrow + "%", "0,80" + Nbsp + "s", "1920" + Nbsp + "×" + Nbsp + "1080", "-1" + Narrow + "234,5"],
+            [french.Whole(999_999), french.Percent("1"), french.WithUnit("0,80", "s"), french.Size(1920, 1080), french.Number(-1234.5, "#,0.0")]);
+    }
+
+    [Fact]
+    public void The_current_format_follows_the_language_at_once()
+    {
+        GameSetting.instance = new GameSetting { GameLanguage = GameLanguage.English };
+        string before = LocalFormat.Current.Number(0.5, "0.0");
+
+        GameSetting.instance.GameLanguage = GameLanguage.French;
+
+        Assert.Equal(("0.5", "0,5"), (before, LocalFormat.Current.Number(0.5, "0.0")));
+    }
+}
