@@ -13,7 +13,8 @@ internal sealed class TextNumbers : Rule
     private static readonly Regex s_Filled = new(@"\{[^{}]*\}|\[[^\[\]]*\]");
     private static readonly Regex s_Markup = new(@"<[^<>]*>|%[0-9.]*[sdf]");
 
-    private static readonly Regex s_DecimalPoint = new(@"(?<![\d.])\d+\.\d+(?![\d.])");
+    // A version is no decimal number.
+    private static readonly Regex s_DecimalPoint = new(@"(?<![\d.])(?<!(?i:version|versión|versão|версия)\s)\d+\.\d+(?![\d.])");
     private static readonly Regex s_Thousands = new(@"^\d{1,3}(\.\d{3})+$");
     private static readonly Regex s_Percent = new(@"\d(\s*)%");
     private static readonly Regex s_Degree = new(@"\d\s+°");
@@ -27,6 +28,14 @@ internal sealed class TextNumbers : Rule
         from column in row.Table.Header.Skip(1).Where(column => !TextLanguages.NotText.Contains(column))
         from problem in Problems(row[column], LocalFormat.For(language.Key))
         select row.Finding($"{row.Key} {column} {problem}");
+
+    private static string Named(string gap) => gap switch
+    {
+        "" => "no space",
+        "\u00A0" => "a no-break space",
+        "\u202F" => "a narrow no-break space",
+        _ => $"\"{gap}\"",
+    };
 
     /// <summary>What is wrong with the numbers of a text, as its language would write them.</summary>
     public static IEnumerable<string> Problems(string text, LocalFormat format)
@@ -43,7 +52,7 @@ internal sealed class TextNumbers : Rule
         foreach (Match percent in s_Percent.Matches(plain))
         {
             if (percent.Groups[1].Value != gap)
-                yield return $"writes \"{percent.Value}\" where its language writes \"0{gap}%\"";
+                yield return $"writes \"{percent.Value}\" where its language sets \"%\" off by {Named(gap)}";
         }
 
         foreach (Match degree in s_Degree.Matches(plain))
