@@ -1,3 +1,5 @@
+using Orvix.UI;
+
 namespace Orvix.Tests;
 
 public sealed class LocalFormatTests : IDisposable
@@ -57,5 +59,20 @@ public sealed class LocalFormatTests : IDisposable
         GameSetting.instance.GameLanguage = GameLanguage.French;
 
         Assert.Equal(("0.5", "0,5"), (before, LocalFormat.Current.Number(0.5, "0.0")));
+    }
+
+    // The statistics panel, an organ's property and an affix's range, each in the player's language.
+    [Theory]
+    [InlineData(GameLanguage.English, "1.23k", "3.75", "1.5–2.5")]
+    [InlineData(GameLanguage.French, "1,23k", "3,75", "1,5–2,5")]
+    [InlineData(GameLanguage.Germany, "1,23k", "3,75", "1,5–2,5")]
+    [InlineData(GameLanguage.Chinese_Simplified, "1.23k", "3.75", "1.5~2.5")]
+    public void The_screens_write_their_numbers_through_the_language(GameLanguage language, string statistic, string property, string range)
+    {
+        GameSetting.instance = new GameSetting { GameLanguage = language };
+
+        Assert.Equal(
+            (statistic, property, range),
+            (StatisticsUnit.FormatValue(1_239), OrganPropertyUnit.FormatValue(3.75f, 2), new RangeInt("x", "150~250").ToString("100f")));
     }
 }
