@@ -122,6 +122,20 @@ public class CheckTests
     }
 
     [Theory]
+    [InlineData(GameLanguage.French, "Dure 0,80\u00A0s et soigne [value0]\u202F% à 120°.", "")]
+    [InlineData(GameLanguage.French, "Dure 0.80 s.", "writes \"0.80\" with a decimal point")]
+    [InlineData(GameLanguage.French, "Collection {0}%", "writes \"0%\" where its language sets \"%\" off by a narrow no-break space")]
+    [InlineData(GameLanguage.French, "Soigne 1 % <size=80%>%s</size>", "writes \"1 %\" where its language sets \"%\" off by a narrow no-break space")]
+    [InlineData(GameLanguage.French, "Dispersion 120 °", "writes \"0 °\" with a space before the degree sign")]
+    [InlineData(GameLanguage.Germany, "Kostet 1.500 Zellen, heilt 2,5\u00A0%.", "")]
+    [InlineData(GameLanguage.Germany, "Heilt 2.5%.", "writes \"2.5\" with a decimal point|writes \"5%\" where its language sets \"%\" off by a no-break space")]
+    [InlineData(GameLanguage.English, "Heals 2.5% in 0.80 s.", "")]
+    [InlineData(GameLanguage.Germany, "Version 1.0: heilt 2,5\u00A0%.", "")]
+    [InlineData(GameLanguage.English, "Heals [value0] %.", "writes \"0 %\" where its language sets \"%\" off by no space")]
+    public void A_text_that_writes_a_number_against_its_language_is_named(GameLanguage language, string text, string problems) =>
+        Assert.Equal(problems, string.Join("|", TextNumbers.Problems(text, LocalFormat.For(language))));
+
+    [Theory]
     [InlineData("Hook Claw", true)]
     [InlineData("Mote's manual", false)]
     [InlineData("Menu", false)]

@@ -38,7 +38,7 @@ public partial class SkillAffix
     }
 
     private static string Format(float number, bool absolute, string operators) =>
-        Apply(number, absolute, operators).ToString("G7", CultureInfo.InvariantCulture);
+        LocalFormat.Current.Number(Apply(number, absolute, operators), "G7");
 
     private static float Apply(float number, bool absolute, string operators)
     {
@@ -67,7 +67,8 @@ public partial class SkillAffix
     {
         float worst = Apply(ends.worst, absolute, operators);
         float best = Apply(ends.best, absolute, operators);
-        return string.Create(CultureInfo.InvariantCulture, $"({MathF.Min(worst, best):G7}~{MathF.Max(worst, best):G7})");
+        LocalFormat format = LocalFormat.Current;
+        return "(" + format.Number(MathF.Min(worst, best), "G7") + "~" + format.Number(MathF.Max(worst, best), "G7") + ")";
     }
 
     private string Expand(string token, bool detail, bool rangeOnly)

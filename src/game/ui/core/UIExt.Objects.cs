@@ -35,7 +35,7 @@ public static partial class UIExt
         }
     }
 
-    public static void SetNumber(this Label label, int number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
+    public static void SetNumber(this Label label, int number) => label.Text = LocalFormat.Current.Whole(number);
 
     public static void DestroyAllChildren(this SceneObject tr, bool immediately = false, Func<SceneObject, bool> skipFilter = null)
     {

@@ -142,7 +142,7 @@ public sealed class CsvManagerTests : IDisposable
         Assert.Equal(("Heals 0.5%", "In all 1.5%"), (paragon.Desc(), paragon.DescTotal(3)));
 
         GameSetting.instance.GameLanguage = GameLanguage.Germany;
-        Assert.Equal(("Heilt 0.5%", "Gesamt 1.5%"), (paragon.Desc(), paragon.DescTotal(3)));
+        Assert.Equal(("Heilt 0,5%", "Gesamt 1,5%"), (paragon.Desc(), paragon.DescTotal(3)));
 
         GameSetting.instance.GameLanguage = GameLanguage.French;
         m_Driver.ExpectError("cannot find content desc in  id:99", () => Assert.Equal("", paragon.Desc()));

@@ -22,7 +22,7 @@ internal sealed class TextLanguages : Rule
     private static readonly Regex s_Name = new(@"\b(Orvix|Seven|Mote|Ilse|Varn|Oduya)\b");
 
     // Columns that name pictures and animations, not texts.
-    private static readonly HashSet<string> s_NotText = ["id", "res", "ani", "image", "ani_keyboard", "ani_gamepad"];
+    public static readonly HashSet<string> NotText = ["id", "res", "ani", "image", "ani_keyboard", "ani_gamepad"];
 
     public override bool NeedsServices => false;
 
@@ -65,7 +65,7 @@ internal sealed class TextLanguages : Rule
 
     private static IEnumerable<string> CompareTexts(RawRow english, RawRow row)
     {
-        string[] columns = [.. english.Table.Header.Skip(1).Where(column => !s_NotText.Contains(column))];
+        string[] columns = [.. english.Table.Header.Skip(1).Where(column => !NotText.Contains(column))];
         foreach (string column in columns)
         {
             string[] wanted = [.. Markup(english[column]).Order(StringComparer.Ordinal)];

@@ -93,9 +93,10 @@ public partial class Gene
     }
 
     private static string FormatValue(float number, float min, float max, bool withRange) =>
-        number.ToString(CultureInfo.InvariantCulture) + (withRange ? FormatRange(min, max) : "");
+        LocalFormat.Current.Number(number, "G") + (withRange ? FormatRange(min, max) : "");
 
-    private static string FormatRange(float min, float max) => string.Format(CultureInfo.InvariantCulture, "({0}~{1})", min, max);
+    private static string FormatRange(float min, float max) =>
+        "(" + LocalFormat.Current.Number(min, "G") + "~" + LocalFormat.Current.Number(max, "G") + ")";
 
     private string OrganKindName(string parameter) =>
         CsvManager.Instance.GetLocalizeCsvSkillNodeType(GetParam(parameter))?.GetContent("name") ?? "";

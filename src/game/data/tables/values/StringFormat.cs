@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Orvix;
 
-/// <summary>Prints table integers in the units that texts ask for.</summary>
+/// <summary>Prints table integers in the units that texts ask for, as the player's language writes numbers.</summary>
 public static class StringFormat
 {
     /// <summary>Divides by the token's 100, 1000 or 10000: with decimals after "f" or ".", else truncating.</summary>
@@ -17,7 +15,7 @@ public static class StringFormat
         _ => Whole(v),
     };
 
-    private static string Whole(int v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string Whole(int v) => LocalFormat.Current.Number(v, "0");
 
-    private static string Fraction(float v) => v.ToString("G7", CultureInfo.InvariantCulture);
+    private static string Fraction(float v) => LocalFormat.Current.Number(v, "G7");
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>One organ's row in the statistics panel.</summary>
@@ -27,10 +25,10 @@ public class StatisticsUnit : Behaviour
         foreach (var (divisor, suffix) in ValueClasses)
         {
             if (v >= divisor * 100)
-                return (v / divisor / 100f).ToString("0.00", CultureInfo.InvariantCulture) + suffix;
+                return LocalFormat.Current.Number(v / divisor / 100f, "0.00") + suffix;
         }
 
-        return v.ToString(CultureInfo.InvariantCulture);
+        return LocalFormat.Current.Whole(v);
     }
 
     public void ShowData(SkillNode node, long v, int rank, float f)

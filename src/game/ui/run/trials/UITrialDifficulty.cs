@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>Makes a completed area harder, in exchange for more and better drops.</summary>
@@ -75,7 +73,7 @@ public partial class UITrialDifficulty : UIMain
     public override void ClickGamepadDown() => GamepadSelUnit(1);
 
     private static string FormatAward(string key, int hundredths) =>
-        string.Format(CultureInfo.InvariantCulture, CsvLocalizeExt.Localize(key), hundredths / 100f);
+        LocalFormat.Current.Fill(CsvLocalizeExt.Localize(key), hundredths / 100f);
 
     private AreaDifficultyUnit CreateRow(CsvDifficultyAffix affix)
     {

@@ -45,7 +45,8 @@ public sealed class SaveDataUnit : UIContent, IPointerEnterHandler
         DamagedObj.SetActive(damaged);
         EmptyObj.SetActive(saveData == null && !damaged);
         DeleteBtn.SetShown(!IsEmpty);
-        CollectionProgressText.Text = $"{(saveData == null ? 0 : Collection.PercentFound(saveData.GameData))}%";
+        LocalFormat format = LocalFormat.Current;
+        CollectionProgressText.Text = format.Percent(format.Whole(saveData == null ? 0 : Collection.PercentFound(saveData.GameData)));
         if (saveData != null)
             ShowContent(saveData);
 

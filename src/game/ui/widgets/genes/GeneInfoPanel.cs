@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>Describes a gene, with the limits on its use and a warning when its partner is missing.</summary>
@@ -52,7 +50,7 @@ public sealed class GeneInfoPanel : UIContent
         m_HintText.SetShown(row.grand || row.unique);
         if (row.grand)
         {
-            string seconds = (row.value / 1000f).ToString(CultureInfo.InvariantCulture);
+            string seconds = LocalFormat.Current.Number(row.value / 1000f, "G");
             m_CooldownText.Text = "冷却时间".Localize().Replace("[cd]", seconds);
             m_HintText.Text = "巨型基因配置数量提示".Localize() + "；" + "巨型基因无法删除提示".Localize();
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>The player's numbers as the plugged genes make them.</summary>
@@ -33,8 +31,8 @@ public sealed class GenePlayerStatePanel : UIContent
         m_DropLevel.SetValue(player.ExtraDropLevel100);
         m_HPRegeneration.SetValue(Percent(data.FinalRegenerationHP / data.MaxHP));
         m_HPGainOnKill.SetValue(Percent(data.FinalGainHPOnKill / data.MaxHP));
-        m_DamageMultiplier.SetValue(string.Format(CultureInfo.InvariantCulture, "{0:F2}x", (data.GlobalDamageScale * 100 + 100) / 100));
+        m_DamageMultiplier.SetValue(LocalFormat.Current.Number((data.GlobalDamageScale * 100 + 100) / 100, "F2") + "x");
     }
 
-    private static string Percent(float share) => string.Format(CultureInfo.InvariantCulture, "{0:F2}%", share * 100);
+    private static string Percent(float share) => LocalFormat.Current.Percent(LocalFormat.Current.Number(share * 100, "F2"));
 }

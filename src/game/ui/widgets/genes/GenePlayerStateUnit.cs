@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>One row of the player's numbers.</summary>
@@ -9,7 +7,7 @@ public sealed class GenePlayerStateUnit : Behaviour
 
     public void SetValue(int value) => m_ValueText.SetNumber(value);
 
-    public void SetValue(float value) => SetValue(value.ToString("0", CultureInfo.InvariantCulture));
+    public void SetValue(float value) => SetValue(LocalFormat.Current.Number(value, "0"));
 
     public void SetValue(string value) => m_ValueText.Text = value;
 }

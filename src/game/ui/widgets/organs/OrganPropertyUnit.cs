@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>One property of an organ: its name, its value in the table's display scale, and what qualifies it.</summary>
@@ -52,8 +50,10 @@ public sealed class OrganPropertyUnit : Behaviour
         else
             PropertyValue.Text = FormatValue(value, row.precision);
 
-        SuffixUnitText.Text = row.percent ? "%" : SuffixOf(row);
-        SuffixUnitText.SetShown(!string.IsNullOrEmpty(SuffixUnitText.Text));
+        // The unit follows the value as the language sets units off: the gap is part of the unit's text.
+        string unit = row.percent ? "%" : SuffixOf(row);
+        SuffixUnitText.Text = LocalFormat.Current.WithUnit("", unit);
+        SuffixUnitText.SetShown(!string.IsNullOrEmpty(unit));
         UnEffect.SetActive(value <= 0 && row.tip_type == TipWhenNotPositive);
         if (UnEffect.ActiveSelf)
             UnEffectTxt.Text = "属性无效".Localize();
@@ -72,7 +72,7 @@ public sealed class OrganPropertyUnit : Behaviour
     }
 
     // Adding zero turns a negative zero, which would be written "-0", into a plain one.
-    private static string Fixed(float value, int precision) => (value + 0f).ToString($"f{precision}", CultureInfo.InvariantCulture);
+    private static string Fixed(float value, int precision) => LocalFormat.Current.Number(value + 0f, $"f{precision}");
 
     private static bool HasTexts(CsvSkillProperty row) => CsvManager.Instance.GetCsvLocalizeSkillProperty(row.id) != null;
 
@@ -92,7 +92,8 @@ public sealed class OrganPropertyUnit : Behaviour
         if (decay == 0)
             return;
 
-        string percent = (100 * decay).ToString("0", CultureInfo.InvariantCulture) + "%";
+        LocalFormat format = LocalFormat.Current;
+        string percent = format.Percent(format.Number(100 * decay, "0"));
         DecayValue.Text = decay > 0 ? "递增".Localize() + percent : percent;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Orvix;
@@ -55,7 +54,7 @@ public class CsvDifficultyAffix : CsvBase
     {
         int value = GetValue(Array.Find(["v1", "v2", "v3"], group.Contains), lv);
         int colon = group.IndexOf(':');
-        return colon < 0 ? value.ToString(CultureInfo.InvariantCulture) : StringFormat.FormatScale(group[(colon + 1)..], value);
+        return colon < 0 ? LocalFormat.Current.Whole(value) : StringFormat.FormatScale(group[(colon + 1)..], value);
     }
 
     private string Text(string entry) => CM.GetLocalizeDifficulty(id)?.GetContent(entry) ?? "missing " + id;

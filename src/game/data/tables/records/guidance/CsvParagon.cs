@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix;
 
 /// <summary>A lasting upgrade bought with cells.</summary>
@@ -21,7 +19,7 @@ public class CsvParagon : CsvBase
     public string Replace(string s, int value)
     {
         float shown = value / (type == ParagonType.AddRegenerationPercentHP ? 100f : 1f);
-        return s.Replace("[value]", shown.ToString(CultureInfo.InvariantCulture));
+        return s.Replace("[value]", LocalFormat.Current.Number(shown, "G"));
     }
 
     private string Text(string entry) => CM.GetLocalizeParagon(id).GetContent(entry);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orvix.UI;
 
 /// <summary>The page of the training range: how tough its targets are and how soon they come back.</summary>
@@ -50,7 +48,7 @@ public sealed class RangeSceneContentSetting : SettingContent<RangeSettignType>
     private static string OptionText(object option) => option switch
     {
         RangeSceneFrequencyOption.Never => "不刷新".Localize(),
-        RangeSceneFrequencyOption frequency => FrequencyOptionsDic[frequency].ToString(CultureInfo.InvariantCulture),
-        _ => HPOptionsDic[(RangeSceneHPOption)option].ToString(CultureInfo.InvariantCulture),
+        RangeSceneFrequencyOption frequency => LocalFormat.Current.WithUnit(LocalFormat.Current.Whole(FrequencyOptionsDic[frequency]), "s"),
+        _ => LocalFormat.Current.Whole(HPOptionsDic[(RangeSceneHPOption)option]),
     };
 }
