@@ -9,6 +9,8 @@ public class ScoreTests
         ["bell"] = new() { Name = "bell", Program = 14, Octave = 5 },
         ["bd"] = new() { Name = "bd", Drum = 36 },
         ["sn"] = new() { Name = "sn", Drum = 38 },
+        ["chh"] = new() { Name = "chh", Drum = 42 },
+        ["lowtom"] = new() { Name = "lowtom", Drum = 43 },
     };
 
     // A stroke sounds the key note in the timpani's octave, wherever the piece is moved to.
@@ -94,6 +96,23 @@ public class ScoreTests
         };
 
         string[] findings = [.. checker.Findings(score)];
+
+        Assert.Equal(finding is null ? [] : [finding], findings);
+    }
+
+    // On the orchestral kit the keys of the standard kit's hats and toms strike timpani, which sound the key struck.
+    [Theory]
+    [InlineData(48, "chh", "Cm", "bar 1.5: chh strikes F#2 on the orchestral kit's timpani, neither the key note nor its fifth")]
+    [InlineData(48, "lowtom", "Cm", null)]
+    [InlineData(48, "lowtom", "Gm", null)]
+    [InlineData(48, "lowtom", "Am", "bar 1.5: lowtom strikes G2 on the orchestral kit's timpani, neither the key note nor its fifth")]
+    [InlineData(0, "chh", "Cm", null)]
+    [InlineData(48, "bd", "Am", null)]
+    public void A_drum_on_the_orchestral_kits_timpani_is_tuned_to_the_piece(int kit, string drum, string key, string? finding)
+    {
+        Score score = Piece($"Key: {key}\nKit: {kit}", $"Chords: {key}\n    {drum}: \"....x...x...x...\"");
+
+        string[] findings = [.. new PitchedDrums().Findings(score)];
 
         Assert.Equal(finding is null ? [] : [finding], findings);
     }
