@@ -3,7 +3,7 @@ using Orvix.OpManagement;
 
 namespace Orvix.Tests;
 
-/// <summary>What a long session must not keep: the maps it has left, and the widgets it has thrown away.</summary>
+/// <summary>What hours of play must not keep: the maps left behind, and the widgets thrown away.</summary>
 public class MapMemoryTests
 {
     [Fact]
