@@ -61,7 +61,12 @@ public sealed class NavAgent : Behaviour
         Navigation.Agents.Add(this);
     }
 
-    protected override void OnDeactivated() => Navigation.Agents.Remove(this);
+    /// <summary>The ground it stood on may be going away with its map, and is taken up afresh on waking anyway.</summary>
+    protected override void OnDeactivated()
+    {
+        Navigation.Agents.Remove(this);
+        m_Grid = null;
+    }
 
     /// <summary>Takes up the present ground, when there is a new one.</summary>
     internal void Settle()

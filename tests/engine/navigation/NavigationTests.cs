@@ -73,6 +73,21 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void AnAgentPutAwayKeepsNoGroundAndTakesItUpAgainOnWaking()
+    {
+        Build();
+        NavAgent agent = AgentAt(new Vector2(10.6f, 9));
+        Driver.Step();
+        Assert.True(agent.IsPlaced);
+
+        agent.SceneObject.SetActive(false);
+        Assert.False(agent.IsPlaced);
+        agent.SceneObject.SetActive(true);
+        Driver.Step();
+        AssertNear(new Vector2(11.3f, 9), agent.SceneObject.Position, 0.15f);
+    }
+
+    [Fact]
     public void AgentsOnOneSpotPartUnlessTheyDoNotAvoidOthers()
     {
         Build();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvix.Engine.Tests;
 
 public sealed class PhysicsTests : EngineTest
@@ -80,6 +82,20 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void AContactThatIsOverKeepsNeitherSide()
+    {
+        Spawn(Ball, "Ball");
+        WeakReference wall = TouchAndDestroyAWall();
+        Assert.Equal("Ball bump Wall, Ball part Wall", Heard());
+        Driver.Step();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(wall.IsAlive);
+    }
+
+    [Fact]
     public void AFastBlockedBodySlidesAlongAThinWallAndOverItsSeams()
     {
         Spawn("{ layer: Map, EdgeCollider: { Points: [[2, -9], [2, 1]] }, EdgeCollider#2: { Points: [[2, 1], [2, 9]] } }", "Wall");
@@ -153,5 +169,14 @@ public sealed class PhysicsTests : EngineTest
 
         Assert.Equal(1, Physics.CircleCast(new Vector2(2.5f, 0), 0.5f, Vector2.UnitY, 0.1f, hits));
         Assert.Equal((0f, -Vector2.UnitX), (hits[0].Distance, hits[0].Normal));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference TouchAndDestroyAWall()
+    {
+        SceneObject wall = Spawn("{ layer: Map, BoxCollider: { Size: 2 } }", "Wall");
+        Driver.Step();
+        wall.DestroyNow();
+        return new WeakReference(wall);
     }
 }

@@ -49,6 +49,13 @@ internal sealed class Contact
             Tell(ContactPhase.End, Second, First);
     }
 
+    /// <summary>Lets go of both colliders of a contact that is over, so that a spare one keeps nothing of its last map.</summary>
+    public void Forget()
+    {
+        if (IsOver)
+            (First, Second) = (null!, null!);
+    }
+
     private ref Contact? Next(Collider side) => ref side == First ? ref m_NextOfFirst : ref m_NextOfSecond;
 
     private ref Contact? Previous(Collider side) => ref side == First ? ref m_PreviousOfFirst : ref m_PreviousOfSecond;

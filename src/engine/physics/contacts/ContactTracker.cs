@@ -44,9 +44,12 @@ internal static class ContactTracker
 
     private static bool Recycle(Contact contact)
     {
-        if (contact.IsOver)
-            s_Spare.Push(contact);
-        return contact.IsOver;
+        if (!contact.IsOver)
+            return false;
+
+        contact.Forget();
+        s_Spare.Push(contact);
+        return true;
     }
 
     // Each layer is sorted along x and swept only against the layers that it meets, so that stacked bullets cost nothing.

@@ -236,13 +236,16 @@ public partial class ActorObj
     {
         int obstacles = (1 << Physics.LayerOf("Map")) | (1 << Physics.LayerOf("Actor"));
         int count = Physics.Raycast(SceneObject.Position, direction, s_EscapeHits, obstacles);
-        for (int i = 0; i < count; i++)
+        Vector2? obstacle = null;
+        for (int i = 0; i < count && obstacle == null; i++)
         {
             if (s_EscapeHits[i].Collider.SceneObject != SceneObject)
-                return s_EscapeHits[i].Point;
+                obstacle = s_EscapeHits[i].Point;
         }
 
-        return null;
+        // The hits name colliders of this map, which must not outlive it here.
+        Array.Clear(s_EscapeHits, 0, count);
+        return obstacle;
     }
 
     private NavMeshManager Navigation() =>

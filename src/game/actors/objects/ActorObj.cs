@@ -237,6 +237,9 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         HideHPBar();
         ActorAnimator.OnRelease();
         SetMaterial(DefaultMaterial);
+
+        // An idle object waits here for the next map; the one it was on is gone, and all that it held with it.
+        MapScene = null;
     }
 
     /// <summary>Whether a notice is about this object's actor. A pooled object has none, and answers to nobody.</summary>

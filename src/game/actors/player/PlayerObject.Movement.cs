@@ -62,6 +62,8 @@ public sealed partial class PlayerObject
                 moveOffset = moveOffset.Normalized() * hit.Distance;
         }
 
+        // The hits name the map's edges, which must not outlive the map here.
+        Array.Clear(castResults, 0, count);
         return moveOffset;
     }
 

@@ -1,12 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvix.OpManagement;
 
 /// <summary>Routes every click and drag past a check that can lock the interface down to chosen operations.</summary>
 public sealed class OpManager
 {
-    private readonly Dictionary<Signal, OpListener_Click> ClickOpDic = [];
-    private readonly Dictionary<Signal<float, float>, OpListenet_StartDrag> StartDragOpDic = [];
-    private readonly Dictionary<Signal<Vector2, Vector2>, OpListenet_Dragging> DraggingOpDic = [];
-    private readonly Dictionary<Signal<Vector2, Vector2>, OpListenet_EndDrag> EndDragOpDic = [];
+    // One hub for each routed event, for as long as its button or handler lives: a screen's widgets are made again and
+    // again (a list of trials, say), and the hubs of those destroyed would otherwise keep every one of them.
+    private readonly ConditionalWeakTable<Signal, OpListener_Click> ClickOpDic = [];
+    private readonly ConditionalWeakTable<Signal<float, float>, OpListenet_StartDrag> StartDragOpDic = [];
+    private readonly ConditionalWeakTable<Signal<Vector2, Vector2>, OpListenet_Dragging> DraggingOpDic = [];
+    private readonly ConditionalWeakTable<Signal<Vector2, Vector2>, OpListenet_EndDrag> EndDragOpDic = [];
     private readonly HashSet<string> Valids = [];
     private readonly HashSet<string> Invalids = [];
     private readonly List<object> ValidEvents = [];
@@ -97,7 +101,7 @@ public sealed class OpManager
     public bool UnderControl() => Valids.Count > 0 || Invalids.Count > 0 || ValidEvents.Count > 0 || Filters.Count > 0;
 
     private void AddDragOp<THub>(
-        Dictionary<Signal<Vector2, Vector2>, THub> hubs,
+        ConditionalWeakTable<Signal<Vector2, Vector2>, THub> hubs,
         Signal<Vector2, Vector2> e,
         string opname,
         Action<float, float, float, float> op) where THub : OpListenerHub<float, float, float, float>, new()

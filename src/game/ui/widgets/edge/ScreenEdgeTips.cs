@@ -30,10 +30,12 @@ public sealed class ScreenEdgeTips : UIContent
         Animator.Play(screenEdgeType == EnumScreenEdgeType.Chest ? "chest" : "task");
     }
 
+    /// <summary>Hides the arrow and lets go of both ends, which may belong to a map that is left behind.</summary>
     public void End()
     {
         SceneObject.SetActive(false);
         Hide = true;
+        (fromHero, toItem) = (null, null);
     }
 
     protected override void OnFirstFrame()
