@@ -11,12 +11,17 @@ internal sealed class BossFight
     public const int Trial = 106;
 
     private readonly List<double> m_BossMs = [];
+    private readonly List<FrameCosts> m_BossCosts = [];
     private readonly List<double> m_OtherMs = [];
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
     private int m_Collections = GC.CollectionCount(2);
+    private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
+
+    /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
+    public static bool FromBase { get; set; }
 
     public static BossFigures Measure(Window window, int trial = Trial)
     {
@@ -28,20 +33,28 @@ internal sealed class BossFight
         bot.EnterPreparedSlot(trial, BuildFile.Parse(StressFight.Build));
         Atlas atlas = Graphics.List.Atlas;
 
-        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted.
-        // The game waits on the clock for the painters, not frame by frame, so that it plays the same however long they take.
-        game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
-        while (atlas.IsPainting)
-            Thread.Sleep(100);
+        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted,
+        // unless it is the first. The game waits on the clock for the painters, not frame by frame, so that it plays the same
+        // however long they take.
+        if (!FromBase)
+        {
+            game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
+            while (atlas.IsPainting)
+                Thread.Sleep(100);
+        }
+
         var fight = new BossFight();
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
+        (int made, int reused) = PixelPool.Counts;
         using var reasons = new CollectionReasons { IsOn = true };
         game.Stepped += fight.Note;
         bot.Play(trial);
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
+        Console.WriteLine($"large pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
         Console.WriteLine(MemoryBreakdown.Describe());
+        Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         return fight.Figures(atlas.Growths - growths);
     }
@@ -69,12 +82,13 @@ internal sealed class BossFight
         else if (BossOnMap())
         {
             m_BossMs.Add(frame.TotalMilliseconds);
+            m_BossCosts.Add(FrameCosts.Now(frame.TotalMilliseconds) - m_Totals);
             m_BossCollections += collections - m_Collections;
         }
         else
             m_OtherMs.Add(frame.TotalMilliseconds);
 
-        (m_Map, m_Collections) = (MapSceneManager.CurMap, collections);
+        (m_Map, m_Collections, m_Totals) = (MapSceneManager.CurMap, collections, FrameCosts.Now(0));
     }
 
     private BossFigures Figures(int growths)
@@ -94,6 +108,22 @@ internal sealed class BossFight
             median,
             others.Count(ms => ms > 3 * median));
     }
+}
+
+/// <summary>What went on in a frame, as counts since the start or, subtracted, in the frame.</summary>
+internal readonly record struct FrameCosts(double Ms, int Gen0, int Gen1, int Gen2, long StoredBytes, int Paints, int Misses)
+{
+    public static FrameCosts Now(double ms)
+    {
+        Atlas atlas = Graphics.List.Atlas;
+        return new(ms, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), atlas.StoredBytes, atlas.Paints, atlas.Misses);
+    }
+
+    public static FrameCosts operator -(FrameCosts a, FrameCosts b) =>
+        new(a.Ms, a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.StoredBytes - b.StoredBytes, a.Paints - b.Paints, a.Misses - b.Misses);
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{Ms:F0} ms (collections {Gen0}/{Gen1}/{Gen2}, {StoredBytes / 1024} KB stored, {Paints} painted, {Misses} not yet)");
 }
 
 /// <summary>What a boss trial in the window cost, frame by frame; the frames that loaded a map are apart.</summary>
