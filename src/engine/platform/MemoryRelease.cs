@@ -17,7 +17,7 @@ public static partial class MemoryRelease
     /// <summary>
     /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
     /// and grows no taller than that needs; it begins as tall as it last grew on that map. The rest is done after the frames
-    /// that follow, behind the fade, a step a frame (see <see cref="AfterFrame"/>): the young objects are collected, which
+    /// that follow it, behind the fade, a step a frame (see <see cref="AfterFrame"/>): the young objects are collected, which
     /// frees most of what the loading let go and moves the new map's objects among the old; then the C heap's free pages
     /// are given back, on Linux. The old objects, the old map's among them, are left to the collector's own full
     /// collections, which it runs beside the game as its room runs out: one asked for here would hold up its frame for as
@@ -27,7 +27,7 @@ public static partial class MemoryRelease
     {
         long start = Stopwatch.GetTimestamp();
         Graphics.List.Atlas.EnterMap(map);
-        s_Next = ReleaseStep.CollectYoung;
+        s_Next = ReleaseStep.ShowFrame;
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
 
@@ -48,6 +48,10 @@ public static partial class MemoryRelease
     {
         switch (s_Next)
         {
+            // The frame that loaded is shown first, and this is called at its end too.
+            case ReleaseStep.ShowFrame:
+                s_Next = ReleaseStep.CollectYoung;
+                return false;
             case ReleaseStep.CollectYoung:
                 GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
@@ -122,6 +126,7 @@ public static partial class MemoryRelease
     private enum ReleaseStep
     {
         None,
+        ShowFrame,
         CollectYoung,
         Trim,
     }

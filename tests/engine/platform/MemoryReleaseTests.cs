@@ -15,20 +15,22 @@ public class MemoryReleaseTests
     }
 
     [Fact]
-    public void After_loading_the_young_objects_are_collected_after_the_next_frame_and_the_c_heap_trimmed_after_the_one_after()
+    public void After_loading_the_young_objects_are_collected_after_the_next_frame_and_the_c_heap_trimmed_after_the_one_after_that()
     {
         FinishRelease();
         WeakReference oldMap = LongLivedGarbage();
         (int young, int full) = (GC.CollectionCount(1), GC.CollectionCount(2));
 
+        // The frame that loads ends, and is shown, before the next one.
         MemoryRelease.AfterLoading("Base");
-        Assert.Equal((young, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
         Assert.False(MemoryRelease.AfterFrame(1));
+        Assert.Equal((young, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
+        Assert.False(MemoryRelease.AfterFrame(2));
         Assert.Equal((young + 1, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
-        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(2));
+        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(3));
 
         Assert.False(MemoryRelease.IsReleasing);
-        Assert.False(MemoryRelease.AfterFrame(3));
+        Assert.False(MemoryRelease.AfterFrame(4));
         Assert.True(oldMap.IsAlive);
         Assert.Equal(full, GC.CollectionCount(2));
     }
