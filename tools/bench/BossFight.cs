@@ -19,6 +19,8 @@ internal sealed class BossFight
     private int m_Collections = GC.CollectionCount(2);
     private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
+    private readonly List<FrameCost> m_Frames = [];
+    private FrameCost m_Before = FrameCost.Now(0, "");
 
     /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
     public static bool FromBase { get; set; }
@@ -56,6 +58,7 @@ internal sealed class BossFight
         Console.WriteLine(MemoryBreakdown.Describe());
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
+        fight.DescribeSlowFrames();
         return fight.Figures(atlas.Growths - growths);
     }
 
@@ -74,6 +77,9 @@ internal sealed class BossFight
     {
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
+        FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
+        m_Frames.Add(now.Since(m_Before));
+        m_Before = now;
         if (loaded)
         {
             m_LoadMs.Add(frame.TotalMilliseconds);
@@ -89,6 +95,26 @@ internal sealed class BossFight
             m_OtherMs.Add(frame.TotalMilliseconds);
 
         (m_Map, m_Collections, m_Totals) = (MapSceneManager.CurMap, collections, FrameCosts.Now(0));
+    }
+
+    /// <summary>
+    /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
+    /// that loaded a map and the one after it.
+    /// </summary>
+    private void DescribeSlowFrames()
+    {
+        double[] others = [.. m_Frames.Where(static cost => cost.Kind == "").Select(static cost => cost.Ms).Order()];
+        double median = others.Length > 0 ? others[others.Length / 2] : 0;
+        int over100 = m_Frames.Count(static cost => cost.Kind != "load" && cost.Ms > 100);
+        Console.WriteLine(FormattableString.Invariant(
+            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {m_Frames.Count(cost => cost.Kind == "" && cost.Ms > 3 * median)}; over 100 ms but the loads: {over100}"));
+        for (int i = 1; i < m_Frames.Count; i++)
+        {
+            FrameCost cost = m_Frames[i];
+            bool slow = cost.Kind != "boss" && cost.Ms > 3 * median || cost.Ms > 100;
+            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load")
+                Console.WriteLine($"  frame {i}: {cost}");
+        }
     }
 
     private BossFigures Figures(int growths)
@@ -142,4 +168,36 @@ internal sealed record BossFigures(
 {
     public override string ToString() => FormattableString.Invariant(
         $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections; {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
+}
+
+/// <summary>What one frame took, and what of it went to collections, compiling, the atlas and the painters.</summary>
+internal readonly record struct FrameCost(
+    double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
+    int Misses, long TextureBytes, int Pages)
+{
+    public static FrameCost Now(double ms, string kind)
+    {
+        Atlas atlas = Graphics.List.Atlas;
+        return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
+            atlas.TextureBytes, atlas.PageCount);
+    }
+
+    /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
+    public FrameCost Since(FrameCost before) => this with
+    {
+        Gen0 = Gen0 - before.Gen0,
+        Gen1 = Gen1 - before.Gen1,
+        Gen2 = Gen2 - before.Gen2,
+        PauseMs = PauseMs - before.PauseMs,
+        Compiled = Compiled - before.Compiled,
+        CompileMs = CompileMs - before.CompileMs,
+        Growths = Growths - before.Growths,
+        Paints = Paints - before.Paints,
+        Misses = Misses - before.Misses,
+    };
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
 }

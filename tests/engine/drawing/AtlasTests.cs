@@ -114,6 +114,25 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void APictureOnAPageOfItsOwnStaysThereOnANewMapUntilItIsNoLongerDrawn()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        SpriteImage large = Painted(atlas, 1500, 1100, 3);
+        atlas.Place(large);
+        AtlasPage own = large.Region.Page!;
+
+        atlas.EnterMap("Fight");
+        atlas.BeginFrame();
+        Assert.Equal((true, true, 0), (own.IsAlive, large.Region.IsValid, device.Reads));
+        Assert.Same(own, large.Region.Page);
+
+        while (atlas.Frame < 600)
+            atlas.BeginFrame();
+        Assert.Equal((false, false, 0, 0L), (own.IsAlive, large.Region.IsValid, device.Reads, atlas.PaintedBytes));
+    }
+
+    [Fact]
     public void APageLeftBehindByAnOverflowHandsItsLatelyDrawnPicturesOverAFewAFrame()
     {
         var device = new MemoryDevice();
@@ -274,8 +293,13 @@ public sealed class AtlasTests : DrawingTest
             return Copies;
         }
 
-        public void Read(ITexture texture, int top, int rows, Raster into) =>
+        public int Reads { get; private set; }
+
+        public void Read(ITexture texture, int top, int rows, Raster into)
+        {
+            Reads++;
             ((PlainTexture)texture).Pixels.AsSpan(top * into.Width, rows * into.Width).CopyTo(into.Pixels);
+        }
 
         public void Render(DrawList list)
         {

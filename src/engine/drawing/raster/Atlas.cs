@@ -140,15 +140,19 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Drops every page as a new map is entered, remembering how tall the last map's page grew: when that map is entered
-    /// again its page begins at that height, instead of growing to it again picture by picture.
+    /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew: when that map
+    /// is entered again its page begins at that height, instead of growing to it again picture by picture. A picture on a
+    /// page of its own stays there, and its page goes once it has not been drawn for a while, as in play, with nothing to
+    /// read back from it: reading a whole picture back would hold up the frame that loads.
     /// </summary>
     public void EnterMap(string map)
     {
         if (m_Pages.Count > 0)
             m_RowsOfMaps[m_Map] = m_Pages.Max(static page => page.Rows);
         m_Map = map;
-        Clear();
+        foreach (AtlasPage page in m_Pages)
+            Leave(page, ReadAfterClearFrames);
+        m_Pages.Clear();
     }
 
     /// <summary>The rows that the first page of that map begins with.</summary>
