@@ -131,7 +131,11 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     public void AddTelegraph(Skill skill)
     {
         if (Tables.GetCsvNPCSkillInfo(skill.ID) is { show_skill_range: true } info)
-            skill.AddComponent(new SkillRangeWaringComponent { WarningTime = info.warning_time / 1000f });
+        {
+            SkillRangeWaringComponent telegraph = SkillRangeWaringComponent.Pool.I.Get();
+            telegraph.WarningTime = info.warning_time / 1000f;
+            skill.AddComponent(telegraph);
+        }
     }
 
     public ActorBuff CreateActorBuff(CsvActorBuff csv, Skill reseaskill, Actor sender, Actor target)
