@@ -168,6 +168,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     protected override void OnDestroyed()
     {
+        ForgetHits();
         EventHub.I.OnEffectAlphaUpdated -= SetAlphaEffect;
         base.OnDestroyed();
     }
