@@ -23,7 +23,12 @@ public class MonsterReuseTests
         arena.Kill(dead);
         arena.RunUntil(() => !dead.IsActived, seconds: 21);
 
+        int made = Made;
         Actor reused = arena.Add(after, 4, 3);
+
+        // One of the same kind needs no component that the dead one's organs did not give back.
+        if (before == after)
+            Assert.Equal(made, Made);
         Actor fresh = arena.Add(after, 4, -3);
         arena.RunUntil(() => Born(arena, reused) && Born(arena, fresh), seconds: 5);
 
@@ -31,6 +36,9 @@ public class MonsterReuseTests
         Assert.NotSame(dead, fresh);
         Assert.All(Aspects, aspect => Assert.Equal(aspect.Value(fresh), aspect.Value(reused)));
     }
+
+    // The components that a monster's organs take from pools which a dead monster's organs fill again.
+    private static int Made => CritProbabilityComponent.Pool.I.countAll + SkillRangeWaringComponent.Pool.I.countAll;
 
     /// <summary>What must be as a new monster's, each by a name that says which part differs.</summary>
     private static Dictionary<string, Func<Actor, string>> Aspects => new()
@@ -45,6 +53,8 @@ public class MonsterReuseTests
         ["special skills"] = actor => string.Join(";", actor.ActorSkills.Select(skill => $"{skill.ID} {skill.Effect} {skill.SR.Seed}")),
         ["buffs and components"] = actor => $"{actor.Buffs.Count} {string.Join(",", actor.PropertyComponents.Select(component => component.GetType().Name))}",
         ["subscriptions"] = actor => string.Join(";", actor.AllSkillNodes.Select(Subscribers)),
+        ["components' own numbers and references"] = actor => string.Join(";", actor.AllSkillNodes.SelectMany(node => node.Components)
+            .Select(component => $"{component.GetType().Name}: {State(component)}")),
     };
 
     private static bool Born(Arena arena, Actor actor) => arena.Map.ActorObjs.Contains(Arena.ObjectOf(actor));
@@ -63,6 +73,11 @@ public class MonsterReuseTests
     private static string Fields(object owner, string[] except) => string.Join(",", Members(owner.GetType())
         .Where(field => !except.Contains(field.Name.TrimStart('<').Split('>')[0]))
         .Select(field => $"{field.Name}={Shown(field.GetValue(owner))}"));
+
+    // A pooled component keeps the handlers that it subscribes with; how many each organ holds is compared above.
+    private static string State(PropertyComponent component) => string.Join(",", Members(component.GetType())
+        .Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))
+        .Select(field => $"{field.Name}={Shown(field.GetValue(component))}"));
 
     private static IEnumerable<FieldInfo> Members(Type type) =>
         type == typeof(object) ? [] : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Concat(Members(type.BaseType!));
