@@ -23,12 +23,7 @@ public class MonsterReuseTests
         arena.Kill(dead);
         arena.RunUntil(() => !dead.IsActived, seconds: 21);
 
-        int made = Made;
         Actor reused = arena.Add(after, 4, 3);
-
-        // One of the same kind needs no component that the dead one's organs did not give back.
-        if (before == after)
-            Assert.Equal(made, Made);
         Actor fresh = arena.Add(after, 4, -3);
         arena.RunUntil(() => Born(arena, reused) && Born(arena, fresh), seconds: 5);
 
@@ -36,9 +31,6 @@ public class MonsterReuseTests
         Assert.NotSame(dead, fresh);
         Assert.All(Aspects, aspect => Assert.Equal(aspect.Value(fresh), aspect.Value(reused)));
     }
-
-    // The components that a monster's organs take from pools which a dead monster's organs fill again.
-    private static int Made => CritProbabilityComponent.Pool.I.countAll + SkillRangeWaringComponent.Pool.I.countAll;
 
     /// <summary>What must be as a new monster's, each by a name that says which part differs.</summary>
     private static Dictionary<string, Func<Actor, string>> Aspects => new()

@@ -204,13 +204,8 @@ public partial class SkillFactory
         orlDecay = row is CsvSkillNode organ ? organ.decay / Hundredths : 0,
     };
 
-    private static CritProbabilityComponent CreatCritProbabilityComponent(Skill s, CsvSkill row, SRandom sr)
-    {
-        CritProbabilityComponent crit = CritProbabilityComponent.Pool.I.Get();
-        crit.SR = sr;
-        crit.Orl_P = s.GetCritProbability(row, sr);
-        return crit;
-    }
+    private static CritProbabilityComponent CreatCritProbabilityComponent(Skill s, CsvSkill row, SRandom sr) =>
+        new() { SR = sr, Orl_P = s.GetCritProbability(row, sr) };
 
     private static string TemplateOf(int entityId) => Tables.GetCsvGameEntity(entityId)?.prefabs_name;
 }

@@ -131,11 +131,7 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     public void AddTelegraph(Skill skill)
     {
         if (Tables.GetCsvNPCSkillInfo(skill.ID) is { show_skill_range: true } info)
-        {
-            SkillRangeWaringComponent telegraph = SkillRangeWaringComponent.Pool.I.Get();
-            telegraph.WarningTime = info.warning_time / 1000f;
-            skill.AddComponent(telegraph);
-        }
+            skill.AddComponent(new SkillRangeWaringComponent { WarningTime = info.warning_time / 1000f });
     }
 
     public ActorBuff CreateActorBuff(CsvActorBuff csv, Skill reseaskill, Actor sender, Actor target)

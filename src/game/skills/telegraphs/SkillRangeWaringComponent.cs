@@ -24,18 +24,6 @@ public class SkillRangeWaringComponent : PropertyComponent
         return data;
     }
 
-    public override void ReleaseToPool() => Pool.I.Release(this);
-
-    // The range and ray it found belonged to the skill it served.
-    protected override void onRelease()
-    {
-        base.onRelease();
-        Skill = null;
-        WarningTime = 0;
-        rangeCom = null;
-        rayCom = null;
-    }
-
     private static SkillRangeShapeData Shape(MeleeShapeType type, Vector2 pos, float reach, float angle = 0)
     {
         SkillRangeShapeData shape = SkillRangeShapeData.Pool.I.Get();
@@ -87,7 +75,4 @@ public class SkillRangeWaringComponent : PropertyComponent
             atker.SkillRangeWarningDic[Skill] = queue = Actor.TakeWarningQueue();
         queue.Enqueue(data);
     }
-
-    /// <summary>The shared pool.</summary>
-    public class Pool : Pool<SkillRangeWaringComponent>;
 }

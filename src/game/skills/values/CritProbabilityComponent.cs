@@ -79,28 +79,9 @@ public class CritProbabilityComponent : PropertyComponent
         return result && !Skill.NoCirt;
     }
 
-    public override void ReleaseToPool() => Pool.I.Release(this);
-
-    // The handlers stay: they are bound to this component, whichever organ it serves next.
-    protected override void onRelease()
-    {
-        base.onRelease();
-        Skill = null;
-        SkillNode = null;
-        SR = null;
-        Orl_P = 0;
-        P = 0;
-        affixAdd = 0;
-        LuckProbality = false;
-        nonAffixAlwaysCritical = false;
-    }
-
     private void OnAfterSkillAffixChange(SkillNode node)
     {
         if (node == SkillNode || node == SkillNode.ParentNode)
             UpdateValue();
     }
-
-    /// <summary>The shared pool.</summary>
-    public class Pool : Pool<CritProbabilityComponent>;
 }

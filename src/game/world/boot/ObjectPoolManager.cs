@@ -18,7 +18,6 @@ public class ObjectPoolManager : Component
         AddPool<TriggerComponent.Pool>("TrigerComponent");
         AddPool<DamageEffectComponent.Pool>("DamageScaleComponent");
         AddPool<DamageComponent.Pool>("DamageComponent");
-        AddPool<CritProbabilityComponent.Pool>("CritProbabilityComponent");
         AddPool<MeleeComponent.Pool>("MeleeComponent");
         AddPool<FanMelee.Pool>("FanMelee");
         AddPool<MeleeAniObject.Pool>("MeleeAniObject");
@@ -50,7 +49,6 @@ public class ObjectPoolManager : Component
         AddPool<ActorHpEffectData.Pool>("ActorHpEffectData");
         AddPool<NoLogicAreaEffect.Pool>("NoLogicAreaEffect");
         AddPool<SkillRangeWarningData.Pool>("SkillRangeWarningData");
-        AddPool<SkillRangeWaringComponent.Pool>("SkillRangeWaringComponent");
         AddPool<SkillTimeTask.Pool>("SkillTimeTask");
         AddPool<CDTimeComponent.Pool>("CDTimeComponent");
         AddPool<BulletAniEffectControl.Pool>("BulletAniEffectControl");
