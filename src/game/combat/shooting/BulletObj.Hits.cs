@@ -4,8 +4,8 @@ public sealed partial class BulletObj
 {
     private const float DefaultChainRange = 5;
 
-    /// <summary>The latest actor hit, whose touch leads back to the earlier ones in <see cref="HitTimes"/>.</summary>
-    private ActorObj m_LatestHit;
+    /// <summary>When each actor was last hit.</summary>
+    private readonly HitTimes hitActorTimeDic = new();
     private int chainCount;
     private int penetrateCount;
     private ActorObj chainCheckActorObj;
@@ -45,7 +45,7 @@ public sealed partial class BulletObj
         if (hitActor.Actor == Sender && RayComponent is { affixFriendlyChain: false })
             return;
 
-        HitTimes.Note(this, hitActor, Time.Now, ref m_LatestHit);
+        hitActorTimeDic[hitActor] = Time.Now;
         HitActor(hitActor);
     }
 
@@ -127,12 +127,10 @@ public sealed partial class BulletObj
 
         bool due = IsLightning
             ? IsTrackTarget(actorObj)
-            : HitTimes.TryGet(this, actorObj, out float lastHit) && Time.Now - lastHit >= RehitSeconds;
+            : hitActorTimeDic.TryGetValue(actorObj, out float lastHit) && Time.Now - lastHit >= RehitSeconds;
         if (due)
             Hit(actorObj, other, null);
     }
-
-    private void ForgetHits() => HitTimes.Forget(this, ref m_LatestHit);
 
     private void Touch(Collider other, Collision? collision)
     {

@@ -3,45 +3,52 @@ using System.Runtime.InteropServices;
 namespace Orvix;
 
 /// <summary>
-/// When each bullet out last touched each actor, in one table for all bullets. A bullet that flies through a crowd
-/// touches hundreds of actors; the table grows to the most touches out at once and then stays, where a map for each
-/// bullet grew again whenever a small one went to a bullet that met many. The touches of one bullet are chained, the
-/// latest first, so that it forgets them without a list of its own.
+/// A bullet's map of the actors it touched, to the game time of the latest touch of each. The touches of every bullet
+/// out are kept in one table, keyed by map and actor: a bullet that flies through a crowd touches hundreds of actors,
+/// and the table grows to the most touches out at once and then stays, where a map for each bullet grew again whenever
+/// a small one went to a bullet that met many. The touches of one map are chained, the latest first, so that it empties
+/// without a list of its own.
 /// </summary>
-internal static class HitTimes
+internal sealed class HitTimes
 {
-    private static readonly Dictionary<(BulletObj Bullet, ActorObj Actor), Touch> s_Touches = [];
+    private static readonly Dictionary<(HitTimes Map, ActorObj Actor), Touch> s_Touches = [];
+
+    private ActorObj m_Latest;
 
     static HitTimes() => Statics.Join(s_Touches.Clear);
 
-    public static int Count => s_Touches.Count;
+    /// <summary>The touches of every map, all told.</summary>
+    public static int AllCount => s_Touches.Count;
 
-    /// <summary>Notes the touch at that time; <paramref name="latest"/> is the bullet's latest actor touched.</summary>
-    public static void Note(BulletObj bullet, ActorObj actor, float time, ref ActorObj latest)
+    /// <summary>Notes a touch at that time, over any earlier one of the same actor.</summary>
+    public float this[ActorObj actor]
     {
-        ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(s_Touches, (bullet, actor), out bool known);
-        if (!known)
+        set
         {
-            touch.Before = latest;
-            latest = actor;
-        }
+            ref Touch touch = ref CollectionsMarshal.GetValueRefOrAddDefault(s_Touches, (this, actor), out bool known);
+            if (!known)
+            {
+                touch.Before = m_Latest;
+                m_Latest = actor;
+            }
 
-        touch.Time = time;
+            touch.Time = value;
+        }
     }
 
-    public static bool TryGet(BulletObj bullet, ActorObj actor, out float time)
+    public bool TryGetValue(ActorObj actor, out float time)
     {
-        bool known = s_Touches.TryGetValue((bullet, actor), out Touch touch);
+        bool known = s_Touches.TryGetValue((this, actor), out Touch touch);
         time = touch.Time;
         return known;
     }
 
-    /// <summary>Forgets every touch of the bullet, from its latest back.</summary>
-    public static void Forget(BulletObj bullet, ref ActorObj latest)
+    /// <summary>Forgets every touch, from the latest back.</summary>
+    public void Clear()
     {
-        for (ActorObj actor = latest; actor != null;)
-            actor = s_Touches.Remove((bullet, actor), out Touch touch) ? touch.Before : null;
-        latest = null;
+        for (ActorObj actor = m_Latest; actor != null;)
+            actor = s_Touches.Remove((this, actor), out Touch touch) ? touch.Before : null;
+        m_Latest = null;
     }
 
     private struct Touch
