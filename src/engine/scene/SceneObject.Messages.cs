@@ -16,9 +16,16 @@ public sealed partial class SceneObject
         CheckHeard(heard, required, method);
     }
 
+    // A flag sent to every part of an object goes as one of these two, not boxed anew at each message.
+    private static readonly object s_True = true, s_False = false;
+
     /// <summary>Sends to this object and then to its descendants.</summary>
     public void Broadcast(string method, object? argument = null, bool required = false) =>
         CheckHeard(DeliverDown(method, argument), required, method);
+
+    /// <summary>Sends a flag to this object and then to its descendants.</summary>
+    public void Broadcast(string method, bool argument, bool required = false) =>
+        Broadcast(method, argument ? s_True : s_False, required);
 
     /// <summary>Runs the activation hook of the scripts in this tree once more, for an object that is reused without being hidden.</summary>
     public void BroadcastActivated()

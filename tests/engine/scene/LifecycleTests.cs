@@ -176,6 +176,23 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void AFlagBroadcastReachesEveryPartWithItsValueAndAllocatesNothing()
+    {
+        SceneObject root = Spawn("{ Flag: {}, children: { Shown: { Flag: {} } } }");
+        root.Broadcast(nameof(Flag.Set), true);
+        Assert.Equal([true, true], root.GetAllInChildren<Flag>().Select(flag => flag.On));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        root.Broadcast(nameof(Flag.Set), false);
+        root.Broadcast(nameof(Flag.Set), true);
+        root.Broadcast(nameof(Flag.Set), false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal([false, false], root.GetAllInChildren<Flag>().Select(flag => flag.On));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void PlacementFollowsTurnedMirroredAndFlattenedParents()
     {
         SceneObject root = Spawn("{ position: [10, 0], rotation: 90, scale: 2, children: { Hand: { position: [1, 0] } } }");
@@ -223,6 +240,13 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
+
+    private sealed class Flag : Behaviour
+    {
+        public bool On { get; private set; }
+
+        public void Set(bool on) => On = on;
+    }
 
     /// <summary>Brings up a service of its own while it is being created, as a game driver does.</summary>
     private sealed class Starter : Behaviour

@@ -45,6 +45,8 @@ public class MonsterReuseTests
         ["special skills"] = actor => string.Join(";", actor.ActorSkills.Select(skill => $"{skill.ID} {skill.Effect} {skill.SR.Seed}")),
         ["buffs and components"] = actor => $"{actor.Buffs.Count} {string.Join(",", actor.PropertyComponents.Select(component => component.GetType().Name))}",
         ["subscriptions"] = actor => string.Join(";", actor.AllSkillNodes.Select(Subscribers)),
+        ["components' own numbers and references"] = actor => string.Join(";", actor.AllSkillNodes.SelectMany(node => node.Components)
+            .Select(component => $"{component.GetType().Name}: {State(component)}")),
     };
 
     private static bool Born(Arena arena, Actor actor) => arena.Map.ActorObjs.Contains(Arena.ObjectOf(actor));
@@ -63,6 +65,11 @@ public class MonsterReuseTests
     private static string Fields(object owner, string[] except) => string.Join(",", Members(owner.GetType())
         .Where(field => !except.Contains(field.Name.TrimStart('<').Split('>')[0]))
         .Select(field => $"{field.Name}={Shown(field.GetValue(owner))}"));
+
+    // A pooled component keeps the handlers that it subscribes with; how many each organ holds is compared above.
+    private static string State(PropertyComponent component) => string.Join(",", Members(component.GetType())
+        .Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))
+        .Select(field => $"{field.Name}={Shown(field.GetValue(component))}"));
 
     private static IEnumerable<FieldInfo> Members(Type type) =>
         type == typeof(object) ? [] : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Concat(Members(type.BaseType!));

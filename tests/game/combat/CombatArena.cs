@@ -40,6 +40,7 @@ public class CombatArena : Arena
         Assert.Multiple(
             () => Assert.Equal(0, BulletEffectComponent.CurBulletCount),
             () => Assert.Equal(0, BulletObj.Pool.I.countActive),
+            () => Assert.Equal(0, HitTimes.AllCount),
             () => Assert.Equal(0, BulletAniEffectControl.Pool.I.countActive),
             () => Assert.Equal(0, GroundTentacle.Pool.I.countActive),
             () => Assert.Equal(0, FanMelee.Pool.I.countActive),

@@ -4,13 +4,8 @@ public sealed partial class BulletObj
 {
     private const float DefaultChainRange = 5;
 
-    // The maps of the bullets out at once are shared among all bullets: a bullet takes one at its first hit and hands
-    // it back, empty, when it is released. Only a few bullets meet many actors, and their grown maps then serve the next
-    // ones instead of every pooled bullet growing its own. An empty map holds nothing, so the spares outlive a scene.
-    private static readonly Stack<Dictionary<ActorObj, float>> s_SpareHitTimes = [];
-
-    /// <summary>When each actor was last hit; none until the first hit.</summary>
-    private Dictionary<ActorObj, float> hitActorTimeDic;
+    /// <summary>When each actor was last hit.</summary>
+    private readonly HitTimes hitActorTimeDic = new();
     private int chainCount;
     private int penetrateCount;
     private ActorObj chainCheckActorObj;
@@ -50,7 +45,6 @@ public sealed partial class BulletObj
         if (hitActor.Actor == Sender && RayComponent is { affixFriendlyChain: false })
             return;
 
-        hitActorTimeDic ??= s_SpareHitTimes.TryPop(out Dictionary<ActorObj, float> spare) ? spare : [];
         hitActorTimeDic[hitActor] = Time.Now;
         HitActor(hitActor);
     }
@@ -133,19 +127,9 @@ public sealed partial class BulletObj
 
         bool due = IsLightning
             ? IsTrackTarget(actorObj)
-            : hitActorTimeDic != null && hitActorTimeDic.TryGetValue(actorObj, out float lastHit) && Time.Now - lastHit >= RehitSeconds;
+            : hitActorTimeDic.TryGetValue(actorObj, out float lastHit) && Time.Now - lastHit >= RehitSeconds;
         if (due)
             Hit(actorObj, other, null);
-    }
-
-    private void ForgetHits()
-    {
-        if (hitActorTimeDic == null)
-            return;
-
-        hitActorTimeDic.Clear();
-        s_SpareHitTimes.Push(hitActorTimeDic);
-        hitActorTimeDic = null;
     }
 
     private void Touch(Collider other, Collision? collision)

@@ -138,7 +138,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         if (!active)
             return;
 
-        ForgetHits();
+        hitActorTimeDic.Clear();
         Pool.I.Release(this);
     }
 
@@ -168,6 +168,7 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
 
     protected override void OnDestroyed()
     {
+        hitActorTimeDic.Clear();
         EventHub.I.OnEffectAlphaUpdated -= SetAlphaEffect;
         base.OnDestroyed();
     }
