@@ -1,0 +1,76 @@
+namespace Orvix.Tests;
+
+public class MixSceneTests
+{
+    private const float Rate = VoiceMix.SampleRate;
+
+    // The game's own pick, by the seed, falls on one of an area's two pieces and on one of the ten in the escape.
+    [Theory]
+    [InlineData("escape", 0, "frost")]
+    [InlineData("escape", 0, "culture")]
+    [InlineData("fight", 101, "culture")]
+    [InlineData("fight", 101, "incubator")]
+    [InlineData("fight", 301, "frost")]
+    [InlineData("fight", 206, "mould")]
+    public void A_recording_hears_the_piece_it_names_where_the_game_picks_the_music(string scene, int trial, string piece)
+    {
+        var setup = new GameSetup();
+        MixScene.PlayOnly(setup.Content, piece);
+        using var game = new HeadlessGame(setup);
+        if (scene == "escape")
+            MixScene.ReachEscape(game);
+        else
+            MixScene.ReachFight(game, trial);
+        game.Run(1);
+
+        Assert.Equal(piece + ".mp3", SoundManager.Instance.SceneObject.GetInChildren<BGMPlayer>()!.CurBgm.res);
+    }
+
+    [Theory]
+    [InlineData("escape", "escape-culture escape-spores escape-core escape-coldstore escape-foundry escape-incubator escape-mycelium escape-frost escape-nightshift escape-reactor")]
+    [InlineData("fight", "fight-101-culture fight-101-incubator")]
+    [InlineData("fight-401", "fight-401-foundry fight-401-nightshift")]
+    [InlineData("fight-401-foundry", "fight-401-foundry")]
+    [InlineData("crowd", "crowd")]
+    public void Each_battle_piece_gets_a_scene_of_its_own(string name, string scenes)
+    {
+        var content = new ContentSet(ContentSet.LocateFolder());
+
+        Assert.Equal(scenes.Split(' '), MixScene.Expand(name, content, 101, [101, 201]));
+    }
+
+    [Theory]
+    [InlineData("title", "title", 0)]
+    [InlineData("base", "base", 0)]
+    [InlineData("spores", "fight", 201)]
+    [InlineData("reactor", "fight", 501)]
+    [InlineData("prince", "fight", 306)]
+    public void A_piece_is_recorded_where_the_game_plays_it(string piece, string kind, int trial)
+    {
+        Assert.Equal((kind, trial), MixScene.WhereItPlays(new ContentSet(ContentSet.LocateFolder()), piece));
+    }
+
+    // 10 s loud and 10 s 10 dB softer, then the next piece, 10 dB louder still, which must not count.
+    [Fact]
+    public void A_piece_s_range_is_taken_over_the_piece_alone()
+    {
+        Vector2[] piece = [.. Tone(0.1f, 10), .. Tone(0.0316f, 10)];
+        Vector2[] recording = [.. piece, .. Tone(0.316f, 8)];
+
+        Assert.InRange(PieceRange.InGame(recording, piece.Length), 9.5, 10.5);
+    }
+
+    [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(1.5, 1.5)]
+    public void The_near_silence_between_two_pieces_is_timed(double gapSeconds, double quiet)
+    {
+        Vector2[] piece = Tone(0.1f, 12);
+        Vector2[] recording = [.. piece, .. new Vector2[(int)(gapSeconds * Rate)], .. Tone(0.1f, 6)];
+
+        Assert.InRange(PieceRange.QuietAtSeam(recording, piece.Length), quiet - 0.15, quiet + 0.15);
+    }
+
+    private static Vector2[] Tone(float amplitude, float seconds) =>
+        [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => new Vector2(amplitude * MathF.Sin(2 * MathF.PI * 997 * i / Rate)))];
+}
