@@ -13,6 +13,8 @@ namespace Orvix.Tools;
 internal static partial class MixRecording
 {
     private const int CrowdMonsters = 150;
+    private const int PlayerActor = 10001;
+    private const int LastingHitPoints = 100_000_000;
     private const string MixerKey = "Assets/Sound/Main.mixer.yaml";
 
     /// <summary>The hurt sound of a hit on a monster, the one a player most needs to hear over the music.</summary>
@@ -97,7 +99,9 @@ internal static partial class MixRecording
 
     private static HeadlessGame Start(AudioOutput audio, Action<ContentSet> change)
     {
-        var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
+        // Some bosses strike harder than a new player's health in one blow, which being healed every frame cannot outlast.
+        GameSetup setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) }
+            .Rows("Actor.csv", "id,max_hp", $"{PlayerActor},{LastingHitPoints}");
         change(setup.Content);
         return new HeadlessGame(setup) { KeepsRealTime = true };
     }
@@ -118,19 +122,23 @@ internal static partial class MixRecording
         (string kind, int trial) = MixScene.WhereItPlays(content, piece);
         using HeadlessGame game = Start(audio, set => PlayOnly(set, piece, change));
 
-        // The chain waits the clip's length in frame time, so counting frames from its start finds where the next begins.
-        (int frames, int endFrame) = (-1, int.MaxValue);
+        // The chain waits the clip's length in frame time, so counting frames from its start finds where the next begins;
+        // anything that asks for other music before then cuts the piece short there.
+        (int frames, int endFrame, string? cutBy) = (-1, int.MaxValue, null);
         game.Stepped += _ =>
         {
-            if (frames < 0 && MusicPlayer()?.CurBgm?.res == piece + ".mp3" && MusicPlayer()!.AudioSource.Clip is { } clip)
+            string? playing = MusicPlayer()?.CurBgm?.res;
+            if (frames < 0 && playing == piece + ".mp3" && MusicPlayer()!.AudioSource.Clip is { } clip)
             {
                 begin();
                 frames = 0;
                 endFrame = (int)MathF.Ceiling(clip.Length / game.FrameSeconds);
             }
-            else if (frames >= 0 && ++frames == endFrame)
+            else if (frames >= 0 && ++frames <= endFrame && (frames == endFrame || playing != piece + ".mp3"))
             {
                 pieceEnd();
+                if (frames < endFrame)
+                    (endFrame, cutBy) = (frames, playing ?? "none");
             }
         };
 
@@ -147,11 +155,10 @@ internal static partial class MixRecording
                 break;
         }
 
-        if (frames < 0)
-            throw new UsageException($"{piece} did not play where it should ({kind} {trial})");
+        game.RunUntil(() => frames >= 0, seconds: 10, $"{piece} to play ({kind} {trial})");
         while (frames < endFrame + Maths.RoundToInt(SeamSeconds / game.FrameSeconds))
             KeepAlive(game);
-        return Heard();
+        return Heard() with { CutBy = cutBy };
     }
 
     private static BGMPlayer? MusicPlayer() => SoundManager.Instance.SceneObject.GetInChildren<BGMPlayer>();
@@ -221,6 +228,6 @@ internal static partial class MixRecording
 
 /// <summary>
 /// What a recording heard: the music file at its end, the hit's band levels in decibels, and for a whole piece how many
-/// frames of the recording it lasted before the next began.
+/// frames of the recording it lasted before the next began, and the music that cut it short, if any did.
 /// </summary>
-internal sealed record Take(string Heard, double[] Hit, long? PieceFrames);
+internal sealed record Take(string Heard, double[] Hit, long? PieceFrames, string? CutBy = null);

@@ -27,27 +27,27 @@ public class MixSceneTests
     }
 
     [Theory]
-    [InlineData("escape", "escape-culture escape-spores escape-core escape-coldstore escape-foundry escape-incubator escape-mycelium escape-frost escape-nightshift escape-reactor")]
-    [InlineData("fight", "fight-101-culture fight-101-incubator")]
-    [InlineData("fight-401", "fight-401-foundry fight-401-nightshift")]
-    [InlineData("fight-401-foundry", "fight-401-foundry")]
+    [InlineData("escape", "escape-a escape-b escape-c")]
+    [InlineData("fight", "fight-101-a fight-101-b")]
+    [InlineData("fight-201", "fight-201-c")]
+    [InlineData("fight-201-c", "fight-201-c")]
+    [InlineData("areas", "fight-101-a fight-101-b fight-201-c")]
+    [InlineData("pieces", "piece-t piece-h piece-a piece-b piece-c piece-m")]
     [InlineData("crowd", "crowd")]
     public void Each_battle_piece_gets_a_scene_of_its_own(string name, string scenes)
     {
-        var content = new ContentSet(ContentSet.LocateFolder());
-
-        Assert.Equal(scenes.Split(' '), MixScene.Expand(name, content, 101, [101, 201]));
+        Assert.Equal(scenes.Split(' '), MixScene.Expand(name, Music().Content, 101, [101, 201]));
     }
 
     [Theory]
-    [InlineData("title", "title", 0)]
-    [InlineData("base", "base", 0)]
-    [InlineData("spores", "fight", 201)]
-    [InlineData("reactor", "fight", 501)]
-    [InlineData("prince", "fight", 306)]
+    [InlineData("t", "title", 0)]
+    [InlineData("h", "base", 0)]
+    [InlineData("b", "fight", 101)]
+    [InlineData("c", "fight", 201)]
+    [InlineData("m", "fight", 206)]
     public void A_piece_is_recorded_where_the_game_plays_it(string piece, string kind, int trial)
     {
-        Assert.Equal((kind, trial), MixScene.WhereItPlays(new ContentSet(ContentSet.LocateFolder()), piece));
+        Assert.Equal((kind, trial), MixScene.WhereItPlays(Music().Content, piece));
     }
 
     // 10 s loud and 10 s 10 dB softer, then the next piece, 10 dB louder still, which must not count.
@@ -60,16 +60,22 @@ public class MixSceneTests
         Assert.InRange(PieceRange.InGame(recording, piece.Length), 9.5, 10.5);
     }
 
+    // The gap 40 dB under the piece counts; the next piece's soft opening, 20 dB under, is heard.
     [Theory]
     [InlineData(0.0, 0.0)]
     [InlineData(1.5, 1.5)]
     public void The_near_silence_between_two_pieces_is_timed(double gapSeconds, double quiet)
     {
         Vector2[] piece = Tone(0.1f, 12);
-        Vector2[] recording = [.. piece, .. new Vector2[(int)(gapSeconds * Rate)], .. Tone(0.1f, 6)];
+        Vector2[] recording = [.. piece, .. Tone(0.001f, (float)gapSeconds), .. Tone(0.01f, 2), .. Tone(0.1f, 4)];
 
         Assert.InRange(PieceRange.QuietAtSeam(recording, piece.Length), quiet - 0.15, quiet + 0.15);
     }
+
+    // Two pieces for the Culture Hall, one for the Spore Garden, and the Pale Mould's.
+    private static GameSetup Music() => new GameSetup().Table("Audio.csv", "id,type,res,name",
+        "1,MainMenu,t.mp3,", "2,BaseBgm,h.mp3,", "3,BattleBgm,a.mp3,culture", "4,BattleBgm,b.mp3,culture", "5,BattleBgm,c.mp3,spore",
+        "6,Special,m.mp3,mould");
 
     private static Vector2[] Tone(float amplitude, float seconds) =>
         [.. Enumerable.Range(0, (int)(seconds * Rate)).Select(i => new Vector2(amplitude * MathF.Sin(2 * MathF.PI * 997 * i / Rate)))];
