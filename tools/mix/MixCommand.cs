@@ -190,7 +190,7 @@ internal sealed partial class MixCommand : Command
                 : double.NaN;
             (string kind, int trial) = MixScene.WhereItPlays(new ContentSet(assets), piece);
             return FormattableString.Invariant(
-                $"{piece,-18} {inGame,7:F1} {fileRange,7:F1} {raw,6:F1} {inGame / raw,5:P0}  {played / VoiceMix.SampleRate,6:F1}s {shipped.Length / (double)VoiceMix.SampleRate,6:F1}s  {quiet,12:F1}s  {(trial == 0 ? kind : $"{kind}-{trial}")}{(take.CutBy == null ? "" : ", cut short by " + take.CutBy)}");
+                $"{piece,-18} {inGame,7:F1} {fileRange,7:F1} {raw,6:F1} {inGame / raw,5:P0}  {played / (double)VoiceMix.SampleRate,6:F1}s {shipped.Length / (double)VoiceMix.SampleRate,6:F1}s  {quiet,12:F1}s  {(trial == 0 ? kind : $"{kind}-{trial}")}{(take.CutBy == null ? "" : ", cut short by " + take.CutBy)}");
         })];
         foreach (string line in lines)
             Console.WriteLine(line);

@@ -60,7 +60,7 @@ internal static partial class MixRecording
         switch (words)
         {
             case ["title"]:
-                using (HeadlessGame game = Start(audio, muted))
+                using (HeadlessGame game = Start(audio, file, muted))
                 {
                     game.WaitForFirstScreen();
                     begin();
@@ -74,7 +74,7 @@ internal static partial class MixRecording
                 return heard!;
 
             case [MixScene.Escape, var piece]:
-                using (HeadlessGame game = Start(audio, content => PlayOnly(content, piece, muted)))
+                using (HeadlessGame game = Start(audio, file, content => PlayOnly(content, piece, muted)))
                 {
                     MixScene.ReachEscape(game);
                     begin();
@@ -82,7 +82,7 @@ internal static partial class MixRecording
                 }
 
             case [MixScene.Fight, var trial, var piece] when int.TryParse(trial, NumberStyles.None, CultureInfo.InvariantCulture, out int id):
-                using (HeadlessGame game = Start(audio, content => PlayOnly(content, piece, muted)))
+                using (HeadlessGame game = Start(audio, file, content => PlayOnly(content, piece, muted)))
                 {
                     MixScene.ReachFight(game, id);
                     begin();
@@ -90,11 +90,24 @@ internal static partial class MixRecording
                 }
 
             case [MixScene.Piece, var piece]:
-                return WholePiece(audio, muted, piece, begin, pieceEnd);
+                return WholePiece(audio, file, muted, piece, begin, pieceEnd);
 
             default:
                 throw new UsageException($"no scene {scene}: title, escape, escape-PIECE, fight, fight-TRIAL, fight-TRIAL-PIECE, areas, crowd, pieces or piece-NAME");
         }
+    }
+
+    /// <summary>
+    /// A game whose frames keep the pace of the sound device, as they would beside a device that keeps time: the disk
+    /// driver sleeps after each buffer without counting the time it took to write it, and so runs behind the clock, the
+    /// further the busier the machine, which would have the music's chain start the next piece before this one was heard out.
+    /// </summary>
+    private static HeadlessGame Start(AudioOutput audio, string file, Action<ContentSet> change)
+    {
+        HeadlessGame game = Start(audio, change);
+        var pace = new DevicePace(() => Frames(file), game.FrameSeconds * VoiceMix.SampleRate);
+        game.Stepped += _ => pace.Wait();
+        return game;
     }
 
     private static HeadlessGame Start(AudioOutput audio, Action<ContentSet> change)
@@ -103,7 +116,7 @@ internal static partial class MixRecording
         GameSetup setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) }
             .Rows("Actor.csv", "id,max_hp", $"{PlayerActor},{LastingHitPoints}");
         change(setup.Content);
-        return new HeadlessGame(setup) { KeepsRealTime = true };
+        return new HeadlessGame(setup);
     }
 
     private static void PlayOnly(ContentSet content, string piece, Action<ContentSet> then)
@@ -116,11 +129,11 @@ internal static partial class MixRecording
     /// The piece from the frame the game starts it to the frame its chain starts the next, where the game plays it (the
     /// player and any boss kept alive), and some seconds of the seam after it.
     /// </summary>
-    private static Take WholePiece(AudioOutput audio, Action<ContentSet> change, string piece, Action begin, Action pieceEnd)
+    private static Take WholePiece(AudioOutput audio, string file, Action<ContentSet> change, string piece, Action begin, Action pieceEnd)
     {
         var content = new ContentSet(ContentSet.LocateFolder());
         (string kind, int trial) = MixScene.WhereItPlays(content, piece);
-        using HeadlessGame game = Start(audio, set => PlayOnly(set, piece, change));
+        using HeadlessGame game = Start(audio, file, set => PlayOnly(set, piece, change));
 
         // The chain waits the clip's length in frame time, so counting frames from its start finds where the next begins;
         // anything that asks for other music before then cuts the piece short there.

@@ -72,6 +72,36 @@ public class MixSceneTests
         Assert.InRange(PieceRange.QuietAtSeam(recording, piece.Length), quiet - 0.15, quiet + 0.15);
     }
 
+    // The device writes 100 frames between two looks at it; a frame covers 735.
+    [Fact]
+    public void A_frame_waits_until_the_device_has_played_what_the_frames_so_far_cover()
+    {
+        long written = 0;
+        var pace = new DevicePace(() => written += 100, 735) { Lead = 0 };
+
+        pace.Wait();
+        pace.Wait();
+        pace.Wait();
+
+        Assert.InRange(written, 3 * 735, 3 * 735 + 200);
+    }
+
+    // A load that kept the game from stepping for two seconds is not made up for by frames that run without waiting.
+    [Fact]
+    public void After_falling_a_second_behind_the_device_the_frames_keep_its_pace_again_from_there()
+    {
+        long written = 0;
+        var pace = new DevicePace(() => written += 100, 735) { Lead = 0 };
+        pace.Wait();
+        written += 2 * 44100;
+        long before = written;
+
+        pace.Wait();
+        pace.Wait();
+
+        Assert.InRange(written - before, 2 * 735, 2 * 735 + 300);
+    }
+
     // Two pieces for the Culture Hall, one for the Spore Garden, and the Pale Mould's.
     private static GameSetup Music() => new GameSetup().Table("Audio.csv", "id,type,res,name",
         "1,MainMenu,t.mp3,", "2,BaseBgm,h.mp3,", "3,BattleBgm,a.mp3,culture", "4,BattleBgm,b.mp3,culture", "5,BattleBgm,c.mp3,spore",
