@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Orvix.Tools;
 
-/// <summary>The harmony of one bar, written as "Dm", "Bb", "A7" or "Fmaj7".</summary>
+/// <summary>A chord, written as "Dm", "Bb", "A7" or "Fmaj7".</summary>
 internal sealed partial record Chord(int Root, int[] Intervals)
 {
     // Roots from G up fall below the octave's C, which keeps a bass line within one register.
@@ -24,6 +24,10 @@ internal sealed partial record Chord(int Root, int[] Intervals)
 
     public static Chord[] ReadAll(DataNode node) =>
         [.. node.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => Read(name, node))];
+
+    /// <summary>A chord for each bar, or several joined by commas ("Am,D") that share their bar evenly.</summary>
+    public static Chord[][] ReadBars(DataNode node) =>
+        [.. node.AsText().Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(bar => bar.Split(',').Select(name => Read(name, node)).ToArray())];
 
     private static Chord Read(string name, DataNode node) =>
         NamePattern.Match(name) is { Success: true } match && s_Kinds.TryGetValue(match.Groups[2].Value, out int[]? intervals)

@@ -59,6 +59,16 @@ internal static class MidiFile
             (0, 0, [0xFF, 0x58, 4, .. TimeSignature(score.Bar), 24, 8]),
         ];
 
+        // A section in a metre of its own changes the time signature where it starts, and the next one changes it back.
+        int bar = score.Bar;
+        foreach (Passage passage in score.Passages)
+        {
+            if (passage.Bar == bar)
+                continue;
+            events.Add((TickOf(score, passage.Start), 1, [0xFF, 0x58, 4, .. TimeSignature(passage.Bar), 24, 8]));
+            bar = passage.Bar;
+        }
+
         // The reverberation rings out before the end of this track, where the render stops.
         return Encode(events, TickOf(score, last + TailSteps));
     }

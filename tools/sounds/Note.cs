@@ -1,7 +1,10 @@
 namespace Orvix.Tools;
 
-/// <summary>One note of a part; time is in sixteenths, and the key counts semitones with middle C at 60.</summary>
-internal readonly record struct Note(int Step, int Steps, int Key, float Force)
+/// <summary>
+/// One note of a part; time is in sixteenths, and the key counts semitones with middle C at 60. A named note was written
+/// as its pitch ("F#4"), not as a tone of the chord or a drum stroke.
+/// </summary>
+internal readonly record struct Note(int Step, int Steps, int Key, float Force, bool IsNamed = false)
 {
     public float Hertz => 440 * MathF.Pow(2, (Key - 69) / 12f);
 

@@ -55,8 +55,9 @@ internal sealed partial class Pattern
     [GeneratedRegex(@"^([A-G][#b]?\d|[1-9c_])(?::([1-9]\d*))?$")]
     private static partial Regex WordPattern { get; }
 
+    /// <param name="chordAt">The chord that sounds a number of sixteenths into the section, whose tones a note at that sixteenth plays.</param>
     /// <param name="tonic">The semitones above C of the piece's key, where a pitched drum's strokes are tuned.</param>
-    public IEnumerable<Note> Play(Chord[] chords, int octave, int length, int tonic = 0)
+    public IEnumerable<Note> Play(Func<int, Chord?> chordAt, int octave, int length, int tonic = 0)
     {
         if (length % Steps != 0)
             throw m_Source.Error($"{Steps} sixteenths do not fill a section of {length}");
@@ -67,8 +68,9 @@ internal sealed partial class Pattern
             {
                 int step = start + offset;
                 float force = word == "o" ? SoftStroke : step % StepsPerBeat == 0 ? 1 : OffBeat;
-                foreach (int key in KeysOf(word, chords.ElementAtOrDefault(step / m_Bar), (octave + 1) * 12, tonic))
-                    yield return new Note(step, steps, key, force);
+                bool named = char.IsAsciiLetterUpper(word[0]);
+                foreach (int key in KeysOf(word, chordAt(step), (octave + 1) * 12, tonic))
+                    yield return new Note(step, steps, key, force, named);
             }
         }
     }

@@ -1,8 +1,9 @@
 namespace Orvix.Tools;
 
 /// <summary>
-/// A note that a voice strikes on the first beat of a bar and holds for a beat or more belongs to the bar's chord, or is its
-/// seventh or ninth: a tune carried over from a section of other chords would clash there.
+/// A note that a voice strikes where a chord begins (the first beat of a bar, or the middle of a bar of two chords) and
+/// holds for a beat or more belongs to that chord, or is its seventh or ninth: a tune carried over from a section of other
+/// chords would clash there.
 /// </summary>
 internal sealed class ChordTones : ScoreRule
 {
@@ -13,7 +14,7 @@ internal sealed class ChordTones : ScoreRule
         from part in score.Parts
         where part.Key.Drum is null
         from note in part.Value
-        where note.Step % score.Bar == 0 && note.Steps >= Pattern.StepsPerBeat
+        where note.Steps >= Pattern.StepsPerBeat && score.StartsChord(note.Step)
         let chord = score.ChordAt(note.Step)
         where chord != null && !chord.Intervals.Concat(s_Colours).Any(interval => (chord.Root + interval) % 12 == note.Key % 12)
         select $"{PlaceOf(score, note)}: {part.Key.Name} holds {NameOf(note.Key)} over {chord.Name}";

@@ -14,5 +14,9 @@ internal abstract class ScoreRule : Rule
     protected static string NameOf(int key) => $"{"C C#D EbE F F#G AbA BbB "[(key % 12 * 2)..(key % 12 * 2 + 2)].Trim()}{key / 12 - 1}";
 
     /// <summary>Where a note stands: its bar from 1 and its sixteenth in the bar from 1.</summary>
-    protected static string PlaceOf(Score score, Note note) => $"bar {note.Step / score.Bar + 1}.{note.Step % score.Bar + 1}";
+    protected static string PlaceOf(Score score, Note note)
+    {
+        (int number, int offset, _) = score.BarAt(note.Step);
+        return $"bar {number + 1}.{offset + 1}";
+    }
 }
