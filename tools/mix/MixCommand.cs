@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
-using NVorbis;
-using static SDL.SDL3;
 
 namespace Orvix.Tools;
 
@@ -11,11 +9,6 @@ namespace Orvix.Tools;
 internal sealed partial class MixCommand : Command
 {
     private const int FirstTrial = 101;
-    private const int CrowdMonsters = 150;
-    private const string MixerKey = "Assets/Sound/Main.mixer.yaml";
-
-    /// <summary>The hurt sound of a hit on a monster, the one a player most needs to hear over the music.</summary>
-    private const string Hit = "enemyhurt.mp3";
 
     /// <summary>How far over the music a hit must rise in a band to be heard in it.</summary>
     private const double BandMargin = 3;
@@ -26,55 +19,137 @@ internal sealed partial class MixCommand : Command
     /// <summary>The short-term window, past which its loudness is that of the scene alone.</summary>
     private const double ShortTermSeconds = 3;
 
+    /// <summary>Recordings at once, each in a process of its own; each takes about a core.</summary>
+    private const int DefaultJobs = 4;
+
     /// <summary>The first trial of each area, in the order of the campaign.</summary>
     private static readonly int[] s_AreaTrials = [101, 201, 301, 401, 501];
 
     public override string Name => "mix";
 
     public override string Usage =>
-        "[--seconds N] [--music DIR] [--only music|effects] [--again] [--bands] FOLDER [title|escape|fight|fight-TRIAL|areas|crowd...]";
+        "[--seconds N] [--jobs N] [--music DIR] [--only music|effects] [--again] [--bands] FOLDER "
+        + "[title|escape|escape-PIECE|fight|fight-TRIAL|fight-TRIAL-PIECE|areas|crowd|pieces|piece-NAME...]";
 
     public override string Summary =>
-        "Records the title, the escape, a fight in each area and the bench's fight at the default volumes in real time, and each fight again with its music alone and its effects alone; prints loudness, true peak, clipping, how far the hits stand out and the music heard.";
+        "Records at the default volumes in real time the title, the escape on every battle piece, a fight in each area on each of its pieces and the bench's fight, "
+        + "each again with its music alone and its effects alone, or (pieces) every piece of music alone over its whole length where the game plays it; "
+        + "prints loudness, true peak, clipping, how far the hits stand out, the music heard, and each piece's loudness range beside its raw render's.";
 
     public override bool Run(Arguments arguments)
     {
         float seconds = arguments.Number("--seconds") ?? 40;
+        int jobs = arguments.Number("--jobs") ?? DefaultJobs;
         string? music = arguments.Option("--music");
         string? only = arguments.Option("--only");
+        string? record = arguments.Option("--record");
         bool again = arguments.Flag("--again");
         bool bands = arguments.Flag("--bands");
         if (only is not (null or "music" or "effects"))
             throw new UsageException($"--only {only}: music or effects");
+        if (jobs < 1)
+            throw new UsageException("--jobs needs at least 1");
         IReadOnlyList<string> rest = arguments.Rest();
         if (rest.Count == 0)
             throw new UsageException("name the folder for the recordings");
 
-        Directory.CreateDirectory(rest[0]);
-        string[] scenes = [.. (rest.Count > 1 ? rest.Skip(1) : ["title", "escape", "areas", "crowd"]).SelectMany(Expand)];
-        Console.WriteLine(
-            $"{"",-9} {"LUFS",7} {"dBTP",6} {"peak",6} {"over 1",7} {"flat",7}  {"music",6} {"effects",7} {"apart",6} {"bands",5}  music");
-        Take? recorded = again ? HitAsShipped() : null;
+        string folder = rest[0];
+        Directory.CreateDirectory(folder);
+        if (record != null)
+        {
+            MixRecording.Record(FileFor(folder, record, only), record, seconds, only, music);
+            return true;
+        }
+
+        var content = new ContentSet(ContentSet.LocateFolder());
+        string[] scenes = [.. (rest.Count > 1 ? rest.Skip(1) : ["title", MixScene.Escape, "areas", "crowd"])
+            .SelectMany(name => MixScene.Expand(name, content, FirstTrial, s_AreaTrials)).Distinct()];
+        if (!again && !RecordAll(Recordings(scenes, only), folder, seconds, music, jobs))
+            return false;
+
+        string[] fights = [.. scenes.Where(scene => !IsPiece(scene))];
+        if (fights.Length > 0)
+            PrintScenes(fights, folder, only, bands);
+        string[] pieces = [.. scenes.Where(IsPiece)];
+        if (pieces.Length > 0)
+            PrintPieces(pieces, folder, music, jobs);
+        return true;
+    }
+
+    private static bool IsPiece(string scene) => scene.StartsWith(MixScene.Piece + "-", StringComparison.Ordinal);
+
+    /// <summary>The scene's recording: everything, or one group alone.</summary>
+    private static string FileFor(string folder, string scene, string? only) =>
+        Path.Combine(folder, scene + (only == null ? "" : "." + only) + ".f32");
+
+    /// <summary>
+    /// Each scene whole and again with one group alone each (the title, which has no effects, and a piece, which is heard
+    /// for its music, once), or only the group asked for.
+    /// </summary>
+    private static IEnumerable<(string Scene, string? Only)> Recordings(string[] scenes, string? only)
+    {
         foreach (string scene in scenes)
         {
-            string file = Path.Combine(rest[0], scene + ".f32");
-            Take take = recorded ?? Record(file, content => UseMusic(content, music), scene, seconds, only);
+            if (only != null || IsPiece(scene))
+            {
+                yield return (scene, only ?? "music");
+                continue;
+            }
+
+            yield return (scene, null);
+            if (scene != "title")
+            {
+                yield return (scene, "music");
+                yield return (scene, "effects");
+            }
+        }
+    }
+
+    /// <summary>Every recording in a process of its own, so many at once; says which failed and why.</summary>
+    private static bool RecordAll(IEnumerable<(string Scene, string? Only)> recordings, string folder, float seconds, string? music, int jobs)
+    {
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(recordings, new ParallelOptions { MaxDegreeOfParallelism = jobs }, recording =>
+        {
+            List<string> words = ["mix", "--record", recording.Scene, "--seconds", seconds.ToString(CultureInfo.InvariantCulture)];
+            if (recording.Only != null)
+                words.AddRange(["--only", recording.Only]);
+            if (music != null)
+                words.AddRange(["--music", music]);
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (string word in NetworkAttack.SelfArguments([.. words, folder]))
+                start.ArgumentList.Add(word);
+            using Process child = Process.Start(start)!;
+            Task<string> output = child.StandardOutput.ReadToEndAsync();
+            string errors = child.StandardError.ReadToEnd();
+            child.WaitForExit();
+            if (child.ExitCode != 0)
+                failed.Add($"{recording.Scene} {recording.Only ?? "whole"}: {output.Result}{errors}".TrimEnd());
+        });
+
+        foreach (string failure in failed)
+            Console.WriteLine("not recorded: " + failure);
+        return failed.IsEmpty;
+    }
+
+    private static void PrintScenes(string[] scenes, string folder, string? only, bool bands)
+    {
+        Console.WriteLine(
+            $"{"",-22} {"LUFS",7} {"dBTP",6} {"peak",6} {"over 1",7} {"flat",7}  {"music",6} {"effects",7} {"apart",6} {"bands",5}  music");
+        foreach (string scene in scenes)
+        {
+            string file = FileFor(folder, scene, only);
+            Take take = MixRecording.ReadTake(file);
             Reading whole = Measure(file);
 
             // A fight heard again twice, through one group each, tells the music and the effects apart.
             string alone = "";
             if (only == null && scene != "title")
             {
-                string musicFile = Path.Combine(rest[0], scene + ".music.f32");
-                string effectsFile = Path.Combine(rest[0], scene + ".effects.f32");
-                if (!again)
-                {
-                    Record(musicFile, content => UseMusic(content, music), scene, seconds, "music");
-                    Record(effectsFile, content => UseMusic(content, music), scene, seconds, "effects");
-                }
-
-                (double musicShortTerm, double effectsShortTerm) = (Measure(musicFile).ShortTermMedian, Measure(effectsFile).ShortTermMedian);
-                double[] margins = Margins(take.Hit!, musicFile);
+                string musicFile = FileFor(folder, scene, "music");
+                (double musicShortTerm, double effectsShortTerm) =
+                    (Measure(musicFile).ShortTermMedian, Measure(FileFor(folder, scene, "effects")).ShortTermMedian);
+                double[] margins = Margins(take.Hit, musicFile);
                 string apart = musicShortTerm < Silent ? "" : FormattableString.Invariant($"{effectsShortTerm - musicShortTerm:F1}");
                 alone = FormattableString.Invariant(
                     $"{musicShortTerm,6:F1} {effectsShortTerm,7:F1} {apart,6} {margins.Count(margin => margin >= BandMargin),5}");
@@ -82,129 +157,43 @@ internal sealed partial class MixCommand : Command
                     alone += "  " + string.Join(' ', margins.Select(margin => FormattableString.Invariant($"{margin:+0;-0}")));
             }
 
-            Console.WriteLine($"{scene,-9} {whole.Line}  {alone,-28}  {take.Heard}");
+            Console.WriteLine($"{scene,-22} {whole.Line}  {alone,-28}  {take.Heard}");
         }
-
-        return true;
-    }
-
-    private static IEnumerable<string> Expand(string scene) =>
-        scene == "areas" ? s_AreaTrials.Select(trial => $"fight-{trial}") : [scene == "fight" ? $"fight-{FirstTrial}" : scene];
-
-    /// <summary>
-    /// Records the scene, from where it begins (what comes before, the menus and the loading, is cut), and answers the file
-    /// of the music that was playing at its end and the hit's levels as the scene played it.
-    /// </summary>
-    private static Take Record(string file, Action<ContentSet> change, string scene, float seconds, string? only)
-    {
-        long begun = 0;
-        Take take = Play(file, change, scene, seconds, only, () => begun = new FileInfo(file).Length & ~7L);
-        byte[] bytes = File.ReadAllBytes(file);
-        File.WriteAllBytes(file, bytes[(int)Math.Min(begun, bytes.Length)..]);
-        return take;
-    }
-
-    private static Take Play(string file, Action<ContentSet> change, string scene, float seconds, string? only, Action begin)
-    {
-        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL.SDL_HintPriority.SDL_HINT_OVERRIDE);
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, file);
-        SDL_SetHint(SDL_HINT_AUDIO_FORMAT, "F32");
-        SDL_SetHint(SDL_HINT_AUDIO_CHANNELS, "2");
-        SDL_SetHint(SDL_HINT_AUDIO_FREQUENCY, VoiceMix.SampleRate.ToString(CultureInfo.InvariantCulture));
-        using AudioOutput audio = AudioOutput.TryOpen() ?? throw new UsageException("SDL's disk driver did not open");
-        Action<ContentSet> muted = content =>
-        {
-            change(content);
-            Mute(content, only);
-        };
-        if (scene == "title")
-        {
-            var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
-            muted(setup.Content);
-            using var game = new HeadlessGame(setup) { KeepsRealTime = true };
-            game.WaitForFirstScreen();
-            begin();
-            game.Run(seconds);
-            return Heard();
-        }
-
-        if (scene == "crowd")
-        {
-            Take? heard = null;
-            StressFight.Listen(audio, muted, CrowdMonsters, seconds, begin, () => heard = Heard());
-            return heard!;
-        }
-
-        if (scene == "escape")
-            return Escape(audio, muted, seconds, begin);
-
-        if (scene.StartsWith("fight-", StringComparison.Ordinal)
-            && int.TryParse(scene["fight-".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out int trial))
-            return Fight(audio, muted, trial, seconds, begin);
-
-        throw new UsageException($"no scene {scene}: title, escape, fight, fight-TRIAL, areas or crowd");
-    }
-
-    /// <summary>The first level of the trial, with the build of a new game, the player kept alive.</summary>
-    private static Take Fight(AudioOutput audio, Action<ContentSet> change, int trial, float seconds, Action begin)
-    {
-        var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
-        change(setup.Content);
-        using var game = new HeadlessGame(setup) { KeepsRealTime = true };
-        game.EnterBase();
-        game.Embark(trial);
-        if (HeadlessGame.CurrentMap is StartRoomScene)
-            game.TakeElevator(0);
-        game.BeginLevel();
-        begin();
-        return Survive(game, seconds);
     }
 
     /// <summary>
-    /// The first fight of a new game, reached as a new player reaches it, through the film (skipped), the player standing
-    /// where the escape begins, kept alive.
+    /// Each piece as the game played it, music alone, beside its file and its raw render (played on the SoundFont, before
+    /// the mastering), and how long it played in the recording before the next began, against the file's length.
     /// </summary>
-    private static Take Escape(AudioOutput audio, Action<ContentSet> change, float seconds, Action begin)
+    private static void PrintPieces(string[] scenes, string folder, string? music, int jobs)
     {
-        var setup = new GameSetup { AudioOutput = audio, ScreenSize = (1280, 720) };
-        change(setup.Content);
-        using var game = new HeadlessGame(setup) { KeepsRealTime = true };
-        game.Click(game.WaitFor<UIStart>().StartBtn);
-        game.Click(game.WaitFor<UISaveData>().Cards[0]);
-        game.Click(game.WaitFor<UINewSaveSetting>().m_StartBtn);
-        game.WaitFor<UIOpenning>();
-        game.Run(1);
-        game.Click(Screen.Size / 2);
-        game.Click(Screen.Size / 2);
-        game.RunUntil(() => HeadlessGame.CurrentMap is TutorialEscapeScene && game.TopScreen is UICombat, seconds: 30);
-        begin();
-        return Survive(game, seconds);
-    }
-
-    private static Take Survive(HeadlessGame game, float seconds)
-    {
-        for (int frame = 0; frame < Maths.RoundToInt(seconds / game.FrameSeconds); frame++)
+        string assets = ContentSet.LocateFolder();
+        var book = new ScoreBook(Path.Combine(assets, "..", "tools", "sounds", "scores"));
+        Console.WriteLine(
+            $"{"",-18} {"game LU",7} {"file LU",7} {"raw LU",6} {"kept",5}  {"played",7} {"file",7}  {"quiet at seam",13}  where");
+        string[] lines = [.. scenes.AsParallel().AsOrdered().WithDegreeOfParallelism(jobs).Select(scene =>
         {
-            Player.I.ActorData.HP = Player.I.ActorData.MaxHP;
-            game.Step();
-        }
-
-        return Heard();
-    }
-
-    /// <summary>The music file that the music player holds now, and the hit as the effects' group and volume play it.</summary>
-    private static Take Heard()
-    {
-        AudioClip clip = AssetManager.LoadSoundEffectSync(Hit);
-        float gain = GameSetting.instance.SEVolume * SoundManager.Instance.FindMatchingGroup(Hit, AudioType.SoundEffect).Gain;
-        using VorbisReader reader = clip.OpenStream();
-        var samples = new float[Math.Min(ThirdOctaves.FrameLength, reader.TotalSamples)];
-        reader.ReadSamples(samples, 0, samples.Length);
-        for (int i = 0; i < samples.Length; i++)
-            samples[i] *= gain;
-        double[] whole = [.. Enumerable.Repeat(1.0, samples.Length)];
-        string music = SoundManager.Instance.SceneObject.GetInChildren<BGMPlayer>()?.CurBgm?.res ?? "none";
-        return new Take(music, ThirdOctaves.Levels(samples, whole));
+            string piece = scene[(MixScene.Piece.Length + 1)..];
+            string file = FileFor(folder, scene, "music");
+            Take take = MixRecording.ReadTake(file);
+            Vector2[] recording = PieceRange.Frames(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file)));
+            long played = take.PieceFrames ?? recording.Length;
+            double inGame = PieceRange.InGame(recording, played);
+            double quiet = PieceRange.QuietAtSeam(recording, played);
+            string ogg = music != null && File.Exists(Path.Combine(music, piece + ".ogg"))
+                ? Path.Combine(music, piece + ".ogg")
+                : Path.Combine(assets, "Sound", "Music", piece + ".ogg");
+            Vector2[] shipped = SoundsCommand.Decode(ogg);
+            double fileRange = Meter.LoudnessRange(shipped, VoiceMix.SampleRate);
+            double raw = book.Scores.Find(score => score.Name == piece) is { IsMusic: true } score
+                ? Meter.LoudnessRange(SoundFont.Render(MidiFile.Write(score)), VoiceMix.SampleRate)
+                : double.NaN;
+            (string kind, int trial) = MixScene.WhereItPlays(new ContentSet(assets), piece);
+            return FormattableString.Invariant(
+                $"{piece,-18} {inGame,7:F1} {fileRange,7:F1} {raw,6:F1} {inGame / raw,5:P0}  {played / (double)VoiceMix.SampleRate,6:F1}s {shipped.Length / (double)VoiceMix.SampleRate,6:F1}s  {quiet,12:F1}s  {(trial == 0 ? kind : $"{kind}-{trial}")}{(take.CutBy == null ? "" : ", cut short by " + take.CutBy)}");
+        })];
+        foreach (string line in lines)
+            Console.WriteLine(line);
     }
 
     /// <summary>How far the hit rises over the music's median frame in each band, in decibels.</summary>
@@ -212,35 +201,6 @@ internal sealed partial class MixCommand : Command
     {
         double[] music = ThirdOctaves.MedianLevels(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(musicFile)));
         return [.. hit.Zip(music, (hitLevel, musicLevel) => hitLevel - musicLevel)];
-    }
-
-    /// <summary>The hit as the shipped mixer and the default volume play it, for recordings made before.</summary>
-    private static Take HitAsShipped()
-    {
-        using var game = new HeadlessGame(new GameSetup());
-        game.Step();
-        return Heard() with { Heard = "" };
-    }
-
-    /// <summary>Silences the other group of the mixer, to hear the music or the effects alone.</summary>
-    private static void Mute(ContentSet content, string? only)
-    {
-        if (only == null)
-            return;
-
-        string group = only == "music" ? "Master/SE" : "Master/Bgm";
-        string mixer = content.ReadText(MixerKey) ?? throw new UsageException($"no {MixerKey}");
-        string silent = MixerGroup().Replace(mixer, line => line.Groups[1].Value == group ? group + ": { volume: 0 }" : line.Value);
-        content.Put(MixerKey, silent);
-    }
-
-    private static void UseMusic(ContentSet content, string? folder)
-    {
-        if (folder == null)
-            return;
-
-        foreach (string ogg in Directory.GetFiles(folder, "*.ogg"))
-            content.Put("Assets/Sound/Music/" + Path.GetFileName(ogg), File.ReadAllBytes(ogg));
     }
 
     /// <summary>
@@ -280,9 +240,6 @@ internal sealed partial class MixCommand : Command
     [GeneratedRegex(@"t:\s*([\d.]+)\s+TARGET:.*?S:\s*(-?[\d.]+)")]
     private static partial Regex ShortTerm();
 
-    [GeneratedRegex(@"^(Master[^:]*):.*$", RegexOptions.Multiline)]
-    private static partial Regex MixerGroup();
-
     [GeneratedRegex(@"I:\s+(-?[\d.]+|-inf) LUFS")]
     private static partial Regex Integrated();
 
@@ -292,8 +249,5 @@ internal sealed partial class MixCommand : Command
     [GeneratedRegex(@"True peak:\s+Peak:\s+(-?[\d.]+|-inf) dBFS")]
     private static partial Regex TruePeak();
 }
-
-/// <summary>What a recording heard: the music file at its end, and the hit's band levels in decibels.</summary>
-internal sealed record Take(string Heard, double[]? Hit);
 
 internal sealed record Reading(string Line, double ShortTermMedian);

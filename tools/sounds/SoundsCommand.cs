@@ -87,7 +87,7 @@ internal sealed class SoundsCommand : Command
         }
     }
 
-    private static Vector2[] Decode(string path)
+    internal static Vector2[] Decode(string path)
     {
         using var reader = new NVorbis.VorbisReader(path);
         var samples = new float[reader.TotalSamples * reader.Channels];
