@@ -10,7 +10,7 @@ internal sealed class BenchCommand : Command
     public override string Name => "bench";
 
     public override string Usage =>
-        "[--headless] [--workshop] [--idle [--seconds N]] [--boss [--trial N]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+        "[--headless] [--workshop] [--idle [--seconds N]] [--boss [--trial N [--size WxH]] [--from-base]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
     public override string Summary =>
         "Times the stress fight, the start and the first boss's trial (or only the trial); the last line is JSON. Needs a display, unless headless.";
@@ -26,6 +26,8 @@ internal sealed class BenchCommand : Command
         (int frames, string? shot) = (arguments.Number("--frames") ?? 1800, arguments.Path("--shot"));
         int warmUp = arguments.Number("--warm-up") ?? StressFight.WarmUpFrames;
         int? trial = arguments.Number("--trial");
+        BossFight.FromBase = arguments.Flag("--from-base");
+        int[]? size = arguments.Option("--size")?.Split('x').Select(int.Parse).ToArray();
         arguments.Rest();
 
         string problem = "";
@@ -46,7 +48,10 @@ internal sealed class BenchCommand : Command
 
         if (bossOnly && trial is int other)
         {
-            Console.WriteLine(BossFight.Measure(window!, other));
+            using Window? sized = size is [int width, int height]
+                ? Window.TryOpen("Orvix", width, height, out problem) ?? throw new UsageException(problem)
+                : null;
+            Console.WriteLine(BossFight.Measure(sized ?? window!, other));
             return true;
         }
 

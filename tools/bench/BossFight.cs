@@ -11,12 +11,19 @@ internal sealed class BossFight
     public const int Trial = 106;
 
     private readonly List<double> m_BossMs = [];
+    private readonly List<FrameCosts> m_BossCosts = [];
     private readonly List<double> m_OtherMs = [];
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
     private int m_Collections = GC.CollectionCount(2);
+    private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
+    private readonly List<FrameCost> m_Frames = [];
+    private FrameCost m_Before = FrameCost.Now(0, "");
+
+    /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
+    public static bool FromBase { get; set; }
 
     public static BossFigures Measure(Window window, int trial = Trial)
     {
@@ -28,21 +35,30 @@ internal sealed class BossFight
         bot.EnterPreparedSlot(trial, BuildFile.Parse(StressFight.Build));
         Atlas atlas = Graphics.List.Atlas;
 
-        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted.
-        // The game waits on the clock for the painters, not frame by frame, so that it plays the same however long they take.
-        game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
-        while (atlas.IsPainting)
-            Thread.Sleep(100);
+        // A player comes to this trial after some five others, long after the art asked for ahead at the start was painted,
+        // unless it is the first. The game waits on the clock for the painters, not frame by frame, so that it plays the same
+        // however long they take.
+        if (!FromBase)
+        {
+            game.RunUntil(() => ArtPreloader.IsDone, seconds: 600);
+            while (atlas.IsPainting)
+                Thread.Sleep(100);
+        }
+
         var fight = new BossFight();
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
+        (int made, int reused) = PixelPool.Counts;
         using var reasons = new CollectionReasons { IsOn = true };
         game.Stepped += fight.Note;
         bot.Play(trial);
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
+        Console.WriteLine($"large pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
         Console.WriteLine(MemoryBreakdown.Describe());
+        Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
+        fight.DescribeSlowFrames();
         return fight.Figures(atlas.Growths - growths);
     }
 
@@ -61,6 +77,9 @@ internal sealed class BossFight
     {
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
+        FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
+        m_Frames.Add(now.Since(m_Before));
+        m_Before = now;
         if (loaded)
         {
             m_LoadMs.Add(frame.TotalMilliseconds);
@@ -69,12 +88,33 @@ internal sealed class BossFight
         else if (BossOnMap())
         {
             m_BossMs.Add(frame.TotalMilliseconds);
+            m_BossCosts.Add(FrameCosts.Now(frame.TotalMilliseconds) - m_Totals);
             m_BossCollections += collections - m_Collections;
         }
         else
             m_OtherMs.Add(frame.TotalMilliseconds);
 
-        (m_Map, m_Collections) = (MapSceneManager.CurMap, collections);
+        (m_Map, m_Collections, m_Totals) = (MapSceneManager.CurMap, collections, FrameCosts.Now(0));
+    }
+
+    /// <summary>
+    /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
+    /// that loaded a map and the one after it.
+    /// </summary>
+    private void DescribeSlowFrames()
+    {
+        double[] others = [.. m_Frames.Where(static cost => cost.Kind == "").Select(static cost => cost.Ms).Order()];
+        double median = others.Length > 0 ? others[others.Length / 2] : 0;
+        int over100 = m_Frames.Count(static cost => cost.Kind != "load" && cost.Ms > 100);
+        Console.WriteLine(FormattableString.Invariant(
+            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {m_Frames.Count(cost => cost.Kind == "" && cost.Ms > 3 * median)}; over 100 ms but the loads: {over100}"));
+        for (int i = 1; i < m_Frames.Count; i++)
+        {
+            FrameCost cost = m_Frames[i];
+            bool slow = cost.Kind != "boss" && cost.Ms > 3 * median || cost.Ms > 100;
+            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load")
+                Console.WriteLine($"  frame {i}: {cost}");
+        }
     }
 
     private BossFigures Figures(int growths)
@@ -96,6 +136,22 @@ internal sealed class BossFight
     }
 }
 
+/// <summary>What went on in a frame, as counts since the start or, subtracted, in the frame.</summary>
+internal readonly record struct FrameCosts(double Ms, int Gen0, int Gen1, int Gen2, long StoredBytes, int Paints, int Misses)
+{
+    public static FrameCosts Now(double ms)
+    {
+        Atlas atlas = Graphics.List.Atlas;
+        return new(ms, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), atlas.StoredBytes, atlas.Paints, atlas.Misses);
+    }
+
+    public static FrameCosts operator -(FrameCosts a, FrameCosts b) =>
+        new(a.Ms, a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.StoredBytes - b.StoredBytes, a.Paints - b.Paints, a.Misses - b.Misses);
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{Ms:F0} ms (collections {Gen0}/{Gen1}/{Gen2}, {StoredBytes / 1024} KB stored, {Paints} painted, {Misses} not yet)");
+}
+
 /// <summary>What a boss trial in the window cost, frame by frame; the frames that loaded a map are apart.</summary>
 /// <param name="SlowFrames">Frames on the way to the boss over three times their median, the map loads left out.</param>
 internal sealed record BossFigures(
@@ -112,4 +168,36 @@ internal sealed record BossFigures(
 {
     public override string ToString() => FormattableString.Invariant(
         $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections; {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
+}
+
+/// <summary>What one frame took, and what of it went to collections, compiling, the atlas and the painters.</summary>
+internal readonly record struct FrameCost(
+    double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
+    int Misses, long TextureBytes, int Pages)
+{
+    public static FrameCost Now(double ms, string kind)
+    {
+        Atlas atlas = Graphics.List.Atlas;
+        return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
+            GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
+            atlas.TextureBytes, atlas.PageCount);
+    }
+
+    /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
+    public FrameCost Since(FrameCost before) => this with
+    {
+        Gen0 = Gen0 - before.Gen0,
+        Gen1 = Gen1 - before.Gen1,
+        Gen2 = Gen2 - before.Gen2,
+        PauseMs = PauseMs - before.PauseMs,
+        Compiled = Compiled - before.Compiled,
+        CompileMs = CompileMs - before.CompileMs,
+        Growths = Growths - before.Growths,
+        Paints = Paints - before.Paints,
+        Misses = Misses - before.Misses,
+    };
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
 }

@@ -11,31 +11,58 @@ namespace Orvix.Engine;
 /// </summary>
 public static partial class MemoryRelease
 {
+    // What the release after loading does after the next frame shown.
+    private static ReleaseStep s_Next;
+
     /// <summary>
     /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
-    /// and grows no taller than that needs; it begins as tall as it last grew on that map. Then compacts the whole managed heap, large objects too, and returns its empty
-    /// regions; then the C heap's free pages, on Linux. It takes a pause of a full collection, so it belongs in a frame that
-    /// loads anyway.
+    /// and grows no taller than that needs; it begins as tall as it last grew on that map. The rest is done after the frames
+    /// that follow it, behind the fade, a step a frame (see <see cref="AfterFrame"/>): the young objects are collected, which
+    /// frees most of what the loading let go and moves the new map's objects among the old; then the C heap's free pages
+    /// are given back, on Linux. The old objects, the old map's among them, are left to the collector's own full
+    /// collections, which it runs beside the game as its room runs out: one asked for here would hold up its frame for as
+    /// long as it takes to go through the whole heap.
     /// </summary>
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
         Graphics.List.Atlas.EnterMap(map);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        TrimNativeHeap();
+        s_Next = ReleaseStep.ShowFrame;
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
 
-    /// <summary>How long the last release after loading took.</summary>
+    /// <summary>How long the last release after loading held up the frame that loaded.</summary>
     internal static TimeSpan LastReleaseTime { get; private set; }
 
+    /// <summary>Whether the release after loading still has a step to take after a frame.</summary>
+    internal static bool IsReleasing => s_Next != ReleaseStep.None;
+
     /// <summary>
-    /// Called after each frame shown: every so many frames, the C heap's free pages are given back, which the drawing driver
-    /// and SDL leave there as they free what a frame took. It takes well under a millisecond once the heap is held small from
+    /// Called after each frame shown: takes the next step of the release after loading, if one is left. The C heap's free
+    /// pages are given back at the end of that release, and otherwise every so many frames, which the drawing driver and SDL
+    /// leave there as they free what a frame took. Trimming takes well under a millisecond once the heap is held small from
     /// the start (see <see cref="TuneNativeHeap"/>), a few at the first time after a start.
     /// </summary>
     /// <returns>Whether the C heap was trimmed.</returns>
-    internal static bool AfterFrame(long frame) => frame % FramesBetweenTrims == 0 && TrimNativeHeap();
+    internal static bool AfterFrame(long frame)
+    {
+        switch (s_Next)
+        {
+            // The frame that loaded is shown first, and this is called at its end too.
+            case ReleaseStep.ShowFrame:
+                s_Next = ReleaseStep.CollectYoung;
+                return false;
+            case ReleaseStep.CollectYoung:
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                s_Next = ReleaseStep.Trim;
+                return false;
+            case ReleaseStep.Trim:
+                s_Next = ReleaseStep.None;
+                return TrimNativeHeap();
+            default:
+                return frame % FramesBetweenTrims == 0 && TrimNativeHeap();
+        }
+    }
 
     /// <summary>About ten seconds at the usual refresh rate.</summary>
     internal const int FramesBetweenTrims = 600;
@@ -95,4 +122,12 @@ public static partial class MemoryRelease
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    private enum ReleaseStep
+    {
+        None,
+        ShowFrame,
+        CollectYoung,
+        Trim,
+    }
 }

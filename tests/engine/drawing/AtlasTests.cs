@@ -114,13 +114,32 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void APictureOnAPageOfItsOwnStaysThereOnANewMapUntilItIsNoLongerDrawn()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        SpriteImage large = Painted(atlas, 1500, 1100, 3);
+        atlas.Place(large);
+        AtlasPage own = large.Region.Page!;
+
+        atlas.EnterMap("Fight");
+        atlas.BeginFrame();
+        Assert.Equal((true, true, 0), (own.IsAlive, large.Region.IsValid, device.Reads));
+        Assert.Same(own, large.Region.Page);
+
+        while (atlas.Frame < 600)
+            atlas.BeginFrame();
+        Assert.Equal((false, false, 0, 0L), (own.IsAlive, large.Region.IsValid, device.Reads, atlas.PaintedBytes));
+    }
+
+    [Fact]
     public void APageLeftBehindByAnOverflowHandsItsLatelyDrawnPicturesOverAFewAFrame()
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
         // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page.
         SpriteImage[] images = [.. Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i))];
-        uint[][] pixels = [.. images.Select(image => image.Pixels!.Pixels.ToArray())];
+        uint[][] pixels = [.. images.Select(image => image.Pixels!.Span.ToArray())];
         Array.ForEach(images, image => atlas.Place(image));
         AtlasPage first = images[0].Region.Page!;
         Assert.Equal((2, 4096), (atlas.PageCount, images[16].Region.Page!.Rows));
@@ -168,7 +187,7 @@ public sealed class AtlasTests : DrawingTest
         var atlas = new Atlas(device);
         atlas.Add(new Raster(4096, 240));
         SpriteImage image = Painted(atlas, 300, 40, 7);
-        uint[] pixels = [.. image.Pixels!.Pixels];
+        uint[] pixels = [.. image.Pixels!.Span];
 
         atlas.Place(image);
         Assert.Equal((null, 0L), (image.Pixels, atlas.PaintedBytes));
@@ -193,11 +212,30 @@ public sealed class AtlasTests : DrawingTest
         if (!readBack)
             return;
 
-        Assert.Equal(pixels, image.Pixels!.Pixels);
+        Assert.Equal(pixels, image.Pixels!.Span.ToArray());
         // Read back but not drawn again, as when the map that drew it is left: forgotten once it has not been drawn for as long.
         for (int i = framesSinceDrawn; i < 1200; i++)
             atlas.BeginFrame();
         Assert.Equal((false, 0L), (image.IsReady, atlas.PaintedBytes));
+    }
+
+    [Fact]
+    public void APictureStoredInAPageHandsItsArrayToTheNextWhichStoresOnlyItsOwnPixels()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        SpriteImage first = Painted(atlas, 300, 100, 1);
+        (uint[] array, uint[] firstPixels) = (first.Pixels!.Pixels, [.. first.Pixels.Span]);
+        atlas.Place(first);
+
+        SpriteImage second = Painted(atlas, 300, 100, 2);
+        uint[] secondPixels = [.. second.Pixels!.Span];
+        Assert.Same(array, second.Pixels.Pixels);
+        atlas.Place(second);
+
+        Assert.NotEqual(firstPixels, secondPixels);
+        Assert.Equal(firstPixels, PixelsAt(device, first.Region));
+        Assert.Equal(secondPixels, PixelsAt(device, second.Region));
     }
 
     /// <summary>An image of that size, painted, whose every pixel is a value of its own.</summary>
@@ -255,8 +293,13 @@ public sealed class AtlasTests : DrawingTest
             return Copies;
         }
 
-        public void Read(ITexture texture, int top, int rows, Raster into) =>
+        public int Reads { get; private set; }
+
+        public void Read(ITexture texture, int top, int rows, Raster into)
+        {
+            Reads++;
             ((PlainTexture)texture).Pixels.AsSpan(top * into.Width, rows * into.Width).CopyTo(into.Pixels);
+        }
 
         public void Render(DrawList list)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvix.Engine.Tests;
 
 public class MemoryReleaseTests
@@ -13,24 +15,24 @@ public class MemoryReleaseTests
     }
 
     [Fact]
-    public void After_loading_no_holes_are_left_among_the_large_objects()
+    public void After_loading_the_young_objects_are_collected_after_the_next_frame_and_the_c_heap_trimmed_after_the_one_after_that()
     {
-        // Pixel buffers of which one in four dies, as painting leaves them: too few holes for a plain collection to compact.
-        // All of them live until the last is made, so that no collection among them lets a later one fill a hole.
-        var buffers = new uint[64][];
-        for (int i = 0; i < buffers.Length; i++)
-            buffers[i] = new uint[64 * 1024];
-        List<uint[]> kept = buffers.Where((_, i) => i % 4 != 0).ToList();
-        Array.Clear(buffers);
+        FinishRelease();
+        WeakReference oldMap = LongLivedGarbage();
+        (int young, int full) = (GC.CollectionCount(1), GC.CollectionCount(2));
 
-        GC.Collect();
-        long holes = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
+        // The frame that loads ends, and is shown, before the next one.
         MemoryRelease.AfterLoading("Base");
-        long left = GC.GetGCMemoryInfo(GCKind.FullBlocking).GenerationInfo[3].FragmentationAfterBytes;
+        Assert.False(MemoryRelease.AfterFrame(1));
+        Assert.Equal((young, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
+        Assert.False(MemoryRelease.AfterFrame(2));
+        Assert.Equal((young + 1, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
+        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(3));
 
-        Assert.True(holes >= 2 << 20, $"{holes} bytes of holes before");
-        Assert.True(left < 256 << 10, $"{left} bytes of holes after");
-        Assert.Equal(48, kept.Count(buffer => buffer.Length == 64 * 1024));
+        Assert.False(MemoryRelease.IsReleasing);
+        Assert.False(MemoryRelease.AfterFrame(4));
+        Assert.True(oldMap.IsAlive);
+        Assert.Equal(full, GC.CollectionCount(2));
     }
 
     [Fact]
@@ -48,6 +50,25 @@ public class MemoryReleaseTests
     [InlineData(3 * MemoryRelease.FramesBetweenTrims, true)]
     public void In_play_the_c_heap_is_trimmed_every_so_many_frames(long frame, bool trimmed)
     {
+        FinishRelease();
         Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(frame));
+    }
+
+    // Objects that lived long enough to be among the oldest, and then died, as a map's do when it is left.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LongLivedGarbage()
+    {
+        int[] map = new int[1024];
+        GC.Collect();
+        GC.Collect();
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(map));
+        return new WeakReference(map);
+    }
+
+    // A release that another test began is let end, so that frames trim only on their own count.
+    private static void FinishRelease()
+    {
+        while (MemoryRelease.IsReleasing)
+            MemoryRelease.AfterFrame(1);
     }
 }

@@ -51,6 +51,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>Whether some image that was begun is still being painted, or waits for a painter.</summary>
     public bool IsPainting => m_Pending.Exists(static image => image.Job is { IsValueCreated: false });
 
+    /// <summary>The bytes of the pictures stored into the textures since the start, rims included.</summary>
+    public long StoredBytes { get; private set; }
+
     /// <summary>How often a page has grown taller since the start.</summary>
     public int Growths { get; private set; }
 
@@ -118,6 +121,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         image.Region = Add(image.Pixels!);
         m_Painted.Remove(image);
         m_PaintedBytes -= image.Bytes;
+        image.Pixels!.GiveBack();
         (image.Pixels, image.WasPlaced) = (null, true);
         m_Placed.Add(image);
         return image;
@@ -126,6 +130,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>Stores pixels that have a rim of one.</summary>
     public AtlasRegion Add(Raster pixels)
     {
+        StoredBytes += 4L * pixels.Width * pixels.Height;
         if (pixels.Width > OwnPageAbove || pixels.Height > OwnPageAbove)
             return AddPage(m_OwnPages, pixels.Width, pixels.Height, pixels.Height).TryAdd(pixels)!.Value;
 
@@ -135,15 +140,19 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Drops every page as a new map is entered, remembering how tall the last map's page grew: when that map is entered
-    /// again its page begins at that height, instead of growing to it again picture by picture.
+    /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew: when that map
+    /// is entered again its page begins at that height, instead of growing to it again picture by picture. A picture on a
+    /// page of its own stays there, and its page goes once it has not been drawn for a while, as in play, with nothing to
+    /// read back from it: reading a whole picture back would hold up the frame that loads.
     /// </summary>
     public void EnterMap(string map)
     {
         if (m_Pages.Count > 0)
             m_RowsOfMaps[m_Map] = m_Pages.Max(static page => page.Rows);
         m_Map = map;
-        Clear();
+        foreach (AtlasPage page in m_Pages)
+            Leave(page, ReadAfterClearFrames);
+        m_Pages.Clear();
     }
 
     /// <summary>The rows that the first page of that map begins with.</summary>
@@ -310,10 +319,10 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         foreach (SpriteImage image in images)
         {
             SKRectI area = image.Region.Area;
-            image.Pixels = new Raster(area.Width, area.Height);
+            image.Pixels = Raster.Take(area.Width, area.Height);
         }
 
-        var band = new Raster(page.Width, Math.Min(ReadRows, page.Rows));
+        Raster band = Raster.Take(page.Width, Math.Min(ReadRows, page.Rows));
         for (int top = 0; top < page.Rows; top += band.Height)
         {
             int rows = Math.Min(band.Height, page.Rows - top);
@@ -337,6 +346,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             }
         }
 
+        band.GiveBack();
         foreach (SpriteImage image in images)
         {
             image.Region = default;
@@ -355,6 +365,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
                 continue;
 
             m_PaintedBytes -= image.Bytes;
+            image.Pixels!.GiveBack();
             image.Pixels = null;
             m_Painted.RemoveAt(i);
         }
@@ -367,6 +378,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         for (; m_PaintedBytes > PaintedBudgetBytes * 7 / 8 && m_Painted[^1].LastUsedFrame < Frame - 1; m_Painted.RemoveAt(m_Painted.Count - 1))
         {
             m_PaintedBytes -= m_Painted[^1].Bytes;
+            m_Painted[^1].Pixels!.GiveBack();
             m_Painted[^1].Pixels = null;
         }
     }

@@ -3,20 +3,62 @@ using SkiaSharp;
 namespace Orvix.Engine;
 
 /// <summary>A block of premultiplied RGBA pixels, top row first.</summary>
-internal sealed class Raster(int width, int height)
+internal sealed class Raster
 {
-    public int Width { get; } = width;
+    private bool m_IsPooled;
 
-    public int Height { get; } = height;
+    public Raster(int width, int height)
+        : this(width, height, new uint[width * height], isPooled: false)
+    {
+    }
 
-    /// <summary>Red is the lowest byte and alpha the highest.</summary>
-    public uint[] Pixels { get; } = new uint[width * height];
+    private Raster(int width, int height, uint[] pixels, bool isPooled) =>
+        (Width, Height, Pixels, m_IsPooled) = (width, height, pixels, isPooled);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>
+    /// Red is the lowest byte and alpha the highest. An array taken from the pool may run on past the last row; nothing
+    /// once the raster has been given back.
+    /// </summary>
+    public uint[] Pixels { get; private set; }
+
+    /// <summary>The pixels of the rows, without what a pooled array has beyond them.</summary>
+    public Span<uint> Span => Pixels.AsSpan(0, Width * Height);
 
     public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    public static unsafe Raster Paint(int width, int height, Action<SKCanvas> paint)
+    /// <summary>
+    /// A raster of any pixels, in an array from the pool if it is large; give it back once nothing reads it. One that is
+    /// never given back is only collected, as any other.
+    /// </summary>
+    public static Raster Take(int width, int height) =>
+        width * height >= PixelPool.MinLength
+            ? new Raster(width, height, PixelPool.Take(width * height), isPooled: true)
+            : new Raster(width, height);
+
+    /// <summary>Hands a pooled array to the next painter; the raster keeps no pixels, so that it can never show another's.</summary>
+    public void GiveBack()
     {
-        var raster = new Raster(width, height);
+        if (m_IsPooled)
+            PixelPool.Give(Pixels);
+        (Pixels, m_IsPooled) = ([], false);
+    }
+
+    public static Raster Paint(int width, int height, Action<SKCanvas> paint) => PaintOn(new Raster(width, height), paint);
+
+    /// <summary>Paints on transparent pixels, in an array from the pool if the raster is large.</summary>
+    public static Raster PaintPooled(int width, int height, Action<SKCanvas> paint)
+    {
+        Raster raster = Take(width, height);
+        raster.Span.Clear();
+        return PaintOn(raster, paint);
+    }
+
+    private static unsafe Raster PaintOn(Raster raster, Action<SKCanvas> paint)
+    {
         fixed (uint* pixels = raster.Pixels)
         {
             using var surface = SKSurface.Create(raster.Info, (nint)pixels);
@@ -48,11 +90,12 @@ internal sealed class Raster(int width, int height)
     }
 
     /// <summary>
-    /// A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas.
+    /// A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas; every
+    /// pixel of it is written, so it may lie in an array from the pool.
     /// </summary>
     public Raster WithRim(SKRectI area)
     {
-        var copy = new Raster(area.Width + 2, area.Height + 2);
+        Raster copy = Take(area.Width + 2, area.Height + 2);
         for (int y = 0; y < copy.Height; y++)
         {
             int sourceY = Math.Clamp(area.Top + y - 1, area.Top, area.Bottom - 1);

@@ -11,7 +11,7 @@ internal static class RasterCache
     /// <summary>Null keeps nothing.</summary>
     public static string? Folder { get; set; }
 
-    /// <summary>Paints the artwork at a size, or reads what an earlier run painted.</summary>
+    /// <summary>Paints the artwork at a size, or reads what an earlier run painted; a large raster is in an array from the pool.</summary>
     public static Raster Get(Artwork artwork, int width, int height)
     {
         string? path = Folder is { } folder && artwork.CacheName is { } name && Usable(folder)
@@ -20,7 +20,7 @@ internal static class RasterCache
         if (path is not null && Read(path, width, height) is { } kept)
             return kept;
 
-        var raster = Raster.Paint(width, height, canvas =>
+        Raster raster = Raster.PaintPooled(width, height, canvas =>
         {
             canvas.Scale(width / artwork.Size.X, height / artwork.Size.Y);
             artwork.Paint(canvas);
@@ -62,10 +62,14 @@ internal static class RasterCache
             if (PlainFiles.KindOf(path) == EntryKind.None)
                 return null;
 
-            var raster = new Raster(width, height);
             using var stream = new ZLibStream(PlainFiles.OpenRead(path), CompressionMode.Decompress);
-            stream.ReadExactly(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
-            return stream.ReadByte() < 0 ? raster : null;
+            Raster raster = Raster.Take(width, height);
+            stream.ReadExactly(MemoryMarshal.AsBytes(raster.Span));
+            if (stream.ReadByte() < 0)
+                return raster;
+
+            raster.GiveBack();
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -82,7 +86,7 @@ internal static class RasterCache
             string partial = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new ZLibStream(new FileStream(partial, FileMode.CreateNew, FileAccess.Write), CompressionLevel.Fastest))
-                stream.Write(MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+                stream.Write(MemoryMarshal.AsBytes(raster.Span));
             File.Move(partial, path, overwrite: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -13,7 +13,7 @@ internal sealed class SpriteImage(ImageKey key)
     /// <summary>With their rim; null until painted, once in a texture, and once forgotten.</summary>
     public Raster? Pixels { get; set; }
 
-    public long Bytes => 4L * (Pixels?.Pixels.Length ?? 0);
+    public long Bytes => Pixels is { } pixels ? 4L * pixels.Width * pixels.Height : 0;
 
     public int LastUsedFrame { get; set; }
 
@@ -35,12 +35,15 @@ internal sealed class SpriteImage(ImageKey key)
 
     public bool IsPending => Job is not null;
 
+    /// <summary>Cuts the painted picture with its rim, and gives the whole back.</summary>
     public (Raster Pixels, Rect Coverage) Cut(Raster whole)
     {
         SKRectI area = Key.Trimmed ? whole.VisibleArea() : new SKRectI(0, 0, whole.Width, whole.Height);
         float width = whole.Width;
         float height = whole.Height;
         var coverage = new Rect(area.Left / width, 1 - area.Bottom / height, area.Width / width, area.Height / height);
-        return (whole.WithRim(area), coverage);
+        Raster cut = whole.WithRim(area);
+        whole.GiveBack();
+        return (cut, coverage);
     }
 }

@@ -8,7 +8,7 @@ internal static class SpriteLooks
         if (look == SpriteLook.Plain)
             return raster;
 
-        foreach (ref uint pixel in raster.Pixels.AsSpan())
+        foreach (ref uint pixel in raster.Span)
         {
             uint alpha = pixel >> 24;
             if (alpha == 0)

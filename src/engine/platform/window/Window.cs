@@ -104,6 +104,7 @@ public sealed unsafe class Window : IDisposable
         Raster painted = RasterCache.Get(sprite.Picture.Artwork, Side, Side);
         fixed (uint* pixels = painted.Pixels)
             new SKPixmap(painted.Info, (nint)pixels).ReadPixels(icon.Info, icon.GetPixels(), icon.RowBytes);
+        painted.GiveBack();
         SDL_Surface* surface = SDL_CreateSurfaceFrom(Side, Side, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);
         SDL_DestroySurface(surface);

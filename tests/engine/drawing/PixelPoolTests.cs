@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Orvix.Engine.Tests;
+
+public sealed class PixelPoolTests
+{
+    [Fact]
+    public void ARasterPaintedInAReusedArrayShowsNothingOfThePictureBefore()
+    {
+        Raster before = Raster.Take(203, 151);
+        before.Span.Fill(0xff0000ff);
+        uint[] array = before.Pixels;
+        before.GiveBack();
+        Assert.Empty(before.Pixels);
+
+        using var white = new SKPaint { Color = SKColors.White };
+        Raster painted = Raster.PaintPooled(203, 151, canvas => canvas.DrawRect(10, 10, 20, 20, white));
+
+        Assert.Same(array, painted.Pixels);
+        Assert.Equal((400, 203 * 151 - 400), (painted.Span.Count(0xffffffff), painted.Span.Count(0u)));
+    }
+
+    [Fact]
+    public void ARasterGivenBackTwiceReachesOnlyOneTaker()
+    {
+        Raster raster = Raster.Take(211, 149);
+        raster.GiveBack();
+        raster.GiveBack();
+
+        Assert.NotSame(Raster.Take(211, 149).Pixels, Raster.Take(211, 149).Pixels);
+    }
+
+    [Theory]
+    [InlineData(21_250, 22_528)]
+    [InlineData(65_536, 65_536)]
+    [InlineData(65_537, 73_728)]
+    [InlineData(100_000, 106_496)]
+    public void LengthsAreRoundedUpToAnEighthOfTheirPowerOfTwo(int length, int rounded)
+    {
+        PixelPool.Clear();
+        Assert.Equal(rounded, PixelPool.Rounded(length));
+        Assert.Equal(rounded, PixelPool.Take(length).Length);
+    }
+
+    [Fact]
+    public void ThePoolLetsTheOldestGoBeyondItsBudgetAndGivesTheLatestFirst()
+    {
+        PixelPool.Clear();
+        uint[][] given = [.. Enumerable.Range(0, 10).Select(_ => new uint[1 << 20])];
+        Array.ForEach(given, PixelPool.Give);
+
+        Assert.Equal(24L << 20, PixelPool.IdleBytes);
+        for (int i = 9; i >= 4; i--)
+            Assert.Same(given[i], PixelPool.Take(1 << 20));
+        uint[] taken = PixelPool.Take(1 << 20);
+        Assert.DoesNotContain(given, array => ReferenceEquals(array, taken));
+        PixelPool.Clear();
+    }
+
+    [Fact]
+    public void TheShortestIdleArrayServesUpToHalfAsLongAgainAsWanted()
+    {
+        PixelPool.Clear();
+        (uint[] longer, uint[] shorter, uint[] tooLong) = (new uint[140_000], new uint[120_000], new uint[160_000]);
+        Array.ForEach([longer, shorter, tooLong], PixelPool.Give);
+
+        // 100,000 pixels round up to 106,496, and half as long again is 159,744.
+        Assert.Same(shorter, PixelPool.Take(100_000));
+        Assert.Same(longer, PixelPool.Take(100_000));
+        Assert.Equal(106_496, PixelPool.Take(100_000).Length);
+        PixelPool.Clear();
+    }
+
+    [Fact]
+    public void SmallRastersAreMadeNewAndTheirArraysNeverShared()
+    {
+        Raster small = Raster.Take(100, 100);
+        uint[] array = small.Pixels;
+        small.GiveBack();
+
+        Assert.Equal(10_000, array.Length);
+        Assert.NotSame(array, Raster.Take(100, 100).Pixels);
+    }
+}
