@@ -123,19 +123,22 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void RequiredFieldsThatAreLeftOutAreReported() =>
+    public void RequiredFieldsThatAreLeftOutAreReported()
+    {
         Assert.Contains("Gadget.m_Part is not bound", Assert.Single(Template.Parse("Gadget: {}").UnboundFields));
+        Assert.Empty(Template.Parse("Gadget: { m_Part: \"@Bulb\" }\nchildren: { Bulb: { Probe: {} } }").UnboundFields);
+    }
 
     [Theory]
-    [InlineData("{ m_Power: 3 }", "m_Part")]
-    [InlineData("{ m_Part: ~, m_Power: 3 }", null)]
-    public void ACompiledBehaviourLetsGoOfItsWrittenFieldsAndStillKnowsWhichAreUnbound(string fields, string? unbound)
+    [InlineData("{ m_Power: 3 }")]
+    [InlineData("{ m_Part: ~, m_Power: 3 }")]
+    public void ACompiledBehaviourLetsGoOfItsWrittenFieldsAndStillKnowsWhichAreUnbound(string fields)
     {
         (BehaviourPlan plan, WeakReference written) = Compile(fields);
         GC.Collect();
 
         Assert.False(written.IsAlive);
-        Assert.Equal(unbound is null ? [] : [unbound], plan.UnboundFields);
+        Assert.Equal(["m_Part"], plan.UnboundFields);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ internal sealed class BehaviourPlan(Type type, DataMap fields)
 {
     private Action<object, TemplateCopy>[] m_Fills = [];
     private DataMap? m_Fields = fields;
-    private HashSet<string> m_Written = [];
+    private string[] m_Unbound = [];
 
     public Type Type { get; } = type;
 
@@ -17,8 +17,7 @@ internal sealed class BehaviourPlan(Type type, DataMap fields)
 
     public int Index { get; set; }
 
-    public IEnumerable<string> UnboundFields =>
-        BoundMember.AllOf(Type).Values.Where(member => member.IsRequired && !IsWritten(member.Name)).Select(member => member.Name);
+    public IEnumerable<string> UnboundFields => m_Fields is { } fields ? UnboundIn(fields) : m_Unbound;
 
     public void Compile(ValueReader reader)
     {
@@ -29,7 +28,7 @@ internal sealed class BehaviourPlan(Type type, DataMap fields)
             .Select(field => reader.CompileMember(field.Member, field.Value))];
 
         // The parsed values weigh more than their fillers, and every template stays loaded for the run.
-        m_Written = [.. written.Select(field => field.Key)];
+        m_Unbound = [.. UnboundIn(written)];
         m_Fields = null;
     }
 
@@ -39,5 +38,6 @@ internal sealed class BehaviourPlan(Type type, DataMap fields)
             fill(copy.Behaviours[Index], copy);
     }
 
-    private bool IsWritten(string name) => m_Fields is { } fields ? fields[name] != null : m_Written.Contains(name);
+    private IEnumerable<string> UnboundIn(DataMap fields) =>
+        BoundMember.AllOf(Type).Values.Where(member => member.IsRequired && fields[member.Name] == null).Select(member => member.Name);
 }
