@@ -141,5 +141,6 @@ public sealed class AnimatorTests : EngineTest
 
         Assert.Equal("Root snap, Root exit bite, Root enter idle", Heard());
         Assert.Equal(("bite", "maul"), angry.Overrides.Where(pair => pair.Override != null).Select(pair => (pair.Base.Name, pair.Override.Name)).Single());
+        Assert.Equal((false, true), (DataFile.IsKept("Assets/Animations/Angry.overrideController.yaml"), DataFile.IsKept("Assets/Animations/Beast.controller.yaml")));
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvix.Engine.Tests;
 
 public sealed class TemplateTests : EngineTest
@@ -121,8 +123,34 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void RequiredFieldsThatAreLeftOutAreReported() =>
+    public void RequiredFieldsThatAreLeftOutAreReported()
+    {
         Assert.Contains("Gadget.m_Part is not bound", Assert.Single(Template.Parse("Gadget: {}").UnboundFields));
+        Assert.Empty(Template.Parse("Gadget: { m_Part: \"@Bulb\" }\nchildren: { Bulb: { Probe: {} } }").UnboundFields);
+    }
+
+    [Theory]
+    [InlineData("{ m_Power: 3 }")]
+    [InlineData("{ m_Part: ~, m_Power: 3 }")]
+    public void ACompiledBehaviourLetsGoOfItsWrittenFieldsAndStillKnowsWhichAreUnbound(string fields)
+    {
+        (BehaviourPlan plan, WeakReference written) = Compile(fields);
+        GC.Collect();
+
+        Assert.False(written.IsAlive);
+        Assert.Equal(["m_Part"], plan.UnboundFields);
+    }
+
+    [Fact]
+    public void ALoadedTemplateKeepsNoParsedFileButTheOnesThatOthersInheritFrom()
+    {
+        Template lamp = Assets.Load<Template>("Assets/Prefabs/_DeskLamp.prefab")!;
+
+        Assert.Equal((false, true), (DataFile.IsKept("Assets/Prefabs/_DeskLamp.prefab.yaml"), DataFile.IsKept("Assets/Prefabs/_Lamp.prefab.yaml")));
+        Assert.Equal(25, lamp.Instantiate().Get<Gadget>()!.m_Power);
+        Assert.Equal(25, Template.Parse("base: _DeskLamp").Instantiate().Get<Gadget>()!.m_Power);
+        Assert.True(DataFile.IsKept("Assets/Prefabs/_DeskLamp.prefab.yaml"));
+    }
 
     [Fact]
     public void AKeyCannotLeaveTheContentFolder()
@@ -148,6 +176,15 @@ public sealed class TemplateTests : EngineTest
 
         Assert.Equal(["Kept", "A", "B"], Scenes.Roots.Select(root => root.Name));
         Assert.Equal("A created, B created, A first, B first", Heard());
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (BehaviourPlan Plan, WeakReference Written) Compile(string fields)
+    {
+        DataMap written = DataFile.Parse(fields, new DataSource("test.yaml", 1)).AsMap();
+        var plan = new BehaviourPlan(typeof(Gadget), written);
+        plan.Compile(new ValueReader(null));
+        return (plan, new WeakReference(written));
     }
 
     internal sealed class Gadget : Behaviour

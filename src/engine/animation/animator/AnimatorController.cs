@@ -42,7 +42,7 @@ public sealed class AnimatorController : IAsset<AnimatorController>, IReadable<A
     static bool IAsset<AnimatorController>.Exists(string key) => Assets.Content.Contains(key + ".yaml");
 
     static AnimatorController IAsset<AnimatorController>.Load(string key) =>
-        new(Path.GetFileNameWithoutExtension(key), DataFile.Read(key + ".yaml")!);
+        new(Path.GetFileNameWithoutExtension(key), DataFile.ReadOnce(key + ".yaml")!);
 
     /// <summary>A template names a controller by its key, or writes one out in place.</summary>
     static AnimatorController IReadable<AnimatorController>.Read(DataNode node) =>

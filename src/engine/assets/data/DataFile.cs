@@ -13,12 +13,21 @@ public static class DataFile
     {
         if (!s_Parsed.TryGetValue(path, out DataMap? map) && Assets.Content.ReadText(path) is string text)
         {
-            DataNode root = Parse(text, new DataSource(path, 1));
-            s_Parsed[path] = map = root.IsNull ? new DataMap(root.Source) : root.AsMap();
+            s_Parsed[path] = map = AsFile(Parse(text, new DataSource(path, 1)));
         }
 
         return map;
     }
+
+    /// <summary>
+    /// The file's top-level map for a reader that keeps what it makes of it, such as a template: it is parsed again
+    /// rather than kept, unless a file that inherits from it has kept it already.
+    /// </summary>
+    public static DataMap? ReadOnce(string path) =>
+        s_Parsed.GetValueOrDefault(path) ?? (Assets.Content.ReadText(path) is string text ? AsFile(Parse(text, new DataSource(path, 1))) : null);
+
+    /// <summary>Whether the file's parsed form is kept for the next reader.</summary>
+    internal static bool IsKept(string path) => s_Parsed.ContainsKey(path);
 
     /// <summary>Parses YAML text that begins at the given place.</summary>
     public static DataNode Parse(string text, DataSource start)
@@ -41,6 +50,8 @@ public static class DataFile
     }
 
     internal static void Reset() => s_Parsed.Clear();
+
+    private static DataMap AsFile(DataNode root) => root.IsNull ? new DataMap(root.Source) : root.AsMap();
 
     private static DataNode ReadNode(IParser parser, DataSource start, Dictionary<AnchorName, DataNode> anchors)
     {

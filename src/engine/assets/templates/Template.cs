@@ -22,7 +22,7 @@ public sealed class Template : IAsset<Template>
     public IEnumerable<string> UnboundFields =>
         from behaviour in m_Plan.Behaviours
         from name in behaviour.UnboundFields
-        select behaviour.Fields.Error($"{behaviour.Type.Name}.{name} is not bound (in {Name})").Message;
+        select new ContentException(behaviour.Source.File, behaviour.Source.Line, $"{behaviour.Type.Name}.{name} is not bound (in {Name})").Message;
 
     /// <summary>A template from YAML text instead of a file.</summary>
     public static Template Parse(string yaml, string name = "Inline") => new(name, DataFile.Parse(yaml, new DataSource(name, 1)).AsMap());
@@ -46,7 +46,7 @@ public sealed class Template : IAsset<Template>
     static bool IAsset<Template>.Exists(string key) => Assets.Content.Contains(IsMap(key) ? key : key + ".yaml");
 
     static Template IAsset<Template>.Load(string key) =>
-        new(Path.GetFileNameWithoutExtension(key), IsMap(key) ? TmxReader.Read(key) : DataFile.Read(key + ".yaml")!);
+        new(Path.GetFileNameWithoutExtension(key), IsMap(key) ? TmxReader.Read(key) : DataFile.ReadOnce(key + ".yaml")!);
 
     private static bool IsMap(string key) => key.EndsWith(".tmx", StringComparison.Ordinal);
 }
