@@ -50,15 +50,15 @@ internal static class Graphics
         s_List = new DrawList(new Atlas(s_Device));
     }
 
-    /// <summary>Has a worker paint the sprite at its natural size.</summary>
-    public static void Prepare(Sprite sprite)
+    /// <summary>Has a worker paint the sprite at its natural size; an urgent one goes ahead of the art merely asked for in advance.</summary>
+    public static void Prepare(Sprite sprite, bool urgent = false)
     {
         if (!IsLive)
             return;
 
         float scale = DrawList.ArtScaleFor(Camera.Main?.PixelRect.Height ?? Screen.Height);
         sprite.Picture.Ask(
-            new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent: false);
+            new ImageKey(scale, SpriteLook.Plain, Trimmed: sprite.Border == Vector4.Zero), s_List.Atlas, urgent);
     }
 
     /// <summary>Draws the frame unless the window cannot be seen, or already shows just that.</summary>

@@ -102,6 +102,20 @@ public sealed class Animator : Animated
 
     public float GetFloat(string name) => GetFloat(Hash(name));
 
+    /// <summary>
+    /// Has the frames of the named clips painted ahead of the art merely asked for in advance, so that they are ready when
+    /// the clips first play; clips that the controller does not have are passed over.
+    /// </summary>
+    public void PrepareArt(IEnumerable<string> clips)
+    {
+        foreach (Sprite frame in ArtOf(clips))
+            Graphics.Prepare(frame, urgent: true);
+    }
+
+    /// <summary>The frames of the flip-books that the named clips show, clip by clip in the order given.</summary>
+    internal IEnumerable<Sprite> ArtOf(IEnumerable<string> clips) =>
+        clips.SelectMany(name => Controller?.FindClip(name)?.FlipbookFrames ?? []);
+
     /// <summary>Runs an animation pass now, callbacks included; 0 seconds only carries out what was asked for.</summary>
     public void Advance(float seconds)
     {

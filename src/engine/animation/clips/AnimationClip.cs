@@ -32,6 +32,9 @@ public sealed class AnimationClip : IReadable<AnimationClip>
 
     internal Track[] Tracks { get; }
 
+    /// <summary>The frames of the flip-books that it shows, in order.</summary>
+    public IEnumerable<Sprite> FlipbookFrames => Tracks.SelectMany(static track => track.Book?.Frames ?? []);
+
     static AnimationClip IReadable<AnimationClip>.Read(DataNode node) => new("", node.AsMap().Only(Entries));
 
     private static ClipEvent ReadEvent(float time, DataNode call)

@@ -7,6 +7,9 @@ internal abstract class Track(TrackTarget target)
 
     public abstract float Length { get; }
 
+    /// <summary>The flip-book whose frames it shows, if it shows one.</summary>
+    public virtual Flipbook? Book => null;
+
     /// <param name="label">"property", "Child/Path:property" or "Child:Behaviour.Member".</param>
     public static Track Read(string label, DataNode data)
     {
@@ -67,6 +70,8 @@ internal abstract class Track(TrackTarget target)
         private readonly Flipbook m_Book = Assets.Require<Flipbook>(data);
 
         public override float Length => m_Book.Length;
+
+        public override Flipbook Book => m_Book;
 
         public override void Apply(Channel channel, float time, float clipLength) =>
             ((Channel<Sprite?>)channel).Write(m_Book.FrameAt(clipLength > 0f ? time / clipLength : 0f));

@@ -121,7 +121,15 @@ public partial class MapScene : Behaviour
         GameCore.I.Get<PlayerManager>().AddPlayerToMap(pos);
         if (!canMove)
             CurPlayerObj.MoveSwitch = false;
+
+        // The new map's page holds none of the creature's pictures: once it is born it idles and walks, and the frames of
+        // both clips, for the body and every organ at once, would otherwise all be asked for in the frame that first shows them.
+        foreach (Animator animator in CurPlayerObj.SceneObject.GetAllInChildren<Animator>(includeInactive: true))
+            animator.PrepareArt(ArrivalClips);
     }
+
+    /// <summary>What the creature plays on arriving, in that order.</summary>
+    private static readonly string[] ArrivalClips = ["born", "idle", "move"];
 
     protected static void RemovePlayer() => GameCore.I.Get<PlayerManager>().RemovePlayerAtLeaveScene();
 
