@@ -56,11 +56,28 @@ internal sealed class BossFight
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
         Console.WriteLine($"large pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
         Console.WriteLine(MemoryBreakdown.Describe());
+        PauseAtTheBase(game);
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         fight.DescribeSlowFrames();
         return fight.Figures(atlas.Growths - growths);
     }
+
+    /// <summary>A player back at the base opens the pause menu and touches nothing for a while, as one who takes a break does.</summary>
+    private static void PauseAtTheBase(HeadlessGame game)
+    {
+        if (game.TopScreen is not UIBase home)
+        {
+            Console.WriteLine($"not at the base after the trial, but at {game.TopScreen?.GetType().Name ?? "no screen"}");
+            return;
+        }
+
+        home.OnClickMenuBtn();
+        game.Run(PausedSeconds);
+        Console.WriteLine($"after {PausedSeconds} s in the pause menu at the base: {MemoryBreakdown.Describe()}");
+    }
+
+    private const float PausedSeconds = 5;
 
     private static bool BossOnMap()
     {

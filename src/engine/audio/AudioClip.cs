@@ -4,8 +4,10 @@ namespace Orvix.Engine;
 
 /// <summary>A sound; whatever extension its key has, the source is the Ogg Vorbis file of the same stem.</summary>
 /// <remarks>
-/// The file is read again for each voice that streams it, rather than kept: the music of every area that a long session
-/// has passed through would otherwise stay in memory, a few megabytes a track, for a read of a few milliseconds a start.
+/// The file is read again for each later voice that streams it, rather than kept: the music of every area that a long
+/// session has passed through would otherwise stay in memory, a few megabytes a track, for a read of a few milliseconds a
+/// start. The first voice takes the reader that loading opened, so that a track's first start, which is a map's load,
+/// reads and parses the file once.
 /// </remarks>
 public sealed class AudioClip : IAsset<AudioClip>
 {
@@ -13,19 +15,35 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     private readonly string m_Source;
 
+    // The reader that loading opened, kept for the first voice to stream; null once taken, or for a clip kept whole.
+    private VorbisReader? m_Unopened;
+
     private AudioClip(string key, byte[] encoded)
     {
         m_Source = SourceOf(key);
         Name = Path.GetFileName(key);
-        using var reader = new VorbisReader(new MemoryStream(encoded), closeOnDispose: true);
-        (Channels, SampleRate) = (reader.Channels, reader.SampleRate);
-        int frames = checked((int)reader.TotalSamples);
-        Length = frames > 0 ? (float)frames / SampleRate : throw new InvalidDataException("it is empty");
-        if (Length > LongestKeptSeconds || !Audio.IsAudible)
-            return;
+        var reader = new VorbisReader(new MemoryStream(encoded), closeOnDispose: true);
+        try
+        {
+            (Channels, SampleRate) = (reader.Channels, reader.SampleRate);
+            int frames = checked((int)reader.TotalSamples);
+            Length = frames > 0 ? (float)frames / SampleRate : throw new InvalidDataException("it is empty");
+            if (!Audio.IsAudible)
+                return;
 
-        Samples = new float[frames * Channels];
-        reader.ReadSamples(Samples, 0, Samples.Length);
+            if (Length > LongestKeptSeconds)
+            {
+                (m_Unopened, reader) = (reader, null);
+                return;
+            }
+
+            Samples = new float[frames * Channels];
+            reader.ReadSamples(Samples, 0, Samples.Length);
+        }
+        finally
+        {
+            reader?.Dispose();
+        }
     }
 
     /// <summary>The key's file name, with its extension.</summary>
@@ -58,7 +76,8 @@ public sealed class AudioClip : IAsset<AudioClip>
     }
 
     internal VorbisReader OpenStream() =>
-        new(new MemoryStream(Assets.Content.Read(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source)), closeOnDispose: true);
+        Interlocked.Exchange(ref m_Unopened, null)
+        ?? new(new MemoryStream(Assets.Content.Read(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source)), closeOnDispose: true);
 
     private static string SourceOf(string key) => Path.ChangeExtension(key, ".ogg");
 }

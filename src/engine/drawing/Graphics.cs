@@ -72,6 +72,7 @@ internal static class Graphics
         {
             s_Shown.Forget();
             DrawTime = TimeSpan.Zero;
+            MemoryRelease.WhileNobodyPlays();
             return false;
         }
 
@@ -88,13 +89,18 @@ internal static class Graphics
         }
 
         DrawTime = Stopwatch.GetElapsedTime(start);
+        if (IsWaiting())
+            MemoryRelease.WhileNobodyPlays();
         return changed;
     }
+
+    /// <summary>Whether the screen holds the game still and nobody has touched anything for a while.</summary>
+    private static bool IsWaiting() => Screen.WaitingFrameRate > 0 && Time.Real - Screen.WokenAt >= AwakeSeconds;
 
     /// <summary>Whether a changed frame may be left out, the last one having been shown a moment ago on a waiting screen.</summary>
     private static bool CanWait()
     {
-        if (Screen.WaitingFrameRate <= 0 || Time.Real - Screen.WokenAt < AwakeSeconds)
+        if (!IsWaiting())
             return false;
 
         // Half a frame early counts as due, so that the rate divides the display's evenly.

@@ -14,20 +14,23 @@ public static partial class MemoryRelease
     // What the release after loading does after the next frame shown.
     private static ReleaseStep s_Next;
 
+    // Whether a map was left behind since the old generation was last given back.
+    private static bool s_OldMapLeft;
+
     /// <summary>
     /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
     /// and grows no taller than that needs; it begins as tall as it last grew on that map. The rest is done after the frames
     /// that follow it, behind the fade, a step a frame (see <see cref="AfterFrame"/>): the young objects are collected, which
     /// frees most of what the loading let go and moves the new map's objects among the old; then the C heap's free pages
-    /// are given back, on Linux. The old objects, the old map's among them, are left to the collector's own full
-    /// collections, which it runs beside the game as its room runs out: one asked for here would hold up its frame for as
-    /// long as it takes to go through the whole heap.
+    /// are given back, on Linux. The old objects, the old map's among them, wait for a moment when nobody sees or plays
+    /// (see <see cref="WhileNobodyPlays"/>), or for the collector's own full collections, which it runs beside the game as
+    /// its room runs out: one asked for here would hold up its frame for as long as it takes to go through the whole heap.
     /// </summary>
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
         Graphics.List.Atlas.EnterMap(map);
-        s_Next = ReleaseStep.ShowFrame;
+        (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
 
@@ -63,6 +66,28 @@ public static partial class MemoryRelease
                 return frame % FramesBetweenTrims == 0 && TrimNativeHeap();
         }
     }
+
+    /// <summary>
+    /// Called each frame while the window cannot be seen, or shows a screen that holds the game still and nobody has touched
+    /// anything for a while: once for each map left behind, after the release after loading has ended, the whole heap is
+    /// collected and compacted, large objects too, its empty regions are given back, and then the C heap's free pages. That
+    /// holds up its frame for as long as a full collection takes, which nobody feels there.
+    /// </summary>
+    /// <returns>Whether the heap was collected.</returns>
+    internal static bool WhileNobodyPlays()
+    {
+        if (!s_OldMapLeft || IsReleasing)
+            return false;
+
+        s_OldMapLeft = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+        WholeCollections++;
+        return true;
+    }
+
+    /// <summary>How many times the whole heap was collected while nobody played.</summary>
+    internal static int WholeCollections { get; private set; }
 
     /// <summary>About ten seconds at the usual refresh rate.</summary>
     internal const int FramesBetweenTrims = 600;

@@ -231,11 +231,39 @@ public sealed class AudioTests : EngineTest
         Assert.Equal(0.5f, sounding / 2f / VoiceMix.SampleRate, 0.01f);
     }
 
+    [Fact]
+    public void ALongClipsFirstVoiceStreamsWhatLoadingReadAndALaterOneReadsTheFileAgain()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(App.PersistentPath, "output.raw"));
+        using AudioOutput output = AudioOutput.TryOpen();
+        Audio.Reset(output);
+        AudioClip drone = Assets.Load<AudioClip>("Assets/drone.mp3");
+        Assert.Null(drone.Samples);
+
+        // The file changes on the disk after loading: the first voice does not see it, the next one does.
+        Content.Put("Assets/drone.ogg", Content.Read("Assets/knock.ogg")!);
+        Assert.InRange(Peak(Rendered(new Voice(drone))), 0.45f, 0.56f);
+        Assert.Equal(0, Peak(Rendered(new Voice(drone))[^1000..]));
+        Audio.Reset(null);
+    }
+
     private static Voice Steered(string clip, float gain, float openness = 1)
     {
         var voice = new Voice(Assets.Load<AudioClip>($"Assets/{clip}.mp3"));
         voice.Steer(gain, openness, loops: clip != "knock", paused: false);
         return voice;
+    }
+
+    /// <summary>A second of one voice, played once.</summary>
+    private static Vector2[] Rendered(Voice voice)
+    {
+        voice.Steer(1, 1, loops: false, paused: false);
+        var mix = new VoiceMix();
+        mix.Add(voice);
+        var frames = new Vector2[VoiceMix.SampleRate];
+        mix.Render(frames);
+        return frames;
     }
 
     /// <summary>A second of the mix of that many copies of the clip, added at once.</summary>

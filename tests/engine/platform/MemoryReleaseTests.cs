@@ -36,6 +36,27 @@ public class MemoryReleaseTests
     }
 
     [Fact]
+    public void A_map_left_behind_is_collected_whole_once_when_nobody_plays_after_the_release_after_loading()
+    {
+        // A map that another test left behind is let go first.
+        FinishRelease();
+        MemoryRelease.WhileNobodyPlays();
+        Assert.False(MemoryRelease.WhileNobodyPlays());
+        WeakReference oldMap = LongLivedGarbage();
+
+        MemoryRelease.AfterLoading("Base");
+        for (long frame = 1; MemoryRelease.IsReleasing; frame++)
+        {
+            Assert.False(MemoryRelease.WhileNobodyPlays());
+            MemoryRelease.AfterFrame(frame);
+        }
+
+        Assert.True(MemoryRelease.WhileNobodyPlays());
+        Assert.False(oldMap.IsAlive);
+        Assert.False(MemoryRelease.WhileNobodyPlays());
+    }
+
+    [Fact]
     public void The_c_heap_is_trimmed_and_tuned_where_the_gnu_library_runs()
     {
         Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.TrimNativeHeap());

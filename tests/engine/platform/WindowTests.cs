@@ -213,6 +213,30 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.Equal((1, 60), (ShownOver(1), ShownOver(60)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMapLeftBehindIsCollectedWholeOnceNobodyHasPlayedForAWhileOrTheWindowIsHidden(bool hidden)
+    {
+        Camera camera = ChangingScene();
+        Screen.WaitingFrameRate = hidden ? 0 : 20;
+        int frame = 0;
+        int WholeCollectionsOver(double seconds)
+        {
+            int before = MemoryRelease.WholeCollections;
+            for (int end = frame + Maths.RoundToInt((float)seconds * 60); frame < end; m_Driver.Step())
+                camera.Background = new Color(++frame % 2, 0, 0);
+            return MemoryRelease.WholeCollections - before;
+        }
+
+        MemoryRelease.AfterLoading("Left");
+        Screen.Wake();
+        Assert.Equal(0, WholeCollectionsOver(Graphics.AwakeSeconds - 0.5));
+        if (hidden)
+            Push(new() { window = new() { type = SDL_EVENT_WINDOW_HIDDEN } });
+        Assert.Equal((1, 0), (WholeCollectionsOver(1), WholeCollectionsOver(5)));
+    }
+
     /// <summary>A camera and its first frame shown; each change of its background changes the frame.</summary>
     private Camera ChangingScene()
     {
