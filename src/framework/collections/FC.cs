@@ -69,7 +69,13 @@ public static partial class FC
         string.IsNullOrEmpty(s) ? [] : Map(s.Split(c), part => int.Parse(part, CultureInfo.InvariantCulture));
 
     /// <summary>A new unique id of 32 hexadecimal digits.</summary>
-    public static string CreateUID() => Sources.NewGuid().ToString("N");
+    public static string CreateUID() => WriteUID(DrawUID());
+
+    /// <summary>A new unique id, not yet written out.</summary>
+    public static Guid DrawUID() => Sources.NewGuid();
+
+    /// <summary>The id as <see cref="CreateUID"/> writes it.</summary>
+    public static string WriteUID(Guid id) => id.ToString("N");
 
     /// <summary>Calls the action if there is one.</summary>
     public static void SC(this Action a) => a?.Invoke();

@@ -10,7 +10,7 @@ public class ActorSkill : Skill, IEffectComponent
     {
         Csv = csv;
         ID = csv.id;
-        UID = FC.CreateUID();
+        SetUID(FC.DrawUID());
         randomSeed = srand.Next();
         SR = new SRandom(randomSeed);
     }

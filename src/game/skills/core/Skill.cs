@@ -7,7 +7,6 @@ public partial class Skill : BaseSkill, ITimeTask
     public static Skill EmptySkill = new();
 
     public int ID;
-    public string UID;
     public string SkillAniName;
     public bool LoopFire;
     public int randomSeed;
@@ -26,6 +25,11 @@ public partial class Skill : BaseSkill, ITimeTask
     public CapacityComponent CapacityComponent;
     public float SkillEfficacy;
 
+    // An id drawn when the skill was made, written out at the first read: nothing reads those of a monster's organs.
+    private string m_UID;
+    private Guid m_DrawnUID;
+    private bool m_UIDUnwritten;
+
     // The handler that the skill listens for its warnings with, made once: a pooled skill is switched on and off often.
     private Action<Actor, Skill, Actor, bool> m_EarlyWarning;
 
@@ -36,6 +40,17 @@ public partial class Skill : BaseSkill, ITimeTask
     });
 
     public bool Effect { get; private set; }
+
+    public string UID
+    {
+        get
+        {
+            if (m_UIDUnwritten)
+                (m_UID, m_UIDUnwritten) = (FC.WriteUID(m_DrawnUID), false);
+            return m_UID;
+        }
+        set => (m_UID, m_UIDUnwritten) = (value, false);
+    }
 
     public ProbabilityComponent GetProbabilityComponent => ProbabilityComponent;
 
@@ -49,6 +64,9 @@ public partial class Skill : BaseSkill, ITimeTask
         ActorSkill actorSkill => actorSkill.Owner,
         _ => null,
     };
+
+    /// <summary>Gives the skill an id from <see cref="FC.DrawUID"/>, which <see cref="UID"/> writes out when first read.</summary>
+    public void SetUID(Guid drawn) => (m_DrawnUID, m_UIDUnwritten) = (drawn, true);
 
     public void AddComponent(PropertyComponent component)
     {

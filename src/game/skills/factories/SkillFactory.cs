@@ -28,7 +28,10 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
     }
 
     /// <summary>An organ with its components and empty affix slots; null when there is no such organ row.</summary>
-    public SkillNode CreateNode(int id, int seed, string uid)
+    public SkillNode CreateNode(int id, int seed, string uid) => CreateNode(id, seed, uid, drawnUid: null);
+
+    /// <param name="drawnUid">An id for the organ to write out when it is first read, in place of <paramref name="uid"/>.</param>
+    private SkillNode CreateNode(int id, int seed, string uid, Guid? drawnUid)
     {
         if (FindOrganRow(id, "null csv id = ", "pls use method CreateBrain() create brain") is not { } row)
             return null;
@@ -37,6 +40,8 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
         node.FactoryCreating = true;
         SRandom sr = node.BuildRandom(seed);
         node.SetCsv(row, sr, uid);
+        if (drawnUid is Guid drawn)
+            node.SetUID(drawn);
         AddFreeSlots(node.SkillAffixes, row.affix_count);
         AddFreeSlots(node.SkillAffixSpecials, row.affix_special?.Length ?? 0);
 
@@ -55,14 +60,14 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
         if (FindOrganRow(id, "null csv ", "pls use method CreateBrain() create new brain") is not { } row)
             return null;
 
-        string uid = FC.CreateUID();
-        if (int.TryParse(uid, CultureInfo.InvariantCulture, out int number) && number <= LastBrainUid)
+        Guid uid = FC.DrawUID();
+        if (ReadsAsBrainUid(uid, out int number))
         {
             Log.Error($"uneffect uid ={number} ,this id keep for brain");
             return CreateNewSkillnode(id, seed);
         }
 
-        SkillNode node = CreateNode(id, seed, uid);
+        SkillNode node = CreateNode(id, seed, uid: null, uid);
 
         // Made only for an organ that has affixes to roll, which draws the same numbers.
         SRandom affixRandom = null;
@@ -162,6 +167,14 @@ public partial class SkillFactory : SingletonObj<SkillFactory>
         if (!constructors.TryGetValue(name, out Type type))
             constructors[name] = type = TypeByName.Find("Orvix." + name) ?? throw new TypeLoadException("can not find type " + name);
         return Activator.CreateInstance(type) as T;
+    }
+
+    // Read from the digits as written, without writing them into a string: an organ is made at every monster's birth.
+    private static bool ReadsAsBrainUid(Guid uid, out int number)
+    {
+        Span<char> digits = stackalloc char[32];
+        uid.TryFormat(digits, out int written, "N");
+        return int.TryParse(digits[..written], CultureInfo.InvariantCulture, out number) && number <= LastBrainUid;
     }
 
     private static void AddFreeSlots<T>(List<T> slots, int count) where T : class

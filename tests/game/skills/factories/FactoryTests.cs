@@ -38,6 +38,28 @@ public class FactoryTests
         Assert.Equal("2", SkillFactory.I.CreateBrain(1, 1, 2, false).UID);
     }
 
+    [Theory]
+    [InlineData("00000000-0000-0000-0000-000000000101", "00000000000000000000000000000101")]
+    [InlineData("0000000a-0000-0000-0000-000000000042", "0000000a000000000000000000000042")]
+    [InlineData("00000000-0000-0000-0000-000000000100", "ffffffffffffffffffffffffffffffff", "uneffect uid =100 ,this id keep for brain")]
+    [InlineData("00000000-0000-0000-0000-000000000007", "ffffffffffffffffffffffffffffffff", "uneffect uid =7 ,this id keep for brain")]
+    public void An_organ_is_known_by_the_id_drawn_for_it_unless_that_reads_as_the_number_of_a_brain(string drawn, string uid, string? error = null)
+    {
+        using var game = NewWorkshop();
+        var draws = new Queue<Guid>([Guid.Parse(drawn), Guid.Parse("ffffffff-ffff-ffff-ffff-ffffffffffff")]);
+        Sources.Use(() => default, () => 0, draws.Dequeue);
+
+        SkillNode organ = null!;
+        if (error == null)
+            organ = SkillFactory.I.CreateNewSkillnode(Ranged, 11);
+        else
+            Assert.Equal(error, game.ExpectError("uneffect uid", () => organ = SkillFactory.I.CreateNewSkillnode(Ranged, 11)));
+
+        string saved = SkillNodeSaveData.Create(organ).uid;
+        Assert.Equal((uid, uid), (saved, organ.UID));
+        Assert.Same(organ.UID, organ.UID);
+    }
+
     [Fact]
     public void A_class_named_by_a_table_is_made_anew_each_time_and_an_unknown_name_is_an_error()
     {
