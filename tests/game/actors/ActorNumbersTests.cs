@@ -31,6 +31,19 @@ public class ActorNumbersTests
     }
 
     [Fact]
+    public void The_name_after_a_row_is_written_with_the_number_when_read_and_forgotten_at_the_release()
+    {
+        var data = new ActorData { UID = 41 };
+        data.NameAfter("Nipper");
+        Assert.Equal("Nipper41", data.Tid);
+        Assert.Same(data.Tid, data.Tid);
+
+        data.OnRelease();
+        data.UID = 42;
+        Assert.Null(data.Tid);
+    }
+
+    [Fact]
     public void Extra_damage_multiplies_and_maximum_hit_points_truncate()
     {
         var data = new ActorData { BasicHP = 100, ExtraHPScale = 0.155f };

@@ -22,6 +22,7 @@ public class MonsterReuseTests
         arena.Run(3);
         arena.Kill(dead);
         arena.RunUntil(() => !dead.IsActived, seconds: 21);
+        Assert.Null(dead.name);
 
         Actor reused = arena.Add(after, 4, 3);
         Actor fresh = arena.Add(after, 4, -3);
@@ -30,6 +31,8 @@ public class MonsterReuseTests
         Assert.Same(dead, reused);
         Assert.NotSame(dead, fresh);
         Assert.All(Aspects, aspect => Assert.Equal(aspect.Value(fresh), aspect.Value(reused)));
+        Assert.Equal([$"{fresh.Csv.name}{fresh.ActorData.UID}", $"{fresh.Csv.name}{reused.ActorData.UID}"], [fresh.name, reused.name]);
+        Assert.NotEqual(fresh.name, reused.name);
     }
 
     /// <summary>What must be as a new monster's, each by a name that says which part differs.</summary>

@@ -22,7 +22,10 @@ public class Actor
     /// <summary>Null while the actor sits in its pool.</summary>
     public ActorData ActorData;
     public CsvActor Csv;
-    public string name;
+
+    // Once the object is bound, the name is that of the numbers, and written out only when read.
+    private string m_Name;
+    private bool m_NamedByData;
     public MapSceneData Map;
     public Actor Summoner;
     public Skill SummonerSKill;
@@ -78,6 +81,12 @@ public class Actor
 
     public bool IsActived => ActorData != null;
 
+    public string name
+    {
+        get => m_NamedByData ? ActorData?.Tid : m_Name;
+        set => (m_Name, m_NamedByData) = (value, false);
+    }
+
     public bool IsDead => ActorData == null || ActorData.ActorState == ActorState.Death;
 
     public float GetHPPercent => ActorData.HP * 100f / ActorData.MaxHP;
@@ -97,6 +106,9 @@ public class Actor
     }
 
     public void SetMap(MapSceneData sceneData) => Map = sceneData;
+
+    /// <summary>Takes the <see cref="ActorData.Tid"/> of its numbers for its name, as its object is bound.</summary>
+    public void TakeNameOfData() => m_NamedByData = true;
 
     public void UpDateSpeed()
     {

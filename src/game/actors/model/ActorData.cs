@@ -9,8 +9,12 @@ public sealed partial class ActorData
 
     static ActorData() => Statics.Join(() => Pool = new ActorDataPool());
 
-    public string Tid;
     public int UID;
+
+    // The name is written out when first read, as the row's name followed by the identity number: nothing reads a
+    // monster's in a fight.
+    private string m_Tid;
+    private string m_TidRowName;
 
     // The identity number written out, made once for each number: the actor's name and its state machine's hold it.
     private string m_UIDText;
@@ -106,6 +110,12 @@ public sealed partial class ActorData
     public bool DifficultyGravity;
     public float RageTimeCount;
 
+    public string Tid
+    {
+        get => m_Tid ??= m_TidRowName == null ? null : string.Concat(m_TidRowName, UIDText);
+        set => (m_Tid, m_TidRowName) = (value, null);
+    }
+
     /// <summary><see cref="UID"/> in decimal.</summary>
     public string UIDText
     {
@@ -116,6 +126,9 @@ public sealed partial class ActorData
             return m_UIDText;
         }
     }
+
+    /// <summary>Names the numbers after the row, followed by <see cref="UID"/>, which must not change after.</summary>
+    public void NameAfter(string rowName) => (m_Tid, m_TidRowName) = (null, rowName);
 
     /// <summary>Clears every field for the next actor.</summary>
     public void OnRelease()

@@ -109,7 +109,7 @@ public class ActorFactory : SingletonObj<ActorFactory>
         data.Team = csv.team;
         data.ActorType = csv.actor_type;
         data.UID = ++m_LastUid;
-        data.Tid = string.Concat(csv.name, data.UIDText);
+        data.NameAfter(csv.name);
         data.BasicHP = csv.max_hp;
         data.BasicMaxCapacity = 0;
         data.LockHpPercent = csv.lock_hp_scale;

@@ -187,7 +187,7 @@ public partial class MapScene
     {
         ActorObj obj = TakeObjectFor(actor);
         obj.CreateSkill = actor.SummonerSKill;
-        actor.name = actor.ActorData.Tid;
+        actor.TakeNameOfData();
         obj.SetActor(actor);
         if (actor.Csv.use_summon_point)
             MoveToSummonPoint(actor);
