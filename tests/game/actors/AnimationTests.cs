@@ -63,6 +63,29 @@ public class AnimationTests
         Assert.Equal(["move out", "move in True", "born in True", "born out"], said);
     }
 
+    [Theory]
+    [InlineData(20101)]
+    [InlineData(20102)]
+    public void Monsters_of_a_kind_play_the_skill_clips_of_their_controller_which_is_read_once_for_them_all(int kind)
+    {
+        using var arena = new Arena();
+        ActorAnimator first = Arena.ObjectOf(arena.Spawn(kind, 4, 0)).ActorAnimator;
+        ActorAnimator second = Arena.ObjectOf(arena.Spawn(kind, -4, 0)).ActorAnimator;
+        AnimatorController controller = first.MainActor.Controller;
+        string[] skillClips = [.. new AnimationClipOverrides(controller)
+            .Where(pair => pair.Override != null && pair.Base.Name.Contains("skill", StringComparison.Ordinal))
+            .Select(pair => pair.Override.Name)];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.SetAnimatorController(controller);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.NotEmpty(skillClips);
+        Assert.All([first, second], animator => Assert.True(animator.ExistSkillAni()));
+        Assert.All(skillClips, clip => Assert.True(second.PlaySkillAni(clip)));
+        Assert.False(second.PlaySkillAni("no_such_clip"));
+    }
+
     [Fact]
     public void A_skill_stage_without_its_clip_lasts_its_warning_in_unfrozen_time()
     {

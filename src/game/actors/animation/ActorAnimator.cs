@@ -9,11 +9,8 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public string CurAniState;
     public int CurAniStateHash;
 
-    private readonly HashSet<string> ClipStateName = [];
-
     // Skills name their clips by the override clip; the state that plays one is named after the base clip.
-    private readonly Dictionary<string, string> SkillAniDic = [];
-    private readonly Dictionary<string, AnimationClip> SkillAniClips = [];
+    private ControllerStates m_States = ControllerStates.None;
 
     private Action<bool> EnterAction;
     private Action ExitAction;
@@ -38,39 +35,9 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     }
 
     /// <summary>Learns a controller's states and skill clips; of an override controller, only those it overrides.</summary>
-    public void SetAnimatorController(AnimatorController controller)
-    {
-        ClipStateName.Clear();
-        if (controller == null)
-            return;
+    public void SetAnimatorController(AnimatorController controller) => m_States = ControllerStates.Of(controller);
 
-        if (!controller.IsOverride)
-        {
-            foreach (AnimationClip clip in controller.Clips)
-                ClipStateName.Add(clip.Name.Split('_')[0]);
-            return;
-        }
-
-        foreach ((AnimationClip original, AnimationClip clip) in new AnimationClipOverrides(controller))
-        {
-            if (clip == null)
-                continue;
-
-            ClipStateName.Add(StateOf(original.Name));
-            if (original.Name.Contains("skill", StringComparison.Ordinal) || original.Name is "swing" or "smash" or "nova")
-            {
-                SkillAniDic.Add(clip.Name, original.Name);
-                SkillAniClips.Add(clip.Name, clip);
-            }
-        }
-    }
-
-    public void ChangeController(Animator animator)
-    {
-        SkillAniDic.Clear();
-        SkillAniClips.Clear();
-        SetAnimatorController(animator.Controller);
-    }
+    public void ChangeController(Animator animator) => SetAnimatorController(animator.Controller);
 
     public void PlayState(
         ActorAniStateType actorAniStateType,
@@ -91,7 +58,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         if (stateName == CurAniState && !isSkillAni)
             return;
 
-        if (!ClipStateName.Contains(stateName))
+        if (!m_States.Names.Contains(stateName))
         {
             CurAniState = stateName;
             enterAction?.Invoke(false);
@@ -113,7 +80,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public bool PlaySkillAni(
         string aniName, Action<bool> enterAction = null, Action exitAction = null, float speedScale = 1f, float warnTime = 0f)
     {
-        if (aniName != null && SkillAniDic.TryGetValue(aniName, out string stateName))
+        if (aniName != null && m_States.SkillStates.TryGetValue(aniName, out string stateName))
         {
             PlayerAni(stateName, enterAction, exitAction, true, speedScale);
             return true;
@@ -127,7 +94,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         return false;
     }
 
-    public bool ExistSkillAni() => SkillAniClips.Count > 0;
+    public bool ExistSkillAni() => m_States.SkillClips.Count > 0;
 
     public float GetSkillAniLenth(string aniName) => SkillClip(aniName)?.Length ?? 0f;
 
@@ -183,14 +150,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
 
     public void Act(string name) => EventHub.I.NotifyAnimationEventAct(ActorObj, name);
 
-    private static string StateOf(string clipName)
-    {
-        string[] parts = clipName.Split('_');
-        bool isStage = parts.Length > 1 && (parts[1] is "fs" or "bs" || parts.Contains("trans"));
-        return isStage ? clipName : parts[0];
-    }
-
-    private AnimationClip SkillClip(string aniName) => aniName == null ? null : SkillAniClips.GetValueOrDefault(aniName);
+    private AnimationClip SkillClip(string aniName) => aniName == null ? null : m_States.SkillClips.GetValueOrDefault(aniName);
 
     private void PlayOnAnimators(string stateName, float speed)
     {
