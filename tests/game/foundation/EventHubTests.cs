@@ -36,6 +36,42 @@ public class EventHubTests
         Assert.Equal((before, 123), (GC.GetAllocatedBytesForCurrentThread(), order));
     }
 
+    [Fact]
+    public void A_skill_warning_reaches_the_skill_it_names_once_for_each_time_it_listens_and_then_the_telegraph()
+    {
+        Listener first = new(m_Heard, "first"), second = new(m_Heard, "second");
+        m_Hub.ListenForEarlyWarnings(first);
+        m_Hub.ListenForEarlyWarnings(second);
+        m_Hub.ListenForEarlyWarnings(second);
+        m_Hub.OnSkillEarlyWarning += (_, _) => m_Heard.Add("shown");
+
+        m_Hub.NotifyOnSkillEarlyWarning(null, second, null, true);
+        m_Hub.StopListeningForEarlyWarnings(second);
+        m_Hub.NotifyOnSkillEarlyWarning(null, second, null, false);
+
+        // A new skill, a buff above all, makes no handler to listen with.
+        Listener third = new(m_Heard, "third");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        m_Hub.ListenForEarlyWarnings(third);
+        m_Hub.StopListeningForEarlyWarnings(third);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        // Stopping more often than it listened leaves nothing behind.
+        m_Hub.StopListeningForEarlyWarnings(second);
+        m_Hub.StopListeningForEarlyWarnings(second);
+        m_Hub.NotifyOnSkillEarlyWarning(null, second, null, false);
+        m_Hub.ListenForEarlyWarnings(second);
+        m_Hub.NotifyOnSkillEarlyWarning(null, first, null, false);
+
+        Assert.Equal(["second True", "second True", "shown", "second False", "shown", "shown", "first False", "shown"], m_Heard);
+    }
+
+    private sealed class Listener(List<string> heard, string name) : Skill
+    {
+        public override void OnSkillEarlyWarningLogic(Actor atker, Skill s, Actor target, bool useWorldPos) =>
+            heard.Add($"{name} {useWorldPos}");
+    }
+
     private void Heard(SkillNode node) => m_Heard.Add("heard");
 
     [Fact]

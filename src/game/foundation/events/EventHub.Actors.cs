@@ -23,6 +23,9 @@ public partial class EventHub
 
     public void NotifyOnSkillEarlyWarning(Actor actor, Skill s, Actor target, bool useWorldPos)
     {
+        int listens = s == null ? 0 : m_EarlyWarningListeners.GetValueOrDefault(s);
+        for (int i = 0; i < listens; i++)
+            s.OnSkillEarlyWarningLogic(actor, s, target, useWorldPos);
         foreach (var handler in m_SkillEarlyWarningLogic)
             handler(actor, s, target, useWorldPos);
         OnSkillEarlyWarning?.Invoke(actor, s);

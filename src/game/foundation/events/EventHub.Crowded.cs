@@ -1,9 +1,15 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Orvix;
 
 // The events with a subscriber or two for every monster alive or every organ owned.
 public partial class EventHub
 {
     private readonly Roster<Action<Actor, Skill, Actor, bool>> m_SkillEarlyWarningLogic = new();
+
+    // How many times each skill in effect listens for its warnings.
+    private readonly Dictionary<Skill, int> m_EarlyWarningListeners = [];
     private readonly Roster<Action<ActorObj, Actor>> m_ActorColliderEnter = new();
     private readonly Roster<Action<ActorObj, string>> m_ActorTouchNoneActor = new();
     private readonly Roster<Action<SkillNode>> m_AfterSkillAffixChange = new();
@@ -20,6 +26,24 @@ public partial class EventHub
     {
         add => m_SkillEarlyWarningLogic.Add(value);
         remove => m_SkillEarlyWarningLogic.Remove(value);
+    }
+
+    /// <summary>
+    /// Has the skill's <see cref="Skill.OnSkillEarlyWarningLogic"/> hear the warnings that name it, once more for each call.
+    /// </summary>
+    /// <remarks>
+    /// A skill heeds no warning but its own, and every skill in effect listens: each warning goes to the skill that it
+    /// names alone, and a new skill, a buff above all, makes no handler.
+    /// </remarks>
+    public void ListenForEarlyWarnings(Skill skill) => CollectionsMarshal.GetValueRefOrAddDefault(m_EarlyWarningListeners, skill, out _)++;
+
+    public void StopListeningForEarlyWarnings(Skill skill)
+    {
+        ref int listens = ref CollectionsMarshal.GetValueRefOrNullRef(m_EarlyWarningListeners, skill);
+        if (Unsafe.IsNullRef(ref listens))
+            return;
+        if (--listens == 0)
+            m_EarlyWarningListeners.Remove(skill);
     }
 
     public event Action<ActorObj, Actor> OnActorColliderEnter

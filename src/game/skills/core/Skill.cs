@@ -30,8 +30,6 @@ public partial class Skill : BaseSkill, ITimeTask
     private Guid m_DrawnUID;
     private bool m_UIDUnwritten;
 
-    // The handler that the skill listens for its warnings with, made once: a pooled skill is switched on and off often.
-    private Action<Actor, Skill, Actor, bool> m_EarlyWarning;
 
     static Skill() => Statics.Join(() =>
     {
@@ -172,13 +170,13 @@ public partial class Skill : BaseSkill, ITimeTask
 
     public virtual void SkillEffect()
     {
-        EventHub.I.OnSkillEarlyWarningLogic += m_EarlyWarning ??= OnSkillEarlyWarningLogic;
+        EventHub.I.ListenForEarlyWarnings(this);
         EventHub.I.NotifySkillEffect(this);
     }
 
     public virtual void SkillUnEffect()
     {
-        EventHub.I.OnSkillEarlyWarningLogic -= m_EarlyWarning ??= OnSkillEarlyWarningLogic;
+        EventHub.I.StopListeningForEarlyWarnings(this);
         EventHub.I.NotifySkillUnEffect(this);
         OnRemoveTask();
     }
