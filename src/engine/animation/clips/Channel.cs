@@ -5,6 +5,9 @@ namespace Orvix.Engine;
 /// <summary>One live property that clips drive. When the last of them lets go, it gets back the value that it had.</summary>
 internal abstract class Channel
 {
+    // The typed opener of each type of member, made once: every new animated object opens its channels.
+    private static readonly Dictionary<Type, Func<Behaviour, BoundMember, Channel>> s_Openers = [];
+
     private int m_Holders;
 
     /// <summary>The type of the values of a built-in property.</summary>
@@ -75,8 +78,13 @@ internal abstract class Channel
             return null;
 
         BoundMember member = BoundMember.AllOf(owner.GetType())[name];
-        MethodInfo open = typeof(Channel).GetMethod(nameof(OpenTyped), BindingFlags.Static | BindingFlags.NonPublic)!;
-        return (Channel?)open.MakeGenericMethod(member.Type).Invoke(null, [owner, member]);
+        if (!s_Openers.TryGetValue(member.Type, out Func<Behaviour, BoundMember, Channel>? open))
+        {
+            s_Openers[member.Type] = open = typeof(Channel).GetMethod(nameof(OpenTyped), BindingFlags.Static | BindingFlags.NonPublic)!
+                .MakeGenericMethod(member.Type).CreateDelegate<Func<Behaviour, BoundMember, Channel>>();
+        }
+
+        return open(owner, member);
     }
 
     // Typed delegates keep a property's values from being boxed in every frame.
