@@ -30,7 +30,6 @@ public partial class Skill : BaseSkill, ITimeTask
     private Guid m_DrawnUID;
     private bool m_UIDUnwritten;
 
-
     static Skill() => Statics.Join(() =>
     {
         EmptySkill = new Skill();
