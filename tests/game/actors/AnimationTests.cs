@@ -77,7 +77,7 @@ public class AnimationTests
             .Select(pair => pair.Override.Name)];
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        second.SetAnimatorController(controller);
+        second.ChangeController(second.MainActor);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         Assert.NotEmpty(skillClips);
@@ -85,6 +85,37 @@ public class AnimationTests
         Assert.All(skillClips, clip => Assert.True(second.PlaySkillAni(clip)));
         Assert.False(second.PlaySkillAni("no_such_clip"));
     }
+
+    [Fact]
+    public void A_second_controller_adds_its_skill_clips_to_the_first_ones_until_the_controller_is_changed_and_the_kind_keeps_its_own()
+    {
+        using var arena = new Arena();
+        ActorAnimator first = Arena.ObjectOf(arena.Spawn(20101, 4, 0)).ActorAnimator;
+        ActorAnimator sameKind = Arena.ObjectOf(arena.Spawn(20101, 0, 4)).ActorAnimator;
+        ActorAnimator other = Arena.ObjectOf(arena.Spawn(40003, -4, 0)).ActorAnimator;
+        string[] firstClips = SkillClipsOf(first.MainActor.Controller);
+        string[] otherClips = SkillClipsOf(other.MainActor.Controller);
+        Assert.NotEmpty(firstClips);
+        Assert.NotEmpty(otherClips);
+        Assert.Empty(firstClips.Intersect(otherClips));
+
+        first.SetAnimatorController(other.MainActor.Controller);
+        Assert.All([.. firstClips, .. otherClips], clip => Assert.True(first.PlaySkillAni(clip)));
+        Assert.All(otherClips, clip => Assert.False(sameKind.PlaySkillAni(clip)));
+        Assert.Throws<ArgumentException>(() => first.SetAnimatorController(other.MainActor.Controller));
+
+        first.ChangeController(other.MainActor);
+        Assert.All(firstClips, clip => Assert.False(first.PlaySkillAni(clip)));
+        Assert.All(otherClips, clip => Assert.True(first.PlaySkillAni(clip)));
+        Assert.All(firstClips, clip => Assert.True(sameKind.PlaySkillAni(clip)));
+    }
+
+    private static string[] SkillClipsOf(AnimatorController controller) =>
+    [
+        .. new AnimationClipOverrides(controller)
+            .Where(pair => pair.Override != null && pair.Base.Name.Contains("skill", StringComparison.Ordinal))
+            .Select(pair => pair.Override.Name),
+    ];
 
     [Fact]
     public void A_skill_stage_without_its_clip_lasts_its_warning_in_unfrozen_time()

@@ -9,8 +9,13 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public string CurAniState;
     public int CurAniStateHash;
 
-    // Skills name their clips by the override clip; the state that plays one is named after the base clip.
-    private ControllerStates m_States = ControllerStates.None;
+    // The states that the controller gives clips for. Skills name their clips by the override clip; the state that plays
+    // one is named after the base clip. What a controller gives is worked out once and shared by every actor that wears
+    // it (see ControllerStates): an actor's skill maps are its own only once they hold more than one controller gave.
+    private HashSet<string> ClipStateName = ControllerStates.None.Names;
+    private Dictionary<string, string> SkillAniDic = ControllerStates.None.SkillStates;
+    private Dictionary<string, AnimationClip> SkillAniClips = ControllerStates.None.SkillClips;
+    private bool m_OwnSkillMaps;
 
     private Action<bool> EnterAction;
     private Action ExitAction;
@@ -34,10 +39,39 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         SetAnimatorController(animator.Controller);
     }
 
-    /// <summary>Learns a controller's states and skill clips; of an override controller, only those it overrides.</summary>
-    public void SetAnimatorController(AnimatorController controller) => m_States = ControllerStates.Of(controller);
+    /// <summary>
+    /// Learns a controller's states and skill clips; of an override controller, only those it overrides. The states are
+    /// those of this controller alone; its skill clips join those already learnt, which only <see cref="ChangeController"/>
+    /// forgets, and a clip learnt twice is an error.
+    /// </summary>
+    public void SetAnimatorController(AnimatorController controller)
+    {
+        ControllerStates states = ControllerStates.Of(controller);
+        ClipStateName = states.Names;
+        if (states.SkillStates.Count == 0)
+            return;
 
-    public void ChangeController(Animator animator) => SetAnimatorController(animator.Controller);
+        if (SkillAniDic.Count == 0)
+        {
+            (SkillAniDic, SkillAniClips, m_OwnSkillMaps) = (states.SkillStates, states.SkillClips, false);
+            return;
+        }
+
+        if (!m_OwnSkillMaps)
+            (SkillAniDic, SkillAniClips, m_OwnSkillMaps) = (new(SkillAniDic), new(SkillAniClips), true);
+        foreach ((string clip, string state) in states.SkillStates)
+        {
+            SkillAniDic.Add(clip, state);
+            SkillAniClips.Add(clip, states.SkillClips[clip]);
+        }
+    }
+
+    public void ChangeController(Animator animator)
+    {
+        (SkillAniDic, SkillAniClips, m_OwnSkillMaps) =
+            (ControllerStates.None.SkillStates, ControllerStates.None.SkillClips, false);
+        SetAnimatorController(animator.Controller);
+    }
 
     public void PlayState(
         ActorAniStateType actorAniStateType,
@@ -58,7 +92,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         if (stateName == CurAniState && !isSkillAni)
             return;
 
-        if (!m_States.Names.Contains(stateName))
+        if (!ClipStateName.Contains(stateName))
         {
             CurAniState = stateName;
             enterAction?.Invoke(false);
@@ -80,7 +114,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public bool PlaySkillAni(
         string aniName, Action<bool> enterAction = null, Action exitAction = null, float speedScale = 1f, float warnTime = 0f)
     {
-        if (aniName != null && m_States.SkillStates.TryGetValue(aniName, out string stateName))
+        if (aniName != null && SkillAniDic.TryGetValue(aniName, out string stateName))
         {
             PlayerAni(stateName, enterAction, exitAction, true, speedScale);
             return true;
@@ -94,7 +128,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
         return false;
     }
 
-    public bool ExistSkillAni() => m_States.SkillClips.Count > 0;
+    public bool ExistSkillAni() => SkillAniClips.Count > 0;
 
     public float GetSkillAniLenth(string aniName) => SkillClip(aniName)?.Length ?? 0f;
 
@@ -150,7 +184,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
 
     public void Act(string name) => EventHub.I.NotifyAnimationEventAct(ActorObj, name);
 
-    private AnimationClip SkillClip(string aniName) => aniName == null ? null : m_States.SkillClips.GetValueOrDefault(aniName);
+    private AnimationClip SkillClip(string aniName) => aniName == null ? null : SkillAniClips.GetValueOrDefault(aniName);
 
     private void PlayOnAnimators(string stateName, float speed)
     {
