@@ -121,6 +121,7 @@ public sealed class NavigationTests : EngineTest
         SceneObject next = Spawn(Field);
         Assert.InRange(AllocatedBy(() => next.Get<NavSurface>().Build()), 0, fresh / 10);
         next.Destroy();
+        Driver.Step();
 
         // A smaller open ground on the same cells, which hold the walled one's values, is open from side to side.
         var open = new NavGrid(new Rect(0, 0, 110, 120), [], Navigation.RadiusOf(1));
