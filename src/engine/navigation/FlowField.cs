@@ -6,15 +6,15 @@ internal sealed class FlowField(NavGrid grid)
     private const int Unknown = int.MaxValue;
     private const int LookAheadCells = 32;
 
-    private readonly int[] m_Steps = new int[grid.Columns * grid.Rows];
     private readonly Queue<int> m_Frontier = [];
+    private int[] m_Steps = NavGrid.Take<int>(grid.Cells);
 
     public Vector2 Goal { get; private set; }
 
     public void Restart(Vector2 goal)
     {
         Goal = goal;
-        Array.Fill(m_Steps, Unknown);
+        m_Steps.AsSpan(0, grid.Cells).Fill(Unknown);
         m_Frontier.Clear();
         if (!grid.IsWalkable(goal))
             return;
@@ -22,6 +22,9 @@ internal sealed class FlowField(NavGrid grid)
         m_Steps[grid.CellAt(goal)] = 0;
         m_Frontier.Enqueue(grid.CellAt(goal));
     }
+
+    /// <summary>Gives its steps back to the pool with its grid's cells.</summary>
+    public void Release() => NavGrid.Give(ref m_Steps);
 
     /// <summary>The farthest point on the way that can be walked to in a straight line.</summary>
     public Vector2 NextWaypoint(Vector2 from)

@@ -1,6 +1,14 @@
+using System.Buffers;
+
 namespace Orvix.Engine;
 
 /// <summary>Which cells an agent of one size can stand in, with the ways between them.</summary>
+/// <remarks>
+/// Its cells, and those of its fields, are taken from the shared array pool and given back by <see cref="Release"/> when
+/// its ground goes away with its map: a map's grids and fields are large, each a few hundred kilobytes, and left to the
+/// collector they would stay among the large objects, which only a full collection frees, long after the next map has
+/// made the same again.
+/// </remarks>
 internal sealed class NavGrid
 {
     public const float CellSize = 0.25f;
@@ -9,10 +17,12 @@ internal sealed class NavGrid
     private const float SharedGoalDistance = 1f;
 
     private readonly Vector2 m_Origin;
-    private readonly bool[] m_Walkable;
-    private readonly int[] m_NearestWalkable;
-    private readonly byte[] m_Room;
     private readonly List<FlowField> m_Fields = [];
+
+    // As long as the cells or longer, as the pool hands them out; emptied once given back.
+    private bool[] m_Walkable;
+    private int[] m_NearestWalkable;
+    private byte[] m_Room;
 
     public NavGrid(Rect area, IEnumerable<Shape> walls, float clearance)
     {
@@ -22,7 +32,8 @@ internal sealed class NavGrid
         Rows = Maths.CeilToInt(area.Height / CellSize) + 2;
         Sides = [1, -1, Columns, -Columns];
 
-        m_Walkable = new bool[Columns * Rows];
+        m_Walkable = Take<bool>(Cells);
+        m_Walkable.AsSpan(0, Cells).Clear();
         for (int row = 1; row < Rows - 1; row++)
             m_Walkable.AsSpan(row * Columns + 1, Columns - 2).Fill(true);
         foreach (Shape wall in walls.Where(wall => !wall.IsEmpty))
@@ -35,6 +46,9 @@ internal sealed class NavGrid
 
     public int Columns { get; }
     public int Rows { get; }
+
+    /// <summary>Columns times rows, the blocked border among them.</summary>
+    public int Cells => Columns * Rows;
 
     /// <summary>What to add to a cell to reach each of its four neighbours.</summary>
     public int[] Sides { get; }
@@ -98,6 +112,26 @@ internal sealed class NavGrid
         return field.NextWaypoint(from);
     }
 
+    /// <summary>Gives its cells and its fields' back to the pool, for the next map's ground; it is not to be used again.</summary>
+    public void Release()
+    {
+        foreach (FlowField field in m_Fields)
+            field.Release();
+        m_Fields.Clear();
+        Give(ref m_Walkable);
+        Give(ref m_NearestWalkable);
+        Give(ref m_Room);
+    }
+
+    internal static T[] Take<T>(int length) => ArrayPool<T>.Shared.Rent(length);
+
+    internal static void Give<T>(ref T[] cells)
+    {
+        if (cells.Length > 0)
+            ArrayPool<T>.Shared.Return(cells);
+        cells = [];
+    }
+
     private void Block(Shape wall, float clearance)
     {
         int first = CellAt(wall.Min - new Vector2(clearance)), last = CellAt(wall.Max + new Vector2(clearance));
@@ -113,64 +147,85 @@ internal sealed class NavGrid
 
     private void KeepLargestRegion()
     {
-        List<int> largest = [];
-        for (int start = 0; start < m_Walkable.Length; start++)
+        int[] region = Take<int>(Cells), largest = Take<int>(Cells);
+        int largestCount = 0;
+        for (int start = 0; start < Cells; start++)
         {
-            if (m_Walkable[start] && TakeRegion(start) is List<int> region && region.Count > largest.Count)
-                largest = region;
+            if (!m_Walkable[start])
+                continue;
+
+            int count = TakeRegion(start, region);
+            if (count > largestCount)
+                (largest, region, largestCount) = (region, largest, count);
         }
 
-        foreach (int cell in largest)
+        foreach (int cell in largest.AsSpan(0, largestCount))
             m_Walkable[cell] = true;
+        Give(ref region);
+        Give(ref largest);
     }
 
     /// <summary>Blocks all cells that connect with this one, and lists them.</summary>
-    private List<int> TakeRegion(int start)
+    /// <returns>How many there are.</returns>
+    private int TakeRegion(int start, int[] region)
     {
-        List<int> region = [start];
+        region[0] = start;
+        int count = 1;
         m_Walkable[start] = false;
-        for (int i = 0; i < region.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             foreach (int side in Sides)
             {
                 if (m_Walkable[region[i] + side])
                 {
                     m_Walkable[region[i] + side] = false;
-                    region.Add(region[i] + side);
+                    region[count++] = region[i] + side;
                 }
             }
         }
 
-        return region;
+        return count;
     }
 
     private int[] FindNearestWalkable()
     {
-        int[] nearest = [.. m_Walkable.Select((walkable, cell) => walkable ? cell : -1)];
-        var queue = new Queue<int>(nearest.Where(cell => cell >= 0));
-        while (queue.TryDequeue(out int cell))
+        // Each cell joins the queue once, so that it fits in as many places.
+        int[] nearest = Take<int>(Cells), queue = Take<int>(Cells);
+        int head = 0, tail = 0;
+        for (int cell = 0; cell < Cells; cell++)
         {
+            nearest[cell] = m_Walkable[cell] ? cell : -1;
+            if (nearest[cell] >= 0)
+                queue[tail++] = cell;
+        }
+
+        while (head < tail)
+        {
+            int cell = queue[head++];
             foreach (int side in Sides)
             {
                 int next = cell + side;
-                if (next >= 0 && next < nearest.Length && nearest[next] < 0 && Math.Abs(next % Columns - cell % Columns) <= 1)
+                if (next >= 0 && next < Cells && nearest[next] < 0 && Math.Abs(next % Columns - cell % Columns) <= 1)
                 {
                     nearest[next] = nearest[cell];
-                    queue.Enqueue(next);
+                    queue[tail++] = next;
                 }
             }
         }
 
+        Give(ref queue);
         return nearest;
     }
 
     /// <summary>For each cell, the number of king's moves to the nearest blocked one.</summary>
     private byte[] MeasureRoom()
     {
-        byte[] room = [.. m_Walkable.Select(walkable => walkable ? byte.MaxValue : (byte)0)];
+        byte[] room = Take<byte>(Cells);
+        for (int cell = 0; cell < Cells; cell++)
+            room[cell] = m_Walkable[cell] ? byte.MaxValue : (byte)0;
         foreach (int way in (int[])[1, -1])
         {
-            for (int cell = way > 0 ? 0 : room.Length - 1; cell >= 0 && cell < room.Length; cell += way)
+            for (int cell = way > 0 ? 0 : Cells - 1; cell >= 0 && cell < Cells; cell += way)
             {
                 if (room[cell] == 0)
                     continue;

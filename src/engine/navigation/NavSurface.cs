@@ -19,10 +19,18 @@ public sealed class NavSurface : Behaviour
         IEnumerable<Shape> walls = Physics.Colliders
             .Where(collider => (PhysicsLayers.Walls >> collider.SceneObject.Layer & 1) != 0 && !collider.IsTrigger && collider.Body == null)
             .Select(collider => collider.FreshShape);
+        Grid?.Release();
         Grid = new NavGrid(area, walls, Navigation.RadiusOf(AgentType));
     }
 
     protected override void OnActivated() => Navigation.Surfaces.Add(this);
 
     protected override void OnDeactivated() => Navigation.Surfaces.Remove(this);
+
+    /// <summary>Its map is gone, and the agents take up the next ground as they settle: the cells go to that one's grids.</summary>
+    protected override void OnDestroyed()
+    {
+        Grid?.Release();
+        Grid = null;
+    }
 }

@@ -141,6 +141,20 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal(["m_Part"], plan.UnboundFields);
     }
 
+    [Theory]
+    [InlineData("m_Power", "3", 3)]
+    [InlineData("m_Label", "lit", "lit")]
+    public void AConstantFieldIsSetByItsFillerWithNoMakerKeptBetween(string field, string written, object value)
+    {
+        DataNode node = DataFile.Parse($"{{ {field}: {written} }}", new DataSource("test.yaml", 1)).AsMap()[field]!;
+        Action<object, TemplateCopy> fill = new ValueReader(null).CompileMember(BoundMember.Find(typeof(Gadget), field, node), node);
+
+        var gadget = new Gadget();
+        fill(gadget, null!);
+        Assert.Equal(value, typeof(Gadget).GetField(field)!.GetValue(gadget));
+        Assert.DoesNotContain(fill.Target!.GetType().GetFields(), kept => kept.FieldType.IsAssignableTo(typeof(Delegate)));
+    }
+
     [Fact]
     public void ALoadedTemplateKeepsNoParsedFileButTheOnesThatOthersInheritFrom()
     {

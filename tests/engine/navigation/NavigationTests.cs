@@ -101,6 +101,44 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(spot, ghost.SceneObject.Position);
     }
 
+    [Fact]
+    public void TheGroundOfAMapLeftBehindGivesItsCellsToTheNextOnesGround()
+    {
+        // About 200,000 cells: every array of them lies among the large objects.
+        const string Field = """
+            NavSurface: { AgentType: 1, Area: [0, 0, 120, 120] }
+            children:
+              Wall: { layer: Map, position: [60, 60], BoxCollider: { Size: [2, 100] } }
+            """;
+        SceneObject first = Spawn(Field);
+        long fresh = AllocatedBy(() => first.Get<NavSurface>().Build());
+        NavAgent walker = AgentAt(new Vector2(10, 60));
+        walker.Destination = new Vector2(110, 60);
+        Driver.Step(3);
+        first.Destroy();
+        Driver.Step();
+
+        SceneObject next = Spawn(Field);
+        Assert.InRange(AllocatedBy(() => next.Get<NavSurface>().Build()), 0, fresh / 10);
+        next.Destroy();
+        Driver.Step();
+
+        // A smaller open ground on the same cells, which hold the walled one's values, is open from side to side.
+        var open = new NavGrid(new Rect(0, 0, 110, 120), [], Navigation.RadiusOf(1));
+        int walkable = Enumerable.Range(0, open.Cells).Count(open.IsWalkable);
+        Assert.Equal((open.Columns - 2) * (open.Rows - 2), walkable);
+        AssertNear(new Vector2(64, 60), open.NextWaypoint(new Vector2(58, 60), new Vector2(64, 60)), 0.2f);
+        AssertNear(Vector2.Zero, open.Snap(new Vector2(-5, -5)), 0.05f);
+        open.Release();
+    }
+
+    private static long AllocatedBy(Action action)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private static NavAgent AgentAt(Vector2 position, int type = 1)
     {
         SceneObject walker = Spawn($"NavAgent: {{ Speed: 5, AgentType: {type} }}");

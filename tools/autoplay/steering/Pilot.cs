@@ -115,7 +115,12 @@ internal sealed class Pilot(HeadlessGame game, bool ignoresDanger)
 
         Collider[] walls = [.. Physics.Colliders.Where(solid => !solid.IsTrigger && (PhysicsLayers.Walls >> solid.SceneObject.Layer & 1) != 0)];
         if (map != m_Survey.Map || walls.Length != m_Survey.Walls)
+        {
+            // Its cells go back to the pool that the game's own grounds take theirs from.
+            m_Survey.Grid?.Release();
             m_Survey.Grid = new NavGrid(map.SceneObject.Get<TileMap>()!.Bounds, walls.Select(wall => wall.FreshShape), Clearance);
+        }
+
         m_Survey = (m_Survey.Grid, walls.Length, map, Time.Now + SurveySeconds);
         return m_Survey.Grid;
     }

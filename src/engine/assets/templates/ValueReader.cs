@@ -22,27 +22,43 @@ public sealed class ValueReader
         if (member.Type.IsAssignableTo(typeof(ITemplateSignal)))
             return CompileListeners(member, node);
 
-        ValueMaker make = Compile(node, member.Type);
-        return (owner, copy) => member.Set(owner, make(copy));
+        // Most written values are constants: their filler sets the value itself, with no maker between.
+        (ValueMaker? make, object? constant) = CompileValue(node, member.Type);
+        return make == null ? SetConstant(member, constant) : SetMade(member, make);
     }
+
+    private static Action<object, TemplateCopy> SetConstant(BoundMember member, object? constant) =>
+        (owner, _) => member.Set(owner, constant);
+
+    private static Action<object, TemplateCopy> SetMade(BoundMember member, ValueMaker make) =>
+        (owner, copy) => member.Set(owner, make(copy));
 
     private ValueMaker Compile(DataNode node, Type type)
     {
+        (ValueMaker? make, object? constant) = CompileValue(node, type);
+        return make ?? Always(constant);
+    }
+
+    private static ValueMaker Always(object? constant) => _ => constant;
+
+    /// <returns>A maker, or none and the constant that the value always is.</returns>
+    private (ValueMaker? Make, object? Constant) CompileValue(DataNode node, Type type)
+    {
         if (node.IsNull)
-            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? throw node.Error($"expected a {type.Name}") : _ => null;
+            return type.IsValueType && Nullable.GetUnderlyingType(type) == null ? throw node.Error($"expected a {type.Name}") : (null, null);
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (ReadConstant(node, type) is object constant)
-            return _ => constant;
+            return (null, constant);
         if (type == typeof(SceneObject) || type.IsAssignableTo(typeof(Behaviour)) || (type.IsInterface && node is DataLink))
-            return CompileLink(node, type);
+            return (CompileLink(node, type), null);
         if (type.IsArray)
-            return CompileList(node, type.GetElementType()!, asArray: true);
+            return (CompileList(node, type.GetElementType()!, asArray: true), null);
         if (type.IsGenericType && type.GenericTypeArguments is [Type item] && typeof(List<>).MakeGenericType(item).IsAssignableTo(type))
-            return CompileList(node, item, asArray: false);
+            return (CompileList(node, item, asArray: false), null);
         if (type.IsAssignableTo(typeof(IDictionary)))
-            return CompileDictionary(node, type);
-        return CompileRecord(node, type);
+            return (CompileDictionary(node, type), null);
+        return (CompileRecord(node, type), null);
     }
 
     private static object? ReadConstant(DataNode node, Type type)
