@@ -85,6 +85,10 @@ public partial class MapSceneManager
 
     private void Arrive<T>(string mapName, Action<T> entry) where T : MapScene
     {
+        // Held off already when a map was left first in this frame.
+        if (Screen.HasWindow)
+            MemoryRelease.BeforeLoading();
+
         T map = LoadMap<T>(mapName);
         EnterMap(map);
         entry(map);
