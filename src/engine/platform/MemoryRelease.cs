@@ -75,19 +75,7 @@ public static partial class MemoryRelease
             return false;
 
         s_HeldOff = false;
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-            return false;
-
-        try
-        {
-            GC.EndNoGCRegion();
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            // A collection ended the hold between the check and here.
-            return false;
-        }
+        return QuietStart.End();
     }
 
     /// <summary>How long the last release after loading held up the frame that loaded.</summary>
