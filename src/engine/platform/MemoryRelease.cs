@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
@@ -34,6 +35,49 @@ public static partial class MemoryRelease
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>
+    /// Called as a map is left, before what the frame goes on to do, which is most often to load the next: the collector is
+    /// held off until the young collection of the release after loading (see <see cref="AfterFrame"/>), for up to
+    /// <see cref="LoadingBudget"/> of new objects, small and large each. Without the hold, the young generation fills again
+    /// and again as the new map's objects are made, and each time the collector goes through them in the frame that loads;
+    /// with it, the young collection goes through them once, after the next frame, behind the fade. Where the runtime has not
+    /// the room at hand, it is not asked to make it by a full collection, and the load collects as it would; where the load
+    /// takes more, the runtime collects and lets go by itself. A map left with no load after it is let go at the end of
+    /// its frame.
+    /// </summary>
+    /// <returns>Whether the collector is held off.</returns>
+    public static bool BeforeLoading()
+    {
+        // Asked again while held, the runtime would refuse and spoil the hold it has.
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            return false;
+
+        try
+        {
+            return s_HeldOff = GC.TryStartNoGCRegion(LoadingBudget, disallowFullBlockingGC: true);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>More than a level's load and the frame after it make, the first of a session included (about 50 MB).</summary>
+    internal const long LoadingBudget = 128L << 20;
+
+    // Whether the collector was held off here, and not by the start.
+    private static bool s_HeldOff;
+
+    /// <returns>Whether the collector was still held off.</returns>
+    private static bool LetCollectorGo()
+    {
+        if (!s_HeldOff)
+            return false;
+
+        s_HeldOff = false;
+        return QuietStart.End();
+    }
+
     /// <summary>How long the last release after loading held up the frame that loaded.</summary>
     internal static TimeSpan LastReleaseTime { get; private set; }
 
@@ -56,6 +100,7 @@ public static partial class MemoryRelease
                 s_Next = ReleaseStep.CollectYoung;
                 return false;
             case ReleaseStep.CollectYoung:
+                LetCollectorGo();
                 GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
                 return false;
@@ -63,6 +108,7 @@ public static partial class MemoryRelease
                 s_Next = ReleaseStep.None;
                 return TrimNativeHeap();
             default:
+                LetCollectorGo();
                 return frame % FramesBetweenTrims == 0 && TrimNativeHeap();
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Orvix.Engine.Tests;
@@ -54,6 +55,55 @@ public class MemoryReleaseTests
         Assert.True(MemoryRelease.WhileNobodyPlays());
         Assert.False(oldMap.IsAlive);
         Assert.False(MemoryRelease.WhileNobodyPlays());
+    }
+
+    [Fact]
+    public void A_load_collects_nothing_until_the_young_collection_after_the_frame_after_it()
+    {
+        FinishRelease();
+        Assert.True(MemoryRelease.BeforeLoading());
+        Assert.False(MemoryRelease.BeforeLoading());
+        int young = GC.CollectionCount(0);
+
+        // A map's worth of small objects, many times the young generation, as the load makes them.
+        var made = new List<byte[]>();
+        for (int i = 0; i < 12 * 1024; i++)
+            made.Add(new byte[4000]);
+        MemoryRelease.AfterLoading("Base");
+        MemoryRelease.AfterFrame(1);
+        Assert.Equal((young, GCLatencyMode.NoGCRegion), (GC.CollectionCount(0), GCSettings.LatencyMode));
+
+        MemoryRelease.AfterFrame(2);
+        Assert.Equal(young + 1, GC.CollectionCount(0));
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.Equal(12 * 1024, made.Count);
+    }
+
+    [Fact]
+    public void A_map_left_with_no_load_after_it_lets_the_collector_go_at_the_end_of_its_frame()
+    {
+        FinishRelease();
+        Assert.True(MemoryRelease.BeforeLoading());
+
+        MemoryRelease.AfterFrame(1);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.True(MemoryRelease.BeforeLoading());
+        MemoryRelease.AfterFrame(2);
+    }
+
+    [Fact]
+    public void A_load_that_outgrows_the_hold_collects_as_it_would_and_is_let_go_without_fault()
+    {
+        FinishRelease();
+        Assert.True(MemoryRelease.BeforeLoading());
+        for (int i = 0; i < 2 * MemoryRelease.LoadingBudget / (256 << 10); i++)
+            GC.KeepAlive(new byte[256 << 10]);
+
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        MemoryRelease.AfterLoading("Base");
+        FinishRelease();
+        Assert.True(MemoryRelease.BeforeLoading());
+        MemoryRelease.AfterFrame(1);
     }
 
     [Fact]

@@ -255,6 +255,28 @@ public class MapSceneTests
         Assert.Same(Trial.Levels[1][0], Trial.CurrentLevel);
     }
 
+    [Fact]
+    public void The_objects_of_the_next_level_are_made_on_the_ride_there_and_not_again_when_it_loads()
+    {
+        using HeadlessGame game = Proving.Start();
+        Proving.Enter(game, LevelType.Normal);
+        MapScene room = CurrentMap;
+        int before = ActorObj.Pool.I.countAll;
+        int madeOnTheRide = 0;
+
+        game.StandAt(((StartRoomScene)room).Start.ElevatorObjs[2].GetPlayerPointPos());
+        game.Use();
+        game.RunUntil(() =>
+        {
+            if (CurrentMap == room)
+                madeOnTheRide = ActorObj.Pool.I.countAll - before;
+            return CurrentMap != room;
+        }, seconds: 15, "the load");
+
+        Assert.Equal((ActorObj.Pool.NormalObjInitCapacity, ActorObj.Pool.NormalObjInitCapacity, 0),
+            (madeOnTheRide, ActorObj.Pool.I.countAll - before, ActorObj.Pool.I.countActive));
+    }
+
     [Theory]
     [InlineData(-1.25f)]
     [InlineData(1.25f)]

@@ -63,21 +63,44 @@ public abstract partial class Level(LevelType levelType)
         foreach (LevelLogicData entry in m_LevelLogic?.LogicDatas ?? [])
             m_Triggers.Add(LevelLogicTrigger.CreateTrigger(entry, OnTriggered));
 
-        // Every formation that the level can spawn has its objects made now, so that no spawn of the fight makes one.
-        PreparePools(csvLevel.normal_formation);
-        PreparePools(csvLevel.elite_formation);
-        foreach (int formation in (csvLevel.wave_formation ?? []).Concat(csvLevel.trap_formation ?? []))
-            PreparePools(formation);
-        foreach (LevelLogicData entry in m_LevelLogic?.LogicDatas ?? [])
-            PreparePools(entry.CsvFormation);
+        // Every formation that the level can spawn has its objects made now, so that no spawn of the fight makes one; what
+        // was made ahead, on the way here, is not made again.
+        foreach (Action step in Preparation(csvLevel))
+            step();
+    }
 
-        FightSounds.DecodeCommon();
+    /// <summary>
+    /// What a level of that row makes before its fight, one piece of work a step, in order: the objects of every formation
+    /// that it can spawn, the sounds of every fight, and the objects of what the player's organs summon. A step already taken,
+    /// here or for another level, takes no time.
+    /// </summary>
+    public static IEnumerable<Action> Preparation(CsvLevel csvLevel)
+    {
+        IEnumerable<CsvFormation> formations =
+        [
+            Tables.GetCsvFormation(csvLevel.normal_formation),
+            Tables.GetCsvFormation(csvLevel.elite_formation),
+            .. (csvLevel.wave_formation ?? []).Concat(csvLevel.trap_formation ?? []).Select(Tables.GetCsvFormation),
+            .. (csvLevel.Logic?.LogicDatas ?? []).Select(static entry => entry.CsvFormation),
+        ];
+        foreach (CsvFormation formation in formations)
+        {
+            foreach ((_, int[] ids) in formation?.Groups ?? [])
+            {
+                foreach (int id in ids)
+                    yield return () => ActorObj.Pool.Prepare(id);
+            }
+        }
 
-        // And those of what the player's organs summon.
+        yield return FightSounds.DecodeCommon;
+
         foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
         {
             if (organ.Owner != null && organ.TryGetComponent(out SummonComponent summon))
-                Array.ForEach(summon.ids ?? [], ActorObj.Pool.Prepare);
+            {
+                foreach (int id in summon.ids ?? [])
+                    yield return () => ActorObj.Pool.Prepare(id);
+            }
         }
     }
 
@@ -183,14 +206,6 @@ public abstract partial class Level(LevelType levelType)
     {
         foreach (CsvFormation formation in formations)
             CreateEnemyByFormation(formation, enemy => enemy.DropEnable = dropEnable);
-    }
-
-    private static void PreparePools(int formationID) => PreparePools(Tables.GetCsvFormation(formationID));
-
-    private static void PreparePools(CsvFormation formation)
-    {
-        foreach ((_, int[] ids) in formation?.Groups ?? [])
-            Array.ForEach(ids, ActorObj.Pool.Prepare);
     }
 
     private void OnTriggered(LevelLogicTrigger trigger)

@@ -9,6 +9,13 @@ public partial class BaseScene
     {
         UIManager.Instance.CloseUI<UITrialSelection>();
         LeaveBy(m_BaseElevator, () => TM.EnterTrial(trialID));
+
+        // A boss trial goes straight to its boss's map, any other to its area's start room.
+        CsvTrial trial = CsvManager.Instance.GetCsvTrial(trialID);
+        if (trial.type == TrialType.Boss)
+            MapSceneManager.PrepareAhead(MapSceneManager.MapAsset(trial.BossLevel), trial.BossLevel);
+        else
+            MapSceneManager.PrepareAhead(CsvManager.Instance.GetCsvMap(CsvManager.Instance.GetCsvArea(trial.area).start_id).asset);
     }
 
     public void EnterChallenge()

@@ -22,7 +22,7 @@ public partial class MapSceneManager
     public void LoadStart(int areaID) =>
         Arrive<StartRoomScene>(MapAsset(CsvManager.Instance.GetCsvArea(areaID).start_id), map => map.OnLoadStartMap());
 
-    public void LoadBattleMap(Level level, MapMode mapMode) => ArriveForLevel(MapAsset(level.Csv.map_id), level, mapMode);
+    public void LoadBattleMap(Level level, MapMode mapMode) => ArriveForLevel(MapAsset(level.Csv), level, mapMode);
 
     public void LoadBattleMapWithEnd(Level level, MapMode mapMode) =>
         Arrive<BattleScene>(MapAsset(level.Csv.map_id), map => map.OnLoadWithLevelEnd(mapMode, level));
@@ -85,6 +85,10 @@ public partial class MapSceneManager
 
     private void Arrive<T>(string mapName, Action<T> entry) where T : MapScene
     {
+        // Held off already when a map was left first in this frame.
+        if (Screen.HasWindow)
+            MemoryRelease.BeforeLoading();
+
         T map = LoadMap<T>(mapName);
         EnterMap(map);
         entry(map);

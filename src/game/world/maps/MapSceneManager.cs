@@ -82,6 +82,10 @@ public partial class MapSceneManager : SingletonObj<MapSceneManager>
             return;
         }
 
+        // What follows in this frame is most often the next map's load.
+        if (Screen.HasWindow)
+            MemoryRelease.BeforeLoading();
+
         map.Close();
         map.ClearChest();
         map.SceneObject.SetActive(false);

@@ -55,6 +55,8 @@ public class TrialScene : MapScene
     private void OnEnterLevelElevator(ElevatorObj obj, int alternative) => ShowEnterButton(() =>
     {
         Board(obj);
+        CsvLevel next = CsvManager.Instance.GetCsvLevel(m_NextLevels[alternative].ID);
+        MapSceneManager.PrepareAhead(MapSceneManager.MapAsset(next), next);
         obj.PlayCloseAndLeave(RemovePlayer, () => EnterNextLevel(alternative), FadeOutOnBlackout);
     });
 }
