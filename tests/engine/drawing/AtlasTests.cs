@@ -91,26 +91,34 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
-    public void AMapsPageBeginsAsTallAsItGrewThereLastTime()
+    public void AMapsPageIsMadeAsItLoadsAsTallAsItGrewThereLastTimeOrAsTheMapBeforeGrew()
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
-        atlas.EnterMap("Base");
+        List<int> begun = [];
+        void Enter(string map)
+        {
+            atlas.EnterMap(map);
+            begun.Add(device.Made[^1].Rows);
+        }
+
+        Enter("Title");
+        atlas.Add(new Raster(8, 8));
+        Enter("Base");
         for (int i = 0; i < 8; i++)
             atlas.Add(new Raster(1000, 700));
         int grown = device.Made[^1].Rows;
         Assert.True(grown >= 1400, $"{grown} rows");
 
-        atlas.EnterMap("Fight");
-        atlas.Add(new Raster(8, 8));
-        Assert.Equal(512, device.Made[^1].Rows);
-        atlas.EnterMap("Base");
+        Enter("Fight");
+        Enter("Title");
+        Enter("Base");
         int growths = atlas.Growths;
         for (int i = 0; i < 8; i++)
             atlas.Add(new Raster(1000, 700));
 
+        Assert.Equal([512, 512, grown, 512, grown], begun);
         Assert.Equal((grown, growths), (device.Made[^1].Rows, atlas.Growths));
-        Assert.Equal(512, atlas.FirstRowsOf("Fight"));
     }
 
     [Fact]

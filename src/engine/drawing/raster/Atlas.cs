@@ -31,6 +31,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private readonly List<SpriteImage> m_Placed = [];
     private readonly Dictionary<string, int> m_RowsOfMaps = [];
     private string m_Map = "";
+
+    // How tall the pages of the map left last grew.
+    private int m_LeftRows;
     private long m_PaintedBytes;
     private int m_PackedInFrame;
 
@@ -140,23 +143,35 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew: when that map
-    /// is entered again its page begins at that height, instead of growing to it again picture by picture. A picture on a
-    /// page of its own stays there, and its page goes once it has not been drawn for a while, as in play, with nothing to
-    /// read back from it: reading a whole picture back would hold up the frame that loads.
+    /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew, and makes the
+    /// new map's first page in the frame that loads it (see <see cref="FirstRowsOf"/>). A picture on a page of its own stays
+    /// there, and its page goes once it has not been drawn for a while, as in play, with nothing to read back from it:
+    /// reading a whole picture back would hold up the frame that loads.
     /// </summary>
+    /// <remarks>
+    /// What a page costs to grow is mostly the making of its taller texture: in the window, one of 4096 rows took as long to
+    /// make as a frame of the fight, and copying the old rows into it on the device a tenth of that. So the rows that a map
+    /// will want are made in the frame that loads it, behind the fade, rather than a few more at a time in the frames of its
+    /// fight, picture by picture.
+    /// </remarks>
     public void EnterMap(string map)
     {
         if (m_Pages.Count > 0)
-            m_RowsOfMaps[m_Map] = m_Pages.Max(static page => page.Rows);
+            m_RowsOfMaps[m_Map] = m_LeftRows = m_Pages.Max(static page => page.Rows);
         m_Map = map;
         foreach (AtlasPage page in m_Pages)
             Leave(page, ReadAfterClearFrames);
         m_Pages.Clear();
+        AddPage(m_Pages, PageSide, PageSide, FirstRowsOf(map));
     }
 
-    /// <summary>The rows that the first page of that map begins with.</summary>
-    public int FirstRowsOf(string map) => m_RowsOfMaps.GetValueOrDefault(map, FirstRows);
+    /// <summary>
+    /// The rows that the first page of that map begins with: as many as it grew to when it was last entered, and on a first
+    /// visit as many as the map before it grew to. The maps of one trial draw the same player and mostly the same monsters
+    /// and effects, so the next one seldom needs fewer, and a page as short as the rows first drawn would grow three to six
+    /// times in its first fight.
+    /// </summary>
+    public int FirstRowsOf(string map) => m_RowsOfMaps.GetValueOrDefault(map, Math.Max(FirstRows, m_LeftRows));
 
     /// <summary>
     /// Drops every page; whatever is drawn next is stored again, from the pixels of what was drawn in the last frame, which
