@@ -135,6 +135,17 @@ public static partial class MemoryRelease
     /// <summary>How many times the whole heap was collected while nobody played.</summary>
     internal static int WholeCollections { get; private set; }
 
+    /// <summary>
+    /// Called after each step of a game that has no window (the bot's, a test's): the C heap's free pages are given back
+    /// every so many frames, as a game in a window gives them back after its frames shown (see <see cref="AfterFrame"/>),
+    /// so that a long session without a window holds what it would with one. Nothing else of the release runs there.
+    /// </summary>
+    /// <returns>Whether the C heap was trimmed.</returns>
+    internal static bool AfterUnshownFrame(long frame) => frame % FramesBetweenTrims == 0 && TrimNativeHeap();
+
+    /// <summary>How many times the C heap's free pages were given back since the start.</summary>
+    internal static int Trims { get; private set; }
+
     /// <summary>About ten seconds at the usual refresh rate.</summary>
     internal const int FramesBetweenTrims = 600;
 
@@ -147,6 +158,7 @@ public static partial class MemoryRelease
         try
         {
             MallocTrim(0);
+            Trims++;
             return true;
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)

@@ -19,6 +19,10 @@ public class MemoryReleaseTests
     public void After_loading_the_young_objects_are_collected_after_the_next_frame_and_the_c_heap_trimmed_after_the_one_after_that()
     {
         FinishRelease();
+
+        // What other tests left, their large arrays among it, is compacted first: a heap full of holes may have the
+        // collector take a young collection on through the whole heap.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         WeakReference oldMap = LongLivedGarbage();
         (int young, int full) = (GC.CollectionCount(1), GC.CollectionCount(2));
 
@@ -119,10 +123,11 @@ public class MemoryReleaseTests
     [InlineData(MemoryRelease.FramesBetweenTrims, true)]
     [InlineData(MemoryRelease.FramesBetweenTrims + 1, false)]
     [InlineData(3 * MemoryRelease.FramesBetweenTrims, true)]
-    public void In_play_the_c_heap_is_trimmed_every_so_many_frames(long frame, bool trimmed)
+    public void In_play_the_c_heap_is_trimmed_every_so_many_frames_with_a_window_or_without(long frame, bool trimmed)
     {
         FinishRelease();
         Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(frame));
+        Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterUnshownFrame(frame));
     }
 
     // Objects that lived long enough to be among the oldest, and then died, as a map's do when it is left.

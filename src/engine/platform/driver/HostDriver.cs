@@ -8,6 +8,9 @@ public partial class HostDriver : IDisposable
     private readonly List<(string Text, string StackTrace)> m_Alarms = [];
     private readonly string? m_TemporaryFolder;
     private readonly Window? m_Window;
+
+    // Steps taken without a window, which give back the C heap's free pages as a window's frames shown do.
+    private long m_UnshownFrames;
     private long m_DueTimestamp;
 
     public HostDriver(HostOptions options)
@@ -61,6 +64,8 @@ public partial class HostDriver : IDisposable
             long start = Stopwatch.GetTimestamp();
             if (Host.Step(FrameSeconds) && ShowsFrames)
                 m_Window?.Present(vSync: false);
+            if (m_Window is null)
+                MemoryRelease.AfterUnshownFrame(++m_UnshownFrames);
             Stepped?.Invoke(Stopwatch.GetElapsedTime(start));
             ThrowOnAlarm();
         }
