@@ -2,7 +2,10 @@ using System.Diagnostics.Tracing;
 
 namespace Orvix.Tools;
 
-/// <summary>Why the runtime made each full collection, and what went to the large-object heap, while it listens.</summary>
+/// <summary>
+/// Why the runtime made each full collection, what went to the large-object heap, how much the younger collections moved into
+/// the old generation, and what the small allocations were, while it listens.
+/// </summary>
 internal sealed class CollectionReasons : EventListener
 {
     private const EventKeywords GarbageCollection = (EventKeywords)0x1;
@@ -17,6 +20,10 @@ internal sealed class CollectionReasons : EventListener
 
     private readonly Dictionary<string, int> m_Full = [];
     private readonly Dictionary<string, long> m_Large = [];
+    private readonly Dictionary<string, long> m_Small = [];
+    private readonly int[] m_Collections = new int[3];
+    private int m_Depth;
+    private long m_PromotedToOld;
     private readonly long m_MainThread = AllocationSampler.ThreadId();
 
     public bool IsOn { get; set; }
@@ -29,7 +36,11 @@ internal sealed class CollectionReasons : EventListener
             return "full collections in the trial by reason: " + string.Join(", ", m_Full.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))
                 + FormattableString.Invariant($"; large objects sampled, {total >> 20} MB: ")
                 + string.Join(", ", m_Large.OrderByDescending(pair => pair.Value).Take(6)
-                    .Select(pair => FormattableString.Invariant($"{pair.Key} {100.0 * pair.Value / total:F0}%")));
+                    .Select(pair => FormattableString.Invariant($"{pair.Key} {100.0 * pair.Value / total:F0}%")))
+                + FormattableString.Invariant($"; collections of each generation {m_Collections[0]}/{m_Collections[1]}/{m_Collections[2]}, ")
+                + FormattableString.Invariant($"{m_PromotedToOld >> 20} MB moved by the younger into the old one; small objects sampled, {m_Small.Values.Sum() >> 20} MB: ")
+                + string.Join(", ", m_Small.OrderByDescending(pair => pair.Value).Take(6)
+                    .Select(pair => FormattableString.Invariant($"{pair.Key} {pair.Value >> 20} MB")));
         }
     }
 
@@ -46,17 +57,27 @@ internal sealed class CollectionReasons : EventListener
 
         lock (m_Full)
         {
-            if (name.StartsWith("GCStart", StringComparison.Ordinal) && Convert.ToInt32(e.Payload![names.IndexOf("Depth")]) == 2)
+            if (name.StartsWith("GCStart", StringComparison.Ordinal))
             {
+                m_Depth = Math.Clamp(Convert.ToInt32(e.Payload![names.IndexOf("Depth")]), 0, 2);
+                m_Collections[m_Depth]++;
+                if (m_Depth < 2)
+                    return;
+
                 int reason = Convert.ToInt32(e.Payload[names.IndexOf("Reason")]);
                 string key = reason < s_Reasons.Length ? s_Reasons[reason] : $"reason {reason}";
                 m_Full[key] = m_Full.GetValueOrDefault(key) + 1;
             }
-            else if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal) && names.IndexOf("AllocationKind") is >= 0 and int kind
-                && Convert.ToInt32(e.Payload![kind]) == 1)
+            else if (name.StartsWith("GCHeapStats", StringComparison.Ordinal) && m_Depth == 1)
             {
-                string key = $"{e.Payload[names.IndexOf("TypeName")]} ({(e.OSThreadId == m_MainThread ? "main thread" : "workers")})";
-                m_Large[key] = m_Large.GetValueOrDefault(key) + Convert.ToInt64(e.Payload[names.IndexOf("AllocationAmount64")]);
+                // What outlives a collection of the middle generation moves into the old one.
+                m_PromotedToOld += Convert.ToInt64(e.Payload![names.IndexOf("TotalPromotedSize1")]);
+            }
+            else if (name.StartsWith("GCAllocationTick", StringComparison.Ordinal) && names.IndexOf("AllocationKind") is >= 0 and int kind)
+            {
+                string key = $"{e.Payload![names.IndexOf("TypeName")]} ({(e.OSThreadId == m_MainThread ? "main thread" : "workers")})";
+                Dictionary<string, long> sizes = Convert.ToInt32(e.Payload[kind]) == 1 ? m_Large : m_Small;
+                sizes[key] = sizes.GetValueOrDefault(key) + Convert.ToInt64(e.Payload[names.IndexOf("AllocationAmount64")]);
             }
         }
     }

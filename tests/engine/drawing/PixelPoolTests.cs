@@ -71,6 +71,23 @@ public sealed class PixelPoolTests
         PixelPool.Clear();
     }
 
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(29, false)]
+    public void ACutWaitingToBeStoredIsInAPooledArrayUnlessItIsTiny(int side, bool shared)
+    {
+        PixelPool.Clear();
+        Raster whole = Raster.Paint(side, side, canvas => canvas.Clear(SKColors.White));
+        Raster first = whole.WithRim(new SKRectI(0, 0, side, side));
+        uint[] array = first.Pixels;
+        first.GiveBack();
+        Raster second = whole.WithRim(new SKRectI(0, 0, side, side));
+
+        Assert.Equal(shared, ReferenceEquals(array, second.Pixels));
+        Assert.Equal((side + 2) * (side + 2), second.Span.Count(0xffffffff));
+        PixelPool.Clear();
+    }
+
     [Fact]
     public void SmallRastersAreMadeNewAndTheirArraysNeverShared()
     {

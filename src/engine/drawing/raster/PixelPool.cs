@@ -3,13 +3,20 @@ using System.Numerics;
 namespace Orvix.Engine;
 
 /// <summary>
-/// Large pixel arrays that painters take and give back, so that painting a picture, cutting it and storing it in the atlas
-/// does not leave arrays behind for the collector: an array that size would only be freed by a full collection.
+/// Pixel arrays that painters take and give back, so that painting a picture, cutting it and storing it in the atlas
+/// does not leave arrays behind for the collector: a large array, or one that lived long enough to reach the old generation,
+/// would only be freed by a full collection.
 /// </summary>
 internal static class PixelPool
 {
-    /// <summary>Smaller arrays are cheap for the collector, and are made new each time.</summary>
+    /// <summary>Smaller arrays are cheap for the collector while they die young, and are made new each time.</summary>
     public const int MinLength = 85_000 / sizeof(uint);
+
+    /// <summary>
+    /// Pixels that wait to be stored in the atlas may wait for many frames, and an array that lives that long reaches the old
+    /// generation, however small: these come from the pool from this length up.
+    /// </summary>
+    public const int MinWaitingLength = 1024;
 
     private const long MaxIdleBytes = 24L << 20;
 

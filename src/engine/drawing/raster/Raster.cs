@@ -34,8 +34,10 @@ internal sealed class Raster
     /// A raster of any pixels, in an array from the pool if it is large; give it back once nothing reads it. One that is
     /// never given back is only collected, as any other.
     /// </summary>
-    public static Raster Take(int width, int height) =>
-        width * height >= PixelPool.MinLength
+    public static Raster Take(int width, int height) => Take(width, height, PixelPool.MinLength);
+
+    private static Raster Take(int width, int height, int minPooledLength) =>
+        width * height >= minPooledLength
             ? new Raster(width, height, PixelPool.Take(width * height), isPooled: true)
             : new Raster(width, height);
 
@@ -91,11 +93,11 @@ internal sealed class Raster
 
     /// <summary>
     /// A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas; every
-    /// pixel of it is written, so it may lie in an array from the pool.
+    /// pixel of it is written, so it may lie in an array from the pool, as it does unless it is tiny: it waits to be stored.
     /// </summary>
     public Raster WithRim(SKRectI area)
     {
-        Raster copy = Take(area.Width + 2, area.Height + 2);
+        Raster copy = Take(area.Width + 2, area.Height + 2, PixelPool.MinWaitingLength);
         for (int y = 0; y < copy.Height; y++)
         {
             int sourceY = Math.Clamp(area.Top + y - 1, area.Top, area.Bottom - 1);
