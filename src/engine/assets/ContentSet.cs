@@ -7,7 +7,12 @@ public sealed class ContentSet
 {
     public const string Root = "Assets/";
 
-    private readonly Dictionary<string, Func<byte[]>> m_Files = new(StringComparer.Ordinal);
+    // What a stream opened on a file reads from it at a time: well under the size of the collector's large objects, which
+    // only a full collection gives back.
+    private const int PieceBytes = 16 * 1024;
+
+    // Each file by its path on the disk, or its bytes for one put in memory.
+    private readonly Dictionary<string, Source> m_Files = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_Read = new(StringComparer.Ordinal);
 
     /// <summary>An empty set, to be filled from memory.</summary>
@@ -19,7 +24,7 @@ public sealed class ContentSet
     public ContentSet(string folder)
     {
         foreach (string file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
-            m_Files[Root + Path.GetRelativePath(folder, file).Replace('\\', '/')] = () => File.ReadAllBytes(file);
+            m_Files[Root + Path.GetRelativePath(folder, file).Replace('\\', '/')] = new Source(file, null);
     }
 
     public IEnumerable<string> Paths => m_Files.Keys.Order(StringComparer.Ordinal);
@@ -40,7 +45,7 @@ public sealed class ContentSet
     /// <summary>Adds or replaces a file, in memory only.</summary>
     public ContentSet Put(string path, byte[] bytes)
     {
-        m_Files[path] = () => bytes;
+        m_Files[path] = new Source(null, bytes);
         return this;
     }
 
@@ -52,14 +57,25 @@ public sealed class ContentSet
     public bool ContainsFolder(string folder) => m_Files.Keys.Any(path => path.StartsWith(folder, StringComparison.Ordinal));
 
     /// <summary>The file's bytes, or null when there is no such file. Any thread may read.</summary>
-    public byte[]? Read(string path)
+    public byte[]? Read(string path) => Find(path) is Source source ? source.Bytes ?? File.ReadAllBytes(source.File!) : null;
+
+    /// <summary>
+    /// The file, to be read in pieces, or null when there is no such file: a long file, such as a track of music, is not
+    /// held whole in memory while it is read. Any thread may open one; the caller disposes of it.
+    /// </summary>
+    public Stream? Open(string path) =>
+        Find(path) is not Source source ? null
+            : source.Bytes is byte[] bytes ? new MemoryStream(bytes, writable: false)
+            : new FileStream(source.File!, FileMode.Open, FileAccess.Read, FileShare.Read, PieceBytes);
+
+    private Source? Find(string path)
     {
-        if (!m_Files.TryGetValue(path, out Func<byte[]>? read))
+        if (!m_Files.TryGetValue(path, out Source? source))
             return null;
 
         lock (m_Read)
             m_Read.Add(path);
-        return read();
+        return source;
     }
 
     public string? ReadText(string path) => Read(path) is byte[] bytes ? new TextAsset(bytes).Text : null;
@@ -69,4 +85,6 @@ public sealed class ContentSet
         lock (m_Read)
             return m_Read.Contains(path);
     }
+
+    private sealed record Source(string? File, byte[]? Bytes);
 }

@@ -4,10 +4,11 @@ namespace Orvix.Engine;
 
 /// <summary>A sound; whatever extension its key has, the source is the Ogg Vorbis file of the same stem.</summary>
 /// <remarks>
-/// The file is read again for each later voice that streams it, rather than kept: the music of every area that a long
-/// session has passed through would otherwise stay in memory, a few megabytes a track, for a read of a few milliseconds a
-/// start. The first voice takes the reader that loading opened, so that a track's first start, which is a map's load,
-/// reads and parses the file once.
+/// The file is read in pieces as it plays, and opened again for each later voice that streams it, rather than kept: the
+/// music of every area that a long session has passed through would otherwise stay in memory, a few megabytes a track.
+/// Loading reads only the parts that give the clip's format and length, so that no track's whole file is ever made into
+/// one array, which the collector would take back only in a full collection. The first voice takes the reader that
+/// loading opened, so that a track's first start, which is a map's load, opens and parses the file once.
 /// </remarks>
 public sealed class AudioClip : IAsset<AudioClip>
 {
@@ -18,11 +19,21 @@ public sealed class AudioClip : IAsset<AudioClip>
     // The reader that loading opened, kept for the first voice to stream; null once taken, or for a clip kept whole.
     private VorbisReader? m_Unopened;
 
-    private AudioClip(string key, byte[] encoded)
+    private AudioClip(string key, Stream encoded)
     {
         m_Source = SourceOf(key);
         Name = Path.GetFileName(key);
-        var reader = new VorbisReader(new MemoryStream(encoded), closeOnDispose: true);
+        VorbisReader? reader;
+        try
+        {
+            reader = new VorbisReader(encoded, closeOnDispose: true);
+        }
+        catch
+        {
+            encoded.Dispose();
+            throw;
+        }
+
         try
         {
             (Channels, SampleRate) = (reader.Channels, reader.SampleRate);
@@ -66,7 +77,7 @@ public sealed class AudioClip : IAsset<AudioClip>
     {
         try
         {
-            return new AudioClip(key, Assets.Content.Read(SourceOf(key))!);
+            return new AudioClip(key, Assets.Content.Open(SourceOf(key))!);
         }
         catch (Exception error)
         {
@@ -77,7 +88,7 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     internal VorbisReader OpenStream() =>
         Interlocked.Exchange(ref m_Unopened, null)
-        ?? new(new MemoryStream(Assets.Content.Read(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source)), closeOnDispose: true);
+        ?? new(Assets.Content.Open(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source), closeOnDispose: true);
 
     private static string SourceOf(string key) => Path.ChangeExtension(key, ".ogg");
 }

@@ -6,7 +6,8 @@ namespace Orvix.Engine.Tests;
 
 /// <summary>
 /// The whistle and the drone are sines of amplitude 0.5, 4 kHz for 0.5 s and 200 Hz for 9 s; the knock is 0.2 s of noise
-/// that dies away within some 10 ms, like a hit.
+/// that dies away within some 10 ms, like a hit; the rain is 16 s of soft pink noise, whose file is longer than the
+/// collector's large objects.
 /// </summary>
 public sealed class AudioTests : EngineTest
 {
@@ -245,6 +246,44 @@ public sealed class AudioTests : EngineTest
         Content.Put("Assets/drone.ogg", Content.Read("Assets/knock.ogg")!);
         Assert.InRange(Peak(Rendered(new Voice(drone))), 0.45f, 0.56f);
         Assert.Equal(0, Peak(Rendered(new Voice(drone))[^1000..]));
+        Audio.Reset(null);
+    }
+
+    [Fact]
+    public void ALongClipOnTheDiskIsReadInPiecesByItsLoadingAndEachOfItsVoices()
+    {
+        string folder = Path.Combine(App.PersistentPath, "Assets");
+        Directory.CreateDirectory(folder);
+        byte[] bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "audio", "rain.ogg"));
+        File.WriteAllBytes(Path.Combine(folder, "rain.ogg"), bytes);
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(App.PersistentPath, "output.raw"));
+        using AudioOutput output = AudioOutput.TryOpen();
+        Audio.Reset(output);
+        Assets.Reset(new ContentSet(folder).Put("Assets/copy.ogg", bytes));
+
+        // What the decoder itself allocates is the same for the copy in memory, whose bytes are there already.
+        (long loading, long opening, Vector2[] sound, Vector2[] again) Played(string key)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AudioClip clip = Assets.Load<AudioClip>(key);
+            long loading = GC.GetAllocatedBytesForCurrentThread() - before;
+            var first = new Voice(clip);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            var later = new Voice(clip);
+            long opening = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(16, clip.Length, 0.05f);
+            return (loading, opening, Rendered(first), Rendered(later));
+        }
+
+        var inMemory = Played("Assets/copy.mp3");
+        var onDisk = Played("Assets/rain.mp3");
+
+        Assert.InRange(onDisk.loading - inMemory.loading, 0, bytes.Length / 4);
+        Assert.InRange(onDisk.opening - inMemory.opening, 0, bytes.Length / 4);
+        Assert.InRange(Peak(onDisk.sound), 0.05f, 1);
+        Assert.Equal(inMemory.sound, onDisk.sound);
+        Assert.Equal(onDisk.sound, onDisk.again);
         Audio.Reset(null);
     }
 
