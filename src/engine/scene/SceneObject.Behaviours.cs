@@ -8,6 +8,9 @@ public sealed partial class SceneObject
 
     internal List<Behaviour> Behaviours => m_Behaviours;
 
+    /// <summary>Whether any of its own scripts hears a trigger stay; a contact tells the others nothing at each step.</summary>
+    internal bool HearsTriggerStay { get; private set; }
+
     // A list's own first size, which a larger count skips past; nothing for none, as a new list has.
     private static int SizeFor(int count) => count == 0 ? 0 : Math.Max(count, 4);
 
@@ -93,6 +96,7 @@ public sealed partial class SceneObject
         var behaviour = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         behaviour.Attach(this);
         m_Behaviours.Add(behaviour);
+        HearsTriggerStay |= behaviour.Traits is { IsEnginePart: false, HearsTriggerStay: true };
         OnAttachedToRect(behaviour);
         OnAttachedToBody(behaviour);
         return behaviour;

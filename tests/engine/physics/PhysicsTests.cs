@@ -82,6 +82,20 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void EveryStepATriggerStayReachesAScriptOnTheBodysObjectAndOneAddedAfterTheColliders()
+    {
+        Spawn("{ layer: Bullet, Body: {}, Probe: { Hears: begin stay }, children: { Tip: { layer: Bullet, BoxCollider: { IsTrigger: true } } } }", "Shot");
+        SceneObject foe = Spawn("{ layer: Actor, BoxCollider: { Size: 2 } }", "Foe");
+        foe.Add<Probe>().Hears = "begin stay";
+
+        Driver.Step();
+        Assert.Equal("Foe begin Tip, Shot begin Foe", Heard());
+        Driver.Step();
+        Driver.Step();
+        Assert.Equal("Foe stay Tip, Shot stay Foe, Foe stay Tip, Shot stay Foe", Heard());
+    }
+
+    [Fact]
     public void AContactThatIsOverKeepsNeitherSide()
     {
         Spawn(Ball, "Ball");

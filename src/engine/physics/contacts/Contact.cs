@@ -98,6 +98,10 @@ internal sealed class Contact
 
     private void Tell(ContactPhase phase, Collider own, Collider other)
     {
+        // Two solid bodies pressed together make most of a crowd's contacts, and no script hears them stay.
+        if (phase == ContactPhase.Stay && !m_IsTrigger)
+            return;
+
         Tell(own.SceneObject, phase, new Collision(own, other));
         if (own.Body is Body body && body.SceneObject != own.SceneObject)
             Tell(body.SceneObject, phase, new Collision(own, other));
@@ -105,6 +109,9 @@ internal sealed class Contact
 
     private void Tell(SceneObject hearer, ContactPhase phase, Collision collision)
     {
+        if (phase == ContactPhase.Stay && !hearer.HearsTriggerStay)
+            return;
+
         List<Behaviour> behaviours = hearer.Behaviours;
         for (int i = 0; i < behaviours.Count && (phase == ContactPhase.End || !IsOver); i++)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvix;
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class ActorGrid
     private readonly Dictionary<long, List<ActorObj>> m_Cells = [];
     private readonly List<ActorObj> m_Everywhere = [];
     private readonly List<ActorObj> m_Near = [];
+    private readonly List<long> m_NearJoined = [];
     private readonly Stack<List<ActorObj>> m_SpareCells = [];
 
     // Never less than any filed box reaches, since the map was made.
@@ -99,20 +102,30 @@ public sealed class ActorGrid
             return all;
 
         m_Near.Clear();
+        m_NearJoined.Clear();
         for (int x = x0; x <= x1; x++)
         {
             for (int y = y0; y <= y1; y++)
             {
-                if (!m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    continue;
-
-                m_Near.AddRange(cell);
+                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
+                    Gather(cell);
             }
         }
 
-        m_Near.AddRange(m_Everywhere);
-        m_Near.Sort(static (a, b) => a.GridPlace.Joined.CompareTo(b.GridPlace.Joined));
+        Gather(m_Everywhere);
+
+        // No two objects joined at the same moment, so sorting by that number alone gives the list's order.
+        CollectionsMarshal.AsSpan(m_NearJoined).Sort(CollectionsMarshal.AsSpan(m_Near));
         return m_Near;
+    }
+
+    private void Gather(List<ActorObj> objects)
+    {
+        foreach (ActorObj obj in objects)
+        {
+            m_Near.Add(obj);
+            m_NearJoined.Add(obj.GridPlace.Joined);
+        }
     }
 
     /// <summary>How far from its centre a box test may look: its corners and its half extents.</summary>
