@@ -6,7 +6,9 @@ public partial class EventHub
     public event Action OnScreenResolutionChanged;
     public event Action OnBGMVolumeUpdated;
     public event Action OnSEVolumeUpdated;
-    public event Action OnEffectAlphaUpdated;
+    // Every pooled shot, effect and actor's object joins it.
+    private readonly BlockRoster<Action> m_EffectAlphaUpdated = new();
+
     public event Action OnLabelPreposeUpdated;
     public event Action OnFrontInterfaceUpdated;
     public event Action OnBackInterfaceUpdated;
@@ -16,13 +18,23 @@ public partial class EventHub
     public event Action OnDetailInfoUpdated;
     public event Action<GameLanguage> OnSetLanguage;
 
+    public event Action OnEffectAlphaUpdated
+    {
+        add => m_EffectAlphaUpdated.Add(value);
+        remove => m_EffectAlphaUpdated.Remove(value);
+    }
+
     public void NotifyScreenResolutionChanged() => OnScreenResolutionChanged?.Invoke();
 
     public void NotifyBGMVolumeUpdated() => OnBGMVolumeUpdated?.Invoke();
 
     public void NotifySEVolumeUpdated() => OnSEVolumeUpdated?.Invoke();
 
-    public void NotifyEffectAlphaUpdated() => OnEffectAlphaUpdated?.Invoke();
+    public void NotifyEffectAlphaUpdated()
+    {
+        foreach (Action handler in m_EffectAlphaUpdated)
+            handler();
+    }
 
     public void NotifyLabelPreposeUpdated() => OnLabelPreposeUpdated?.Invoke();
 

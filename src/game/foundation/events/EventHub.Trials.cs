@@ -3,6 +3,9 @@ namespace Orvix;
 // Trials, levels and maps.
 public partial class EventHub
 {
+    // Every pooled object of the fight joins it.
+    private readonly BlockRoster<Action> m_ClearBattleEffect = new();
+
     public event Action<TrialData> OnStartTrial;
     public event Action<TrialData> OnEndTrial;
     public event Action OnShowTrialResult;
@@ -19,13 +22,18 @@ public partial class EventHub
     public event Action<Level> OnLevelProgressUpdate;
     public event Action<Actor> OnEliteLevelStartWithElite;
     public event Action<MapScene> OnAfterEnterMap;
-    public event Action OnClearBattleEffect;
     public event Action<bool> OnStartClearScene;
     public event Action<Actor> OnClearPreBornActor;
     public event Action OnSceneClearEnd;
     public event Action<ActiveSkillGeneFuncSkill> OnUseActiveSkill;
     public event Action<ActiveSkillGeneFuncSkill> BeforeUseActiveSkill;
     public event Action<ActiveSkillGeneFuncSkill> AfterUseActiveSkill;
+
+    public event Action OnClearBattleEffect
+    {
+        add => m_ClearBattleEffect.Add(value);
+        remove => m_ClearBattleEffect.Remove(value);
+    }
 
     public void NotifyStartTrial(TrialData data) => OnStartTrial?.Invoke(data);
 
@@ -62,7 +70,11 @@ public partial class EventHub
 
     public void NotifyAfterEnterMap(MapScene map) => OnAfterEnterMap?.Invoke(map);
 
-    public void NotifyOnClearBattleEffect() => OnClearBattleEffect?.Invoke();
+    public void NotifyOnClearBattleEffect()
+    {
+        foreach (Action handler in m_ClearBattleEffect)
+            handler();
+    }
 
     public void NotifyStartClearScene(bool start) => OnStartClearScene?.Invoke(start);
 
