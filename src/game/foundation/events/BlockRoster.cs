@@ -14,8 +14,8 @@ internal sealed class BlockRoster<THandler> where THandler : Delegate
 
     private readonly List<(THandler Handler, object Target)[]> m_Blocks = [];
 
-    // One for each raise in progress, since raises nest.
-    private readonly Stack<List<THandler>> m_SpareCopies = [];
+    // One for each raise in progress, since raises nest; kept in blocks too, so that a raise never copies a copy.
+    private readonly Stack<List<THandler[]>> m_SpareCopies = [];
 
     public int Count { get; private set; }
 
@@ -50,10 +50,12 @@ internal sealed class BlockRoster<THandler> where THandler : Delegate
 
     public Walk GetEnumerator()
     {
-        List<THandler> copy = m_SpareCopies.TryPop(out List<THandler> spare) ? spare : [];
+        List<THandler[]> copy = m_SpareCopies.TryPop(out List<THandler[]> spare) ? spare : [];
+        while (copy.Count < m_Blocks.Count)
+            copy.Add(new THandler[BlockSize]);
         for (int i = 0; i < Count; i++)
-            copy.Add(m_Blocks[i >> BlockShift][i & InBlock].Handler);
-        return new Walk(this, copy);
+            copy[i >> BlockShift][i & InBlock] = m_Blocks[i >> BlockShift][i & InBlock].Handler;
+        return new Walk(this, copy, Count);
     }
 
     private void RemoveAt(int index)
@@ -64,17 +66,19 @@ internal sealed class BlockRoster<THandler> where THandler : Delegate
         m_Blocks[Count >> BlockShift][Count & InBlock] = default;
     }
 
-    public ref struct Walk(BlockRoster<THandler> roster, List<THandler> copy)
+    public ref struct Walk(BlockRoster<THandler> roster, List<THandler[]> copy, int count)
     {
         private int m_Index = -1;
 
-        public readonly THandler Current => copy[m_Index];
+        public readonly THandler Current => copy[m_Index >> BlockShift][m_Index & InBlock];
 
-        public bool MoveNext() => ++m_Index < copy.Count;
+        public bool MoveNext() => ++m_Index < count;
 
+        // The copy lets go of the handlers, so that a copy kept for the next raise holds no object alive.
         public readonly void Dispose()
         {
-            copy.Clear();
+            for (int i = 0; i < count; i += BlockSize)
+                Array.Clear(copy[i >> BlockShift], 0, Math.Min(BlockSize, count - i));
             roster.m_SpareCopies.Push(copy);
         }
     }

@@ -3,18 +3,24 @@ namespace Orvix;
 // One event for each setting that changes.
 public partial class EventHub
 {
+    // Every pooled object of its kind joins these.
+    private readonly BlockRoster<Action> m_ShowMonsterHPBarUpdated = new();
+    private readonly BlockRoster<Action> m_EffectAlphaUpdated = new();
+
     public event Action OnScreenResolutionChanged;
     public event Action OnBGMVolumeUpdated;
     public event Action OnSEVolumeUpdated;
-    // Every pooled shot, effect and actor's object joins it.
-    private readonly BlockRoster<Action> m_EffectAlphaUpdated = new();
-
     public event Action OnLabelPreposeUpdated;
     public event Action OnFrontInterfaceUpdated;
     public event Action OnBackInterfaceUpdated;
     public event Action OnBladderCounterUpdated;
     public event Action OnShowDamageUpdated;
-    public event Action OnShowMonsterHPBarUpdated;
+    public event Action OnShowMonsterHPBarUpdated
+    {
+        add => m_ShowMonsterHPBarUpdated.Add(value);
+        remove => m_ShowMonsterHPBarUpdated.Remove(value);
+    }
+
     public event Action OnDetailInfoUpdated;
     public event Action<GameLanguage> OnSetLanguage;
 
@@ -46,7 +52,11 @@ public partial class EventHub
 
     public void NotifyShowDamageUpdated() => OnShowDamageUpdated?.Invoke();
 
-    public void NotifyShowMonsterHPBarUpdated() => OnShowMonsterHPBarUpdated?.Invoke();
+    public void NotifyShowMonsterHPBarUpdated()
+    {
+        foreach (Action handler in m_ShowMonsterHPBarUpdated)
+            handler();
+    }
 
     public void NotifyDetailInfoUpdated() => OnDetailInfoUpdated?.Invoke();
 

@@ -3,7 +3,9 @@ namespace Orvix;
 // Trials, levels and maps.
 public partial class EventHub
 {
-    // Every pooled object of the fight joins it.
+    // Every pooled object of its kind joins these.
+    private readonly BlockRoster<Action<bool>> m_GameFreeze = new();
+    private readonly BlockRoster<Action<Actor>> m_ClearPreBornActor = new();
     private readonly BlockRoster<Action> m_ClearBattleEffect = new();
 
     public event Action<TrialData> OnStartTrial;
@@ -12,7 +14,12 @@ public partial class EventHub
     public event Action OnTrialTerminate;
     public event Action OnTributeProgressUpdate;
     public event Action<IEnumerable<DifficultyAffixData>> OnChallengeSelection;
-    public event Action<bool> OnGameFreeze;
+    public event Action<bool> OnGameFreeze
+    {
+        add => m_GameFreeze.Add(value);
+        remove => m_GameFreeze.Remove(value);
+    }
+
     public event Action OnBeforeStartLevel;
     public event Action OnStartLevel;
     public event Action OnLateStartLevel;
@@ -23,7 +30,12 @@ public partial class EventHub
     public event Action<Actor> OnEliteLevelStartWithElite;
     public event Action<MapScene> OnAfterEnterMap;
     public event Action<bool> OnStartClearScene;
-    public event Action<Actor> OnClearPreBornActor;
+    public event Action<Actor> OnClearPreBornActor
+    {
+        add => m_ClearPreBornActor.Add(value);
+        remove => m_ClearPreBornActor.Remove(value);
+    }
+
     public event Action OnSceneClearEnd;
     public event Action<ActiveSkillGeneFuncSkill> OnUseActiveSkill;
     public event Action<ActiveSkillGeneFuncSkill> BeforeUseActiveSkill;
@@ -47,7 +59,11 @@ public partial class EventHub
 
     public void NotifyChallengeSelection(IEnumerable<DifficultyAffixData> ads) => OnChallengeSelection?.Invoke(ads);
 
-    public void NotifyGameFreeze(bool freeze) => OnGameFreeze?.Invoke(freeze);
+    public void NotifyGameFreeze(bool freeze)
+    {
+        foreach (Action<bool> handler in m_GameFreeze)
+            handler(freeze);
+    }
 
     public void NotifyBeforeStartLevel() => OnBeforeStartLevel?.Invoke();
 
@@ -78,7 +94,11 @@ public partial class EventHub
 
     public void NotifyStartClearScene(bool start) => OnStartClearScene?.Invoke(start);
 
-    public void NotifyOnClearPreBornActor(Actor actor) => OnClearPreBornActor?.Invoke(actor);
+    public void NotifyOnClearPreBornActor(Actor actor)
+    {
+        foreach (Action<Actor> handler in m_ClearPreBornActor)
+            handler(actor);
+    }
 
     public void NotifyOnSceneClearEnd() => OnSceneClearEnd?.Invoke();
 
