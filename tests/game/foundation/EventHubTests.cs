@@ -114,13 +114,14 @@ public class EventHubTests
             m_Heard.Add("leaver");
             m_Hub.OnClearBattleEffect -= heard;
             m_Hub.OnClearBattleEffect += () => m_Heard.Add("newcomer");
+            m_Hub.OnClearBattleEffect += () => m_Heard.Add("another");
         };
         m_Hub.OnClearBattleEffect += heard;
 
         m_Hub.NotifyOnClearBattleEffect();
         m_Hub.NotifyOnClearBattleEffect();
 
-        Assert.Equal(["heard", "leaver", "heard", "heard", "leaver", "newcomer"], m_Heard);
+        Assert.Equal(["heard", "leaver", "heard", "heard", "leaver", "newcomer", "another"], m_Heard);
     }
 
     [Fact]
