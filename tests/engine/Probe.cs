@@ -59,3 +59,11 @@ public sealed class ProbeScript : StateScript
     private static void Tell(Animator animator, string what, AnimatorStateInfo info) =>
         animator.SceneObject.Get<Probe>().Note($"{what} {animator.Controller.States.First(state => info.IsName(state.Name)).Name}");
 }
+
+/// <summary>A state script that keeps a count of its own.</summary>
+public sealed class TallyScript : StateScript
+{
+    public int Entered { get; private set; }
+
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo info, int layer) => Entered++;
+}

@@ -14,6 +14,7 @@ public sealed class AnimatorTests : EngineTest
               idle: { length: 0.1, loop: true, events: { 0.05: Note blink } }
               bite: { tracks: { Jaw:rotation: { 0: 0, 0.4: 40 } }, events: { 0: Note open, 0.4: Note snap }, speed: haste, next: idle }
               death: { length: 0.1, next: empty }
+              gnaw: { length: 0.1, scripts: TallyScript, next: idle }
             any: { die: death }
             layers:
               overlay:
@@ -50,16 +51,21 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void EachAnimatorMakesTheScriptsOfAStateOnceAndAStateWithoutScriptsMakesNone()
+    public void EachAnimatorMakesTheScriptsThatHoldSomethingOnceAndAllShareThoseThatHoldNothing()
     {
         AnimatorState bite = m_Animator.Controller!.States.First(state => state.Name == "bite");
+        AnimatorState gnaw = m_Animator.Controller.States.First(state => state.Name == "gnaw");
         AnimatorState none = m_Animator.Controller.States.First(state => state.Name == "none");
         Animator another = Spawn("{ Animator: { Controller: Animations/Beast.controller } }").Get<Animator>();
 
-        StateScript[] scripts = m_Animator.ScriptsOf(bite);
-        Assert.Same(scripts, m_Animator.ScriptsOf(bite));
-        Assert.IsType<ProbeScript>(Assert.Single(scripts));
-        Assert.NotSame(scripts[0], Assert.Single(another.ScriptsOf(bite)));
+        StateScript[] tallies = m_Animator.ScriptsOf(gnaw);
+        Assert.Same(tallies, m_Animator.ScriptsOf(gnaw));
+        Assert.IsType<TallyScript>(Assert.Single(tallies));
+        Assert.NotSame(tallies[0], Assert.Single(another.ScriptsOf(gnaw)));
+
+        StateScript[] probes = m_Animator.ScriptsOf(bite);
+        Assert.IsType<ProbeScript>(Assert.Single(probes));
+        Assert.Same(probes, another.ScriptsOf(bite));
         Assert.Same(Array.Empty<StateScript>(), m_Animator.ScriptsOf(none));
         Assert.Same(Array.Empty<StateScript>(), another.ScriptsOf(none));
     }

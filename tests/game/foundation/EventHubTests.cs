@@ -98,6 +98,49 @@ public class EventHubTests
     }
 
     [Fact]
+    public void The_events_of_every_pooled_object_keep_the_rules_of_a_plain_event_past_a_block()
+    {
+        // Enough before the test's handlers that they fall on both sides of the first block's end.
+        Action quiet = () => { };
+        for (int i = 0; i < 510; i++)
+            m_Hub.OnClearBattleEffect += quiet;
+
+        Action heard = () => m_Heard.Add("heard");
+        m_Hub.OnClearBattleEffect += null;
+        m_Hub.OnClearBattleEffect -= null;
+        m_Hub.OnClearBattleEffect += heard;
+        m_Hub.OnClearBattleEffect += () =>
+        {
+            m_Heard.Add("leaver");
+            m_Hub.OnClearBattleEffect -= heard;
+            m_Hub.OnClearBattleEffect += () => m_Heard.Add("newcomer");
+            m_Hub.OnClearBattleEffect += () => m_Heard.Add("another");
+        };
+        m_Hub.OnClearBattleEffect += heard;
+
+        m_Hub.NotifyOnClearBattleEffect();
+        m_Hub.NotifyOnClearBattleEffect();
+
+        Assert.Equal(["heard", "leaver", "heard", "heard", "leaver", "newcomer", "another"], m_Heard);
+    }
+
+    [Fact]
+    public void Joining_an_event_of_every_pooled_object_never_copies_those_already_there()
+    {
+        Action[] handlers = [.. Enumerable.Range(0, 20_000).Select(i => (Action)(() => m_Heard.Add($"{i}")))];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (Action handler in handlers)
+            m_Hub.OnEffectAlphaUpdated += handler;
+        long joined = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A handler and its target take 16 bytes; a list that doubles as it grows makes room for up to twice as many.
+        Assert.InRange(joined, handlers.Length * 16, handlers.Length * 17);
+        m_Hub.NotifyEffectAlphaUpdated();
+        Assert.Equal(handlers.Length, m_Heard.Count);
+        Assert.Equal(["0", "1", "19999"], [m_Heard[0], m_Heard[1], m_Heard[^1]]);
+    }
+
+    [Fact]
     public void A_crowded_event_raised_from_its_own_handler_runs_both_walks_whole_and_allocates_nothing_once_warm()
     {
         int depth = 0, order = 0;

@@ -7,7 +7,7 @@ namespace Orvix.Engine;
 public sealed class Animator : Animated
 {
     private readonly List<LayerPlayer> m_Layers = [];
-    private readonly Dictionary<AnimatorState, StateScript[]> m_Scripts = [];
+    private Dictionary<AnimatorState, StateScript[]>? m_Scripts;
     private readonly Parameters m_Parameters = new();
     private int m_Showing = -1;
 
@@ -139,11 +139,14 @@ public sealed class Animator : Animated
     /// <summary>False once a callback has hidden the object, even if it was shown again at once.</summary>
     internal bool IsStill(int showing) => SceneObject.ActiveInHierarchy && SceneObject.Showings == showing;
 
-    // Most states have no scripts; they share one empty array and take no room in the map of each new animator.
+    // Most states have no scripts, or only scripts that hold nothing; they take no room in the map of each new animator.
     internal StateScript[] ScriptsOf(AnimatorState state)
     {
         if (!state.HasScripts)
             return [];
+        if (state.SharedScripts is StateScript[] shared)
+            return shared;
+        m_Scripts ??= [];
         if (!m_Scripts.TryGetValue(state, out StateScript[]? scripts))
             m_Scripts[state] = scripts = state.CreateScripts();
         return scripts;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Orvix.Engine;
 
@@ -10,6 +11,7 @@ public sealed class AnimatorState
 
     private readonly (Vector2 Direction, AnimationClip Clip)[] m_Facings;
     private readonly (Type Type, DataNode? Fields)[] m_Scripts;
+    private readonly StateScript[]? m_SharedScripts;
     private readonly float m_Speed = 1f;
     private readonly int? m_SpeedParameter;
 
@@ -27,7 +29,9 @@ public sealed class AnimatorState
         AtOnce = Transition.ReadAll(data.Section("on"));
         AtEnd = [.. Transition.ReadAll(data.Section("then")), .. data["next"] is DataNode next ? [new Transition("", next)] : Array.Empty<Transition>()];
         m_Scripts = [.. ((data["scripts"] ?? layerScripts)?.AsOneOrMany() ?? []).Select(ReadScript)];
-        CreateScripts();
+        StateScript[] made = CreateScripts();
+        if (HasScripts && Array.TrueForAll(m_Scripts, script => script.Fields == null && HoldsNothing(script.Type)))
+            m_SharedScripts = made;
     }
 
     public string Name { get; }
@@ -42,6 +46,9 @@ public sealed class AnimatorState
     public IEnumerable<Type> ScriptTypes => m_Scripts.Select(script => script.Type);
 
     internal bool HasScripts => m_Scripts.Length > 0;
+
+    /// <summary>Scripts that hold nothing of their own are the same in every animator, which all share these.</summary>
+    internal StateScript[]? SharedScripts => m_SharedScripts;
 
     internal Transition[] AtOnce { get; }
     internal Transition[] AtEnd { get; }
@@ -68,6 +75,17 @@ public sealed class AnimatorState
     internal StateScript[] CreateScripts() =>
         Array.ConvertAll(m_Scripts, script =>
             (StateScript)(script.Fields == null ? Activator.CreateInstance(script.Type, nonPublic: true) : ValueReader.Read(script.Fields, script.Type))!);
+
+    private static bool HoldsNothing(Type type)
+    {
+        for (Type? level = type; level != null && level != typeof(StateScript); level = level.BaseType)
+        {
+            if (level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Length > 0)
+                return false;
+        }
+
+        return true;
+    }
 
     private static (Type, DataNode?) ReadScript(DataNode script) =>
         script is DataMap { Count: 1 } named

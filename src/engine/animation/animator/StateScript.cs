@@ -1,6 +1,6 @@
 namespace Orvix.Engine;
 
-/// <summary>A script that a controller puts on a state; each animator has instances of its own.</summary>
+/// <summary>A script that a controller puts on a state; each animator has instances of its own, but one that holds nothing serves all.</summary>
 public abstract class StateScript
 {
     public virtual void OnStateEnter(Animator animator, AnimatorStateInfo info, int layer) { }

@@ -15,6 +15,7 @@ public sealed class AnimationClip : IReadable<AnimationClip>
         if (data["flipbook"] is DataNode flipbook)
             tracks.Insert(0, Track.Read("flipbook", flipbook));
         Tracks = [.. tracks];
+        Layout = TrackLayout.Of(Tracks);
         Length = data["length"]?.AsFloat() ?? tracks.Select(track => track.Length).Concat(Events.Select(call => call.Time)).Append(0f).Max();
         if (Events.Count > 0 && Events[^1].Time > Length)
             throw data.Error($"the clip {Name} ends before its event {Events[^1].Method}");
@@ -31,6 +32,9 @@ public sealed class AnimationClip : IReadable<AnimationClip>
     public IReadOnlyList<ClipEvent> Events { get; }
 
     internal Track[] Tracks { get; }
+
+    /// <summary>What its tracks drive, shared with every clip that drives the same.</summary>
+    internal TrackLayout Layout { get; }
 
     /// <summary>The frames of the flip-books that it shows, in order.</summary>
     public IEnumerable<Sprite> FlipbookFrames => Tracks.SelectMany(static track => track.Book?.Frames ?? []);

@@ -45,29 +45,29 @@ internal abstract class Channel
 
     protected abstract void Restore();
 
+    // Each kind of property has a channel of its own that holds only the object, since every new animated object opens its channels.
     private static Channel? OpenBuiltIn(SceneObject node, string property)
     {
         ISpriteView? view = node.Get<ISpriteView>();
         return property switch
         {
-            "position" => new Channel<Vector2>(() => node.LocalPosition, value => node.LocalPosition = value),
+            "position" => new PositionChannel(node),
             "offset" => new OffsetChannel(node),
-            "x" => new Channel<float>(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }),
-            "y" => new Channel<float>(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }),
-            "rotation" => new Channel<float>(() => node.LocalRotation, value => node.LocalRotation = value),
-            "scale" => new Channel<Vector2>(() => node.LocalScale, value => node.LocalScale = value),
-            "active" => new Channel<bool>(() => node.ActiveSelf, node.SetActive),
+            "x" => new XChannel(node),
+            "y" => new YChannel(node),
+            "rotation" => new RotationChannel(node),
+            "scale" => new ScaleChannel(node),
+            "active" => new ActiveChannel(node),
             "color" => OpenFirstMember<Color>(node, "Color"),
             "alpha" => OpenFirstMember<float>(node, "Alpha") ?? AlphaOf(OpenFirstMember<Color>(node, "Color")),
-            "sprite" when view != null => new LastingChannel<Sprite?>(() => view.Sprite, value => view.Sprite = value),
-            "material" when view != null => new SharedChannel<Material?>(() => view.Material, value => view.Material = value),
-            "attachment" when node.Get<SkeletonSlot>() is SkeletonSlot slot => new SharedChannel<string?>(() => slot.Attachment?.Name, slot.Show),
+            "sprite" when view != null => new SpriteChannel(view),
+            "material" when view != null => new MaterialChannel(view),
+            "attachment" when node.Get<SkeletonSlot>() is SkeletonSlot slot => new AttachmentChannel(slot),
             _ => null,
         };
     }
 
-    private static Channel<float>? AlphaOf(Channel<Color>? color) =>
-        color == null ? null : new Channel<float>(() => color.Read().A, alpha => color.Write(color.Read().WithAlpha(alpha)));
+    private static AlphaChannel? AlphaOf(Channel<Color>? color) => color == null ? null : new AlphaChannel(color);
 
     private static Channel<T>? OpenFirstMember<T>(SceneObject node, string name) =>
         (Channel<T>?)OpenMember(node.Behaviours.Find(part => BoundMember.AllOf(part.GetType()).GetValueOrDefault(name)?.Type == typeof(T)), name);
@@ -90,26 +90,88 @@ internal abstract class Channel
     // Typed delegates keep a property's values from being boxed in every frame.
     private static Channel<T> OpenTyped<T>(Behaviour owner, BoundMember member) =>
         member.Info is PropertyInfo property
-            ? new Channel<T>(property.GetMethod!.CreateDelegate<Func<T>>(owner), property.SetMethod!.CreateDelegate<Action<T>>(owner))
-            : new Channel<T>(() => (T)member.Get(owner)!, value => member.Set(owner, value));
+            ? new MemberChannel<T>(property.GetMethod!.CreateDelegate<Func<T>>(owner), property.SetMethod!.CreateDelegate<Action<T>>(owner))
+            : new MemberChannel<T>(() => (T)member.Get(owner)!, value => member.Set(owner, value));
+
+    /// <summary>A member of a behaviour, through its accessors.</summary>
+    private sealed class MemberChannel<T>(Func<T> read, Action<T> write) : Channel<T>
+    {
+        public override T Read() => read();
+
+        protected override void Put(T value) => write(value);
+    }
+
+    private sealed class PositionChannel(SceneObject node) : Channel<Vector2>
+    {
+        public override Vector2 Read() => node.LocalPosition;
+
+        protected override void Put(Vector2 value) => node.LocalPosition = value;
+    }
+
+    private sealed class XChannel(SceneObject node) : Channel<float>
+    {
+        public override float Read() => node.LocalPosition.X;
+
+        protected override void Put(float value) => node.LocalPosition = node.LocalPosition with { X = value };
+    }
+
+    private sealed class YChannel(SceneObject node) : Channel<float>
+    {
+        public override float Read() => node.LocalPosition.Y;
+
+        protected override void Put(float value) => node.LocalPosition = node.LocalPosition with { Y = value };
+    }
+
+    private sealed class RotationChannel(SceneObject node) : Channel<float>
+    {
+        public override float Read() => node.LocalRotation;
+
+        protected override void Put(float value) => node.LocalRotation = value;
+    }
+
+    private sealed class ScaleChannel(SceneObject node) : Channel<Vector2>
+    {
+        public override Vector2 Read() => node.LocalScale;
+
+        protected override void Put(Vector2 value) => node.LocalScale = value;
+    }
+
+    private sealed class ActiveChannel(SceneObject node) : Channel<bool>
+    {
+        public override bool Read() => node.ActiveSelf;
+
+        protected override void Put(bool value) => node.SetActive(value);
+    }
+
+    /// <summary>The alpha of a colour that another channel drives.</summary>
+    private sealed class AlphaChannel(Channel<Color> color) : Channel<float>
+    {
+        public override float Read() => color.Read().A;
+
+        protected override void Put(float value) => color.Write(color.Read().WithAlpha(value));
+    }
 
     /// <summary>A sprite stays when its clip ends, or a creature would flash its first picture after its death.</summary>
-    private sealed class LastingChannel<T>(Func<T> read, Action<T> write) : Channel<T>(read, write)
+    private sealed class SpriteChannel(ISpriteView view) : Channel<Sprite?>
     {
+        public override Sprite? Read() => view.Sprite;
+
+        protected override void Put(Sprite? value) => view.Sprite = value;
+
         protected override void Restore()
         {
         }
     }
 
     /// <summary>A property that code also writes while a clip holds it; the code's value is the one to come back to.</summary>
-    private class SharedChannel<T>(Func<T> read, Action<T> write) : Channel<T>(read, write)
+    private abstract class SharedChannel<T> : Channel<T>
     {
         private T m_Written = default!;
 
         public override void Write(T value)
         {
             AdoptForeignWrite();
-            base.Write(Combine(value));
+            Put(Combine(value));
             m_Written = Read();
         }
 
@@ -120,7 +182,7 @@ internal abstract class Channel
         protected override void Restore()
         {
             AdoptForeignWrite();
-            base.Write(Rest);
+            Put(Rest);
         }
 
         private void AdoptForeignWrite()
@@ -130,23 +192,44 @@ internal abstract class Channel
         }
     }
 
-    /// <summary>Moves an object away from wherever the template, a layout or code has put it.</summary>
-    private sealed class OffsetChannel(SceneObject node) : SharedChannel<Vector2>(() => node.LocalPosition, value => node.LocalPosition = value)
+    private sealed class MaterialChannel(ISpriteView view) : SharedChannel<Material?>
     {
+        public override Material? Read() => view.Material;
+
+        protected override void Put(Material? value) => view.Material = value;
+    }
+
+    private sealed class AttachmentChannel(SkeletonSlot slot) : SharedChannel<string?>
+    {
+        public override string? Read() => slot.Attachment?.Name;
+
+        protected override void Put(string? value) => slot.Show(value);
+    }
+
+    /// <summary>Moves an object away from wherever the template, a layout or code has put it.</summary>
+    private sealed class OffsetChannel(SceneObject node) : SharedChannel<Vector2>
+    {
+        public override Vector2 Read() => node.LocalPosition;
+
         protected override Vector2 Combine(Vector2 value) => Rest + value;
+
+        protected override void Put(Vector2 value) => node.LocalPosition = value;
     }
 }
 
 /// <summary>A channel of one type of value.</summary>
-internal class Channel<T>(Func<T> read, Action<T> write) : Channel
+internal abstract class Channel<T> : Channel
 {
     protected T Rest { get; set; } = default!;
 
-    public T Read() => read();
+    public abstract T Read();
 
-    public virtual void Write(T value) => write(value);
+    public virtual void Write(T value) => Put(value);
 
-    protected override void Remember() => Rest = read();
+    /// <summary>Sets the property itself.</summary>
+    protected abstract void Put(T value);
 
-    protected override void Restore() => write(Rest);
+    protected override void Remember() => Rest = Read();
+
+    protected override void Restore() => Put(Rest);
 }

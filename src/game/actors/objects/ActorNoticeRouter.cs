@@ -24,5 +24,10 @@ internal static class ActorNoticeRouter
         hub.OnPlayActorSkillAni += (actor, skill) => actor?.BoundObj?.OnPlayActorSkillAni(actor, skill);
         hub.OnPlayActorSkillBackAni += (actor, skill) => actor?.BoundObj?.OnPlayActorSkillBackAni(actor, skill);
         hub.OnAddActorEffect += (actor, id, loop, ignoreFreeze) => actor?.BoundObj?.OnAddActorEffect(actor, id, loop, ignoreFreeze);
+        hub.OnAddHpEffect += actor => actor?.BoundObj?.OnAddHpEffect(actor);
+        hub.OnActorFreeze += (actor, freeze) => actor?.BoundObj?.OnActorFreeze(actor, freeze);
+        hub.EnterGhostState += (actor, enter) => actor?.BoundObj?.EnterGhostState(actor, enter);
+        hub.EnterDashState += (actor, speed, enter) => actor?.BoundObj?.EnterDashState(actor, speed, enter);
+        hub.OnActorRepel += (actor, aim) => actor?.BoundObj?.OnRepel(actor, aim);
     }
 }

@@ -302,15 +302,10 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
     {
         EventHub hub = EventHub.I;
         ActorNoticeRouter.Listen(hub);
-        hub.OnActorFreeze += OnActorFreeze;
         hub.OnAddNewActorBuff += OnAddNewActorBuff;
-        hub.EnterGhostState += EnterGhostState;
         hub.OnGameFreeze += OnGameFreeze;
         hub.OnRemoveActorBuff += OnRemoveActorBuff;
-        hub.EnterDashState += EnterDashState;
-        hub.OnActorRepel += OnRepel;
         hub.OnShowMonsterHPBarUpdated += OnShowMonsterHPBarUpdated;
-        hub.OnAddHpEffect += OnAddHpEffect;
         hub.OnAfterActorDied += OnAfterActorDied;
         hub.OnEffectAlphaUpdated += SetAlphaEffect;
     }

@@ -3,8 +3,16 @@ namespace Orvix;
 // Deaths, telegraphs and skill animations.
 public partial class EventHub
 {
+    // Every pooled object of its kind joins these.
+    private readonly BlockRoster<Action<Actor, Actor>> m_AfterActorDied = new();
+
     public event Action<Actor, Actor, Skill, ActorRemoveType> OnBeforeActorDied;
-    public event Action<Actor, Actor> OnAfterActorDied;
+    public event Action<Actor, Actor> OnAfterActorDied
+    {
+        add => m_AfterActorDied.Add(value);
+        remove => m_AfterActorDied.Remove(value);
+    }
+
     public event Action<ActorObj, ActorMark> OnActorMarkRemove;
     public event Action<Actor, Skill> OnSkillEarlyWarning;
     public event Action<Actor, bool> OnSkillActorWarning;
@@ -17,7 +25,11 @@ public partial class EventHub
     public void NotifyOnBeforeActorDied(Actor actor, Actor attacker, Skill s, ActorRemoveType removeType) =>
         OnBeforeActorDied?.Invoke(actor, attacker, s, removeType);
 
-    public void NotifyOnAfterActorDied(Actor actor, Actor attacker) => OnAfterActorDied?.Invoke(actor, attacker);
+    public void NotifyOnAfterActorDied(Actor actor, Actor attacker)
+    {
+        foreach (Action<Actor, Actor> handler in m_AfterActorDied)
+            handler(actor, attacker);
+    }
 
     public void NotifyOnActorMarkRemove(ActorObj actorObj, ActorMark mark) => OnActorMarkRemove?.Invoke(actorObj, mark);
 

@@ -3,9 +3,23 @@ namespace Orvix;
 // Buffs, states, hit points and shell.
 public partial class EventHub
 {
-    public event Action<ActorBuff> OnAddNewActorBuff;
+    // Every pooled object of its kind joins these.
+    private readonly BlockRoster<Action<ActorBuff>> m_AddNewActorBuff = new();
+    private readonly BlockRoster<Action<ActorBuff>> m_RemoveActorBuff = new();
+
+    public event Action<ActorBuff> OnAddNewActorBuff
+    {
+        add => m_AddNewActorBuff.Add(value);
+        remove => m_AddNewActorBuff.Remove(value);
+    }
+
     public event Action<ActorBuff, List<BuffLayer>> OnAddActorBuffLayers;
-    public event Action<ActorBuff> OnRemoveActorBuff;
+    public event Action<ActorBuff> OnRemoveActorBuff
+    {
+        add => m_RemoveActorBuff.Add(value);
+        remove => m_RemoveActorBuff.Remove(value);
+    }
+
     public event Action<ActorBuff, BuffLayerGroup, Skill, Actor, Actor> OnOneGroupLayerOver;
     public event Action<Actor, bool> EnterGhostState;
     public event Action<Actor, float, bool> EnterDashState;
@@ -18,12 +32,20 @@ public partial class EventHub
     public event Action<Actor, int> OnActorReduceShell;
     public event Action<Actor, int> OnActorRemoveShell;
 
-    public void NotifyOnAddNewActorBuff(ActorBuff buff) => OnAddNewActorBuff?.Invoke(buff);
+    public void NotifyOnAddNewActorBuff(ActorBuff buff)
+    {
+        foreach (Action<ActorBuff> handler in m_AddNewActorBuff)
+            handler(buff);
+    }
 
     public void NotifyOnAddActorBuffLayer(ActorBuff buff, List<BuffLayer> buffLayers) =>
         OnAddActorBuffLayers?.Invoke(buff, buffLayers);
 
-    public void NotifyOnRemoveActorBuff(ActorBuff buff) => OnRemoveActorBuff?.Invoke(buff);
+    public void NotifyOnRemoveActorBuff(ActorBuff buff)
+    {
+        foreach (Action<ActorBuff> handler in m_RemoveActorBuff)
+            handler(buff);
+    }
 
     public void NotifyOneGroupLayerOver(ActorBuff buff, BuffLayerGroup group, Skill skill, Actor sender, Actor target) =>
         OnOneGroupLayerOver?.Invoke(buff, group, skill, sender, target);

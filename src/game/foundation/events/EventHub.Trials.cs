@@ -3,13 +3,23 @@ namespace Orvix;
 // Trials, levels and maps.
 public partial class EventHub
 {
+    // Every pooled object of its kind joins these.
+    private readonly BlockRoster<Action<bool>> m_GameFreeze = new();
+    private readonly BlockRoster<Action<Actor>> m_ClearPreBornActor = new();
+    private readonly BlockRoster<Action> m_ClearBattleEffect = new();
+
     public event Action<TrialData> OnStartTrial;
     public event Action<TrialData> OnEndTrial;
     public event Action OnShowTrialResult;
     public event Action OnTrialTerminate;
     public event Action OnTributeProgressUpdate;
     public event Action<IEnumerable<DifficultyAffixData>> OnChallengeSelection;
-    public event Action<bool> OnGameFreeze;
+    public event Action<bool> OnGameFreeze
+    {
+        add => m_GameFreeze.Add(value);
+        remove => m_GameFreeze.Remove(value);
+    }
+
     public event Action OnBeforeStartLevel;
     public event Action OnStartLevel;
     public event Action OnLateStartLevel;
@@ -19,13 +29,23 @@ public partial class EventHub
     public event Action<Level> OnLevelProgressUpdate;
     public event Action<Actor> OnEliteLevelStartWithElite;
     public event Action<MapScene> OnAfterEnterMap;
-    public event Action OnClearBattleEffect;
     public event Action<bool> OnStartClearScene;
-    public event Action<Actor> OnClearPreBornActor;
+    public event Action<Actor> OnClearPreBornActor
+    {
+        add => m_ClearPreBornActor.Add(value);
+        remove => m_ClearPreBornActor.Remove(value);
+    }
+
     public event Action OnSceneClearEnd;
     public event Action<ActiveSkillGeneFuncSkill> OnUseActiveSkill;
     public event Action<ActiveSkillGeneFuncSkill> BeforeUseActiveSkill;
     public event Action<ActiveSkillGeneFuncSkill> AfterUseActiveSkill;
+
+    public event Action OnClearBattleEffect
+    {
+        add => m_ClearBattleEffect.Add(value);
+        remove => m_ClearBattleEffect.Remove(value);
+    }
 
     public void NotifyStartTrial(TrialData data) => OnStartTrial?.Invoke(data);
 
@@ -39,7 +59,11 @@ public partial class EventHub
 
     public void NotifyChallengeSelection(IEnumerable<DifficultyAffixData> ads) => OnChallengeSelection?.Invoke(ads);
 
-    public void NotifyGameFreeze(bool freeze) => OnGameFreeze?.Invoke(freeze);
+    public void NotifyGameFreeze(bool freeze)
+    {
+        foreach (Action<bool> handler in m_GameFreeze)
+            handler(freeze);
+    }
 
     public void NotifyBeforeStartLevel() => OnBeforeStartLevel?.Invoke();
 
@@ -62,11 +86,19 @@ public partial class EventHub
 
     public void NotifyAfterEnterMap(MapScene map) => OnAfterEnterMap?.Invoke(map);
 
-    public void NotifyOnClearBattleEffect() => OnClearBattleEffect?.Invoke();
+    public void NotifyOnClearBattleEffect()
+    {
+        foreach (Action handler in m_ClearBattleEffect)
+            handler();
+    }
 
     public void NotifyStartClearScene(bool start) => OnStartClearScene?.Invoke(start);
 
-    public void NotifyOnClearPreBornActor(Actor actor) => OnClearPreBornActor?.Invoke(actor);
+    public void NotifyOnClearPreBornActor(Actor actor)
+    {
+        foreach (Action<Actor> handler in m_ClearPreBornActor)
+            handler(actor);
+    }
 
     public void NotifyOnSceneClearEnd() => OnSceneClearEnd?.Invoke();
 
