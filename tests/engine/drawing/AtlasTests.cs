@@ -183,13 +183,14 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(SpareTexture.KeptFrames - 1, true)]
-    [InlineData(SpareTexture.KeptFrames, false)]
-    public void AFullPageThatWentLendsItsTextureToTheNextPageThatOverflowsForAWhile(int framesBetween, bool taken)
+    [InlineData(0, false, true)]
+    [InlineData(2000, false, true)]
+    [InlineData(0, true, false)]
+    public void AFullPageThatWentLendsItsTextureToTheNextPageThatOverflowsOnTheNextMap(int framesBetween, bool mapBetween, bool taken)
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
+        atlas.EnterMap("Title");
         atlas.EnterMap("Fight");
         // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page.
         Array.ForEach(Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i)).ToArray(), image => atlas.Place(image));
@@ -199,18 +200,26 @@ public sealed class AtlasTests : DrawingTest
         PlainTexture first = device.Made[^1];
         atlas.BeginFrame();
         // Of the two full pages left, one texture is kept and the other let go; the new map's page is as tall.
-        Assert.Equal((PageSide, 1, first.Rows), (atlas.SpareRows, atlas.PageCount, PageSide));
+        Assert.Equal((PageSide, 1, PageSide), (atlas.SpareRows, atlas.PageCount, first.Rows));
         PlainTexture kept = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first);
 
-        for (int i = 1; i < framesBetween; i++)
+        for (int i = 0; i < framesBetween; i++)
             atlas.BeginFrame();
+        // A map entered in between, whose page is short, lets the kept texture go.
+        if (mapBetween)
+        {
+            atlas.EnterMap("Title");
+            Assert.Equal((true, 0), (kept.IsDisposed, atlas.SpareRows));
+            atlas.BeginFrame();
+        }
+
         int made = device.Made.Count;
         SpriteImage[] next = [.. Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, 100 + (uint)i))];
         uint[] last = [.. next[^1].Pixels!.Span];
         Array.ForEach(next, image => atlas.Place(image));
 
-        Assert.Equal((taken ? made : made + 1, 0), (device.Made.Count, atlas.SpareRows));
         Assert.Equal((taken, !taken), (next[^1].Region.Page!.Texture == kept, kept.IsDisposed));
+        Assert.True(!taken || device.Made.Count == made);
         Assert.Equal(last, PixelsAt(device, next[^1].Region));
     }
 

@@ -100,7 +100,6 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_Pending.RemoveAll(static image => !image.IsPending);
         DropIdlePages();
         MoveSome();
-        m_Spare.AfterFrame();
         if (Frame % FramesBetweenRepackings == 0)
             ForgetUndrawnReadBacks();
         if (m_PaintedBytes > PaintedBudgetBytes)
@@ -157,7 +156,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew, and makes the
     /// new map's first page in the frame that loads it (see <see cref="FirstRowsOf"/>). A picture on a page of its own stays
     /// there, and its page goes once it has not been drawn for a while, as in play, with nothing to read back from it:
-    /// reading a whole picture back would hold up the frame that loads.
+    /// reading a whole picture back would hold up the frame that loads. A full page of the last map leaves its texture
+    /// for a page or a growth of this one to take (see <see cref="SpareTexture"/>), until the next map.
     /// </summary>
     /// <remarks>
     /// What a page costs to grow is mostly the making of its taller texture: in the window, one of 4096 rows took as long to
@@ -174,6 +174,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             Leave(page, ReadAfterClearFrames);
         m_Pages.Clear();
         AddPage(m_Pages, PageSide, PageSide, FirstRowsOf(map));
+
+        // A texture kept on the last map and not taken there is not wanted: the pages left now may leave one for this map.
+        m_Spare.Dispose();
     }
 
     /// <summary>

@@ -1,19 +1,15 @@
 namespace Orvix.Engine;
 
 /// <summary>
-/// The texture of a shared page that went, kept for a while for the next page, or the next growth, that wants about as
-/// many rows. A texture of a few thousand rows takes the drawing driver as long to make as a frame of the fight, most of it
+/// The texture of a shared page that went, kept until the next map for the next page, or the next growth, that wants about
+/// as many rows. A texture of a few thousand rows takes the drawing driver as long to make as a frame of the fight, most of it
 /// clearing the memory, which a texture kept has no need of: what a page stores covers its pictures, rims included, and
 /// nothing else of it is ever drawn.
 /// </summary>
 internal sealed class SpareTexture : IDisposable
 {
-    /// <summary>How many frames a texture is kept untaken before it goes.</summary>
-    public const int KeptFrames = 600;
-
     private ITexture? m_Texture;
     private int m_Width;
-    private int m_Frames;
 
     /// <summary>The rows of the texture kept, 0 if none is.</summary>
     public int Rows { get; private set; }
@@ -33,7 +29,7 @@ internal sealed class SpareTexture : IDisposable
         }
 
         Dispose();
-        (m_Texture, m_Width, Rows, m_Frames) = (texture, width, rows, 0);
+        (m_Texture, m_Width, Rows) = (texture, width, rows);
     }
 
     /// <summary>
@@ -49,13 +45,6 @@ internal sealed class SpareTexture : IDisposable
         (m_Texture, Rows) = (null, 0);
         Taken++;
         return taken;
-    }
-
-    /// <summary>Lets the texture go once it has been kept untaken for <see cref="KeptFrames"/> frames.</summary>
-    public void AfterFrame()
-    {
-        if (m_Texture != null && ++m_Frames >= KeptFrames)
-            Dispose();
     }
 
     public void Dispose()
