@@ -116,7 +116,7 @@ internal sealed class BossFight
 
     /// <summary>
     /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
-    /// that loaded a map and the one after it.
+    /// that loaded a map and the one after it, and every frame whose atlas made a texture or took a kept one.
     /// </summary>
     private void DescribeSlowFrames()
     {
@@ -129,7 +129,7 @@ internal sealed class BossFight
         {
             FrameCost cost = m_Frames[i];
             bool slow = cost.Kind != "boss" && cost.Ms > 3 * median || cost.Ms > 100;
-            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load")
+            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0)
                 Console.WriteLine($"  frame {i}: {cost}");
         }
     }
@@ -154,19 +154,22 @@ internal sealed class BossFight
 }
 
 /// <summary>What went on in a frame, as counts since the start or, subtracted, in the frame.</summary>
-internal readonly record struct FrameCosts(double Ms, int Gen0, int Gen1, int Gen2, long StoredBytes, int Paints, int Misses)
+internal readonly record struct FrameCosts(
+    double Ms, int Gen0, int Gen1, int Gen2, long StoredBytes, int Paints, int Misses, int Growths, int TexturesMade)
 {
     public static FrameCosts Now(double ms)
     {
         Atlas atlas = Graphics.List.Atlas;
-        return new(ms, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), atlas.StoredBytes, atlas.Paints, atlas.Misses);
+        return new(ms, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), atlas.StoredBytes, atlas.Paints, atlas.Misses,
+            atlas.Growths, atlas.TexturesMade);
     }
 
     public static FrameCosts operator -(FrameCosts a, FrameCosts b) =>
-        new(a.Ms, a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.StoredBytes - b.StoredBytes, a.Paints - b.Paints, a.Misses - b.Misses);
+        new(a.Ms, a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.StoredBytes - b.StoredBytes, a.Paints - b.Paints, a.Misses - b.Misses,
+            a.Growths - b.Growths, a.TexturesMade - b.TexturesMade);
 
     public override string ToString() => FormattableString.Invariant(
-        $"{Ms:F0} ms (collections {Gen0}/{Gen1}/{Gen2}, {StoredBytes / 1024} KB stored, {Paints} painted, {Misses} not yet)");
+        $"{Ms:F0} ms (collections {Gen0}/{Gen1}/{Gen2}, {StoredBytes / 1024} KB stored, {Paints} painted, {Misses} not yet, {Growths} growths, {TexturesMade} textures made)");
 }
 
 /// <summary>What a boss trial in the window cost, frame by frame; the frames that loaded a map are apart.</summary>
@@ -190,7 +193,7 @@ internal sealed record BossFigures(
 /// <summary>What one frame took, and what of it went to collections, compiling, the atlas and the painters.</summary>
 internal readonly record struct FrameCost(
     double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
-    int Misses, long TextureBytes, int Pages)
+    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken)
 {
     public static FrameCost Now(double ms, string kind)
     {
@@ -198,7 +201,7 @@ internal readonly record struct FrameCost(
         return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
-            atlas.TextureBytes, atlas.PageCount);
+            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken);
     }
 
     /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
@@ -213,8 +216,10 @@ internal readonly record struct FrameCost(
         Growths = Growths - before.Growths,
         Paints = Paints - before.Paints,
         Misses = Misses - before.Misses,
+        TexturesMade = TexturesMade - before.TexturesMade,
+        SparesTaken = SparesTaken - before.SparesTaken,
     };
 
     public override string ToString() => FormattableString.Invariant(
-        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
+        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
 }

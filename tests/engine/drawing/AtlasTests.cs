@@ -4,6 +4,8 @@ namespace Orvix.Engine.Tests;
 
 public sealed class AtlasTests : DrawingTest
 {
+    private const int PageSide = 4096;
+
     public AtlasTests()
     {
         Content.Put("Assets/red.svg", """<svg viewBox="0 0 32 32"><rect width="32" height="32" fill="#f00"/></svg>""");
@@ -178,6 +180,73 @@ public sealed class AtlasTests : DrawingTest
             if (i % 3 == 0)
                 Assert.Equal(pixels[i], PixelsAt(device, images[i].Region));
         }
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(2000, false, true)]
+    [InlineData(0, true, false)]
+    public void AFullPageThatWentLendsItsTextureToTheNextPageThatOverflowsOnTheNextMap(int framesBetween, bool mapBetween, bool taken)
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Title");
+        atlas.EnterMap("Fight");
+        // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page.
+        Array.ForEach(Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i)).ToArray(), image => atlas.Place(image));
+        atlas.BeginFrame();
+        atlas.BeginFrame();
+        atlas.EnterMap("Next");
+        PlainTexture first = device.Made[^1];
+        atlas.BeginFrame();
+        // Of the two full pages left, one texture is kept and the other let go; the new map's page is as tall.
+        Assert.Equal((PageSide, 1, PageSide), (atlas.SpareRows, atlas.PageCount, first.Rows));
+        PlainTexture kept = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first);
+
+        for (int i = 0; i < framesBetween; i++)
+            atlas.BeginFrame();
+        // A map entered in between, whose page is short, lets the kept texture go.
+        if (mapBetween)
+        {
+            atlas.EnterMap("Title");
+            Assert.Equal((true, 0), (kept.IsDisposed, atlas.SpareRows));
+            atlas.BeginFrame();
+        }
+
+        int made = device.Made.Count;
+        SpriteImage[] next = [.. Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, 100 + (uint)i))];
+        uint[] last = [.. next[^1].Pixels!.Span];
+        Array.ForEach(next, image => atlas.Place(image));
+
+        Assert.Equal((taken, !taken), (next[^1].Region.Page!.Texture == kept, kept.IsDisposed));
+        Assert.True(!taken || device.Made.Count == made);
+        Assert.Equal(last, PixelsAt(device, next[^1].Region));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APageGrowsIntoAKeptTextureOfAboutTheRowsItWantsWithItsPicturesWhereTheDeviceCopies(bool deviceCopies)
+    {
+        var device = new MemoryDevice { Copies = deviceCopies };
+        var spare = new SpareTexture();
+        var kept = (PlainTexture)device.CreateTexture(PageSide, PageSide);
+        spare.Keep(kept, PageSide, PageSide);
+        var page = new AtlasPage(device, PageSide, PageSide, 3072, spare);
+        Assert.Equal((3072, PageSide), (page.Rows, spare.Rows));
+
+        List<(Raster Pixels, AtlasRegion Region)> placed = [];
+        for (uint i = 0; page.Rows == 3072; i++)
+        {
+            var pixels = new Raster(1000, 1000);
+            for (int p = 0; p < pixels.Pixels.Length; p++)
+                pixels.Pixels[p] = i << 24 | (uint)p;
+            placed.Add((pixels, page.TryAdd(pixels)!.Value));
+        }
+
+        Assert.Equal(PageSide, page.Rows);
+        Assert.Equal((deviceCopies, !deviceCopies, 0), (page.Texture == kept, kept.IsDisposed, spare.Rows));
+        Assert.All(placed, one => Assert.Equal(one.Pixels.Pixels, PixelsAt(device, one.Region)));
     }
 
     [Theory]

@@ -30,6 +30,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private readonly List<SpriteImage> m_Painted = [];
     private readonly List<SpriteImage> m_Placed = [];
     private readonly Dictionary<string, int> m_RowsOfMaps = [];
+    private readonly SpareTexture m_Spare = new();
     private string m_Map = "";
 
     // How tall the pages of the map left last grew.
@@ -62,12 +63,21 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     private IEnumerable<AtlasPage> Textures => m_Pages.Concat(m_OwnPages).Concat(m_Leaving);
 
-    public long TextureBytes => Textures.Sum(static page => page.Bytes);
+    public long TextureBytes => Textures.Sum(static page => page.Bytes) + m_Spare.Bytes;
 
     /// <summary>What the pictures in the textures take, down to the lowest one of each page.</summary>
     public long FilledTextureBytes => Textures.Sum(static page => 4L * page.Width * page.FilledRows);
 
     public int PageCount => m_Pages.Count + m_OwnPages.Count + m_Leaving.Count;
+
+    /// <summary>How many textures were made for pages or their growths since the start; a page that took a kept one makes none.</summary>
+    public int TexturesMade { get; private set; }
+
+    /// <summary>How many pages or growths took the texture of a full page that went, in place of making one.</summary>
+    public int SparesTaken => m_Spare.Taken;
+
+    /// <summary>The rows of the texture kept from a full page that went, 0 if none is.</summary>
+    public int SpareRows => m_Spare.Rows;
 
     /// <summary>Pictures in pages left behind, drawn lately, that are still to be copied into the current page.</summary>
     public int MovesLeft => m_Moving.Count;
@@ -146,7 +156,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew, and makes the
     /// new map's first page in the frame that loads it (see <see cref="FirstRowsOf"/>). A picture on a page of its own stays
     /// there, and its page goes once it has not been drawn for a while, as in play, with nothing to read back from it:
-    /// reading a whole picture back would hold up the frame that loads.
+    /// reading a whole picture back would hold up the frame that loads. A full page of the last map leaves its texture
+    /// for a page or a growth of this one to take (see <see cref="SpareTexture"/>), until the next map.
     /// </summary>
     /// <remarks>
     /// What a page costs to grow is mostly the making of its taller texture: in the window, one of 4096 rows took as long to
@@ -163,6 +174,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
             Leave(page, ReadAfterClearFrames);
         m_Pages.Clear();
         AddPage(m_Pages, PageSide, PageSide, FirstRowsOf(map));
+
+        // A texture kept on the last map and not taken there is not wanted: the pages left now may leave one for this map.
+        m_Spare.Dispose();
     }
 
     /// <summary>
@@ -182,6 +196,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     {
         if (texturesLost)
         {
+            m_Spare.Dispose();
             m_Moving.Clear();
             m_Leaving.ForEach(page => LetGo(page, 0));
             m_Leaving.Clear();
@@ -201,6 +216,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_OwnPages.Clear();
     }
 
+    /// <summary>Lets go the texture kept from a full page that went, as when nobody plays.</summary>
+    public void DropSpare() => m_Spare.Dispose();
+
     public void Dispose()
     {
         Clear(texturesLost: true);
@@ -210,7 +228,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     private AtlasPage AddPage(List<AtlasPage> pages, int width, int height, int rows)
     {
-        pages.Add(new AtlasPage(device, width, height, rows) { LastDrawnFrame = Frame });
+        int taken = m_Spare.Taken;
+        pages.Add(new AtlasPage(device, width, height, rows, pages == m_Pages ? m_Spare : null) { LastDrawnFrame = Frame });
+        TexturesMade += m_Spare.Taken == taken ? 1 : 0;
         return pages[^1];
     }
 
@@ -278,7 +298,15 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         if (m_Moving.Count > 0)
             return;
 
-        m_Leaving.ForEach(static page => page.Dispose());
+        // A full page that went is kept for the next page or growth to take: the map that filled it is likely to fill more.
+        foreach (AtlasPage page in m_Leaving)
+        {
+            if (page.Rows == page.FullHeight)
+                page.GoLeavingTexture();
+            else
+                page.Dispose();
+        }
+
         m_Leaving.Clear();
     }
 
@@ -286,8 +314,11 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private AtlasRegion? TryTake(int width, int height)
     {
         int rows = m_Pages.Count > 0 ? m_Pages[^1].Rows : 0;
+        int taken = m_Spare.Taken;
         AtlasRegion? region = m_Pages.Count > 0 ? m_Pages[^1].TryTake(width, height) : null;
-        Growths += m_Pages.Count > 0 && m_Pages[^1].Rows > rows ? 1 : 0;
+        bool grew = m_Pages.Count > 0 && m_Pages[^1].Rows > rows;
+        Growths += grew ? 1 : 0;
+        TexturesMade += grew && m_Spare.Taken == taken ? 1 : 0;
         // A page that follows one that overflowed is sure to fill too.
         return region ?? AddPage(m_Pages, PageSide, PageSide, m_Pages.Count > 0 ? PageSide : FirstRowsOf(m_Map)).TryTake(width, height);
     }

@@ -10,16 +10,21 @@ namespace Orvix.Engine;
 internal sealed class AtlasPage : IDisposable
 {
     private readonly IDrawDevice m_Device;
+    private readonly SpareTexture? m_Spare;
 
     // The lowest taken row under each stretch of columns, left to right, covering the whole width.
     private readonly List<(int X, int Y, int Width)> m_Skyline;
 
     /// <param name="rows">How many rows the texture has at first.</param>
-    public AtlasPage(IDrawDevice device, int width, int height, int rows)
+    /// <param name="spare">A texture left by a page that went, taken in place of a new one where it is tall enough.</param>
+    public AtlasPage(IDrawDevice device, int width, int height, int rows, SpareTexture? spare = null)
     {
-        (m_Device, Width, FullHeight, Rows) = (device, width, height, Math.Min(rows, height));
+        (m_Device, m_Spare, Width, FullHeight, Rows) = (device, spare, width, height, Math.Min(rows, height));
         m_Skyline = [(0, 0, width)];
-        Texture = device.CreateTexture(width, Rows);
+        if (spare?.TryTake(width, Rows) is (ITexture texture, int taken))
+            (Texture, Rows) = (texture, taken);
+        else
+            Texture = device.CreateTexture(width, Rows);
     }
 
     public ITexture Texture { get; private set; }
@@ -94,6 +99,13 @@ internal sealed class AtlasPage : IDisposable
         Texture.Dispose();
     }
 
+    /// <summary>Goes, handing its texture over to be taken by a page to come; what it holds is never drawn again.</summary>
+    public void GoLeavingTexture()
+    {
+        IsAlive = false;
+        m_Spare!.Keep(Texture, Width, Rows);
+    }
+
     /// <summary>The stretch at whose left a picture would lie highest, and the row of its top; null if it fits nowhere.</summary>
     private (int Index, int Y)? Find(int width, int height)
     {
@@ -141,6 +153,18 @@ internal sealed class AtlasPage : IDisposable
     {
         int step = Math.Max(FullHeight / 16, 1);
         int rows = Math.Min((Math.Max(FilledRows, Rows + (Rows + 3) / 4) + step - 1) / step * step, FullHeight);
+        if (m_Spare?.TryTake(Width, rows) is (ITexture spare, int taken))
+        {
+            if (m_Device.TryCopy(Texture, new SKRectI(0, 0, Width, Rows), spare, 0, 0))
+            {
+                Texture.Dispose();
+                (Texture, Rows) = (spare, taken);
+                return;
+            }
+
+            spare.Dispose();
+        }
+
         Texture = m_Device.Enlarge(Texture, Width, Rows, rows);
         Rows = rows;
     }
