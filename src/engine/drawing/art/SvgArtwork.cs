@@ -14,10 +14,10 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
 
     public override void Paint(SKCanvas canvas)
     {
+        // A frame is recorded as a still is, so that its mask, its other sizes and its looks are painted from one reading.
         if (clip is not null)
         {
-            using SKSvg frame = Parse();
-            canvas.DrawPicture(frame.Picture);
+            RecentFrames.Shared.Use(this, Record, picture => canvas.DrawPicture(picture));
             return;
         }
 
