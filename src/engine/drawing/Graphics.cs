@@ -36,6 +36,7 @@ internal static class Graphics
 
         Camera.Main = null;
         SpritePicture.ForgetFailures();
+        RecentFrames.Shared.Clear();
         SortingLayers.Load();
         RenderQueue.Reset();
     }

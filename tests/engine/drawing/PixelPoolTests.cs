@@ -57,17 +57,20 @@ public sealed class PixelPoolTests
         PixelPool.Clear();
     }
 
-    [Fact]
-    public void TheShortestIdleArrayServesUpToHalfAsLongAgainAsWanted()
+    [Theory]
+    [InlineData(10_000, 10_240, 20_480)]
+    [InlineData(100_000, 106_496, 319_488)]
+    public void TheShortestIdleArrayServesUpToTwiceAsLongAsWantedOrThriceIfLarge(int wanted, int rounded, int longest)
     {
         PixelPool.Clear();
-        (uint[] longer, uint[] shorter, uint[] tooLong) = (new uint[140_000], new uint[120_000], new uint[160_000]);
-        Array.ForEach([longer, shorter, tooLong], PixelPool.Give);
+        (uint[] shorter, uint[] longer, uint[] longestThatServes, uint[] tooLong) =
+            (new uint[rounded + 1], new uint[rounded + 2], new uint[longest], new uint[longest + 1]);
+        Array.ForEach([longer, tooLong, longestThatServes, shorter], PixelPool.Give);
 
-        // 100,000 pixels round up to 106,496, and half as long again is 159,744.
-        Assert.Same(shorter, PixelPool.Take(100_000));
-        Assert.Same(longer, PixelPool.Take(100_000));
-        Assert.Equal(106_496, PixelPool.Take(100_000).Length);
+        Assert.Same(shorter, PixelPool.Take(wanted));
+        Assert.Same(longer, PixelPool.Take(wanted));
+        Assert.Same(longestThatServes, PixelPool.Take(wanted));
+        Assert.Equal(rounded, PixelPool.Take(wanted).Length);
         PixelPool.Clear();
     }
 

@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -14,10 +15,10 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
 
     public override void Paint(SKCanvas canvas)
     {
+        // A frame is recorded as a still is, so that its mask, its other sizes and its looks are painted from one reading.
         if (clip is not null)
         {
-            using SKSvg frame = Parse();
-            canvas.DrawPicture(frame.Picture);
+            RecentFrames.Shared.Use(this, Record, picture => canvas.DrawPicture(picture));
             return;
         }
 
@@ -41,7 +42,8 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
         try
         {
             var svg = new SKSvg();
-            if (svg.FromSvg(drawing.ToPlainSvg(clip, progress)) is null)
+            using XmlReader reader = drawing.ToPlainSvg(clip, progress).CreateReader();
+            if (svg.Load(reader) is null)
                 throw new InvalidDataException("there is nothing to draw");
             if (clip is not null && svg.HasAnimations)
                 svg.SetAnimationTime(TimeSpan.FromSeconds(clip.Begin + progress * clip.Duration));

@@ -63,8 +63,8 @@ internal sealed partial class SvgDrawing
 
     public static SvgDrawing Read(string path) => new(path, SvgSource.Read(path));
 
-    /// <summary>Standard SVG that shows one pose.</summary>
-    public string ToPlainSvg(SvgClip? clip, float progress)
+    /// <summary>Standard SVG that shows one pose, a tree of its own that the reader reads without writing it out.</summary>
+    public XElement ToPlainSvg(SvgClip? clip, float progress)
     {
         var root = new XElement(Root);
         root.SetAttributeValue("width", SvgValues.Text(Size.X));
@@ -79,7 +79,7 @@ internal sealed partial class SvgDrawing
         root.Add(whole);
         clip?.Pose(whole, progress);
         SvgForms.Expand(whole);
-        return root.ToString(SaveOptions.DisableFormatting);
+        return root;
     }
 
     private (Rect ViewBox, Vector2 Size) ReadFrame()

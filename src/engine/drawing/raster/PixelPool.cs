@@ -23,8 +23,11 @@ internal static class PixelPool
     // Lengths are rounded up to an eighth of their power of two, so that a picture a few rows taller finds an array too.
     private const int StepsPerDoubling = 8;
 
-    // An array up to this many times as long as wanted serves too, the smallest first: most pictures differ in size.
-    private const double MaxWaste = 1.5;
+    // An array up to this many times as long as wanted serves too, the smallest first: most pictures differ in size, and an
+    // array made for want of one that serves is garbage once the budget lets it go, in the old generation. A large array
+    // mostly holds a picture painted whole, which is given back as soon as it is cut, so that its waste is brief.
+    private const double MaxWaste = 2;
+    private const double MaxLargeWaste = 3;
 
     private static readonly Lock s_Lock = new();
 
@@ -48,13 +51,14 @@ internal static class PixelPool
     public static uint[] Take(int length)
     {
         int rounded = Rounded(length);
+        long longest = (long)(rounded * (rounded >= MinLength ? MaxLargeWaste : MaxWaste));
         lock (s_Lock)
         {
             int best = -1;
             for (int i = s_Idle.Count - 1; i >= 0; i--)
             {
                 int idle = s_Idle[i].Length;
-                if (idle >= rounded && idle <= (long)rounded * MaxWaste && (best < 0 || idle < s_Idle[best].Length))
+                if (idle >= rounded && idle <= longest && (best < 0 || idle < s_Idle[best].Length))
                     best = i;
             }
 
