@@ -122,6 +122,39 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void APageMadeOnTheWayIsTakenByItsMapUnlessThePagesGrewSinceOrAnotherMapIsEntered()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Base");
+
+        atlas.MakePageAhead("Fight");
+        PlainTexture ahead = device.Made[^1];
+        atlas.EnterMap("Fight");
+        AtlasRegion region = atlas.Add(new Raster(8, 8));
+        Assert.Equal((ahead, false, 512), (device.Made[^1], ahead.IsDisposed, ahead.Rows));
+        Assert.Same(ahead, region.Page!.Texture);
+
+        // The fight's page grows on the way to a map not seen before, which begins as tall as the map before it grew.
+        atlas.MakePageAhead("Lab");
+        PlainTexture tooShort = device.Made[^1];
+        for (int i = 0; i < 4; i++)
+            atlas.Add(new Raster(1000, 700));
+        int grown = region.Page.Rows;
+        atlas.EnterMap("Lab");
+        Assert.True(grown > 512, $"{grown} rows");
+        Assert.Equal((true, grown), (tooShort.IsDisposed, device.Made[^1].Rows));
+
+        // A page made for a map that is not entered counts among the textures until the next map is.
+        atlas.MakePageAhead("Range");
+        PlainTexture unused = device.Made[^1];
+        Assert.Equal(device.Made.Where(made => !made.IsDisposed).Sum(made => 4L * made.Width * made.Rows), atlas.TextureBytes);
+        atlas.EnterMap("Base");
+        Assert.True(unused.IsDisposed);
+        Assert.NotSame(unused, device.Made[^1]);
+    }
+
+    [Fact]
     public void APictureOnAPageOfItsOwnStaysThereOnANewMapUntilItIsNoLongerDrawn()
     {
         var device = new MemoryDevice();

@@ -7,8 +7,9 @@ public partial class MapSceneManager
 {
     /// <summary>
     /// Readies the map that the player is being taken to while the current one plays the departure, so that the frame that
-    /// loads it has less to do: on the frames that follow, one piece a frame, the map's template is read, and then what its
-    /// level makes before its fight is made (see <see cref="Level.Preparation"/>). The work is the map's own, so what is not
+    /// loads it has less to do: on the frames that follow, one piece a frame, the map's template is read, its first page of
+    /// art is made (see <see cref="MemoryRelease.BeforeArriving"/>), and then what its level makes before its fight is made
+    /// (see <see cref="Level.Preparation"/>). The work is the map's own, so what is not
     /// done when the map is left, the load does as it always did; what is done, the load finds done and does not do again.
     /// With no current map, nothing is readied.
     /// </summary>
@@ -22,6 +23,8 @@ public partial class MapSceneManager
         // The frame of the departure has its own work.
         yield return null;
         AssetManager.Instance.LoadSync<Template>(AssetManager.GetMapPath(mapName), null);
+        yield return null;
+        MemoryRelease.BeforeArriving(mapName);
         foreach (Action step in level == null ? [] : Level.Preparation(level))
         {
             yield return null;
