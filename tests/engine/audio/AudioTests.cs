@@ -250,6 +250,25 @@ public sealed class AudioTests : EngineTest
     }
 
     [Fact]
+    public void AClipOpenedAheadGivesItsNextVoiceTheFileAsItWasOpenedAndOpensItOnce()
+    {
+        SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(App.PersistentPath, "output.raw"));
+        using AudioOutput output = AudioOutput.TryOpen();
+        Audio.Reset(output);
+        AudioClip drone = Assets.Load<AudioClip>("Assets/drone.mp3");
+        _ = new Voice(drone);
+
+        // Opened ahead, then changed on the disk: the next voice hears it as it was, and a second opening changes nothing.
+        drone.OpenAhead();
+        Content.Put("Assets/drone.ogg", Content.Read("Assets/knock.ogg")!);
+        drone.OpenAhead();
+        Assert.InRange(Peak(Rendered(new Voice(drone))), 0.45f, 0.56f);
+        Assert.Equal(0, Peak(Rendered(new Voice(drone))[^1000..]));
+        Audio.Reset(null);
+    }
+
+    [Fact]
     public void ALongClipOnTheDiskIsReadInPiecesByItsLoadingAndEachOfItsVoices()
     {
         string folder = Path.Combine(App.PersistentPath, "Assets");
