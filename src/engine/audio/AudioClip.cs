@@ -86,9 +86,24 @@ public sealed class AudioClip : IAsset<AudioClip>
         }
     }
 
-    internal VorbisReader OpenStream() =>
-        Interlocked.Exchange(ref m_Unopened, null)
-        ?? new(Assets.Content.Open(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source), closeOnDispose: true);
+    internal VorbisReader OpenStream() => Interlocked.Exchange(ref m_Unopened, null) ?? Open();
+
+    /// <summary>
+    /// Opens and parses the file for the next voice before it starts, unless it is open already, so that the start, which
+    /// is often a map's load, finds it open. Nothing is opened for a clip kept whole, or with no sound device.
+    /// </summary>
+    public void OpenAhead()
+    {
+        if (!Audio.IsAudible || Samples is not null || Volatile.Read(ref m_Unopened) is not null)
+            return;
+
+        VorbisReader reader = Open();
+        if (Interlocked.CompareExchange(ref m_Unopened, reader, null) is not null)
+            reader.Dispose();
+    }
+
+    private VorbisReader Open() =>
+        new(Assets.Content.Open(m_Source) ?? throw new FileNotFoundException("the sound's file is gone", m_Source), closeOnDispose: true);
 
     private static string SourceOf(string key) => Path.ChangeExtension(key, ".ogg");
 }

@@ -36,6 +36,17 @@ public static partial class MemoryRelease
     }
 
     /// <summary>
+    /// Called on a frame of the way to a map, before it is loaded: the first page of the atlas that its load would make (see
+    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made. Without a window nothing is
+    /// made, as nothing is at the load.
+    /// </summary>
+    public static void BeforeArriving(string map)
+    {
+        if (Screen.HasWindow)
+            Graphics.List.Atlas.MakePageAhead(map);
+    }
+
+    /// <summary>
     /// Called as a map is left, before what the frame goes on to do, which is most often to load the next: the collector is
     /// held off until the young collection of the release after loading (see <see cref="AfterFrame"/>), for up to
     /// <see cref="LoadingBudget"/> of new objects, small and large each. Without the hold, the young generation fills again

@@ -232,8 +232,10 @@ public sealed class AudioTests : EngineTest
         Assert.Equal(0.5f, sounding / 2f / VoiceMix.SampleRate, 0.01f);
     }
 
-    [Fact]
-    public void ALongClipsFirstVoiceStreamsWhatLoadingReadAndALaterOneReadsTheFileAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongClipsNextVoiceStreamsWhatLoadingOrAnOpeningAheadReadAndTheOneAfterReadsTheFileAgain(bool openedAhead)
     {
         SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
         SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Path.Combine(App.PersistentPath, "output.raw"));
@@ -241,9 +243,17 @@ public sealed class AudioTests : EngineTest
         Audio.Reset(output);
         AudioClip drone = Assets.Load<AudioClip>("Assets/drone.mp3");
         Assert.Null(drone.Samples);
+        if (openedAhead)
+        {
+            _ = new Voice(drone);
+            drone.OpenAhead();
+        }
 
-        // The file changes on the disk after loading: the first voice does not see it, the next one does.
+        // The file changes on the disk after it was opened: the next voice does not see it, the one after does; opening
+        // ahead again while it is open changes nothing.
         Content.Put("Assets/drone.ogg", Content.Read("Assets/knock.ogg")!);
+        if (openedAhead)
+            drone.OpenAhead();
         Assert.InRange(Peak(Rendered(new Voice(drone))), 0.45f, 0.56f);
         Assert.Equal(0, Peak(Rendered(new Voice(drone))[^1000..]));
         Audio.Reset(null);

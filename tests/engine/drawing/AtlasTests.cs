@@ -124,6 +124,39 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void APageMadeOnTheWayIsTakenByItsMapUnlessThePagesGrewSinceOrAnotherMapIsEntered()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Base");
+
+        atlas.MakePageAhead("Fight");
+        PlainTexture ahead = device.Made[^1];
+        atlas.EnterMap("Fight");
+        AtlasRegion region = atlas.Add(new Raster(8, 8));
+        Assert.Equal((ahead, false, 512), (device.Made[^1], ahead.IsDisposed, ahead.Rows));
+        Assert.Same(ahead, region.Page!.Texture);
+
+        // The fight's page grows on the way to a map not seen before, which begins as tall as the map before it grew.
+        atlas.MakePageAhead("Lab");
+        PlainTexture tooShort = device.Made[^1];
+        for (int i = 0; i < 4; i++)
+            atlas.Add(new Raster(1000, 700));
+        int grown = region.Page.Rows;
+        atlas.EnterMap("Lab");
+        Assert.True(grown > 512, $"{grown} rows");
+        Assert.Equal((true, grown), (tooShort.IsDisposed, device.Made[^1].Rows));
+
+        // A page made for a map that is not entered counts among the textures until the next map is.
+        atlas.MakePageAhead("Range");
+        PlainTexture unused = device.Made[^1];
+        Assert.Equal(device.Made.Where(made => !made.IsDisposed).Sum(made => 4L * made.Width * made.Rows), atlas.TextureBytes);
+        atlas.EnterMap("Base");
+        Assert.True(unused.IsDisposed);
+        Assert.NotSame(unused, device.Made[^1]);
+    }
+
+    [Fact]
     public void APictureOnAPageOfItsOwnStaysThereOnANewMapUntilItIsNoLongerDrawn()
     {
         var device = new MemoryDevice();
@@ -221,6 +254,29 @@ public sealed class AtlasTests : DrawingTest
         Assert.Equal((taken, !taken), (next[^1].Region.Page!.Texture == kept, kept.IsDisposed));
         Assert.True(!taken || device.Made.Count == made);
         Assert.Equal(last, PixelsAt(device, next[^1].Region));
+    }
+
+    [Fact]
+    public void APageMadeOnTheWayTakesTheTextureThatAFullPageLeftAndItsMapDrawsInIt()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Title");
+        atlas.EnterMap("Fight");
+        Array.ForEach(Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i)).ToArray(), image => atlas.Place(image));
+        atlas.BeginFrame();
+        atlas.BeginFrame();
+        atlas.EnterMap("Next");
+        atlas.BeginFrame();
+        PlainTexture kept = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != device.Made[^1]);
+
+        int made = device.Made.Count;
+        atlas.MakePageAhead("Lab");
+        atlas.EnterMap("Lab");
+        AtlasRegion region = atlas.Add(new Raster(8, 8));
+
+        Assert.Equal((made, 1, 0, false), (device.Made.Count, atlas.SparesTaken, atlas.SpareRows, kept.IsDisposed));
+        Assert.Same(kept, region.Page!.Texture);
     }
 
     [Theory]

@@ -80,6 +80,37 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void The_areas_battle_music_is_loaded_on_the_ride_from_the_base_and_the_start_room_plays_one_of_it()
+    {
+        using var game = new HeadlessGame();
+        game.EnterBase();
+        BaseScene home = HeadlessGame.Home;
+        string[] tracks =
+        [
+            .. CsvManager.Instance.CsvAudioDic.Values.Where(row => row.type == AudioType.BattleBgm && row.name == "spore")
+                .Select(row => AssetManager.GetMusicPath(row.res)),
+        ];
+        int[] Loads() => [.. tracks.Select(AssetManager.Instance.RefCountOf)];
+        int[] before = Loads();
+        int[] onTheRide = [];
+
+        game.StandAt(home.BaseElevator.GetPlayerPosition());
+        game.Use();
+        game.WaitFor<UITrialSelection>();
+        home.EnterTrial(201);
+        game.RunUntil(() =>
+        {
+            if (HeadlessGame.CurrentMap == home)
+                onTheRide = Loads();
+            return HeadlessGame.CurrentMap != home;
+        }, seconds: 30, "the load");
+
+        Assert.Equal([0, 0], before);
+        Assert.Equal([1, 1], onTheRide);
+        Assert.Contains(AssetManager.GetMusicPath(Music.CurBgm.res), tracks);
+    }
+
+    [Fact]
     public void A_menu_muffles_the_music_and_its_end_restores_it()
     {
         Start();

@@ -35,6 +35,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     // How tall the pages of the map left last grew.
     private int m_LeftRows;
+
+    // The first page of the map that the player is on the way to, made before it is entered.
+    private (string Map, AtlasPage Page)? m_Ahead;
     private long m_PaintedBytes;
     private int m_PackedInFrame;
 
@@ -61,14 +64,15 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How often a page has grown taller since the start.</summary>
     public int Growths { get; private set; }
 
-    private IEnumerable<AtlasPage> Textures => m_Pages.Concat(m_OwnPages).Concat(m_Leaving);
+    private IEnumerable<AtlasPage> Textures =>
+        m_Pages.Concat(m_OwnPages).Concat(m_Leaving).Concat(m_Ahead is { Page: var ahead } ? [ahead] : []);
 
     public long TextureBytes => Textures.Sum(static page => page.Bytes) + m_Spare.Bytes;
 
     /// <summary>What the pictures in the textures take, down to the lowest one of each page.</summary>
     public long FilledTextureBytes => Textures.Sum(static page => 4L * page.Width * page.FilledRows);
 
-    public int PageCount => m_Pages.Count + m_OwnPages.Count + m_Leaving.Count;
+    public int PageCount => m_Pages.Count + m_OwnPages.Count + m_Leaving.Count + (m_Ahead is null ? 0 : 1);
 
     /// <summary>How many textures were made for pages or their growths since the start; a page that took a kept one makes none.</summary>
     public int TexturesMade { get; private set; }
@@ -154,7 +158,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     /// <summary>
     /// Leaves the shared pages behind as a new map is entered, remembering how tall the last map's page grew, and makes the
-    /// new map's first page in the frame that loads it (see <see cref="FirstRowsOf"/>). A picture on a page of its own stays
+    /// new map's first page in the frame that loads it (see <see cref="FirstRowsOf"/>), unless it was made on the way there
+    /// (see <see cref="MakePageAhead"/>). A picture on a page of its own stays
     /// there, and its page goes once it has not been drawn for a while, as in play, with nothing to read back from it:
     /// reading a whole picture back would hold up the frame that loads. A full page of the last map leaves its texture
     /// for a page or a growth of this one to take (see <see cref="SpareTexture"/>), until the next map.
@@ -167,16 +172,54 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// </remarks>
     public void EnterMap(string map)
     {
+        int rows = RowsOnEntering(map);
         if (m_Pages.Count > 0)
             m_RowsOfMaps[m_Map] = m_LeftRows = m_Pages.Max(static page => page.Rows);
         m_Map = map;
         foreach (AtlasPage page in m_Pages)
             Leave(page, ReadAfterClearFrames);
         m_Pages.Clear();
-        AddPage(m_Pages, PageSide, PageSide, FirstRowsOf(map));
+
+        if (m_Ahead is ({ } aheadFor, { } ahead) && aheadFor == map && ahead.Rows == Math.Min(rows, PageSide))
+        {
+            ahead.LastDrawnFrame = Frame;
+            m_Pages.Add(ahead);
+        }
+        else
+        {
+            m_Ahead?.Page.Dispose();
+            AddPage(m_Pages, PageSide, PageSide, rows);
+        }
+
+        m_Ahead = null;
 
         // A texture kept on the last map and not taken there is not wanted: the pages left now may leave one for this map.
         m_Spare.Dispose();
+    }
+
+    /// <summary>
+    /// Makes, before the map is entered, the first page that <see cref="EnterMap"/> would make for it, on a frame of the way
+    /// there rather than in the frame that loads it. Entering that map then takes it, if the pages drawn meanwhile have not
+    /// grown, so that it wants other rows; entering another map lets it go. Like a page made at the load, it takes the
+    /// texture kept from a full page if that serves.
+    /// </summary>
+    public void MakePageAhead(string map)
+    {
+        m_Ahead?.Page.Dispose();
+        m_Ahead = null;
+        int taken = m_Spare.Taken;
+        m_Ahead = (map, new AtlasPage(device, PageSide, PageSide, RowsOnEntering(map), m_Spare));
+        TexturesMade += m_Spare.Taken == taken ? 1 : 0;
+    }
+
+    /// <summary>The rows of the first page of that map, were it entered now (see <see cref="FirstRowsOf"/>).</summary>
+    private int RowsOnEntering(string map)
+    {
+        if (m_Pages.Count == 0)
+            return FirstRowsOf(map);
+
+        int grown = m_Pages.Max(static page => page.Rows);
+        return map == m_Map ? grown : m_RowsOfMaps.GetValueOrDefault(map, Math.Max(FirstRows, grown));
     }
 
     /// <summary>
@@ -194,6 +237,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <param name="texturesLost">Whether the pages can no longer be read, so that what they held must be painted again.</param>
     public void Clear(bool texturesLost = false)
     {
+        m_Ahead?.Page.Dispose();
+        m_Ahead = null;
         if (texturesLost)
         {
             m_Spare.Dispose();

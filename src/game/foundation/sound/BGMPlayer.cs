@@ -22,10 +22,21 @@ public class BGMPlayer : Behaviour
     /// The battle music named for the area being played; outside a trial (the escape, the range), or in an area that has
     /// none of its own, any battle music.
     /// </summary>
-    public void PlayBattleBgm()
+    public void PlayBattleBgm() => PlayRandomMusic(AudioType.BattleBgm, BattleMusicOf(AreaMusic()));
+
+    /// <summary>
+    /// Each a step that opens one of the tracks that <see cref="PlayBattleBgm"/> may start in a trial of that area, as it
+    /// would pick them now, so that the load of the map where it starts finds them open. Nothing plays, and nothing is drawn
+    /// from a random source.
+    /// </summary>
+    public IEnumerable<Action> OpenBattleBgmAhead(int areaID)
     {
-        string area = AreaMusic();
-        PlayRandomMusic(AudioType.BattleBgm, Tracks.Any(row => row.type == AudioType.BattleBgm && row.name == area) ? area : null);
+        string name = BattleMusicOf(CsvManager.Instance.GetCsvArea(areaID)?.icon ?? "");
+        if (CurBgm?.type == AudioType.BattleBgm && Named(CurBgm, name))
+            yield break;
+
+        foreach (CsvAudio row in Tracks.Where(row => row.type == AudioType.BattleBgm && Named(row, name) && row.res != AudioSource.Clip?.Name).ToList())
+            yield return () => AssetManager.LoadMusicSync(row.res, SceneObject)?.OpenAhead();
     }
 
     public void PlayMainMenuBgm() => PlayRandomMusic(AudioType.MainMenu);
@@ -99,6 +110,10 @@ public class BGMPlayer : Behaviour
         TrialData.GetData() is { } run ? CsvManager.Instance.GetCsvArea(run.AreaID)?.icon ?? "" : "";
 
     private static bool Named(CsvAudio row, string name) => name == null || (row.name ?? "") == name;
+
+    /// <summary>The area's own battle music, or null for any when it has none.</summary>
+    private static string BattleMusicOf(string area) =>
+        Tracks.Any(row => row.type == AudioType.BattleBgm && row.name == area) ? area : null;
 
     private CsvAudio PickAnother(Func<CsvAudio, bool> matches) =>
         FC.GetRamdomElemWithFilter(Tracks, row => matches(row) && row.res != AudioSource.Clip?.Name, SRandom.I);

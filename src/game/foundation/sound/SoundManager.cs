@@ -31,6 +31,9 @@ public partial class SoundManager : Behaviour, IUpdate
 
     public void PlayBattleBgm() => m_BGMPlayer.PlayBattleBgm();
 
+    /// <inheritdoc cref="BGMPlayer.OpenBattleBgmAhead"/>
+    public IEnumerable<Action> OpenBattleBgmAhead(int areaID) => m_BGMPlayer.OpenBattleBgmAhead(areaID);
+
     public void PlayMainMenuBgm() => m_BGMPlayer.PlayMainMenuBgm();
 
     public void PlayNamedMusic(string name) => m_BGMPlayer.PlayNamedMusic(name);

@@ -10,12 +10,13 @@ public partial class BaseScene
         UIManager.Instance.CloseUI<UITrialSelection>();
         LeaveBy(m_BaseElevator, () => TM.EnterTrial(trialID));
 
-        // A boss trial goes straight to its boss's map, any other to its area's start room.
+        // A boss trial goes straight to its boss's map, any other to its area's start room; both start the area's battle music.
         CsvTrial trial = CsvManager.Instance.GetCsvTrial(trialID);
+        IEnumerable<Action> music = SoundManager.Instance.OpenBattleBgmAhead(trial.area);
         if (trial.type == TrialType.Boss)
-            MapSceneManager.PrepareAhead(MapSceneManager.MapAsset(trial.BossLevel), trial.BossLevel);
+            MapSceneManager.PrepareAhead(MapSceneManager.MapAsset(trial.BossLevel), trial.BossLevel, music);
         else
-            MapSceneManager.PrepareAhead(CsvManager.Instance.GetCsvMap(CsvManager.Instance.GetCsvArea(trial.area).start_id).asset);
+            MapSceneManager.PrepareAhead(CsvManager.Instance.GetCsvMap(CsvManager.Instance.GetCsvArea(trial.area).start_id).asset, music: music);
     }
 
     public void EnterChallenge()
