@@ -101,12 +101,25 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal("NewBulb ping", Heard());
     }
 
+    [Fact]
+    public void ASharedValueIsMadeAtTheFirstCopyAndEveryCopyHoldsThatOne()
+    {
+        Template lamp = Template.Parse("Gadget: { m_Part: \"@Bulb\", m_Steps: [1, 2.5], m_Levels: [3] }\nchildren: { Bulb: { Probe: {} } }");
+        Gadget first = lamp.Instantiate().Get<Gadget>(), second = lamp.Instantiate().Get<Gadget>();
+
+        Assert.Equal([1f, 2.5f], first.m_Steps);
+        Assert.Same(first.m_Steps, second.m_Steps);
+        Assert.NotSame(first.m_Levels, second.m_Levels);
+        Assert.Null(Template.Parse("Gadget: { m_Part: \"@Bulb\" }\nchildren: { Bulb: { Probe: {} } }").Instantiate().Get<Gadget>().m_Steps);
+    }
+
     [Theory]
     [InlineData("tag: a\nGizmo: {}", 2, "no Behaviour called Gizmo")]
     [InlineData("Gadget:\n  m_Power: 1\n  m_Powr: 2", 3, "no bound field m_Powr")]
     [InlineData("Gadget:\n  m_Power: lots", 2, "not a whole number")]
     [InlineData("Gadget:\n  m_Part: \"@Nowhere\"", 2, "leads nowhere")]
     [InlineData("Gadget:\n  m_Part: \"@.\"", 2, "has no Probe")]
+    [InlineData("Gadget:\n  m_Marks: [\"@.\"]", 2, "a value shared by every copy cannot link")]
     [InlineData("base: _Lamp\nwith: { volts: 3 }", 2, "no parameter \"volts\"")]
     [InlineData("base: Broken", 1, "inherits from itself")]
     [InlineData("tag: a\nSpriteRenderer: { Sprite: Gone.png }", 2, "cannot load")]
@@ -210,6 +223,8 @@ public sealed class TemplateTests : EngineTest
         [Bind(Optional = true)] public List<SceneObject> m_Parts = null;
         [Bind(Optional = true)] public List<float> m_Levels = null;
         [Bind(Optional = true)] public List<string> m_Names = null;
+        [Bind(Optional = true, Shared = true)] public IReadOnlyList<float> m_Steps = null;
+        [Bind(Optional = true, Shared = true)] public IReadOnlyList<SceneObject> m_Marks = null;
         [Bind(Optional = true)] public Signal m_Used = new();
     }
 }

@@ -198,6 +198,33 @@ public class AnimationTests
             events = [.. events.Select(e => new SpriteSequencesAnimator.AnimationEvent { methodName = e.Method, time = e.Time })],
         };
 
+    [Fact]
+    public void Copies_of_a_flip_book_share_its_states_laid_out_once_and_each_plays_its_own_time()
+    {
+        using var arena = new Arena();
+        arena.FrameSeconds = 0.05f;
+        Template shot = Template.Parse("""
+            SpriteRenderer: {}
+            SpriteSequencesAnimator:
+              states:
+                - { stateName: idle, isLooped: true, flipbook: "Textures/Bullet/rivet.png#idle" }
+                - { stateName: rebound_1, flipbook: "Textures/Bullet/rivet.png#rebound_1" }
+            """);
+        SpriteSequencesAnimator first = shot.Instantiate().Get<SpriteSequencesAnimator>();
+        arena.Step(3);
+        SpriteSequencesAnimator second = shot.Instantiate().Get<SpriteSequencesAnimator>();
+        second.Play("rebound_1");
+        arena.Step(2);
+
+        Assert.Same(first.states, second.states);
+        SpriteSequencesAnimator.AnimatorState idle = first.states[0];
+        Assert.Equal((ActorAniStateType.Idle, idle.flipbook.Frames.Count + 1), (idle.stateType, idle.spriteSequences.Count));
+        Assert.Equal(idle.flipbook.Length, idle.Duration);
+        Assert.False(first.IsEnded);
+        Assert.Same(idle.SpriteAt(0.25f % idle.Duration), first.SceneObject.Get<SpriteRenderer>().Sprite);
+        Assert.Same(first.states[1].SpriteAt(0.05f), second.SceneObject.Get<SpriteRenderer>().Sprite);
+    }
+
     private static (SpriteSequencesAnimator Book, List<string> Heard) FlipBook(params SpriteSequencesAnimator.AnimatorState[] states)
     {
         SceneObject obj = new("flip book");

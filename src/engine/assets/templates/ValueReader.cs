@@ -8,8 +8,13 @@ namespace Orvix.Engine;
 public sealed class ValueReader
 {
     private readonly TemplatePlan? m_Links;
+    private readonly bool m_Shared;
 
-    internal ValueReader(TemplatePlan? links) => m_Links = links;
+    internal ValueReader(TemplatePlan? links, bool shared = false)
+    {
+        m_Links = links;
+        m_Shared = shared;
+    }
 
     /// <summary>Reads a value that holds no links: a number, an asset, a list, a plain class by its public members and so on.</summary>
     public static T Read<T>(DataNode node) => (T)Read(node, typeof(T))!;
@@ -22,9 +27,29 @@ public sealed class ValueReader
         if (member.Type.IsAssignableTo(typeof(ITemplateSignal)))
             return CompileListeners(member, node);
 
+        if (member.Mark is { Shared: true })
+            return SetShared(member, new ValueReader(null, shared: true).Compile(node, member.Type));
+
         // Most written values are constants: their filler sets the value itself, with no maker between.
         (ValueMaker? make, object? constant) = CompileValue(node, member.Type);
         return make == null ? SetConstant(member, constant) : SetMade(member, make);
+    }
+
+    private static Action<object, TemplateCopy> SetShared(BoundMember member, ValueMaker make)
+    {
+        // Made at the first copy, not as the template compiles: most templates are never copied in a run.
+        bool made = false;
+        object? shared = null;
+        return (owner, copy) =>
+        {
+            if (!made)
+            {
+                shared = make(copy);
+                made = true;
+            }
+
+            member.Set(owner, shared);
+        };
     }
 
     private static Action<object, TemplateCopy> SetConstant(BoundMember member, object? constant) =>
@@ -98,6 +123,8 @@ public sealed class ValueReader
 
     private ValueMaker CompileLink(DataNode node, Type type)
     {
+        if (m_Shared && node is DataLink)
+            throw node.Error($"a value shared by every copy cannot link to a {type.Name} of one");
         if (node is not DataLink link || m_Links == null)
             throw node.Error($"expected a link to a {type.Name}, such as \"@Child/Name\"");
 

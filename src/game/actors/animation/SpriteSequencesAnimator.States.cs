@@ -67,11 +67,13 @@ public sealed partial class SpriteSequencesAnimator
             if (flipbook == null || spriteSequences.Count > 0)
                 return;
 
+            // Laid out once for every copy of the template that shares this state.
             IReadOnlyList<Sprite> frames = flipbook.Frames;
-            spriteSequences.Capacity = frames.Count + 1;
+            var laidOut = new List<SpriteSequence>(frames.Count + 1);
             for (int i = 0; i < frames.Count; i++)
-                spriteSequences.Add(new SpriteSequence { time = flipbook.Length * i / frames.Count, sprite = frames[i] });
-            spriteSequences.Add(new SpriteSequence { time = flipbook.Length, sprite = frames[^1] });
+                laidOut.Add(new SpriteSequence { time = flipbook.Length * i / frames.Count, sprite = frames[i] });
+            laidOut.Add(new SpriteSequence { time = flipbook.Length, sprite = frames[^1] });
+            spriteSequences = laidOut;
         }
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class SpriteSequencesAnimator : Behaviour
 
     /// <summary>The renderer on the same object, unless the template names another.</summary>
     [Bind(Optional = true)] public SpriteRenderer spriteRenderer;
-    [Bind] public List<AnimatorState> states = [];
+    /// <summary>The template's states, one list for all its copies, which only read them.</summary>
+    [Bind(Shared = true)] public IReadOnlyList<AnimatorState> states = [];
     [Bind(Optional = true)] public bool IgnoreTimeFreeze;
 
     private Sprite defaultSprite;
@@ -61,9 +62,9 @@ public sealed partial class SpriteSequencesAnimator : Behaviour
 
     public bool FindAnimationEvent(string name, out AnimationEvent resultEvent)
     {
-        foreach (AnimatorState state in states)
+        for (int i = 0; i < states.Count; i++)
         {
-            foreach (AnimationEvent candidate in state.events)
+            foreach (AnimationEvent candidate in states[i].events)
             {
                 if (candidate.methodName == name)
                 {
@@ -95,8 +96,8 @@ public sealed partial class SpriteSequencesAnimator : Behaviour
     {
         spriteRenderer ??= SceneObject.Get<SpriteRenderer>();
         defaultSprite = spriteRenderer?.Sprite;
-        foreach (AnimatorState state in states)
-            state.UnrollFlipbook();
+        for (int i = 0; i < states.Count; i++)
+            states[i].UnrollFlipbook();
 
         updater ??= GameDriver.I.SceneObject.Add<Updater>();
         updater.Animators.Add(this);

@@ -15,6 +15,7 @@ public sealed partial class BulletObj
     private float m_TurnTimeLeft;
     private Vector2 m_TurnFrom;
     private Vector2 m_TurnTo;
+    // Made at the first search for a target: most shots never turn after one.
     private Func<ActorObj, bool> m_IsTrackable;
 
     public float RedirectInterval => Row.redir_interval / 1000f;
@@ -94,7 +95,7 @@ public sealed partial class BulletObj
 
     private void PickTrackTarget()
     {
-        MoveComponent.TrackTarget = MapEx.FindNearestActorFromPos(MapSceneManager.CurMap, GetPos(), m_IsTrackable)?.Actor;
+        MoveComponent.TrackTarget = MapEx.FindNearestActorFromPos(MapSceneManager.CurMap, GetPos(), m_IsTrackable ??= IsTrackable)?.Actor;
         MoveComponent.TrackAngleSpeed = Row.track_angle_speed;
     }
 

@@ -10,6 +10,7 @@ public sealed partial class BulletObj
     private int penetrateCount;
     private ActorObj chainCheckActorObj;
     private Vector2 chainCheckPos;
+    // Made at the first search for the next link of a chain, which most shots never make.
     private Func<ActorObj, bool> m_IsMatched;
 
     public bool CanPenetrate => BulletEffectComponent.PenetrateCount - penetrateCount > 0;
@@ -89,7 +90,7 @@ public sealed partial class BulletObj
         chainCount++;
         chainCheckActorObj = from;
         chainCheckPos = from?.GetPos() ?? GetPos();
-        ActorObj next = MapEx.FindNearestActorFromPos(MapSceneManager.CurMap, chainCheckPos, m_IsMatched);
+        ActorObj next = MapEx.FindNearestActorFromPos(MapSceneManager.CurMap, chainCheckPos, m_IsMatched ??= IsMatched);
         if (next == null)
         {
             Destory();

@@ -160,8 +160,6 @@ public sealed partial class BulletObj : GameEntity, IUpdate, IAlphaAjust
         LinkReferences();
         m_LateHide = new LateHide(this);
         m_Tint = new EffectTint(SceneObject, EffectTint.RenderersOf(SceneObject));
-        m_IsTrackable = IsTrackable;
-        m_IsMatched = IsMatched;
         GameDriver.I.RegUpdate(this, true);
         EventHub.I.OnEffectAlphaUpdated += SetAlphaEffect;
     }

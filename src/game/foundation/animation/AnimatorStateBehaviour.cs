@@ -4,13 +4,14 @@ namespace Orvix;
 /// <remarks>Only states that carry <see cref="GeneralAnimatorStateMachineBehaviour"/> report.</remarks>
 public class AnimatorStateBehaviour : Behaviour
 {
-    public readonly AnimatorStateEvent onStateEnter = new();
-    public readonly AnimatorStateEvent onStateExit = new();
-    public readonly AnimatorStateEvent onStateIK = new();
-    public readonly AnimatorStateMachineEvent onStateMachineEnter = new();
-    public readonly AnimatorStateMachineEvent onStateMachineExit = new();
-    public readonly AnimatorStateEvent onStateMove = new();
-    public readonly AnimatorStateEvent onStateUpdate = new();
+    // Each list is made with its first listener: most relays are heard only as states are entered or left.
+    private AnimatorStateEvent m_OnStateEnter;
+    private AnimatorStateEvent m_OnStateExit;
+    private AnimatorStateEvent m_OnStateIK;
+    private AnimatorStateMachineEvent m_OnStateMachineEnter;
+    private AnimatorStateMachineEvent m_OnStateMachineExit;
+    private AnimatorStateEvent m_OnStateMove;
+    private AnimatorStateEvent m_OnStateUpdate;
 
     /// <summary>The kinds of report.</summary>
     public enum StateType
@@ -32,11 +33,11 @@ public class AnimatorStateBehaviour : Behaviour
     {
         AnimatorStateEvent listeners = state switch
         {
-            StateType.OnStateEnter => onStateEnter,
-            StateType.OnStateExit => onStateExit,
-            StateType.OnStateIK => onStateIK,
-            StateType.OnStateMove => onStateMove,
-            StateType.OnStateUpdate => onStateUpdate,
+            StateType.OnStateEnter => m_OnStateEnter ??= new(),
+            StateType.OnStateExit => m_OnStateExit ??= new(),
+            StateType.OnStateIK => m_OnStateIK ??= new(),
+            StateType.OnStateMove => m_OnStateMove ??= new(),
+            StateType.OnStateUpdate => m_OnStateUpdate ??= new(),
             _ => null,
         };
         listeners?.Add(listener);
@@ -45,22 +46,22 @@ public class AnimatorStateBehaviour : Behaviour
     public void Regist(StateType state, Action<int> listener)
     {
         if (state == StateType.OnStateMachineEnter)
-            onStateMachineEnter.Add(listener);
+            (m_OnStateMachineEnter ??= new()).Add(listener);
         else if (state == StateType.OnStateMachineExit)
-            onStateMachineExit.Add(listener);
+            (m_OnStateMachineExit ??= new()).Add(listener);
     }
 
-    public void StateEnter(AnimatorStateInfo stateInfo, int layerIndex) => onStateEnter.Raise(stateInfo, layerIndex);
+    public void StateEnter(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateEnter?.Raise(stateInfo, layerIndex);
 
-    public void StateExit(AnimatorStateInfo stateInfo, int layerIndex) => onStateExit.Raise(stateInfo, layerIndex);
+    public void StateExit(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateExit?.Raise(stateInfo, layerIndex);
 
-    public void StateIK(AnimatorStateInfo stateInfo, int layerIndex) => onStateIK.Raise(stateInfo, layerIndex);
+    public void StateIK(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateIK?.Raise(stateInfo, layerIndex);
 
-    public void StateMove(AnimatorStateInfo stateInfo, int layerIndex) => onStateMove.Raise(stateInfo, layerIndex);
+    public void StateMove(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateMove?.Raise(stateInfo, layerIndex);
 
-    public void StateUpdate(AnimatorStateInfo stateInfo, int layerIndex) => onStateUpdate.Raise(stateInfo, layerIndex);
+    public void StateUpdate(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateUpdate?.Raise(stateInfo, layerIndex);
 
-    public void StateMachineEnter(int stateMachinePathHash) => onStateMachineEnter.Raise(stateMachinePathHash);
+    public void StateMachineEnter(int stateMachinePathHash) => m_OnStateMachineEnter?.Raise(stateMachinePathHash);
 
-    public void StateMachineExit(int stateMachinePathHash) => onStateMachineExit.Raise(stateMachinePathHash);
+    public void StateMachineExit(int stateMachinePathHash) => m_OnStateMachineExit?.Raise(stateMachinePathHash);
 }

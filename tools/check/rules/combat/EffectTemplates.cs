@@ -71,7 +71,7 @@ internal sealed class EffectTemplates : Rule
         if (effect.GetInChildren<SpriteSequencesAnimator>() is not { } sequencer)
             return [];
 
-        bool hits = sequencer.states.Exists(state => state.events.Exists(timed =>
+        bool hits = sequencer.states.Any(state => state.events.Exists(timed =>
             timed.methodName == hitEvent && timed.time > 0 && MathF.Abs(timed.time - time) < Tolerance
             && timed.time <= (state.flipbook?.Length ?? state.Duration)));
         return hits ? [] : [FormattableString.Invariant($"its clip has no event {hitEvent} at {time} s")];

@@ -168,7 +168,7 @@ public sealed partial class ActorEffectUnit : Behaviour, IPoolItem, IUpdate
     protected override void OnCreated()
     {
         SSAnimator_Effect ??= SceneObject.GetInChildren<SpriteSequencesAnimator>(includeInactive: true);
-        effectClips ??= SSAnimator_Effect.states.ConvertAll(state => state.stateName);
+        effectClips ??= [.. SSAnimator_Effect.states.Select(state => state.stateName)];
         SRs = SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true);
         m_OwnColors = [.. SRs.Select(renderer => renderer.Color)];
         GameDriver.I.RegUpdate(this, true);
