@@ -215,26 +215,31 @@ public sealed class AtlasTests : DrawingTest
         }
     }
 
-    [Theory]
-    [InlineData(0, false, true)]
-    [InlineData(2000, false, true)]
-    [InlineData(0, true, false)]
-    public void AFullPageThatWentLendsItsTextureToTheNextPageThatOverflowsOnTheNextMap(int framesBetween, bool mapBetween, bool taken)
+    // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page. Of the two
+    // full pages left on entering the next map, one texture is kept and the other let go; the new map's page is as tall.
+    private static (MemoryDevice Device, Atlas Atlas, PlainTexture Kept) TwoFullPagesLeftForANewMap()
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
         atlas.EnterMap("Title");
         atlas.EnterMap("Fight");
-        // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page.
         Array.ForEach(Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i)).ToArray(), image => atlas.Place(image));
         atlas.BeginFrame();
         atlas.BeginFrame();
         atlas.EnterMap("Next");
         PlainTexture first = device.Made[^1];
         atlas.BeginFrame();
-        // Of the two full pages left, one texture is kept and the other let go; the new map's page is as tall.
         Assert.Equal((PageSide, 1, PageSide), (atlas.SpareRows, atlas.PageCount, first.Rows));
-        PlainTexture kept = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first);
+        return (device, atlas, device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first));
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(2000, false, true)]
+    [InlineData(0, true, false)]
+    public void AFullPageThatWentLendsItsTextureToTheNextPageThatOverflowsOnTheNextMap(int framesBetween, bool mapBetween, bool taken)
+    {
+        (MemoryDevice device, Atlas atlas, PlainTexture kept) = TwoFullPagesLeftForANewMap();
 
         for (int i = 0; i < framesBetween; i++)
             atlas.BeginFrame();
@@ -259,16 +264,7 @@ public sealed class AtlasTests : DrawingTest
     [Fact]
     public void APageMadeOnTheWayTakesTheTextureThatAFullPageLeftAndItsMapDrawsInIt()
     {
-        var device = new MemoryDevice();
-        var atlas = new Atlas(device);
-        atlas.EnterMap("Title");
-        atlas.EnterMap("Fight");
-        Array.ForEach(Enumerable.Range(0, 17).Select(i => Painted(atlas, 1000, 1000, (uint)i)).ToArray(), image => atlas.Place(image));
-        atlas.BeginFrame();
-        atlas.BeginFrame();
-        atlas.EnterMap("Next");
-        atlas.BeginFrame();
-        PlainTexture kept = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != device.Made[^1]);
+        (MemoryDevice device, Atlas atlas, PlainTexture kept) = TwoFullPagesLeftForANewMap();
 
         int made = device.Made.Count;
         atlas.MakePageAhead("Lab");
