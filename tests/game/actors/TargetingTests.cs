@@ -173,4 +173,41 @@ public class TargetingTests
             MapExUpdater.FixedFrameCount++;
         }
     }
+
+    [Theory]
+    // Each actor as its kind and offset from the player: an enemy, one in state Death, the player's own summon, or an
+    // enemy that the filter turns away; and the one expected, counted from 0, or -1 for none.
+    [InlineData("e 5 0, e 3 0, e -3 0", 1)]
+    [InlineData("e -3 0, e 3 0, e 5 0", 0)]
+    [InlineData("e 4 0, d 1 0, e 0 -2", 2)]
+    [InlineData("e 4 0, f 1 0, e 0 -3", 2)]
+    [InlineData("r 1 0, e -3 0, r 0 2, e 3 0, e 6 0", 1)]
+    [InlineData("r 1 0, d 2 0, f -1 0", -1)]
+    public void The_nearest_enemy_is_the_first_of_the_nearest_that_live_are_enemies_and_pass_the_filter(string layout, int expected)
+    {
+        using var arena = new Arena(Cast.Walker(AIType.Dummy, "team", "Player"));
+        var turnedAway = new HashSet<Actor>();
+        var crowd = new List<Actor>();
+        foreach (string[] one in layout.Split(", ").Select(one => one.Split(' ')))
+        {
+            (char kind, float x, float y) = (one[0][0], float.Parse(one[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(one[2], System.Globalization.CultureInfo.InvariantCulture));
+            Actor actor = kind == 'f'
+                ? arena.Spawn(Cast.Monster, x, y, summon => summon.Summoner = arena.Player)
+                : arena.Spawn(Arena.Dummy, x, y);
+            if (kind == 'd')
+                actor.ActorData.ActorState = ActorState.Death;
+            if (kind == 'r')
+                turnedAway.Add(actor);
+            crowd.Add(actor);
+        }
+
+        // The enemies three to either side stand exactly as far.
+        float[] mirrored = [.. crowd.Where((_, i) => layout.Split(", ")[i] is "e 3 0" or "e -3 0")
+            .Select(actor => Vector2.DistanceSquared(arena.Player.ActorData.Pos, actor.ActorData.Pos))];
+        Assert.All(mirrored, distance => Assert.Equal(mirrored[0], distance));
+
+        Actor nearest = arena.Player.GetNearestEnemy(candidate => !turnedAway.Contains(candidate));
+        Assert.Same(expected < 0 ? null : crowd[expected], nearest);
+        Assert.Null(arena.Player.GetNearestEnemy(_ => false));
+    }
 }
