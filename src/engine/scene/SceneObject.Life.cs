@@ -77,7 +77,7 @@ public sealed partial class SceneObject
     internal void GoLiveAsScene()
     {
         using var changed = ScratchList<Behaviour>.Rent();
-        foreach (SceneObject root in m_Children)
+        foreach (SceneObject root in ChildList)
         {
             root.Parent = null;
             root.MarkMoved();
@@ -85,7 +85,7 @@ public sealed partial class SceneObject
             root.Propagate(root.ActiveSelf, changed.Items);
         }
 
-        m_Children.Clear();
+        m_Children?.Clear();
         Wake(changed.Items);
     }
 
@@ -112,9 +112,9 @@ public sealed partial class SceneObject
 
         ActiveInHierarchy = active;
         Showings += active ? 1 : 0;
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
             child.Propagate(active && child.ActiveSelf, changed);
-        changed.AddRange(m_Behaviours);
+        changed.AddRange(BehaviourList);
     }
 
     private static void Wake(List<Behaviour> behaviours)
@@ -158,8 +158,8 @@ public sealed partial class SceneObject
     private void MarkDestroyed(List<Behaviour> doomed)
     {
         IsDestroyed = true;
-        doomed.AddRange(m_Behaviours);
-        foreach (SceneObject child in m_Children)
+        doomed.AddRange(BehaviourList);
+        foreach (SceneObject child in ChildList)
             child.MarkDestroyed(doomed);
     }
 }
