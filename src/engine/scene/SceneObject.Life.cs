@@ -12,8 +12,16 @@ public sealed partial class SceneObject
     internal bool IsDestroyed { get; private set; }
     internal bool IsPersistent { get; private set; }
 
+    // Held apart rather than as one optional pair, which would take twice the room in every object.
+    private TemplateCopy? m_OriginCopy;
+    private int m_OriginIndex;
+
     /// <summary>The template copy that it came from, and its place there.</summary>
-    internal (TemplateCopy Copy, int Index)? Origin { get; set; }
+    internal (TemplateCopy Copy, int Index)? Origin
+    {
+        get => m_OriginCopy is TemplateCopy copy ? (copy, m_OriginIndex) : null;
+        set => (m_OriginCopy, m_OriginIndex) = value ?? default;
+    }
 
     /// <summary>Shows or hides the object; all hooks that follow from it have run when this returns.</summary>
     public void SetActive(bool active)
