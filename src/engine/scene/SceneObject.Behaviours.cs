@@ -4,15 +4,17 @@ namespace Orvix.Engine;
 
 public sealed partial class SceneObject
 {
-    private readonly List<Behaviour> m_Behaviours = [];
+    // An object with no behaviours, a holder of others, has no list of them until it is given one.
+    private static readonly List<Behaviour> s_NoBehaviours = [];
+    private List<Behaviour>? m_Behaviours;
 
-    internal List<Behaviour> Behaviours => m_Behaviours;
+    /// <summary>Its behaviours in the order added; an object with none shares one empty list, which is only ever read.</summary>
+    internal List<Behaviour> Behaviours => BehaviourList;
+
+    private List<Behaviour> BehaviourList => m_Behaviours ?? s_NoBehaviours;
 
     /// <summary>Whether any of its own scripts hears a trigger stay; a contact tells the others nothing at each step.</summary>
     internal bool HearsTriggerStay { get; private set; }
-
-    // A list's own first size, which a larger count skips past; nothing for none, as a new list has.
-    private static int SizeFor(int count) => count == 0 ? 0 : Math.Max(count, 4);
 
     /// <summary>Adds a behaviour; on an active object its creation hook has run when this returns.</summary>
     public T Add<T>() where T : Behaviour => (T)Add(typeof(T));
@@ -21,7 +23,7 @@ public sealed partial class SceneObject
     {
         foreach (Type required in BehaviourType.Of(type).Required)
         {
-            if (!m_Behaviours.Exists(required.IsInstanceOfType))
+            if (!BehaviourList.Exists(required.IsInstanceOfType))
                 Add(required);
         }
 
@@ -36,7 +38,7 @@ public sealed partial class SceneObject
     /// <summary>The first behaviour that is a <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : class
     {
-        foreach (Behaviour behaviour in m_Behaviours)
+        foreach (Behaviour behaviour in BehaviourList)
         {
             if (behaviour is T match)
                 return match;
@@ -47,7 +49,7 @@ public sealed partial class SceneObject
 
     public bool TryGet<T>([NotNullWhen(true)] out T? behaviour) where T : class => (behaviour = Get<T>()) != null;
 
-    public List<T> GetAll<T>() where T : class => [.. m_Behaviours.OfType<T>()];
+    public List<T> GetAll<T>() where T : class => [.. BehaviourList.OfType<T>()];
 
     /// <summary>Looks on this object and then on its ancestors, active or not.</summary>
     public T? GetInParent<T>() where T : class => Get<T>() ?? Parent?.GetInParent<T>();
@@ -59,7 +61,7 @@ public sealed partial class SceneObject
         if (Get<T>() is T own)
             return own;
 
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
         {
             if ((includeInactive || child.ActiveSelf) && child.GetInChildren<T>(includeInactive) is T found)
                 return found;
@@ -78,13 +80,13 @@ public sealed partial class SceneObject
     /// <summary>Appends the matches of this object and its descendants, depth first.</summary>
     public void GetAllInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
-        foreach (Behaviour behaviour in m_Behaviours)
+        foreach (Behaviour behaviour in BehaviourList)
         {
             if (behaviour is T match)
                 into.Add(match);
         }
 
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
         {
             if (includeInactive || child.ActiveSelf)
                 child.GetAllInChildren(into, includeInactive);
@@ -95,7 +97,7 @@ public sealed partial class SceneObject
     {
         var behaviour = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         behaviour.Attach(this);
-        m_Behaviours.Add(behaviour);
+        (m_Behaviours ??= []).Add(behaviour);
         HearsTriggerStay |= behaviour.Traits is { IsEnginePart: false, HearsTriggerStay: true };
         OnAttachedToRect(behaviour);
         OnAttachedToBody(behaviour);

@@ -12,8 +12,16 @@ public sealed partial class SceneObject
     internal bool IsDestroyed { get; private set; }
     internal bool IsPersistent { get; private set; }
 
+    // Held apart rather than as one optional pair, which would take twice the room in every object.
+    private TemplateCopy? m_OriginCopy;
+    private int m_OriginIndex;
+
     /// <summary>The template copy that it came from, and its place there.</summary>
-    internal (TemplateCopy Copy, int Index)? Origin { get; set; }
+    internal (TemplateCopy Copy, int Index)? Origin
+    {
+        get => m_OriginCopy is TemplateCopy copy ? (copy, m_OriginIndex) : null;
+        set => (m_OriginCopy, m_OriginIndex) = value ?? default;
+    }
 
     /// <summary>Shows or hides the object; all hooks that follow from it have run when this returns.</summary>
     public void SetActive(bool active)
@@ -77,7 +85,7 @@ public sealed partial class SceneObject
     internal void GoLiveAsScene()
     {
         using var changed = ScratchList<Behaviour>.Rent();
-        foreach (SceneObject root in m_Children)
+        foreach (SceneObject root in ChildList)
         {
             root.Parent = null;
             root.MarkMoved();
@@ -85,7 +93,7 @@ public sealed partial class SceneObject
             root.Propagate(root.ActiveSelf, changed.Items);
         }
 
-        m_Children.Clear();
+        m_Children?.Clear();
         Wake(changed.Items);
     }
 
@@ -112,9 +120,9 @@ public sealed partial class SceneObject
 
         ActiveInHierarchy = active;
         Showings += active ? 1 : 0;
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
             child.Propagate(active && child.ActiveSelf, changed);
-        changed.AddRange(m_Behaviours);
+        changed.AddRange(BehaviourList);
     }
 
     private static void Wake(List<Behaviour> behaviours)
@@ -158,8 +166,8 @@ public sealed partial class SceneObject
     private void MarkDestroyed(List<Behaviour> doomed)
     {
         IsDestroyed = true;
-        doomed.AddRange(m_Behaviours);
-        foreach (SceneObject child in m_Children)
+        doomed.AddRange(BehaviourList);
+        foreach (SceneObject child in ChildList)
             child.MarkDestroyed(doomed);
     }
 }

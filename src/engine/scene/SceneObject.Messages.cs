@@ -45,9 +45,10 @@ public sealed partial class SceneObject
             return false;
 
         bool heard = false;
-        for (int i = 0; i < m_Behaviours.Count; i++)
+        List<Behaviour> behaviours = BehaviourList;
+        for (int i = 0; i < behaviours.Count; i++)
         {
-            Behaviour behaviour = m_Behaviours[i];
+            Behaviour behaviour = behaviours[i];
             if (!behaviour.Traits.IsEnginePart && behaviour.Traits.FindMessage(method, argument != null) is MessageMethod target)
             {
                 target.Call(behaviour, argument);
@@ -61,8 +62,9 @@ public sealed partial class SceneObject
     private bool DeliverDown(string method, object? argument)
     {
         bool heard = Deliver(method, argument);
-        for (int i = 0; i < m_Children.Count; i++)
-            heard |= m_Children[i].DeliverDown(method, argument);
+        List<SceneObject> children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+            heard |= children[i].DeliverDown(method, argument);
         return heard;
     }
 

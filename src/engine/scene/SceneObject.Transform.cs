@@ -131,7 +131,7 @@ public sealed partial class SceneObject
             return;
 
         m_MatrixStale = true;
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
             child.MarkMoved();
     }
 

@@ -3,7 +3,9 @@ namespace Orvix.Engine;
 /// <summary>A node of the scene: a name, a place in the tree and in the world, and the behaviours that live on it.</summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> m_Children = [];
+    // Most objects of a template are leaves: a list of children is made with the first one.
+    private static readonly List<SceneObject> s_NoChildren = [];
+    private List<SceneObject>? m_Children;
 
     public SceneObject(string name, SceneObject? parent = null)
         : this(name, parent, live: parent?.ActiveInHierarchy ?? true)
@@ -21,9 +23,9 @@ public sealed partial class SceneObject
         Name = name;
         Parent = parent;
         ActiveInHierarchy = live;
-        parent?.m_Children.Add(this);
-        m_Children.Capacity = SizeFor(children);
-        m_Behaviours.Capacity = SizeFor(behaviours);
+        parent?.ChildrenToAddTo.Add(this);
+        m_Children = children == 0 ? null : new List<SceneObject>(children);
+        m_Behaviours = behaviours == 0 ? null : new List<Behaviour>(behaviours);
     }
 
     public string Name { get; set; }
@@ -34,8 +36,8 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    /// <summary>Walk it by index where allocation matters.</summary>
-    public IReadOnlyList<SceneObject> Children => m_Children;
+    /// <summary>Walk it by index where allocation matters. The list is made at the first read or the first child.</summary>
+    public IReadOnlyList<SceneObject> Children => ChildrenToAddTo;
 
     /// <summary>The names from the root down, joined by "/".</summary>
     public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
@@ -56,7 +58,12 @@ public sealed partial class SceneObject
         }
     }
 
-    private List<SceneObject> Siblings => Parent?.m_Children ?? Scenes.RootList;
+    private List<SceneObject> Siblings => Parent?.ChildrenToAddTo ?? Scenes.RootList;
+
+    /// <summary>Its children, or one empty list shared by every leaf, which is only ever read: for walks that make nothing.</summary>
+    internal List<SceneObject> ChildList => m_Children ?? s_NoChildren;
+
+    private List<SceneObject> ChildrenToAddTo => m_Children ??= [];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -107,7 +114,7 @@ public sealed partial class SceneObject
     /// <summary>The first descendant of that name, depth first.</summary>
     public SceneObject? FindDescendant(string name)
     {
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
         {
             if ((child.Name == name ? child : child.FindDescendant(name)) is SceneObject found)
                 return found;
@@ -120,7 +127,7 @@ public sealed partial class SceneObject
 
     private SceneObject? ChildNamed(ReadOnlySpan<char> name)
     {
-        foreach (SceneObject child in m_Children)
+        foreach (SceneObject child in ChildList)
         {
             if (name.SequenceEqual(child.Name))
                 return child;
@@ -138,9 +145,9 @@ public sealed partial class SceneObject
 
     private void ChildrenChanged()
     {
-        for (int i = 0; i < m_Behaviours.Count; i++)
+        for (int i = 0; i < BehaviourList.Count; i++)
         {
-            if (m_Behaviours[i] is { Traits.HearsChildren: true, IsRunning: true } behaviour)
+            if (BehaviourList[i] is { Traits.HearsChildren: true, IsRunning: true } behaviour)
                 behaviour.Call(Hook.ChildrenChanged);
         }
     }

@@ -152,8 +152,8 @@ public sealed partial class UIRect : Behaviour
             return;
 
         Rect = rect;
-        for (int i = 0; i < SceneObject.Children.Count; i++)
-            SceneObject.Children[i].Rect?.Refresh();
+        for (int i = 0; i < SceneObject.ChildList.Count; i++)
+            SceneObject.ChildList[i].Rect?.Refresh();
         Layouts.MarkDirty(SceneObject);
     }
 

@@ -134,6 +134,22 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void ALayerThatANewControllerAddsStartsAtItsDefaultWhileTheKeptLayerKeepsItsState()
+    {
+        Content.Put("Assets/Animations/Plain.controller.yaml", "states: { idle: { length: 0.1, loop: true }, bite: { length: 0.8 } }");
+        Animator plain = Spawn("{ Animator: { Controller: Animations/Plain.controller } }").Get<Animator>();
+        plain.Play("bite");
+        Driver.Step();
+
+        plain.Controller = m_Animator.Controller;
+        plain.SetTrigger("hit");
+        Driver.Step();
+
+        Assert.Equal((true, true), (plain.CurrentState().IsName("bite"), plain.CurrentState(1).IsName("swell")));
+        Assert.Equal(new Vector2(2), plain.SceneObject.LocalScale);
+    }
+
+    [Fact]
     public void AnOverrideKeepsTheStateAndRepeatsNoEvent()
     {
         m_Animator.Play("bite");

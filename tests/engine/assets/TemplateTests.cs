@@ -75,12 +75,31 @@ public sealed class TemplateTests : EngineTest
         SceneObject lone = root.Find("B");
 
         Assert.Equal((6, 6, 6, 6), (children.Count, children.Capacity, root.Behaviours.Count, root.Behaviours.Capacity));
-        Assert.Equal((4, 0, 0), (root.Find("A").Behaviours.Capacity, lone.Behaviours.Capacity, ((List<SceneObject>)lone.Children).Capacity));
+        Assert.Equal((1, 0, 0), (root.Find("A").Behaviours.Capacity, lone.Behaviours.Capacity, lone.ChildList.Capacity));
 
         new SceneObject("G", root);
         root.Add<Probe>().Hears = "g";
         Assert.Equal(["A", "B", "C", "D", "E", "F", "G"], root.Children.Select(child => child.Name));
         Assert.Equal(["a", "b", "c", "d", "e", "f", "g"], root.GetAll<Probe>().Select(probe => probe.Hears));
+    }
+
+    [Fact]
+    public void ALeafAndAnObjectWithoutBehavioursHoldNoListsUntilTheyAreGivenAChildOrABehaviour()
+    {
+        SceneObject root = Template.Parse("children: { A: {}, B: { Probe: {} }, C: {} }").Instantiate();
+        (SceneObject a, SceneObject b, SceneObject c) = (root.Find("A")!, root.Find("B")!, root.Find("C")!);
+        Assert.Same(a.ChildList, b.ChildList);
+        Assert.Same(a.Behaviours, root.Behaviours);
+
+        IReadOnlyList<SceneObject> seen = a.Children;
+        new SceneObject("D", a);
+        new SceneObject("E").SetParent(b);
+        a.Add<Probe>();
+
+        Assert.Equal(["D"], seen.Select(child => child.Name));
+        Assert.Equal(["E"], b.Children.Select(child => child.Name));
+        Assert.Equal((0, 0, 1), (c.ChildList.Count, root.Behaviours.Count, a.Behaviours.Count));
+        Assert.Same(a, root.Find("A/D")!.Parent);
     }
 
     [Fact]

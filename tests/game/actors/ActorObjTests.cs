@@ -53,6 +53,19 @@ public class ActorObjTests
     }
 
     [Fact]
+    public void Each_new_object_takes_its_own_body_and_outline_renderers_and_none_of_another()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.GeneralSkill));
+        foreach (ActorObj obj in new[] { arena.Spawn(Cast.Monster, 3, 0), arena.Spawn(Cast.Monster, -3, 0) }.Select(Arena.ObjectOf))
+        {
+            SpriteRenderer outline = obj.AnimatorOutLine.SceneObject.GetInChildren<SpriteRenderer>(includeInactive: true);
+            Assert.Equal([obj.AniSR, outline], obj.ActorAnimator.ActorSRs);
+            Assert.Equal([obj.AniSR], obj.ActorSRList);
+            Assert.Equal([outline], obj.ActorOutlineSRList);
+        }
+    }
+
+    [Fact]
     public void A_limb_joins_its_actors_animation_and_shows_its_first_sprite_again_once_hidden()
     {
         using var arena = new Arena();

@@ -8,6 +8,7 @@ public sealed class AssetManagerTests : IDisposable
 
     private readonly HostDriver m_Driver = new(new ContentSet()
         .Put("Assets/Textures/Icons/Gene/g.svg", Drawing)
+        .Put("Assets/Textures/Icons/Gene/h.svg", Drawing)
         .Put("Assets/SpriteAtlases/marks/a.svg", Drawing)
         .Put("Assets/SpriteAtlases/marks/b.svg", Drawing)
         .Put("Assets/Prefabs/Actor/Blob.prefab.yaml", "position: [1, 2]"));
@@ -36,6 +37,23 @@ public sealed class AssetManagerTests : IDisposable
         m_Second.DestroyNow();
         Assert.Equal(0, Manager.RefCountOf(Icon));
         Assert.NotNull(AssetManager.LoadGeneIcon("g"));
+    }
+
+    [Fact]
+    public void An_owner_of_several_keys_gives_back_each_as_often_as_it_still_holds_it()
+    {
+        const string other = "Assets/Textures/Icons/Gene/h.png";
+        Array.ForEach(["g", "h", "h", "g", "g"], name => AssetManager.LoadGeneIcon(name, m_First));
+        AssetManager.LoadGeneIcon("h", m_Second);
+        AssetRefData record = AssetRefData.GetAssetRefData(m_First);
+
+        record.ReleaseAssetRef(Icon);
+        record.ReleaseAssetRef(other);
+        record.ReleaseAssetRef("Assets/Textures/Icons/Gene/none.png");
+        Assert.Equal((2, 2), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
+
+        m_First.DestroyNow();
+        Assert.Equal((0, 1), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Orvix.Engine;
 /// </summary>
 public sealed class Animator : Animated
 {
-    private readonly List<LayerPlayer> m_Layers = [];
+    // One player for each layer of the largest controller it has worn; a new animator makes them to its controller's count.
+    private LayerPlayer[] m_Layers = [];
     private Dictionary<AnimatorState, StateScript[]>? m_Scripts;
     private readonly Parameters m_Parameters = new();
     private int m_Showing = -1;
@@ -18,9 +19,9 @@ public sealed class Animator : Animated
         set
         {
             field = value;
-            while (m_Layers.Count < value?.Layers.Length)
-                m_Layers.Add(new LayerPlayer(this, m_Layers.Count));
-            for (int i = 0; i < m_Layers.Count; i++)
+            if (m_Layers.Length < value?.Layers.Length)
+                AddPlayers(value.Layers.Length);
+            for (int i = 0; i < m_Layers.Length; i++)
                 m_Layers[i].Adopt(i < value?.Layers.Length ? value.Layers[i] : null);
             m_Parameters.Complete(value?.Defaults ?? []);
         }
@@ -56,7 +57,7 @@ public sealed class Animator : Animated
     public void Play(int stateHash, int layer = -1, float? normalizedTime = null)
     {
         RestartIfShownAgain();
-        for (int i = 0; i < m_Layers.Count; i++)
+        for (int i = 0; i < m_Layers.Length; i++)
         {
             if ((layer < 0 || layer == i) && m_Layers[i].Request(stateHash, normalizedTime))
                 return;
@@ -68,7 +69,7 @@ public sealed class Animator : Animated
     public AnimatorStateInfo CurrentState(int layer = 0)
     {
         RestartIfShownAgain();
-        return layer < m_Layers.Count ? m_Layers[layer].Info : default;
+        return layer < m_Layers.Length ? m_Layers[layer].Info : default;
     }
 
     /// <summary>A trigger stays set until a transition uses it up.</summary>
@@ -120,7 +121,7 @@ public sealed class Animator : Animated
     public void Advance(float seconds)
     {
         RestartIfShownAgain();
-        for (int i = 0, showing = m_Showing; i < m_Layers.Count && IsStill(showing); i++)
+        for (int i = 0, showing = m_Showing; i < m_Layers.Length && IsStill(showing); i++)
             m_Layers[i].Advance(seconds * Speed);
     }
 
@@ -156,8 +157,17 @@ public sealed class Animator : Animated
 
     private protected override void Pose()
     {
-        for (int i = 0; i < m_Layers.Count; i++)
+        for (int i = 0; i < m_Layers.Length; i++)
             m_Layers[i].Preview();
+    }
+
+    private void AddPlayers(int count)
+    {
+        var players = new LayerPlayer[count];
+        m_Layers.CopyTo(players);
+        for (int i = m_Layers.Length; i < count; i++)
+            players[i] = new LayerPlayer(this, i);
+        m_Layers = players;
     }
 
     private void RestartIfShownAgain()

@@ -27,8 +27,8 @@ public sealed partial class Canvas
             if (node.Get<ClipMask>() is { IsRunning: true } mask)
                 list.Clip = mask.Narrow(clip);
 
-            for (int i = 0; i < node.Children.Count; i++)
-                DrawBranch(list, node.Children[i], tint);
+            for (int i = 0; i < node.ChildList.Count; i++)
+                DrawBranch(list, node.ChildList[i], tint);
         }
 
         (list.Clip, list.Opacity) = (clip, opacity);

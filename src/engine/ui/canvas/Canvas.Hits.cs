@@ -46,7 +46,7 @@ public sealed partial class Canvas
         if (node.Get<ClipMask>() is { IsRunning: true } && !node.Rect!.Contains(point, out _))
             return;
 
-        for (int i = 0; i < node.Children.Count; i++)
-            HitBranch(node.Children[i], point, into);
+        for (int i = 0; i < node.ChildList.Count; i++)
+            HitBranch(node.ChildList[i], point, into);
     }
 }

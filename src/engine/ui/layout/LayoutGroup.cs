@@ -31,10 +31,10 @@ public abstract class LayoutGroup : Behaviour
     internal List<UIRect> CollectChildren()
     {
         Children.Clear();
-        for (int i = 0; i < SceneObject.Children.Count; i++)
+        for (int i = 0; i < SceneObject.ChildList.Count; i++)
         {
-            if (Layouts.TakesPart(SceneObject.Children[i]))
-                Children.Add(SceneObject.Children[i].Rect!);
+            if (Layouts.TakesPart(SceneObject.ChildList[i]))
+                Children.Add(SceneObject.ChildList[i].Rect!);
         }
 
         return Children;

@@ -260,6 +260,9 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         map.NavMeshManager.AddActorNav(this);
     }
 
+    // The body's renderers are gathered in one kept list, of which the actor's animator and lists take copies.
+    private static readonly List<SpriteRenderer> s_FoundRenderers = [];
+
     private void FindAnimators()
     {
         AniObject = SceneObject.Find("ani");
@@ -268,17 +271,25 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         AniOffSet = Animator.SceneObject.LocalPosition;
         ActorAnimator = Animator.SceneObject.Add<ActorAnimator>();
 
-        List<SpriteRenderer> renderers = [AniSR];
-        if (SceneObject.Find("ani_outline")?.GetInChildren<Animator>(includeInactive: true) is { Controller: not null } outline)
+        List<SpriteRenderer> renderers = s_FoundRenderers;
+        try
         {
-            AnimatorOutLine = outline;
-            renderers.Add(outline.SceneObject.GetInChildren<SpriteRenderer>(includeInactive: true));
-        }
+            renderers.Add(AniSR);
+            if (SceneObject.Find("ani_outline")?.GetInChildren<Animator>(includeInactive: true) is { Controller: not null } outline)
+            {
+                AnimatorOutLine = outline;
+                renderers.Add(outline.SceneObject.GetInChildren<SpriteRenderer>(includeInactive: true));
+            }
 
-        renderers.RemoveAll(renderer => renderer == null);
-        ActorAnimator.Init(this, renderers, Animator);
-        foreach (SpriteRenderer renderer in renderers)
-            AddSpriteRenderer(renderer);
+            renderers.RemoveAll(renderer => renderer == null);
+            ActorAnimator.Init(this, renderers, Animator);
+            foreach (SpriteRenderer renderer in renderers)
+                AddSpriteRenderer(renderer);
+        }
+        finally
+        {
+            renderers.Clear();
+        }
 
         DefaultMaterial = AniSR?.Material;
     }
