@@ -52,8 +52,13 @@ public sealed class AssetManagerTests : IDisposable
         record.ReleaseAssetRef("Assets/Textures/Icons/Gene/none.png");
         Assert.Equal((2, 2), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
 
+        // The first key given back once more than this owner still holds it: the last release leaves the other's load.
+        AssetManager.LoadGeneIcon("g", m_Second);
+        Array.ForEach([Icon, Icon, Icon], record.ReleaseAssetRef);
+        Assert.Equal((1, 2), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
+
         m_First.DestroyNow();
-        Assert.Equal((0, 1), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
+        Assert.Equal((1, 1), (Manager.RefCountOf(Icon), Manager.RefCountOf(other)));
     }
 
     [Fact]
