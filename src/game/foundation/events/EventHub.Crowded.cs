@@ -112,4 +112,7 @@ public partial class EventHub
         add => m_RefreshCritDamageComponent.Add(value);
         remove => m_RefreshCritDamageComponent.Remove(value);
     }
+
+    /// <summary>Whether a refresh of critical chances or a change of affixes is being told, to handlers that may have left since.</summary>
+    public bool CritChangeUnderWay => m_RefreshCritDamageComponent.IsRaising || m_AfterSkillAffixChange.IsRaising;
 }

@@ -14,7 +14,13 @@ internal sealed class Roster<THandler> where THandler : Delegate
     // One for each raise in progress, since raises nest.
     private readonly Stack<List<THandler>> m_SpareCopies = [];
 
+    // Raises in progress: the handlers that they called when they began may still be called.
+    private int m_Raises;
+
     public int Count => m_Handlers.Count;
+
+    /// <summary>Whether a raise is in progress, which may still call a handler that has left.</summary>
+    public bool IsRaising => m_Raises > 0;
 
     // Like a plain event, a null handler is neither added nor looked for.
     public void Add(THandler handler)
@@ -47,6 +53,7 @@ internal sealed class Roster<THandler> where THandler : Delegate
     {
         List<THandler> copy = m_SpareCopies.TryPop(out List<THandler> spare) ? spare : [];
         copy.AddRange(m_Handlers);
+        m_Raises++;
         return new Walk(this, copy);
     }
 
@@ -62,6 +69,7 @@ internal sealed class Roster<THandler> where THandler : Delegate
         {
             copy.Clear();
             roster.m_SpareCopies.Push(copy);
+            roster.m_Raises--;
         }
     }
 }

@@ -52,9 +52,9 @@ public class SkillRangeWaringComponent : PropertyComponent
         }
 
         data.TraceAtkDirTime = TraceTime;
-        data.SkillRangeShapeDatas = RayCom != null
-            ? [Shape(MeleeShapeType.Circle, to, RayCom.AttackRange)]
-            : [Shape(RangeCom.ShapeType, from, RangeCom.Range, RangeCom.Angle)];
+        data.SkillRangeShapeDatas = data.OneShape(RayCom != null
+            ? Shape(MeleeShapeType.Circle, to, RayCom.AttackRange)
+            : Shape(RangeCom.ShapeType, from, RangeCom.Range, RangeCom.Angle));
         return data;
     }
 

@@ -22,6 +22,9 @@ public class SkillRangeWarningData : IPoolItem, IUpdate
     /// <summary>The drawing returns this record to its pool when it ends.</summary>
     public bool EndAutoRelease;
 
+    // Most telegraphs have one shape: the record keeps the array that held it for its next one.
+    private SkillRangeShapeData[] m_OneShape;
+
     public bool ShouldTraceTarget => TraceAtkDirTime > 0;
 
     public void Init() => GameDriver.I.RegUpdate(this, true);
@@ -38,12 +41,22 @@ public class SkillRangeWarningData : IPoolItem, IUpdate
 
     public void OnGet() => active = true;
 
+    /// <summary>The shapes of a telegraph of one shape, in the array that this record keeps for them.</summary>
+    public SkillRangeShapeData[] OneShape(SkillRangeShapeData shape)
+    {
+        m_OneShape ??= new SkillRangeShapeData[1];
+        m_OneShape[0] = shape;
+        return m_OneShape;
+    }
+
     public void OnRelease()
     {
         foreach (SkillRangeShapeData shape in SkillRangeShapeDatas ?? [])
             SkillRangeShapeData.Pool.I.Release(shape);
 
         SkillRangeShapeDatas = null;
+        if (m_OneShape != null)
+            m_OneShape[0] = null;
         active = false;
         WarningTime = 0;
         TraceAtkDirTime = 0;

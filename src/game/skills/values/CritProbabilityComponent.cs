@@ -15,9 +15,11 @@ public class CritProbabilityComponent : PropertyComponent
 
     public SkillNode SkillNode;
 
-    // The handlers it subscribes with, so that it leaves with the same ones and makes no more.
-    private Action m_Refresh;
-    private Action<SkillNode> m_AffixChanged;
+    // Every organ's birth makes a new component; the handlers that it listens with are kept for the next one.
+    private static readonly Stack<Ear> s_SpareEars = new();
+
+    private Ear m_Ear;
+    private int m_Joins;
 
     /// <summary>The organ always crits while it carries no affix.</summary>
     public bool nonAffixAlwaysCritical;
@@ -37,8 +39,11 @@ public class CritProbabilityComponent : PropertyComponent
         SkillNode = skill as SkillNode;
         if (SkillNode != null)
         {
-            EventHub.I.OnRefreshCritDamageComponent += m_Refresh ??= UpdateValue;
-            EventHub.I.OnAfterSkillAffixChange += m_AffixChanged ??= OnAfterSkillAffixChange;
+            m_Ear ??= s_SpareEars.TryPop(out Ear spare) ? spare : new Ear();
+            m_Ear.Owner = this;
+            m_Joins++;
+            EventHub.I.OnRefreshCritDamageComponent += m_Ear.Refresh;
+            EventHub.I.OnAfterSkillAffixChange += m_Ear.AffixChanged;
         }
 
         UpdateValue();
@@ -46,8 +51,22 @@ public class CritProbabilityComponent : PropertyComponent
 
     public override void DetachSkill()
     {
-        EventHub.I.OnRefreshCritDamageComponent -= m_Refresh;
-        EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
+        if (m_Ear == null)
+            return;
+
+        EventHub.I.OnRefreshCritDamageComponent -= m_Ear.Refresh;
+        EventHub.I.OnAfterSkillAffixChange -= m_Ear.AffixChanged;
+        if (--m_Joins > 0)
+            return;
+
+        // A telling under way still calls the handlers that were there when it began, for this component alone.
+        if (!EventHub.I.CritChangeUnderWay)
+        {
+            m_Ear.Owner = null;
+            s_SpareEars.Push(m_Ear);
+        }
+
+        m_Ear = null;
     }
 
     public void AffixAddValue(int v)
@@ -83,5 +102,23 @@ public class CritProbabilityComponent : PropertyComponent
     {
         if (node == SkillNode || node == SkillNode.ParentNode)
             UpdateValue();
+    }
+
+    /// <summary>The pair of handlers through which a component hears of refreshes and of changed affixes.</summary>
+    private sealed class Ear
+    {
+        public readonly Action Refresh;
+        public readonly Action<SkillNode> AffixChanged;
+        public CritProbabilityComponent Owner;
+
+        public Ear()
+        {
+            Refresh = OnRefresh;
+            AffixChanged = OnAffixChanged;
+        }
+
+        private void OnRefresh() => Owner.UpdateValue();
+
+        private void OnAffixChanged(SkillNode node) => Owner.OnAfterSkillAffixChange(node);
     }
 }

@@ -107,6 +107,69 @@ public class SkillTests
     }
 
     [Fact]
+    public void A_critical_chance_hears_refreshes_while_on_its_organ_and_the_next_one_listens_without_allocating()
+    {
+        using var game = new HeadlessGame();
+        var organ = new SkillNode();
+        var first = new CritProbabilityComponent { Orl_P = 10 };
+        organ.AddComponent(first);
+        first.Orl_P = 20;
+        EventHub.I.NotifyRefreshCritDamageComponent();
+        Assert.Equal(20, first.P);
+        first.Orl_P = 30;
+        EventHub.I.NotifyAfterSkillAffixChange(organ);
+        Assert.Equal(30, first.P);
+
+        organ.RemoveComponent(first);
+        first.Orl_P = 40;
+        EventHub.I.NotifyRefreshCritDamageComponent();
+        EventHub.I.NotifyAfterSkillAffixChange(organ);
+        Assert.Equal(30, first.P);
+
+        var other = new SkillNode();
+        other.SetShowPropertie(CritProbabilityComponent.critprobabilityPropName, 50);
+        var next = new CritProbabilityComponent { Orl_P = 50 };
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        next.OnCreateAtSkill(other);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        (first.Orl_P, next.Orl_P) = (70, 60);
+        EventHub.I.NotifyRefreshCritDamageComponent();
+        Assert.Equal((30, 60), (first.P, next.P));
+        next.Orl_P = 65;
+        EventHub.I.NotifyAfterSkillAffixChange(other);
+        Assert.Equal((30, 65), (first.P, next.P));
+    }
+
+    [Fact]
+    public void A_critical_chance_that_leaves_during_a_refresh_still_hears_it_and_one_that_joins_then_does_not()
+    {
+        using var game = new HeadlessGame();
+        (var organ, var later) = (new SkillNode(), new SkillNode());
+        (var leaving, var joining) = (new CritProbabilityComponent(), new CritProbabilityComponent { Orl_P = 9 });
+        bool told = false;
+        void Swap()
+        {
+            if (told)
+                return;
+
+            told = true;
+            organ.RemoveComponent(leaving);
+            leaving.Orl_P = 7;
+            later.AddComponent(joining);
+            joining.Orl_P = 11;
+        }
+
+        EventHub.I.OnRefreshCritDamageComponent += Swap;
+        organ.AddComponent(leaving);
+        EventHub.I.NotifyRefreshCritDamageComponent();
+        Assert.Equal((7, 9), (leaving.P, joining.P));
+
+        EventHub.I.NotifyRefreshCritDamageComponent();
+        Assert.Equal((7, 11), (leaving.P, joining.P));
+    }
+
+    [Fact]
     public void A_strike_may_borrow_the_chance_of_its_trigger_as_its_critical_chance()
     {
         using var shop = new Workshop(setup => setup

@@ -43,6 +43,27 @@ public class TelegraphTests
         Assert.Equal([next], queue.Select(warning => warning.Atker));
     }
 
+    [Fact]
+    public void A_telegraph_of_one_shape_fills_the_array_its_record_kept_which_holds_no_shape_once_released()
+    {
+        using var game = new HeadlessGame();
+        var data = new SkillRangeWarningData();
+        (var first, var second) = (new SkillRangeShapeData { radius = 1 }, new SkillRangeShapeData { radius = 2 });
+        SkillRangeShapeData[] shapes = data.SkillRangeShapeDatas = data.OneShape(first);
+        Assert.Equal([first], shapes);
+        Assert.NotSame(shapes, new SkillRangeWarningData().OneShape(first));
+
+        data.OnRelease();
+        Assert.Null(data.SkillRangeShapeDatas);
+        Assert.Equal([null], shapes);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        data.SkillRangeShapeDatas = data.OneShape(second);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Same(shapes, data.SkillRangeShapeDatas);
+        Assert.Equal([second], shapes);
+    }
+
     // Drawn at (2, 1) facing up, with a reach of 3 and a width of 1: each outline closes on itself, reaches exactly as
     // far as its attack (a bar along its length), and a strike that goes forward shows nothing behind the striker.
     [Theory]
