@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -29,20 +30,31 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
         canvas.DrawPicture(m_Still);
     }
 
+    // The frames of a clip are posed in a document read for one of them.
     private SKPicture Record()
     {
-        using SKSvg svg = Parse();
+        if (clip is null)
+        {
+            using SKSvg still = Parse(drawing.ToPlainSvg(null, 0));
+            return Copy(still);
+        }
+
+        return PosedDocuments.Shared.Render(clip, drawing.ToPlainSvg(clip, progress), Parse, Copy);
+    }
+
+    private static SKPicture Copy(SKSvg svg)
+    {
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
         return recorder.EndRecording();
     }
 
-    private SKSvg Parse()
+    private SKSvg Parse(XElement pose)
     {
         try
         {
             var svg = new SKSvg();
-            using XmlReader reader = drawing.ToPlainSvg(clip, progress).CreateReader();
+            using XmlReader reader = pose.CreateReader();
             if (svg.Load(reader) is null)
                 throw new InvalidDataException("there is nothing to draw");
             if (clip is not null && svg.HasAnimations)
