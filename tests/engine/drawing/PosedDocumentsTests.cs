@@ -62,20 +62,21 @@ public sealed class PosedDocumentsTests : EngineTest
         var documents = new PosedDocuments(budgetElements: measure.IdleElements * 3 / 2);
 
         // A painter that paints another frame while it holds the document reads one of its own.
+        Painted(documents, drawing, clip, 0);
         uint[] inner = [];
         uint[] outer = Render(documents, drawing, clip, 0.3f, svg =>
         {
             inner = Render(documents, drawing, clip, 0.6f, Pixels);
             return Pixels(svg);
         });
-        Assert.Equal((2, 0), (documents.Reads, documents.Poses));
+        Assert.Equal((2, 1), (documents.Reads, documents.Poses));
         Assert.Equal(PaintedAnew(drawing, clip, 0.3f), outer);
         Assert.Equal(PaintedAnew(drawing, clip, 0.6f), inner);
 
         // Only one of the two is kept idle.
         Assert.Equal(measure.IdleElements, documents.IdleElements);
         Painted(documents, drawing, clip, 1);
-        Assert.Equal((2, 1), (documents.Reads, documents.Poses));
+        Assert.Equal((2, 2), (documents.Reads, documents.Poses));
     }
 
     private SvgDrawing Read(string svg)

@@ -125,19 +125,29 @@ internal sealed class PosedDocuments(int budgetElements)
         }
     }
 
-    /// <summary>A document and the pose that it holds, element by element in the order of the tree.</summary>
+    /// <summary>
+    /// A document and the pose that it holds: for each element in the order of the tree, the names of its attributes and
+    /// their values. Only the values that a pose changes are kept anew, not the pose's tree, since whatever an idle
+    /// document holds outlives the young collections.
+    /// </summary>
     private sealed class Document
     {
         private readonly SvgDocument m_Source;
         private readonly SvgElement[] m_Elements;
-        private XElement[] m_Pose;
+        private readonly XName[] m_Tags;
+        private readonly XName[][] m_Names;
+        private readonly string[][] m_Values;
+        private readonly bool[] m_Styled;
 
-        private Document(SvgClip clip, SvgDocument source, SvgElement[] elements, XElement[] pose)
+        private Document(SvgClip clip, SvgDocument source, List<SvgElement> elements, List<XElement> pose)
         {
             Clip = clip;
             m_Source = source;
-            m_Elements = elements;
-            m_Pose = pose;
+            m_Elements = [.. elements];
+            m_Tags = [.. pose.Select(element => element.Name)];
+            m_Names = [.. pose.Select(element => element.Attributes().Select(attribute => attribute.Name).ToArray())];
+            m_Values = [.. pose.Select(element => element.Attributes().Select(attribute => attribute.Value).ToArray())];
+            m_Styled = [.. pose.Select(element => element.Attribute("style") is not null)];
         }
 
         public SvgClip Clip { get; }
@@ -155,39 +165,46 @@ internal sealed class PosedDocuments(int budgetElements)
 
             List<XElement> written = [];
             List<SvgElement> read = [];
-            return Match(pose, source, written, read) ? new Document(clip, source, [.. read], [.. written]) : null;
+            return Match(pose, source, written, read) ? new Document(clip, source, read, written) : null;
         }
 
         /// <summary>
         /// Sets on the document every attribute that differs from the pose it holds. False, leaving the document unfit
-        /// for use, where the pose takes an attribute away, changes the tree's shape, or sets what a style may override.
+        /// for use, where the pose has other elements or attributes, or sets what a style may override.
         /// </summary>
         public bool TryPose(XElement pose)
         {
-            XElement[] next = [.. pose.DescendantsAndSelf()];
-            if (next.Length != m_Pose.Length)
-                return false;
-
-            for (int i = 0; i < next.Length; i++)
+            int i = 0;
+            foreach (XElement element in pose.DescendantsAndSelf())
             {
-                XElement now = next[i];
-                XElement before = m_Pose[i];
-                if (now.Name != before.Name || before.Attributes().Any(attribute => now.Attribute(attribute.Name) is null))
+                if (i == m_Tags.Length || element.Name != m_Tags[i])
                     return false;
 
-                foreach (XAttribute attribute in now.Attributes())
+                XName[] names = m_Names[i];
+                string[] values = m_Values[i];
+                int j = 0;
+                foreach (XAttribute attribute in element.Attributes())
                 {
-                    if (before.Attribute(attribute.Name)?.Value == attribute.Value)
-                        continue;
-                    if (!CanSet(attribute) || now.Attribute("style") is not null)
+                    if (j == names.Length || attribute.Name != names[j])
                         return false;
+                    if (attribute.Value != values[j])
+                    {
+                        if (!CanSet(attribute) || m_Styled[i])
+                            return false;
 
-                    m_Elements[i].TrySetAnimationValue(attribute.Name.LocalName, attribute.Value);
+                        m_Elements[i].TrySetAnimationValue(attribute.Name.LocalName, attribute.Value);
+                        values[j] = attribute.Value;
+                    }
+
+                    j++;
                 }
+
+                if (j != names.Length)
+                    return false;
+                i++;
             }
 
-            m_Pose = next;
-            return true;
+            return i == m_Tags.Length;
         }
 
         public SKSvg Render()
