@@ -48,7 +48,6 @@ internal sealed class BossFight
         var fight = new BossFight();
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
         (int made, int reused) = PixelPool.Counts;
-        (int reads, int poses) = (PosedDocuments.Shared.Reads, PosedDocuments.Shared.Poses);
         using var reasons = new CollectionReasons { IsOn = true };
         game.Stepped += fight.Note;
         bot.Play(trial);
@@ -56,7 +55,6 @@ internal sealed class BossFight
         Console.WriteLine(reasons);
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
         Console.WriteLine($"pooled pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
-        Console.WriteLine($"clip frames in the trial: {PosedDocuments.Shared.Poses - poses} posed in a document read before, {PosedDocuments.Shared.Reads - reads} read anew");
         Console.WriteLine(MemoryBreakdown.Describe());
         PauseAtTheBase(game);
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));

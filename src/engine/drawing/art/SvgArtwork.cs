@@ -1,5 +1,4 @@
 using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -30,31 +29,20 @@ internal sealed class SvgArtwork(SvgDrawing drawing, SvgClip? clip, float progre
         canvas.DrawPicture(m_Still);
     }
 
-    // The frames of a clip are posed in a document read for one of them.
     private SKPicture Record()
     {
-        if (clip is null)
-        {
-            using SKSvg still = Parse(drawing.ToPlainSvg(null, 0));
-            return Copy(still);
-        }
-
-        return PosedDocuments.Shared.Render(clip, drawing.ToPlainSvg(clip, progress), Parse, Copy);
-    }
-
-    private static SKPicture Copy(SKSvg svg)
-    {
+        using SKSvg svg = Parse();
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(svg.Picture!.CullRect).DrawPicture(svg.Picture);
         return recorder.EndRecording();
     }
 
-    private SKSvg Parse(XElement pose)
+    private SKSvg Parse()
     {
         try
         {
             var svg = new SKSvg();
-            using XmlReader reader = pose.CreateReader();
+            using XmlReader reader = drawing.ToPlainSvg(clip, progress).CreateReader();
             if (svg.Load(reader) is null)
                 throw new InvalidDataException("there is nothing to draw");
             if (clip is not null && svg.HasAnimations)
