@@ -116,22 +116,32 @@ internal sealed class BossFight
 
     /// <summary>
     /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
-    /// that loaded a map and the one after it, and every frame whose atlas made a texture or took a kept one.
+    /// that loaded a map and the one after it, every frame with the boss over two and a half times the boss's median, and every
+    /// frame whose atlas made a texture or took a kept one.
     /// </summary>
     private void DescribeSlowFrames()
     {
-        double[] others = [.. m_Frames.Where(static cost => cost.Kind == "").Select(static cost => cost.Ms).Order()];
-        double median = others.Length > 0 ? others[others.Length / 2] : 0;
+        double median = Median(m_Frames.Where(static cost => cost.Kind == ""));
+        double bossMedian = Median(m_Frames.Where(static cost => cost.Kind == "boss"));
         int over100 = m_Frames.Count(static cost => cost.Kind != "load" && cost.Ms > 100);
         Console.WriteLine(FormattableString.Invariant(
             $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {m_Frames.Count(cost => cost.Kind == "" && cost.Ms > 3 * median)}; over 100 ms but the loads: {over100}"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"median with the boss {bossMedian:F1} ms; over 2.5 x that: {m_Frames.Count(cost => cost.Kind == "boss" && cost.Ms > 2.5 * bossMedian)}"));
         for (int i = 1; i < m_Frames.Count; i++)
         {
             FrameCost cost = m_Frames[i];
-            bool slow = cost.Kind != "boss" && cost.Ms > 3 * median || cost.Ms > 100;
+            bool slow = cost.Kind == "boss" ? cost.Ms > 2.5 * bossMedian : cost.Ms > 3 * median;
+            slow |= cost.Ms > 100;
             if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0)
                 Console.WriteLine($"  frame {i}: {cost}");
         }
+    }
+
+    private static double Median(IEnumerable<FrameCost> frames)
+    {
+        double[] ms = [.. frames.Select(static cost => cost.Ms).Order()];
+        return ms.Length > 0 ? ms[ms.Length / 2] : 0;
     }
 
     private BossFigures Figures(int growths)

@@ -215,8 +215,9 @@ public sealed class AtlasTests : DrawingTest
         }
     }
 
-    // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page. Of the two
-    // full pages left on entering the next map, one texture is kept and the other let go; the new map's page is as tall.
+    // Sixteen pictures of 1,000 pixels square fill a page; the seventeenth begins another, as tall as a page. The textures of
+    // the two full pages left on entering the next map are both kept, the second to be taken first; the new map's page is as
+    // tall.
     private static (MemoryDevice Device, Atlas Atlas, PlainTexture Kept) TwoFullPagesLeftForANewMap()
     {
         var device = new MemoryDevice();
@@ -229,8 +230,58 @@ public sealed class AtlasTests : DrawingTest
         atlas.EnterMap("Next");
         PlainTexture first = device.Made[^1];
         atlas.BeginFrame();
-        Assert.Equal((PageSide, 1, PageSide), (atlas.SpareRows, atlas.PageCount, first.Rows));
-        return (device, atlas, device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first));
+        Assert.Equal((PageSide, 2, 1, PageSide), (atlas.SpareRows, atlas.SpareCount, atlas.PageCount, first.Rows));
+        return (device, atlas, device.Made.Last(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != first));
+    }
+
+    [Fact]
+    public void TheNextMapsOverflowsTakeBothTexturesOfTheFullPagesThatWentAndMakeNone()
+    {
+        (MemoryDevice device, Atlas atlas, PlainTexture kept) = TwoFullPagesLeftForANewMap();
+        PlainTexture other = device.Made.Single(texture => texture.Rows == PageSide && !texture.IsDisposed && texture != kept && texture != device.Made[^1]);
+
+        int made = device.Made.Count;
+        SpriteImage[] next = [.. Enumerable.Range(0, 33).Select(i => Painted(atlas, 1000, 1000, 100 + (uint)i))];
+        uint[] last = [.. next[^1].Pixels!.Span];
+        Array.ForEach(next, image => atlas.Place(image));
+
+        Assert.Equal((made, 2, 0), (device.Made.Count, atlas.SparesTaken, atlas.SpareCount));
+        Assert.Equal([kept, other], new[] { next[16], next[32] }.Select(image => (PlainTexture)image.Region.Page!.Texture));
+        Assert.Equal(last, PixelsAt(device, next[^1].Region));
+    }
+
+    [Fact]
+    public void AtMostTwoTexturesAreKeptTheShortestGoingFirstAndTheLastKeptIsTakenFirst()
+    {
+        var device = new MemoryDevice();
+        var spare = new SpareTexture();
+        PlainTexture[] textures = [.. new[] { 64, 48, 64, 64 }.Select(rows => (PlainTexture)device.CreateTexture(16, rows))];
+        foreach (PlainTexture texture in textures)
+            spare.Keep(texture, 16, texture.Rows);
+
+        // The short one went when the third came, the first full one when the fourth did.
+        Assert.Equal([true, true, false, false], textures.Select(texture => texture.IsDisposed));
+        Assert.Null(spare.TryTake(16, 48));
+        Assert.Null(spare.TryTake(8, 64));
+        Assert.Same(textures[3], spare.TryTake(16, 64)?.Texture);
+        Assert.Same(textures[2], spare.TryTake(16, 60)?.Texture);
+        Assert.Equal((0, 0L, 2), (spare.Count, spare.Bytes, spare.Taken));
+    }
+
+    [Theory]
+    [InlineData(1792, 2304)]
+    [InlineData(2048, PageSide)]
+    [InlineData(3072, PageSide)]
+    public void APagePastHalfItsHeightGrowsToAllOfItAndAShorterOneByAQuarter(int rows, int grown)
+    {
+        var device = new MemoryDevice();
+        var page = new AtlasPage(device, PageSide, PageSide, rows);
+        page.TryAdd(new Raster(PageSide, rows));
+        Assert.Equal((rows, 1), (page.Rows, device.Made.Count));
+
+        page.TryAdd(new Raster(8, 8));
+
+        Assert.Equal((grown, 2, true), (page.Rows, device.Made.Count, device.Made[0].IsDisposed));
     }
 
     [Theory]

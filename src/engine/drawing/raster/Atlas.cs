@@ -80,8 +80,11 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     /// <summary>How many pages or growths took the texture of a full page that went, in place of making one.</summary>
     public int SparesTaken => m_Spare.Taken;
 
-    /// <summary>The rows of the texture kept from a full page that went, 0 if none is.</summary>
+    /// <summary>The rows of the tallest texture kept from a full page that went, 0 if none is.</summary>
     public int SpareRows => m_Spare.Rows;
+
+    /// <summary>How many textures of full pages that went are kept.</summary>
+    public int SpareCount => m_Spare.Count;
 
     /// <summary>Pictures in pages left behind, drawn lately, that are still to be copied into the current page.</summary>
     public int MovesLeft => m_Moving.Count;
@@ -193,7 +196,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         m_Ahead = null;
 
-        // A texture kept on the last map and not taken there is not wanted: the pages left now may leave one for this map.
+        // Textures kept on the last map and not taken there are not wanted: the pages left now may leave some for this map.
         m_Spare.Dispose();
     }
 
@@ -261,7 +264,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_OwnPages.Clear();
     }
 
-    /// <summary>Lets go the texture kept from a full page that went, as when nobody plays.</summary>
+    /// <summary>Lets go the textures kept from full pages that went, as when nobody plays.</summary>
     public void DropSpare() => m_Spare.Dispose();
 
     public void Dispose()
@@ -343,7 +346,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         if (m_Moving.Count > 0)
             return;
 
-        // A full page that went is kept for the next page or growth to take: the map that filled it is likely to fill more.
+        // A full page that went is kept for a next page or growth to take: the map that filled it is likely to fill more.
         foreach (AtlasPage page in m_Leaving)
         {
             if (page.Rows == page.FullHeight)

@@ -148,11 +148,20 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
-    /// <summary>By a quarter at least, in sixteenths of the whole height, so that a page that fills grows seldom.</summary>
+    /// <summary>
+    /// By a quarter at least, in sixteenths of the whole height, so that a page that fills grows seldom; a page past half the
+    /// whole height grows to all of it.
+    /// </summary>
+    /// <remarks>
+    /// Making the taller texture is most of what a growth costs, in proportion to its rows, and a page whose art has taken
+    /// half of it is most often on its way to fill it: a boss's map fills its page and more. Grown a quarter at a time it
+    /// would make three more textures on the way, each in a frame of the fight; at once, one.
+    /// </remarks>
     private void Grow()
     {
         int step = Math.Max(FullHeight / 16, 1);
-        int rows = Math.Min((Math.Max(FilledRows, Rows + (Rows + 3) / 4) + step - 1) / step * step, FullHeight);
+        int wanted = Rows * 2 >= FullHeight ? FullHeight : Math.Max(FilledRows, Rows + (Rows + 3) / 4);
+        int rows = Math.Min((wanted + step - 1) / step * step, FullHeight);
         if (m_Spare?.TryTake(Width, rows) is (ITexture spare, int taken))
         {
             if (m_Device.TryCopy(Texture, new SKRectI(0, 0, Width, Rows), spare, 0, 0))
