@@ -131,16 +131,23 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.Equal((0xff0000ff, 0xffff0000), (screen.Pixels[254 * 800 + 400], screen.Pixels[286 * 800 + 400]));
     }
 
-    [Fact]
-    public void TheMainLoopKeepsToTheTargetRateAndEndsWhenTheWindowIsClosed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMainLoopKeepsToTheTargetRateWaitingPreciselyOnlyAfterAFrameShownAndEndsWhenTheWindowIsClosed(bool hidden)
     {
+        Camera camera = ChangingScene();
+        if (hidden)
+            Push(new() { window = new() { type = SDL_EVENT_WINDOW_HIDDEN } });
         (Screen.VSync, Screen.TargetFrameRate) = (false, 30);
-        (double start, int frames) = (Time.Real, Time.FrameCount);
-        Tween.To(0f, 1f, 0.3f, _ => { }).OnComplete(() => Push(new() { type = (uint)SDL_EVENT_WINDOW_CLOSE_REQUESTED }));
+        (double start, int frames, long precise) = (Time.Real, Time.FrameCount, MainLoop.PreciseWaits);
+        Tween.To(0f, 1f, 0.3f, red => camera.Background = new Color(red, 0, 0))
+            .OnComplete(() => Push(new() { type = (uint)SDL_EVENT_WINDOW_CLOSE_REQUESTED }));
 
         MainLoop.Run(m_Driver.Host, m_Window);
 
         Assert.InRange((Time.FrameCount - frames) / (Time.Real - start), 0, 30.5);
+        Assert.Equal(hidden, MainLoop.PreciseWaits == precise);
     }
 
     [Theory]

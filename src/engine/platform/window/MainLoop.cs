@@ -27,7 +27,7 @@ public static class MainLoop
             // A frame that showed nothing had no vertical sync to hold it back, so the clock alone keeps the pace.
             float rate = Screen.VSync ? window.RefreshRate : Screen.TargetFrameRate;
             if (rate > 0)
-                WaitUntil(last, 1 / (Screen.VSync && shown ? rate * SyncedHeadroom : rate));
+                WaitUntil(last, 1 / (Screen.VSync && shown ? rate * SyncedHeadroom : rate), precisely: shown);
 
             long now = Stopwatch.GetTimestamp();
             owed += Stopwatch.GetElapsedTime(last, now).TotalSeconds;
@@ -54,10 +54,27 @@ public static class MainLoop
         App.Quit();
     }
 
-    private static void WaitUntil(long start, double seconds)
+    /// <summary>How many waits between frames were kept to the clock's own precision, the last one spinning.</summary>
+    internal static long PreciseWaits { get; private set; }
+
+    // A precise wait sleeps a millisecond at a time and spins through the last one, which costs a window that shows
+    // nothing (hidden, or a still screen between its pictures) most of what it takes. After a frame that showed nothing
+    // one plain sleep will do: the next frame is most often not shown either, and the time that it oversleeps is carried
+    // over to the next step, so the game keeps its time.
+    private static void WaitUntil(long start, double seconds, bool precisely)
     {
         double left = seconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
-        if (left > 0)
+        if (left <= 0)
+            return;
+
+        if (precisely)
+        {
+            PreciseWaits++;
             SDL_DelayPrecise((ulong)(left * 1e9));
+        }
+        else
+        {
+            SDL_DelayNS((ulong)(left * 1e9));
+        }
     }
 }
