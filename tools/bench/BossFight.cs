@@ -25,8 +25,15 @@ internal sealed class BossFight
     /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
     public static bool FromBase { get; set; }
 
+    // The device of the window measured, whose textures made ahead each frame lists.
+    private static SdlDevice? s_Device;
+
+    /// <summary>How many textures made ahead, away from the frames, pages or growths took since the start.</summary>
+    public static int AheadTaken => s_Device?.TakenAhead ?? 0;
+
     public static BossFigures Measure(Window window, int trial = Trial)
     {
+        s_Device = window.Device;
         var setup = new GameSetup { Window = window, ScreenSize = window.PixelSize, Performance = Performance.High };
         using var game = new HeadlessGame(setup) { ShowsFrames = true, KeepsRealTime = true };
         var bot = new Bot(game, new BotOptions(Output: Console.Out));
@@ -54,6 +61,7 @@ internal sealed class BossFight
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
+        Console.WriteLine($"atlas textures made ahead, away from the frames: {window.Device.MadeAhead}, of which taken {window.Device.TakenAhead}; the largest {window.Device.LargestAheadBytes >> 20} MB");
         Console.WriteLine($"pooled pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
         Console.WriteLine(MemoryBreakdown.Describe());
         PauseAtTheBase(game);
@@ -133,7 +141,7 @@ internal sealed class BossFight
             FrameCost cost = m_Frames[i];
             bool slow = cost.Kind == "boss" ? cost.Ms > 2.5 * bossMedian : cost.Ms > 3 * median;
             slow |= cost.Ms > 100;
-            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0)
+            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0 || cost.AheadTaken > 0)
                 Console.WriteLine($"  frame {i}: {cost}");
         }
     }
@@ -203,7 +211,7 @@ internal sealed record BossFigures(
 /// <summary>What one frame took, and what of it went to collections, compiling, the atlas and the painters.</summary>
 internal readonly record struct FrameCost(
     double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
-    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken)
+    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken, int AheadTaken)
 {
     public static FrameCost Now(double ms, string kind)
     {
@@ -211,7 +219,7 @@ internal readonly record struct FrameCost(
         return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
-            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken);
+            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken, BossFight.AheadTaken);
     }
 
     /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
@@ -228,8 +236,9 @@ internal readonly record struct FrameCost(
         Misses = Misses - before.Misses,
         TexturesMade = TexturesMade - before.TexturesMade,
         SparesTaken = SparesTaken - before.SparesTaken,
+        AheadTaken = AheadTaken - before.AheadTaken,
     };
 
     public override string ToString() => FormattableString.Invariant(
-        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
+        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, made ahead taken {AheadTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
 }

@@ -285,6 +285,58 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Theory]
+    [InlineData(1000, 200, 4, 0)]
+    [InlineData(1000, 200, 8, 768)]
+    [InlineData(1000, 400, 4, 1024)]
+    [InlineData(1000, 1000, 16, PageSide)]
+    public void TheTextureThatTheNextPictureOfTheLastOnesSizeWouldMakeIsAskedForAhead(int width, int height, int count, int asked)
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Fight");
+
+        Array.ForEach(Enumerable.Range(0, count).Select(i => Painted(atlas, width, height, (uint)i)).ToArray(), image => atlas.Place(image));
+
+        Assert.Equal(asked, device.Ahead.LastOrDefault().Rows);
+
+        // The next picture of that size makes the texture asked for, or none.
+        int made = device.Made.Count;
+        atlas.Place(Painted(atlas, width, height, 99));
+        Assert.Equal(asked, device.Made.Skip(made).Select(texture => texture.Rows).SingleOrDefault());
+    }
+
+    [Fact]
+    public void WhatWasAskedForAheadGoesOnceNothingIsAskedForAWhile()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Fight");
+        Array.ForEach(Enumerable.Range(0, 8).Select(i => Painted(atlas, 1000, 200, (uint)i)).ToArray(), image => atlas.Place(image));
+        int drops = device.Drops;
+
+        for (int i = 0; i < 599; i++)
+            atlas.BeginFrame();
+        Assert.Equal(drops, device.Drops);
+        atlas.BeginFrame();
+        atlas.BeginFrame();
+
+        Assert.Equal((1, drops + 1), (device.Ahead.Count, device.Drops));
+    }
+
+    [Fact]
+    public void NothingIsAskedForAheadWhereAKeptTextureServesAndWhatWasAskedGoesWithTheMap()
+    {
+        (MemoryDevice device, Atlas atlas, _) = TwoFullPagesLeftForANewMap();
+        (int asked, int drops) = (device.Ahead.Count, device.Drops);
+
+        // The sixteenth fills the page, and the next would overflow into a kept texture.
+        Array.ForEach(Enumerable.Range(0, 16).Select(i => Painted(atlas, 1000, 1000, 100 + (uint)i)).ToArray(), image => atlas.Place(image));
+        atlas.EnterMap("Last");
+
+        Assert.Equal((asked, drops + 1), (device.Ahead.Count, device.Drops));
+    }
+
+    [Theory]
     [InlineData(0, false, true)]
     [InlineData(2000, false, true)]
     [InlineData(0, true, false)]
@@ -456,6 +508,15 @@ public sealed class AtlasTests : DrawingTest
             Made.Add(new PlainTexture(width, height));
             return Made[^1];
         }
+
+        /// <summary>The sizes of the textures asked for ahead, in order.</summary>
+        public List<(int Width, int Rows)> Ahead { get; } = [];
+
+        public int Drops { get; private set; }
+
+        public void MakeAhead(int width, int rows) => Ahead.Add((width, rows));
+
+        public void DropAhead() => Drops++;
 
         public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
         {

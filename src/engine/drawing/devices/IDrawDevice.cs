@@ -10,6 +10,19 @@ internal interface IDrawDevice
 
     ITexture CreateTexture(int width, int height);
 
+    /// <summary>
+    /// Begins making a texture of that size away from the frames, where the device can, so that the next texture of that size
+    /// made or enlarged into is taken from there; one at most waits, and asking for another size lets it go.
+    /// </summary>
+    void MakeAhead(int width, int rows)
+    {
+    }
+
+    /// <summary>Lets go the texture made ahead, if it was not taken.</summary>
+    void DropAhead()
+    {
+    }
+
     /// <summary>A taller texture that begins with the rows of the one given, which it replaces.</summary>
     ITexture Enlarge(ITexture texture, int width, int rows, int newRows);
 

@@ -10,7 +10,7 @@ namespace Orvix.Engine;
 /// frame before has been shown by then, so no queued drawing reads the page. A renderer that is never shown keeps its frames
 /// queued, and then the first upload runs all of them.
 /// </remarks>
-internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
+internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, IDisposable
 {
     private const int BandRows = 256;
 
@@ -18,11 +18,70 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
     private int m_BandWidth;
     private bool m_CopyLookedFor;
     private delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> m_CopyImage;
+    private TextureMaker? m_Maker;
+    private bool m_MakerLookedFor;
 
     public bool AddsWithoutAlpha { get; } = SDL_GetRendererName(renderer) != "software";
 
-    public ITexture CreateTexture(int width, int height) =>
-        new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+    /// <summary>How many textures were asked to be made ahead, away from the frames, since the start.</summary>
+    public int MadeAhead => m_Maker?.Made ?? 0;
+
+    /// <summary>The bytes of the largest of those.</summary>
+    public long LargestAheadBytes => m_Maker?.LargestBytes ?? 0;
+
+    /// <summary>How many of those a texture made or enlarged into took.</summary>
+    public int TakenAhead { get; private set; }
+
+    /// <summary>Whether the texture asked for ahead last is made and waits to be taken.</summary>
+    public bool IsAheadReady => m_Maker?.IsReady ?? false;
+
+    public ITexture CreateTexture(int width, int height) => CreateStatic(width, height);
+
+    /// <remarks>
+    /// Where the renderer draws through OpenGL, the texture is made on a thread of its own (see <see cref="TextureMaker"/>)
+    /// and taken by the renderer as its own; elsewhere nothing is made ahead.
+    /// </remarks>
+    public void MakeAhead(int width, int rows)
+    {
+        if (!m_MakerLookedFor)
+            (m_Maker, m_MakerLookedFor) = (TextureMaker.TryStart(renderer), true);
+        m_Maker?.Begin(width, rows);
+    }
+
+    public void DropAhead() => m_Maker?.Drop();
+
+    /// <summary>Lets go the texture made ahead and the thread that makes them.</summary>
+    public void Dispose()
+    {
+        m_Maker?.Dispose();
+        m_Maker = null;
+    }
+
+    /// <summary>A texture that is written into, not drawn into: the one made ahead if it has that size.</summary>
+    private Texture CreateStatic(int width, int height)
+    {
+        if (m_Maker is not { } maker || maker.TryTake(width, height) is not (> 0 and uint made))
+            return new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+
+        SDL_PropertiesID properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTURE_CREATE_FORMAT_NUMBER, (long)SDL_PIXELFORMAT_RGBA32);
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTURE_CREATE_ACCESS_NUMBER, (long)SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC);
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTURE_CREATE_WIDTH_NUMBER, width);
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTURE_CREATE_HEIGHT_NUMBER, height);
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTURE_CREATE_OPENGL_TEXTURE_NUMBER, made);
+        SDL_Texture* texture = SDL_CreateTextureWithProperties(renderer, properties);
+        SDL_DestroyProperties(properties);
+        maker.ForgetRefusal();
+        if (texture is null)
+        {
+            maker.Delete(made);
+            return new Texture(Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+        }
+
+        // The renderer does not delete a texture that it was handed.
+        TakenAhead++;
+        return new Texture(texture, () => maker.Delete(made));
+    }
 
     /// <remarks>
     /// Where the renderer draws through OpenGL and the driver copies between textures, the old rows are copied there,
@@ -33,7 +92,7 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
     /// </remarks>
     public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
     {
-        var larger = new Texture(Create(width, newRows, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC));
+        Texture larger = CreateStatic(width, newRows);
         try
         {
             if (TryCopy(texture, new SKRectI(0, 0, width, rows), larger, 0, 0))
@@ -222,7 +281,7 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
         return texture is null ? throw new InvalidOperationException($"Cannot create a texture: {SDL_GetError()}") : texture;
     }
 
-    internal sealed class Texture(SDL_Texture* handle) : ITexture
+    internal sealed class Texture(SDL_Texture* handle, Action? afterDestroying = null) : ITexture
     {
         public SDL_Texture* Handle => handle;
 
@@ -233,6 +292,10 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice
                 SDL_UpdateTexture(handle, &area, (nint)source, pixels.Width * 4);
         }
 
-        public void Dispose() => SDL_DestroyTexture(handle);
+        public void Dispose()
+        {
+            SDL_DestroyTexture(handle);
+            afterDestroying?.Invoke();
+        }
     }
 }

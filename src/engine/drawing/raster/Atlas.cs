@@ -41,6 +41,12 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     private long m_PaintedBytes;
     private int m_PackedInFrame;
 
+    // The widest and the tallest picture stored in a shared page on this map, rims included.
+    private (int Width, int Height) m_Largest;
+
+    // The frame in which a texture was last asked to be made ahead.
+    private int m_ForeseenFrame;
+
     public int Frame { get; private set; }
 
     /// <summary>Pixels kept in memory until their image enters a texture, or enters one again.</summary>
@@ -106,6 +112,10 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         m_Pending.RemoveAll(static image => !image.IsPending);
         DropIdlePages();
+
+        // A fight whose art is all stored grows no more: what was made ahead for it would only sit in memory.
+        if (Frame - m_ForeseenFrame == FramesBetweenRepackings)
+            device.DropAhead();
         MoveSome();
         if (Frame % FramesBetweenRepackings == 0)
             ForgetUndrawnReadBacks();
@@ -178,7 +188,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         int rows = RowsOnEntering(map);
         if (m_Pages.Count > 0)
             m_RowsOfMaps[m_Map] = m_LeftRows = m_Pages.Max(static page => page.Rows);
-        m_Map = map;
+        (m_Map, m_Largest) = (map, (0, 0));
         foreach (AtlasPage page in m_Pages)
             Leave(page, ReadAfterClearFrames);
         m_Pages.Clear();
@@ -198,6 +208,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         // Textures kept on the last map and not taken there are not wanted: the pages left now may leave some for this map.
         m_Spare.Dispose();
+        device.DropAhead();
     }
 
     /// <summary>
@@ -242,6 +253,7 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
     {
         m_Ahead?.Page.Dispose();
         m_Ahead = null;
+        device.DropAhead();
         if (texturesLost)
         {
             m_Spare.Dispose();
@@ -264,8 +276,12 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_OwnPages.Clear();
     }
 
-    /// <summary>Lets go the textures kept from full pages that went, as when nobody plays.</summary>
-    public void DropSpare() => m_Spare.Dispose();
+    /// <summary>Lets go the textures kept from full pages that went, and one made ahead, as when nobody plays.</summary>
+    public void DropSpare()
+    {
+        m_Spare.Dispose();
+        device.DropAhead();
+    }
 
     public void Dispose()
     {
@@ -368,7 +384,31 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         Growths += grew ? 1 : 0;
         TexturesMade += grew && m_Spare.Taken == taken ? 1 : 0;
         // A page that follows one that overflowed is sure to fill too.
-        return region ?? AddPage(m_Pages, PageSide, PageSide, m_Pages.Count > 0 ? PageSide : FirstRowsOf(m_Map)).TryTake(width, height);
+        region ??= AddPage(m_Pages, PageSide, PageSide, m_Pages.Count > 0 ? PageSide : FirstRowsOf(m_Map)).TryTake(width, height);
+        Foresee(width, height);
+        return region;
+    }
+
+    /// <summary>
+    /// Has the device make ahead the texture that a picture as wide and as tall as the largest stored on this map would have
+    /// the current page make next: its growth, or the next page. The pictures of a fight come in few sizes, a monster's
+    /// frames all of one, and the largest of them is the one that overflows first; where a kept texture would serve, nothing
+    /// is made.
+    /// </summary>
+    /// <remarks>
+    /// Making a texture is most of what a growth or a new page costs its frame, in proportion to its rows: made ahead, that
+    /// frame only copies the old rows on the device, or takes the texture made. Once nothing has been asked for in
+    /// <see cref="FramesBetweenRepackings"/> frames, what was made is let go (see <see cref="BeginFrame"/>).
+    /// </remarks>
+    private void Foresee(int width, int height)
+    {
+        m_Largest = (Math.Max(m_Largest.Width, width), Math.Max(m_Largest.Height, height));
+        int rows = m_Pages[^1].RowsWantedFor(m_Largest.Width, m_Largest.Height);
+        if (rows <= 0 || m_Spare.Serves(PageSide, rows))
+            return;
+
+        device.MakeAhead(PageSide, rows);
+        m_ForeseenFrame = Frame;
     }
 
     /// <summary>

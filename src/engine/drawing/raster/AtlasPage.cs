@@ -106,6 +106,18 @@ internal sealed class AtlasPage : IDisposable
         m_Spare!.Keep(Texture, Width, Rows);
     }
 
+    /// <summary>
+    /// The rows of the texture that the next picture of that size, with its rim, would have the page take: as many as it grows
+    /// to if the picture would lie below its rows, all of them for the next page if it fits nowhere here, 0 if it fits.
+    /// </summary>
+    public int RowsWantedFor(int width, int height)
+    {
+        if (Find(width, height) is not (_, int y))
+            return FullHeight;
+
+        return y + height <= Rows ? 0 : GrownRows(Math.Max(FilledRows, y + height));
+    }
+
     /// <summary>The stretch at whose left a picture would lie highest, and the row of its top; null if it fits nowhere.</summary>
     private (int Index, int Y)? Find(int width, int height)
     {
@@ -148,6 +160,14 @@ internal sealed class AtlasPage : IDisposable
         }
     }
 
+    /// <summary>The rows that the page grows to when its pictures fill that many.</summary>
+    private int GrownRows(int filled)
+    {
+        int step = Math.Max(FullHeight / 16, 1);
+        int wanted = Rows * 2 >= FullHeight ? FullHeight : Math.Max(filled, Rows + (Rows + 3) / 4);
+        return Math.Min((wanted + step - 1) / step * step, FullHeight);
+    }
+
     /// <summary>
     /// By a quarter at least, in sixteenths of the whole height, so that a page that fills grows seldom; a page past half the
     /// whole height grows to all of it.
@@ -159,9 +179,7 @@ internal sealed class AtlasPage : IDisposable
     /// </remarks>
     private void Grow()
     {
-        int step = Math.Max(FullHeight / 16, 1);
-        int wanted = Rows * 2 >= FullHeight ? FullHeight : Math.Max(FilledRows, Rows + (Rows + 3) / 4);
-        int rows = Math.Min((wanted + step - 1) / step * step, FullHeight);
+        int rows = GrownRows(FilledRows);
         if (m_Spare?.TryTake(Width, rows) is (ITexture spare, int taken))
         {
             if (m_Device.TryCopy(Texture, new SKRectI(0, 0, Width, Rows), spare, 0, 0))

@@ -57,7 +57,7 @@ internal sealed class SpareTexture : IDisposable
         for (int i = m_Kept.Count - 1; i >= 0; i--)
         {
             (ITexture texture, int keptWidth, int keptRows) = m_Kept[i];
-            if (keptWidth != width || keptRows < rows || keptRows > rows + rows / 4)
+            if (!Serves(keptWidth, keptRows, width, rows))
                 continue;
 
             m_Kept.RemoveAt(i);
@@ -67,6 +67,12 @@ internal sealed class SpareTexture : IDisposable
 
         return null;
     }
+
+    /// <summary>Whether a texture kept would be taken by a page or growth of that size.</summary>
+    public bool Serves(int width, int rows) => m_Kept.Exists(kept => Serves(kept.Width, kept.Rows, width, rows));
+
+    private static bool Serves(int keptWidth, int keptRows, int width, int rows) =>
+        keptWidth == width && keptRows >= rows && keptRows <= rows + rows / 4;
 
     public void Dispose()
     {

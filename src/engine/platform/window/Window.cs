@@ -113,6 +113,7 @@ public sealed unsafe class Window : IDisposable
     public void Dispose()
     {
         Input.Dispose();
+        Device.Dispose();
         SDL_DestroyRenderer(Renderer);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(Subsystems);
