@@ -78,6 +78,24 @@ public sealed class GameDriverTests : IDisposable
         Assert.Equal(["enter True", "exit True"], m_Calls);
     }
 
+    [Fact]
+    public void A_relay_given_an_update_listener_hears_each_frame_of_the_states_that_carry_the_script()
+    {
+        Animator animator = Template.Parse("""
+            Animator:
+              Controller:
+                states:
+                  silent: { length: 0.1, next: loud }
+                  loud: { length: 0.1, next: empty, scripts: [GeneralAnimatorStateMachineBehaviour] }
+            """).Instantiate<Animator>();
+        animator.Regist(AnimatorStateBehaviour.StateType.OnStateUpdate, (state, _) => m_Calls.Add("update " + state.IsName("loud")));
+
+        m_Game.Run(0.5f);
+
+        Assert.NotEmpty(m_Calls);
+        Assert.All(m_Calls, call => Assert.Equal("update True", call));
+    }
+
     private sealed class Probe(string name, List<string> calls)
         : Component, IFrameDrived, IUpdate, IFixedUpdate, ILateUpdate, IPersistentUpdate, IDelayUpdateOnce, IDelayLateUpdateOnce
     {

@@ -3,6 +3,8 @@ namespace Orvix.Engine;
 /// <summary>An outline that follows its object and takes part in contacts and casts.</summary>
 public abstract class Collider : Behaviour
 {
+    private static int s_Serials;
+
     private readonly Shape m_Shape = new();
     private Matrix3x2 m_ShapedFor;
     private bool m_Reshaped = true;
@@ -26,7 +28,8 @@ public abstract class Collider : Behaviour
     // are kept for reuse, so a new collider, or one that meets a crowd, grows nothing of its own.
     internal Contact? FirstContact { get; set; }
     internal Contact? LastContact { get; set; }
-    internal int ContactCount { get; set; }
+    /// <summary>A number of its own, no two colliders the same: its half of the key of its contacts.</summary>
+    internal int Serial { get; } = Interlocked.Increment(ref s_Serials);
 
     /// <summary>Whether it overlaps a collider of the body now.</summary>
     internal bool Touches(Body? body)

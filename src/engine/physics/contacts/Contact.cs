@@ -68,7 +68,6 @@ internal sealed class Contact
         else
             side.FirstContact = this;
         side.LastContact = this;
-        side.ContactCount++;
     }
 
     private void Leave(Collider side)
@@ -83,7 +82,6 @@ internal sealed class Contact
         else
             side.LastContact = previous;
         (Previous(side), Next(side)) = (null, null);
-        side.ContactCount--;
     }
 
     private void Report(ref bool knows, Collider own, Collider other)

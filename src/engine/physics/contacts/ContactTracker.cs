@@ -12,12 +12,14 @@ internal static class ContactTracker
     private static readonly KeySort<Entry> s_AlongX = new();
     private static readonly List<Contact> s_Contacts = [];
     private static readonly Stack<Contact> s_Spare = [];
+    private static readonly ContactPairs s_Pairs = new();
     private static int s_Step;
 
     public static void Reset()
     {
         s_Contacts.Clear();
         s_Spare.Clear();
+        s_Pairs.Clear();
     }
 
     public static void Step()
@@ -28,7 +30,7 @@ internal static class ContactTracker
         foreach (Contact contact in s_Contacts)
         {
             if (contact.SeenInStep != s_Step)
-                contact.End();
+                End(contact);
         }
 
         foreach (Contact contact in s_Contacts)
@@ -39,7 +41,15 @@ internal static class ContactTracker
     public static void EndAll(Collider collider)
     {
         while (collider.FirstContact is Contact first)
-            first.End();
+            End(first);
+    }
+
+    // Leaves the pairs before anyone hears of it, as it leaves the chains of both sides.
+    private static void End(Contact contact)
+    {
+        if (!contact.IsOver)
+            s_Pairs.Remove(contact);
+        contact.End();
     }
 
     private static bool Recycle(Contact contact)
@@ -122,15 +132,12 @@ internal static class ContactTracker
 
     private static Contact ContactOf(Collider a, Collider b)
     {
-        (Collider few, Collider many) = a.ContactCount <= b.ContactCount ? (a, b) : (b, a);
-        for (Contact? known = few.FirstContact; known is not null; known = known.NextOf(few))
-        {
-            if (known.First == many || known.Second == many)
-                return known;
-        }
+        if (s_Pairs.Find(a, b) is Contact known)
+            return known;
 
         Contact contact = s_Spare.TryPop(out Contact? spare) ? spare : new Contact();
         contact.Open(a, b);
+        s_Pairs.Add(contact);
         s_Contacts.Add(contact);
         return contact;
     }

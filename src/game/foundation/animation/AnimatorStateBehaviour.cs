@@ -13,6 +13,12 @@ public class AnimatorStateBehaviour : Behaviour
     private AnimatorStateEvent m_OnStateMove;
     private AnimatorStateEvent m_OnStateUpdate;
 
+    /// <summary>
+    /// Whether any relay has ever been given a listener for the frames a state lives through. Until one is, a state's
+    /// update has nobody to reach, and the animators of a crowd need not look for their relays in every frame.
+    /// </summary>
+    internal static bool AnyHearsUpdates { get; private set; }
+
     /// <summary>The kinds of report.</summary>
     public enum StateType
     {
@@ -37,7 +43,7 @@ public class AnimatorStateBehaviour : Behaviour
             StateType.OnStateExit => m_OnStateExit ??= new(),
             StateType.OnStateIK => m_OnStateIK ??= new(),
             StateType.OnStateMove => m_OnStateMove ??= new(),
-            StateType.OnStateUpdate => m_OnStateUpdate ??= new(),
+            StateType.OnStateUpdate => m_OnStateUpdate ??= NewUpdateListeners(),
             _ => null,
         };
         listeners?.Add(listener);
@@ -49,6 +55,12 @@ public class AnimatorStateBehaviour : Behaviour
             (m_OnStateMachineEnter ??= new()).Add(listener);
         else if (state == StateType.OnStateMachineExit)
             (m_OnStateMachineExit ??= new()).Add(listener);
+    }
+
+    private static AnimatorStateEvent NewUpdateListeners()
+    {
+        AnyHearsUpdates = true;
+        return new();
     }
 
     public void StateEnter(AnimatorStateInfo stateInfo, int layerIndex) => m_OnStateEnter?.Raise(stateInfo, layerIndex);

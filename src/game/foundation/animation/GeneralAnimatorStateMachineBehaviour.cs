@@ -9,8 +9,11 @@ public class GeneralAnimatorStateMachineBehaviour : StateScript
     public override void OnStateExit(Animator animator, AnimatorStateInfo info, int layer) =>
         RelayOf(animator)?.StateExit(info, layer);
 
-    public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer) =>
-        RelayOf(animator)?.StateUpdate(info, layer);
+    public override void OnStateUpdate(Animator animator, AnimatorStateInfo info, int layer)
+    {
+        if (AnimatorStateBehaviour.AnyHearsUpdates)
+            RelayOf(animator)?.StateUpdate(info, layer);
+    }
 
     private static AnimatorStateBehaviour RelayOf(Animator animator) => animator.SceneObject.Get<AnimatorStateBehaviour>();
 }

@@ -1,0 +1,105 @@
+namespace Orvix.Engine;
+
+/// <summary>
+/// The contacts that are not over, found by their pair of colliders in either order. A crowd packs more neighbours
+/// around each collider the larger it grows, so walking a collider's chain for each overlap of a step cost more for each
+/// contact than the last; here a lookup reads one or two slots of one array. The slots are open, probed in turn, and a
+/// removal pulls the later slots of its run back, so that no lookup ever walks past a slot left empty.
+/// </summary>
+internal sealed class ContactPairs
+{
+    // A quarter of a megabyte, made once; a crowd of 1,200 monsters holds about 5,000 contacts at once.
+    private const int FirstCapacity = 1 << 14;
+
+    private Slot[] m_Slots = [];
+    private int m_Mask;
+    private int m_Count;
+
+    public int Count => m_Count;
+
+    public Contact? Find(Collider a, Collider b)
+    {
+        if (m_Count == 0)
+            return null;
+
+        long key = KeyOf(a, b);
+        for (int i = Home(key); ; i = (i + 1) & m_Mask)
+        {
+            ref Slot slot = ref m_Slots[i];
+            if (slot.Contact is null || slot.Key == key)
+                return slot.Contact;
+        }
+    }
+
+    /// <summary>Files a contact that has just opened; its pair has no other.</summary>
+    public void Add(Contact contact)
+    {
+        if (2 * (m_Count + 1) > m_Slots.Length)
+            Grow();
+
+        long key = KeyOf(contact.First, contact.Second);
+        int i = Home(key);
+        while (m_Slots[i].Contact is not null)
+            i = (i + 1) & m_Mask;
+        m_Slots[i] = new Slot(key, contact);
+        m_Count++;
+    }
+
+    public void Remove(Contact contact)
+    {
+        long key = KeyOf(contact.First, contact.Second);
+        int hole = Home(key);
+        while (m_Slots[hole].Contact != contact)
+        {
+            if (m_Slots[hole].Contact is null)
+                return;
+            hole = (hole + 1) & m_Mask;
+        }
+
+        // Each later slot of the run moves into the hole unless its own home lies between the hole and it.
+        for (int i = (hole + 1) & m_Mask; m_Slots[i].Contact is not null; i = (i + 1) & m_Mask)
+        {
+            if (((i - Home(m_Slots[i].Key)) & m_Mask) >= ((i - hole) & m_Mask))
+            {
+                m_Slots[hole] = m_Slots[i];
+                hole = i;
+            }
+        }
+
+        m_Slots[hole] = default;
+        m_Count--;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(m_Slots);
+        m_Count = 0;
+    }
+
+    private static long KeyOf(Collider a, Collider b)
+    {
+        (int low, int high) = a.Serial < b.Serial ? (a.Serial, b.Serial) : (b.Serial, a.Serial);
+        return ((long)high << 32) | (uint)low;
+    }
+
+    private int Home(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 40) & m_Mask;
+
+    private void Grow()
+    {
+        Slot[] old = m_Slots;
+        m_Slots = new Slot[Math.Max(FirstCapacity, 2 * old.Length)];
+        m_Mask = m_Slots.Length - 1;
+        foreach (Slot slot in old)
+        {
+            if (slot.Contact is null)
+                continue;
+
+            int i = Home(slot.Key);
+            while (m_Slots[i].Contact is not null)
+                i = (i + 1) & m_Mask;
+            m_Slots[i] = slot;
+        }
+    }
+
+    private readonly record struct Slot(long Key, Contact? Contact);
+}
