@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Orvix.Engine;
 
@@ -12,6 +14,15 @@ public static class Navigation
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
     private static readonly KeySort<Walker> s_ByLeftEdge = new();
+
+    // The left edge, height and radius of each walker in the order of the sweep, side by side, so that a walker's window
+    // of later walkers is read a handful at a time for those near enough in height as well. The end is padded with left
+    // edges that no window reaches.
+    private const int Lanes = 4;
+
+    private static float[] s_LeftEdges = [];
+    private static float[] s_Heights = [];
+    private static float[] s_Reaches = [];
 
     internal static List<NavSurface> Surfaces { get; } = [];
     internal static List<NavAgent> Agents { get; } = [];
@@ -49,17 +60,58 @@ public static class Navigation
 
         s_ByLeftEdge.Sort(s_Walkers, static walker => walker.Position.X - walker.Radius);
         Span<Walker> walkers = CollectionsMarshal.AsSpan(s_Walkers);
+        LineUp(walkers);
         for (int i = 0; i < walkers.Length; i++)
         {
             ref Walker walker = ref walkers[i];
-            for (int j = i + 1; j < walkers.Length && walkers[j].Position.X - walkers[j].Radius < walker.Position.X + walker.Radius; j++)
-                Separate(ref walker, ref walkers[j], j);
+            SeparateFromLater(walkers, i);
 
             Vector2 shove = walker.Overlap * MathF.Min(0.5f, Stiffness * seconds);
             walker.Agent.Walk(seconds, Maths.MoveTowards(Vector2.Zero, shove, FastestShove * seconds));
         }
 
         s_Walkers.Clear();
+    }
+
+    private static void LineUp(ReadOnlySpan<Walker> walkers)
+    {
+        // As large as the list of walkers has grown, so that they grow together and only then.
+        int length = s_Walkers.Capacity + Lanes;
+        if (s_LeftEdges.Length < length)
+            (s_LeftEdges, s_Heights, s_Reaches) = (new float[length], new float[length], new float[length]);
+
+        for (int i = 0; i < walkers.Length; i++)
+        {
+            ref readonly Walker walker = ref walkers[i];
+            (s_LeftEdges[i], s_Heights[i], s_Reaches[i]) = (walker.Position.X - walker.Radius, walker.Position.Y, walker.Radius);
+        }
+
+        s_LeftEdges.AsSpan(walkers.Length, Lanes).Fill(float.PositiveInfinity);
+    }
+
+    // The walkers after this one whose left edges lie before its right edge, in their order, as the sweep meets them; those
+    // as far apart in height as their radii together cannot overlap it, and only the others are looked at whole.
+    private static void SeparateFromLater(Span<Walker> walkers, int i)
+    {
+        ref Walker walker = ref walkers[i];
+        float right = walker.Position.X + walker.Radius;
+        Vector128<float> rights = Vector128.Create(right);
+        Vector128<float> height = Vector128.Create(walker.Position.Y);
+        Vector128<float> radius = Vector128.Create(walker.Radius);
+        for (int j = i + 1; ; j += Lanes)
+        {
+            Vector128<float> inWindow = Vector128.LessThan(Vector128.Create(s_LeftEdges.AsSpan(j)), rights);
+            Vector128<float> reach = radius + Vector128.Create(s_Reaches.AsSpan(j));
+            Vector128<float> far = Vector128.GreaterThanOrEqual(Vector128.Abs(Vector128.Create(s_Heights.AsSpan(j)) - height), reach);
+            for (uint met = Vector128.AndNot(inWindow, far).ExtractMostSignificantBits(); met != 0; met &= met - 1)
+            {
+                int k = j + BitOperations.TrailingZeroCount(met);
+                Separate(ref walker, ref walkers[k], k);
+            }
+
+            if (inWindow.ExtractMostSignificantBits() != (1u << Lanes) - 1)
+                return;
+        }
     }
 
     private static void Separate(ref Walker a, ref Walker b, int salt)

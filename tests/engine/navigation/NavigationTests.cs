@@ -139,6 +139,53 @@ public sealed class NavigationTests : EngineTest
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    [Fact]
+    public void EachAgentOfACrowdIsShovedByEveryNeighbourItOverlapsAndGivesWayTo()
+    {
+        Build();
+        Driver.FrameSeconds = 1 / 60f;
+        var random = new Random(3);
+        NavAgent[] crowd = [.. Enumerable.Range(0, 48).Select(_ =>
+        {
+            NavAgent agent = AgentAt(new Vector2(2f + 4f * random.NextSingle(), 6f + 4f * random.NextSingle()), random.Next(2) * 2 + 1);
+            agent.AvoidancePriority = 40 + 10 * random.Next(3);
+            return agent;
+        })];
+
+        // Every pair nearer than their radii together, taken in order along x of their left edges.
+        (NavAgent Agent, Vector2 Start, float Radius)[] line =
+            [.. crowd.Select(agent => (agent, agent.SceneObject.Position, Navigation.RadiusOf(agent.AgentType))).OrderBy(one => one.Item2.X - one.Item3)];
+        var overlaps = new Vector2[line.Length];
+        for (int i = 0; i < line.Length; i++)
+        {
+            for (int j = i + 1; j < line.Length; j++)
+            {
+                Vector2 apart = line[i].Start - line[j].Start;
+                float reach = line[i].Radius + line[j].Radius;
+                if (apart.LengthSquared() >= reach * reach)
+                    continue;
+
+                float distance = apart.Length();
+                Vector2 overlap = (distance > 1e-4f ? apart / distance : Maths.Direction(j * 137.5f)) * (reach - distance);
+                if (line[j].Radius >= line[i].Radius && line[j].Agent.AvoidancePriority <= line[i].Agent.AvoidancePriority)
+                    overlaps[i] += overlap;
+                if (line[i].Radius >= line[j].Radius && line[i].Agent.AvoidancePriority <= line[j].Agent.AvoidancePriority)
+                    overlaps[j] -= overlap;
+            }
+        }
+
+        Driver.Step();
+
+        float seconds = Driver.FrameSeconds;
+        for (int i = 0; i < line.Length; i++)
+        {
+            Vector2 shove = Maths.MoveTowards(Vector2.Zero, overlaps[i] * MathF.Min(0.5f, 10f * seconds), 4f * seconds);
+            Assert.Equal(line[i].Start + shove, line[i].Agent.SceneObject.Position);
+        }
+
+        Assert.Contains(overlaps, overlap => overlap != Vector2.Zero);
+    }
+
     private static NavAgent AgentAt(Vector2 position, int type = 1)
     {
         SceneObject walker = Spawn($"NavAgent: {{ Speed: 5, AgentType: {type} }}");
