@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Orvix.Engine;
 
@@ -9,6 +11,7 @@ internal static class ContactTracker
     private const float SolidSkin = 0.01f;
 
     private static readonly List<Entry>[] s_ByLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Entry>())];
+    private static readonly Columns[] s_Columns = [.. Enumerable.Range(0, 32).Select(_ => new Columns())];
     private static readonly KeySort<Entry> s_AlongX = new();
     private static readonly List<Contact> s_Contacts = [];
     private static readonly Stack<Contact> s_Spare = [];
@@ -71,8 +74,11 @@ internal static class ContactTracker
                 s_ByLayer[collider.SceneObject.Layer].Add(new Entry(collider, shape, collider.Body, shape.Min, shape.Max));
         }
 
-        foreach (List<Entry> layer in s_ByLayer)
-            s_AlongX.Sort(layer, static entry => entry.Min.X);
+        for (int layer = 0; layer < s_ByLayer.Length; layer++)
+        {
+            s_AlongX.Sort(s_ByLayer[layer], static entry => entry.Min.X);
+            s_Columns[layer].Fill(s_ByLayer[layer]);
+        }
 
         for (int a = 0; a < s_ByLayer.Length; a++)
         {
@@ -82,9 +88,9 @@ internal static class ContactTracker
                     continue;
 
                 if (a == b)
-                    SweepWithin(CollectionsMarshal.AsSpan(s_ByLayer[a]));
+                    SweepWithin(CollectionsMarshal.AsSpan(s_ByLayer[a]), s_Columns[a]);
                 else
-                    SweepAcross(CollectionsMarshal.AsSpan(s_ByLayer[a]), CollectionsMarshal.AsSpan(s_ByLayer[b]));
+                    SweepAcross(CollectionsMarshal.AsSpan(s_ByLayer[a]), s_Columns[a], CollectionsMarshal.AsSpan(s_ByLayer[b]), s_Columns[b]);
             }
         }
 
@@ -92,41 +98,54 @@ internal static class ContactTracker
             layer.Clear();
     }
 
-    private static void SweepWithin(ReadOnlySpan<Entry> entries)
+    private static void SweepWithin(ReadOnlySpan<Entry> entries, Columns columns)
     {
         for (int i = 0; i < entries.Length; i++)
-            TestAgainst(entries[i], entries[(i + 1)..]);
+            TestAgainst(entries[i], entries[(i + 1)..], columns, i + 1);
     }
 
-    private static void SweepAcross(ReadOnlySpan<Entry> left, ReadOnlySpan<Entry> right)
+    private static void SweepAcross(ReadOnlySpan<Entry> left, Columns leftColumns, ReadOnlySpan<Entry> right, Columns rightColumns)
     {
-        while (!left.IsEmpty && !right.IsEmpty)
+        int l = 0, r = 0;
+        while (l < left.Length && r < right.Length)
         {
-            if (left[0].Min.X <= right[0].Min.X)
+            if (left[l].Min.X <= right[r].Min.X)
             {
-                TestAgainst(left[0], right);
-                left = left[1..];
+                TestAgainst(left[l], right[r..], rightColumns, r);
+                l++;
             }
             else
             {
-                TestAgainst(right[0], left);
-                right = right[1..];
+                TestAgainst(right[r], left[l..], leftColumns, l);
+                r++;
             }
         }
     }
 
-    private static void TestAgainst(in Entry entry, ReadOnlySpan<Entry> later)
+    // The later entries are read a handful at a time from their layer's columns, from the first: those up to the first
+    // that begins beyond this one's right edge, less those wholly above or below it, are looked at whole, in their order.
+    private static void TestAgainst(in Entry entry, ReadOnlySpan<Entry> later, Columns columns, int first)
     {
-        foreach (ref readonly Entry other in later)
+        Vector128<float> right = Vector128.Create(entry.Max.X + SolidSkin);
+        Vector128<float> top = Vector128.Create(entry.Max.Y + SolidSkin);
+        Vector128<float> bottom = Vector128.Create(entry.Min.Y - SolidSkin);
+        for (int j = 0; j < later.Length; j += Columns.Lanes)
         {
-            if (other.Min.X > entry.Max.X + SolidSkin)
-                return;
+            uint present = later.Length - j >= Columns.Lanes ? (1u << Columns.Lanes) - 1 : (1u << (later.Length - j)) - 1;
+            uint beyond = Vector128.GreaterThan(columns.Lefts(first + j), right).ExtractMostSignificantBits() & present;
+            uint within = beyond == 0 ? present : (beyond & (0u - beyond)) - 1;
+            uint apart = (Vector128.GreaterThan(columns.Bottoms(first + j), top) | Vector128.LessThan(columns.Tops(first + j), bottom))
+                .ExtractMostSignificantBits();
+            for (uint met = within & ~apart; met != 0; met &= met - 1)
+            {
+                // The same body twice also covers two colliders without one.
+                ref readonly Entry other = ref later[j + BitOperations.TrailingZeroCount(met)];
+                if (other.Body != entry.Body && entry.Shape.Overlaps(other.Shape, entry.Collider.IsTrigger || other.Collider.IsTrigger ? 0f : SolidSkin))
+                    ContactOf(entry.Collider, other.Collider).SeenInStep = s_Step;
+            }
 
-            // The same body twice also covers two colliders without one.
-            if (other.Min.Y > entry.Max.Y + SolidSkin || other.Max.Y < entry.Min.Y - SolidSkin || other.Body == entry.Body)
-                continue;
-            if (entry.Shape.Overlaps(other.Shape, entry.Collider.IsTrigger || other.Collider.IsTrigger ? 0f : SolidSkin))
-                ContactOf(entry.Collider, other.Collider).SeenInStep = s_Step;
+            if (beyond != 0)
+                return;
         }
     }
 
@@ -143,4 +162,32 @@ internal static class ContactTracker
     }
 
     private readonly record struct Entry(Collider Collider, Shape Shape, Body? Body, Vector2 Min, Vector2 Max);
+
+    // The left edge, bottom and top of each entry of a layer in the order of its sweep, side by side, as large as the
+    // layer's list has grown and a handful more, so that they grow with it and only then.
+    private sealed class Columns
+    {
+        public const int Lanes = 4;
+
+        private float[] m_Lefts = [];
+        private float[] m_Bottoms = [];
+        private float[] m_Tops = [];
+
+        public void Fill(List<Entry> layer)
+        {
+            if (layer.Count == 0)
+                return;
+
+            if (m_Lefts.Length < layer.Capacity + Lanes)
+                (m_Lefts, m_Bottoms, m_Tops) = (new float[layer.Capacity + Lanes], new float[layer.Capacity + Lanes], new float[layer.Capacity + Lanes]);
+            for (int i = 0; i < layer.Count; i++)
+                (m_Lefts[i], m_Bottoms[i], m_Tops[i]) = (layer[i].Min.X, layer[i].Min.Y, layer[i].Max.Y);
+        }
+
+        public Vector128<float> Lefts(int from) => Vector128.Create(m_Lefts.AsSpan(from));
+
+        public Vector128<float> Bottoms(int from) => Vector128.Create(m_Bottoms.AsSpan(from));
+
+        public Vector128<float> Tops(int from) => Vector128.Create(m_Tops.AsSpan(from));
+    }
 }
