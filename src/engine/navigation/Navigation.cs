@@ -11,6 +11,9 @@ public static class Navigation
     private const float Stiffness = 10f;
     private const float FastestShove = 4f;
 
+    // The walkers of a window read at once.
+    private const int Lanes = 4;
+
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
     private static readonly KeySort<Walker> s_ByLeftEdge = new();
@@ -18,8 +21,6 @@ public static class Navigation
     // The left edge, height and radius of each walker in the order of the sweep, side by side, so that a walker's window
     // of later walkers is read a handful at a time for those near enough in height as well. The end is padded with left
     // edges that no window reaches.
-    private const int Lanes = 4;
-
     private static float[] s_LeftEdges = [];
     private static float[] s_Heights = [];
     private static float[] s_Reaches = [];

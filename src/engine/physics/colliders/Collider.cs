@@ -28,6 +28,7 @@ public abstract class Collider : Behaviour
     // are kept for reuse, so a new collider, or one that meets a crowd, grows nothing of its own.
     internal Contact? FirstContact { get; set; }
     internal Contact? LastContact { get; set; }
+
     /// <summary>A number of its own, no two colliders the same: its half of the key of its contacts.</summary>
     internal int Serial { get; } = Interlocked.Increment(ref s_Serials);
 
