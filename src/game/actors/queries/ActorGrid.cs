@@ -22,7 +22,7 @@ public sealed class ActorGrid
     private const float Margin = 0.01f;
 
     // Sides further from square than this are left to the square round the rectangle.
-    private const float Skew = 1e-4f;
+    private const float Skew = 1e-6f;
 
     // A box that reaches further from its centre is offered to every query instead.
     private const float WidestFiled = CellSize;
