@@ -7,10 +7,11 @@ public class MonsterReuseTests
 {
     private const int Nipper = 20101, Blister = 20107;
 
-    // Where an actor stands and what it is called are its own; all else must be as a new one's. A reset record's birth
-    // direction is zero where a new one's points up: both leave the object unturned, which "turn" holds.
+    // Where an actor stands, what it is called and its place in the map's order are its own; all else must be as a new
+    // one's. A reset record's birth direction is zero where a new one's points up: both leave the object unturned, which
+    // "turn" holds.
     private static readonly string[] s_Identity = ["UID", "m_UIDText", "m_UIDTextOf", "Tid", "Pos", "ButtomPos", "TopPos", "TransPos", "BornDir"];
-    private static readonly string[] s_Placing = ["name", "MoveDir", "LastValidMoveDir"];
+    private static readonly string[] s_Placing = ["name", "MoveDir", "LastValidMoveDir", "MapJoined"];
 
     [Theory]
     [InlineData(Blister, Nipper)]

@@ -210,4 +210,38 @@ public class TargetingTests
         Assert.Same(expected < 0 ? null : crowd[expected], nearest);
         Assert.Null(arena.Player.GetNearestEnemy(_ => false));
     }
+    [Theory]
+    // Asked by a monster at the middle, of the actors as they join: the player "p", monsters of the asker's own team
+    // "e", of the teams Chaos "c", training dummy "k" and neutral "n", and monsters that change team after they joined:
+    // "t" from the asker's to Chaos, "u" from Chaos to the asker's; with the one expected, counted from 0.
+    [InlineData("p 5 0, e 1 0, c 3 0", 2)]
+    [InlineData("p 3 0, c -3 0", 0)]
+    [InlineData("p 8 0, n 1 0, c 0 4", 2)]
+    [InlineData("p 9 0, k 7 0, c 3 0, k 0 3", 2)]
+    [InlineData("p 9 0, c 5 0, t 0 3, k 0 -4", 2)]
+    [InlineData("p 8 0, t 1 0, c 4 0", 1)]
+    [InlineData("p 8 0, u 1 0, c 4 0", 2)]
+    [InlineData("p 8 0, c 4 0, u 1 0, e 0 1, t 0 -4", 1)]
+    public void A_monster_finds_the_nearest_of_the_teams_it_fights_as_one_pass_over_the_map_would(string layout, int expected)
+    {
+        using var arena = new Arena();
+        Actor asker = arena.Spawn(Arena.Dummy, 0, 0, actor => actor.ActorData.Team = Team.Enemy);
+        var crowd = new List<Actor>();
+        foreach (string[] one in layout.Split(", ").Select(one => one.Split(' ')))
+        {
+            (char kind, float x, float y) = (one[0][0], float.Parse(one[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(one[2], System.Globalization.CultureInfo.InvariantCulture));
+            Team team = kind switch { 'c' or 'u' => Team.Chaos, 'k' => Team.TrainDummy, 'n' => Team.Neutrality, _ => Team.Enemy };
+            Actor actor = kind == 'p' ? arena.Player : arena.Spawn(Arena.Dummy, x, y, monster => monster.ActorData.Team = team);
+            if (kind == 'p')
+                arena.Place(actor, x, y);
+            if (kind is 't' or 'u')
+                actor.ActorData.Team = kind == 't' ? Team.Chaos : Team.Enemy;
+            crowd.Add(actor);
+        }
+
+        List<Actor> inOrder = [.. asker.Map.Actors.Where(crowd.Contains)];
+        Assert.Equal(crowd, inOrder);
+        Assert.Same(crowd[expected], asker.GetNearestEnemy());
+        Assert.Null(asker.GetNearestEnemy(_ => false));
+    }
 }

@@ -256,4 +256,79 @@ public class EventHubTests
         IEnumerable<int> order = [0, 1, 3, 4, 5, 2];
         Assert.Equal([.. order.Where(i => raised.Contains(watchers[i].Organ!)).Select(i => $"{i} of {raised.Count}")], m_Heard);
     }
+    public static TheoryData<string, string> DeathsDuringTheRaise => new()
+    {
+        // Joined in this order: object 0 showing someone else, handler 1 (which does the change), object 2 showing the
+        // killer, handler 3, object 4 showing someone else. Two deaths by the killer are told; "|" parts them.
+        { "nothing", "1 2 3 | 1 2 3" },
+        { "a later object takes up the killer", "1 2 3 4 | 1 2 3 4" },
+        { "an earlier object takes up the killer", "1 2 3 | 0 1 2 3" },
+        { "the killer's object lets go", "1 3 | 1 3" },
+        { "the killer's object lets go and takes it up again", "1 2 3 | 1 2 3" },
+        { "a handler leaves", "1 2 3 | 1 2" },
+        { "a handler and an object showing the killer join", "1 2 3 | 1 2 3 5 6" },
+        { "another death is told inside", "1 1 2 3 2 3 | 1 2 3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeathsDuringTheRaise))]
+    public void A_death_reaches_everyone_and_the_objects_of_the_killer_in_the_order_they_joined(string change, string expected)
+    {
+        (Actor killer, Actor other, Actor dead) = (new(), new(), new());
+        var watches = new Dictionary<int, DeathRoster<Actor, Action<Actor, Actor>>.Watch>();
+        bool changed = false;
+
+        // An object's handler, filed under the actor that the object shows.
+        void Show(int index, Actor shown)
+        {
+            watches[index] = m_Hub.WatchKillsBy((_, _) => m_Heard.Add($"{index}"));
+            watches[index].Follow(shown);
+        }
+
+        Action<Actor, Actor> third = (_, _) => m_Heard.Add("3");
+        Show(0, other);
+        m_Hub.OnAfterActorDied += (_, by) =>
+        {
+            m_Heard.Add("1");
+            if (changed)
+                return;
+
+            changed = true;
+            switch (change)
+            {
+                case "a later object takes up the killer": watches[4].Follow(killer); break;
+                case "an earlier object takes up the killer": watches[0].Follow(killer); break;
+                case "the killer's object lets go": watches[2].Follow(null); break;
+                case "the killer's object lets go and takes it up again": watches[2].Follow(other); watches[2].Follow(killer); break;
+                case "a handler leaves": m_Hub.OnAfterActorDied -= third; break;
+                case "another death is told inside": m_Hub.NotifyOnAfterActorDied(dead, by); break;
+                case "a handler and an object showing the killer join":
+                    m_Hub.OnAfterActorDied += (_, _) => m_Heard.Add("5");
+                    Show(6, killer);
+                    break;
+            }
+        };
+        Show(2, killer);
+        m_Hub.OnAfterActorDied += third;
+        Show(4, other);
+
+        m_Hub.NotifyOnAfterActorDied(dead, killer);
+        m_Heard.Add("|");
+        m_Hub.NotifyOnAfterActorDied(dead, killer);
+
+        Assert.Equal(expected, string.Join(' ', m_Heard));
+    }
+
+    [Fact]
+    public void A_death_by_nobody_or_by_an_actor_without_an_object_reaches_everyone_else()
+    {
+        Actor killer = new();
+        m_Hub.WatchKillsBy((_, _) => m_Heard.Add("object")).Follow(killer);
+        m_Hub.OnAfterActorDied += (_, by) => m_Heard.Add(by == null ? "by nobody" : "by someone");
+
+        m_Hub.NotifyOnAfterActorDied(new Actor(), null);
+        m_Hub.NotifyOnAfterActorDied(new Actor(), new Actor());
+
+        Assert.Equal(["by nobody", "by someone"], m_Heard);
+    }
 }

@@ -79,6 +79,9 @@ public class Actor
     /// <summary>The scene object that shows this actor, from binding until that object's release.</summary>
     internal ActorObj BoundObj { get; set; }
 
+    /// <summary>When the actor joined its map's list, which is in this order.</summary>
+    internal long MapJoined { get; set; }
+
     public bool IsActived => ActorData != null;
 
     public string name

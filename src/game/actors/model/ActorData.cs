@@ -19,7 +19,23 @@ public sealed partial class ActorData
     // The identity number written out, made once for each number: the actor's name and its state machine's hold it.
     private string m_UIDText;
     private int m_UIDTextOf;
-    public Team Team;
+    private Team m_Team;
+
+    public Team Team
+    {
+        get => m_Team;
+        set
+        {
+            if (m_Team == value)
+                return;
+
+            m_Team = value;
+            FiledIn?.TeamChanged();
+        }
+    }
+
+    /// <summary>The map whose lists by team hold this actor under its team.</summary>
+    internal MapSceneData FiledIn;
     public ActorType ActorType;
     public ActorState ActorState;
 
@@ -138,6 +154,7 @@ public sealed partial class ActorData
         m_UIDText = null;
         m_UIDTextOf = 0;
         Team = Team.UnDefine;
+        FiledIn = null;
         ActorType = ActorType.defeafult;
         ActorState = ActorState.Born;
         Pos = ButtomPos = TopPos = TransPos = BornDir = Vector2.Zero;

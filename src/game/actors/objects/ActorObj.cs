@@ -62,6 +62,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
     public virtual void SetActor(Actor actor)
     {
         Actor = actor;
+        m_KillsWatch?.Follow(actor);
         actor.BoundObj = this;
         actor.ExistSkillAni = ActorAnimator.ExistSkillAni();
         actor.UpDateSpeed();
@@ -223,6 +224,7 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         if (Actor?.BoundObj == this)
             Actor.BoundObj = null;
         Actor = null;
+        m_KillsWatch?.Follow(null);
         SetColliderEnabled(false);
         FreezeEffectSkillCount = 0;
         IsFreeze = false;
@@ -308,6 +310,9 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         }
     }
 
+    // Hears the deaths that the actor shown causes, and no others.
+    private DeathRoster<Actor, Action<Actor, Actor>>.Watch m_KillsWatch;
+
     // Pooled objects live as long as the process, so nothing is ever unsubscribed.
     private void Subscribe()
     {
@@ -317,7 +322,8 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
         hub.OnGameFreeze += OnGameFreeze;
         hub.OnRemoveActorBuff += OnRemoveActorBuff;
         hub.OnShowMonsterHPBarUpdated += OnShowMonsterHPBarUpdated;
-        hub.OnAfterActorDied += OnAfterActorDied;
+        m_KillsWatch = hub.WatchKillsBy(OnAfterActorDied);
+        m_KillsWatch.Follow(Actor);
         hub.OnEffectAlphaUpdated += SetAlphaEffect;
     }
 

@@ -3,18 +3,32 @@ namespace Orvix;
 // Each scan is one pass over the asker's map in birth order; the first of equals wins, and no filter admits everybody.
 public static partial class ActorEx
 {
+    /// <remarks>
+    /// Looks only through the teams that can hold an enemy of the asker's, each in the map's order, and of equals takes
+    /// the first in that order, as one pass over the map would. The filter is a question about a candidate, and one that
+    /// could never be the answer goes unasked.
+    /// </remarks>
     public static Actor GetNearestEnemy(this Actor target, Func<Actor, bool> filter = null)
     {
+        if (target.Map is not { } map || target.ActorData is not { } own)
+            return null;
+
         Actor found = null;
         float best = int.MaxValue;
-        foreach (Actor candidate in Population(target))
+        foreach ((Team team, List<Actor> actors) in map.ActorsByTeam)
         {
-            if (candidate == target || !Admits(filter, candidate) || candidate.IsDead || !IsEnemy(target, candidate))
+            if (!IsEnemy(own.Team, team))
                 continue;
 
-            float distance = DistanceSquared(target, candidate);
-            if (distance < best)
-                (found, best) = (candidate, distance);
+            foreach (Actor candidate in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(actors))
+            {
+                if (candidate == target || !Admits(filter, candidate) || candidate.IsDead || !IsEnemy(target, candidate))
+                    continue;
+
+                float distance = DistanceSquared(target, candidate);
+                if (distance < best || (distance == best && found != null && candidate.MapJoined < found.MapJoined))
+                    (found, best) = (candidate, distance);
+            }
         }
 
         return found;

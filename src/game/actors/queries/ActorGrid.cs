@@ -21,6 +21,9 @@ public sealed class ActorGrid
     // Rounding in the box tests is far below this.
     private const float Margin = 0.01f;
 
+    // Sides further from square than this are left to the square round the rectangle.
+    private const float Skew = 1e-6f;
+
     // A box that reaches further from its centre is offered to every query instead.
     private const float WidestFiled = CellSize;
 
@@ -112,6 +115,67 @@ public sealed class ActorGrid
             }
         }
 
+        return Sorted();
+    }
+
+    /// <summary>
+    /// The objects of <paramref name="all"/> that may meet a rectangle turned at a slant, in its order: those filed in
+    /// the cells along it, not in the whole square round it. Any other rectangle takes the square.
+    /// </summary>
+    /// <remarks>
+    /// A slanted rectangle meets a box only where their shadows on its two sides overlap, so the box's centre lies
+    /// within the rectangle grown by as far as the box reaches; the cells that the grown rectangle touches hold all such
+    /// centres.
+    /// </remarks>
+    public List<ActorObj> Near(List<ActorObj> all, in Rectangle area)
+    {
+        (Vector2 u, Vector2 v) = (area.DirW, area.DirH);
+        float square = ReachOf(area);
+        if (u.X == 0 || u.Y == 0 || v.X == 0 || v.Y == 0 || MathF.Abs(Vector2.Dot(u, v)) > Skew)
+            return Near(all, area.Center - new Vector2(square), area.Center + new Vector2(square));
+
+        float grown = m_Reach + Margin;
+        (float u0, float u1) = Shadow(u, area, grown);
+        (float v0, float v1) = Shadow(v, area, grown);
+        Vector2 min = Vector2.Min(Vector2.Min(u * u0 + v * v0, u * u1 + v * v0), Vector2.Min(u * u0 + v * v1, u * u1 + v * v1));
+        Vector2 max = Vector2.Max(Vector2.Max(u * u0 + v * v0, u * u1 + v * v0), Vector2.Max(u * u0 + v * v1, u * u1 + v * v1));
+        if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
+            return all;
+
+        (int x0, int y0, int x1, int y1) = (Cell(min.X - Margin), Cell(min.Y - Margin), Cell(max.X + Margin), Cell(max.Y + Margin));
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > all.Count)
+            return all;
+
+        // A cell's own shadow on a side reaches half its side times the side's slant either way from its centre.
+        (float uCell, float vCell) = (CellSize / 2f * (MathF.Abs(u.X) + MathF.Abs(u.Y)), CellSize / 2f * (MathF.Abs(v.X) + MathF.Abs(v.Y)));
+        m_Near.Clear();
+        m_NearJoined.Clear();
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                Vector2 centre = new((x + 0.5f) * CellSize, (y + 0.5f) * CellSize);
+                (float onU, float onV) = (Vector2.Dot(centre, u), Vector2.Dot(centre, v));
+                if (onU + uCell < u0 || onU - uCell > u1 || onV + vCell < v0 || onV - vCell > v1)
+                    continue;
+                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
+                    Gather(cell);
+            }
+        }
+
+        return Sorted();
+    }
+
+    // The rectangle's shadow on one of its sides, from its corners, grown by the same either way.
+    private static (float From, float To) Shadow(Vector2 side, in Rectangle area, float grown)
+    {
+        float a = Vector2.Dot(area.rightTop, side), b = Vector2.Dot(area.rightBottom, side);
+        float c = Vector2.Dot(area.leftBottom, side), d = Vector2.Dot(area.leftTop, side);
+        return (MathF.Min(MathF.Min(a, b), MathF.Min(c, d)) - grown, MathF.Max(MathF.Max(a, b), MathF.Max(c, d)) + grown);
+    }
+
+    private List<ActorObj> Sorted()
+    {
         Gather(m_Everywhere);
 
         // No two objects joined at the same moment, so sorting by that number alone gives the list's order.

@@ -44,7 +44,7 @@ public static partial class MapEx
             return found;
 
         Rectangle area = new(pos + dir * heigh / 2f, width, heigh, LeftOf(dir), dir);
-        foreach (ActorObj obj in Around(scene, area.Center, ActorGrid.ReachOf(area)))
+        foreach (ActorObj obj in scene.ActorGrid.Near(scene.ActorObjs, area))
         {
             if (Meets(obj, area))
                 found.Add(obj);

@@ -4,7 +4,7 @@ namespace Orvix;
 public partial class EventHub
 {
     // Every pooled object of its kind joins these.
-    private readonly BlockRoster<Action<Actor, Actor>> m_AfterActorDied = new();
+    private readonly DeathRoster<Actor, Action<Actor, Actor>> m_AfterActorDied = new();
 
     public event Action<Actor, Actor, Skill, ActorRemoveType> OnBeforeActorDied;
     public event Action<Actor, Actor> OnAfterActorDied
@@ -25,9 +25,15 @@ public partial class EventHub
     public void NotifyOnBeforeActorDied(Actor actor, Actor attacker, Skill s, ActorRemoveType removeType) =>
         OnBeforeActorDied?.Invoke(actor, attacker, s, removeType);
 
+    /// <summary>
+    /// Joins a handler that hears only the deaths caused by the actor that it follows, in the place among the handlers
+    /// of <see cref="OnAfterActorDied"/> that it would have had as one of them.
+    /// </summary>
+    internal DeathRoster<Actor, Action<Actor, Actor>>.Watch WatchKillsBy(Action<Actor, Actor> handler) => m_AfterActorDied.Join(handler);
+
     public void NotifyOnAfterActorDied(Actor actor, Actor attacker)
     {
-        foreach (Action<Actor, Actor> handler in m_AfterActorDied)
+        foreach (Action<Actor, Actor> handler in m_AfterActorDied.For(attacker))
             handler(actor, attacker);
     }
 
