@@ -38,12 +38,14 @@ public partial class SkillNode : Skill
     /// <summary>Mask of the kinds that this organ's slots accept.</summary>
     public int BackConnectType;
 
-    public readonly List<int> BackConnectTypes = [];
+    /// <summary>The kinds that its slots accept, as its kind's row lists them; shared by every organ of the kind.</summary>
+    public IReadOnlyList<int> BackConnectTypes { get; private set; } = [];
 
     /// <summary>Mask of the kinds whose slots accept this organ.</summary>
     public int FrontConnectType;
 
-    public readonly List<int> FrontConnectTypes = [];
+    /// <summary>The kinds whose slots accept it, in table order; shared by every organ of the kind.</summary>
+    public IReadOnlyList<int> FrontConnectTypes { get; private set; } = [];
 
     /// <summary>The organ's children lend nothing to the entities that it creates.</summary>
     public bool BeamChildNoEffect;
@@ -96,24 +98,14 @@ public partial class SkillNode : Skill
 
     public void SetBackConnect()
     {
+        // A kind listed twice counts twice in the mask, as it is listed twice.
+        int[] back = CsvManager.Instance.GetCsvBackInterface((int)Csv.node_type).back;
         BackConnectType = 0;
-        BackConnectTypes.Clear();
-        foreach (int kind in CsvManager.Instance.GetCsvBackInterface((int)Csv.node_type).back)
-        {
+        foreach (int kind in back)
             BackConnectType += 1 << kind;
-            BackConnectTypes.Add(kind);
-        }
+        BackConnectTypes = back;
 
-        FrontConnectType = 0;
-        FrontConnectTypes.Clear();
-        foreach (CsvBackInterface row in CsvManager.Instance.GetCsvBackInterfaces().Values)
-        {
-            if (Array.IndexOf(row.back, (int)NodeType) < 0)
-                continue;
-
-            FrontConnectType += 1 << row.id;
-            FrontConnectTypes.Add(row.id);
-        }
+        (FrontConnectType, FrontConnectTypes) = CsvManager.Instance.FrontInterfaceOf(NodeType);
     }
 
     /// <summary>The factory's last step.</summary>
@@ -187,9 +179,9 @@ public partial class SkillNode : Skill
         Csv = null;
         NodeTypeBitOperation = 0;
         BackConnectType = 0;
-        BackConnectTypes.Clear();
+        BackConnectTypes = [];
         FrontConnectType = 0;
-        FrontConnectTypes.Clear();
+        FrontConnectTypes = [];
         BeamChildNoEffect = false;
         CloneBy = null;
         ClearSharing();
