@@ -12,7 +12,13 @@ public partial class Skill : BaseSkill, ITimeTask
     public int randomSeed;
     public SRandom SR;
 
-    public readonly List<PropertyComponent> Components = [];
+    // A buff is a new skill of its own, made at each firing, and holds no components; until its first component a skill
+    // reads one empty list that every such skill shares and nothing writes.
+    private static readonly List<PropertyComponent> s_NoComponents = [];
+    private List<PropertyComponent> m_Components;
+
+    /// <summary>Its own components, in the order added; changed only by adding and removing them.</summary>
+    public List<PropertyComponent> Components => m_Components ?? s_NoComponents;
 
     // Made at the first loan: a buff is a new skill of its own, and few organs are ever lent a component.
     private List<PropertyComponent> m_OverridedComponents;
@@ -76,7 +82,7 @@ public partial class Skill : BaseSkill, ITimeTask
             }
         }
 
-        Components.Add(component);
+        (m_Components ??= []).Add(component);
         component.OnCreateAtSkill(this);
         PointShortcutAt(component);
     }
@@ -84,7 +90,7 @@ public partial class Skill : BaseSkill, ITimeTask
     public void RemoveComponent(PropertyComponent component)
     {
         component.DetachSkill();
-        Components.Remove(component);
+        m_Components?.Remove(component);
     }
 
     public void AddOverrideComponent(PropertyComponent component)
@@ -203,7 +209,7 @@ public partial class Skill : BaseSkill, ITimeTask
 
         foreach (PropertyComponent component in Components)
             component.ReleaseToPool();
-        Components.Clear();
+        m_Components?.Clear();
         m_OverridedComponents?.Clear();
         ProbabilityComponent = null;
         CritProbability = null;

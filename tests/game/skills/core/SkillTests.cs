@@ -43,6 +43,32 @@ public class SkillTests
     }
 
     [Fact]
+    public void Skills_without_components_share_one_empty_list_that_stays_empty_while_others_take_theirs()
+    {
+        using var game = new HeadlessGame();
+        var bare = new Skill();
+        var first = new Skill();
+        var second = new Skill();
+        List<PropertyComponent> shared = bare.Components;
+        var chance = new ProbabilityComponent();
+        var other = new ProbabilityComponent();
+
+        first.AddComponent(chance);
+        second.AddComponent(other);
+        Assert.Same(shared, new Skill().Components);
+        Assert.Empty(shared);
+        Assert.Equal([chance], first.Components);
+        Assert.Equal([other], second.Components);
+
+        first.RemoveComponent(chance);
+        bare.RemoveComponent(other);
+        bare.OnRelease();
+        Assert.Empty(first.Components);
+        Assert.Equal([other], second.Components);
+        Assert.Empty(shared);
+    }
+
+    [Fact]
     public void A_lent_chance_wins_every_look_up_until_it_is_taken_back()
     {
         using var game = new HeadlessGame();
