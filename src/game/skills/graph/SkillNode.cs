@@ -1,15 +1,19 @@
 namespace Orvix;
 
 /// <summary>An organ: a skill with slots for further organs. Triggers and effectors alternate down a tree.</summary>
-public partial class SkillNode : Skill
+public partial class SkillNode : Skill, IPoolMark
 {
     /// <summary>The depth of an organ that hangs under no brain.</summary>
     public const int NoBrainDepth = int.MaxValue;
+
+    private bool m_InPool;
 
     protected const int PoolCapacity = 256;
 
     public static readonly ItemPool<SkillNode> Pool =
         new(() => new SkillNode(), onRelease: node => node.OnRelease(), capacity: PoolCapacity);
+
+    bool IPoolMark.InPool { get => m_InPool; set => m_InPool = value; }
 
     public Actor Owner;
     public Actor LastOwner;
