@@ -15,6 +15,10 @@ public partial class Skill : BaseSkill, ITimeTask
     // A buff is a new skill of its own, made at each firing, and holds no components; until its first component a skill
     // reads one empty list that every such skill shares and nothing writes.
     private static readonly List<PropertyComponent> s_NoComponents = [];
+
+    // Room for the components of nearly any organ or monster's skill at once, where a list that grew one at a time would
+    // make three arrays on the way: a monster's special skills are new at each birth.
+    private const int ComponentRoom = 8;
     private List<PropertyComponent> m_Components;
 
     /// <summary>Its own components, in the order added; changed only by adding and removing them.</summary>
@@ -82,7 +86,7 @@ public partial class Skill : BaseSkill, ITimeTask
             }
         }
 
-        (m_Components ??= []).Add(component);
+        (m_Components ??= new(ComponentRoom)).Add(component);
         component.OnCreateAtSkill(this);
         PointShortcutAt(component);
     }
