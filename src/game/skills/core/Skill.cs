@@ -16,8 +16,8 @@ public partial class Skill : BaseSkill, ITimeTask
     // reads one empty list that every such skill shares and nothing writes.
     private static readonly List<PropertyComponent> s_NoComponents = [];
 
-    // Room for the components of nearly any organ or monster's skill at once, where a list that grew one at a time would
-    // make three arrays on the way: a monster's special skills are new at each birth.
+    // Room for the components of nearly any skill at once, where a list that grew one at a time would make three arrays
+    // on the way, and a pooled organ's list would grow again whenever it came back as a kind with more.
     private const int ComponentRoom = 8;
     private List<PropertyComponent> m_Components;
 
