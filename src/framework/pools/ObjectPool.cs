@@ -3,7 +3,7 @@ using Quarn;
 /// <summary>Recycles items of one type: the last one released is the first handed out.</summary>
 public abstract class ObjectPool<T> : PoolBase where T : IPoolItem
 {
-    private readonly Stack<T> m_Stack = new();
+    private readonly BlockStack<T> m_Stack = new();
 
     static ObjectPool() => Statics.Join(() => I = null);
 

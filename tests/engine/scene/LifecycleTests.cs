@@ -238,6 +238,42 @@ public sealed class LifecycleTests : EngineTest
         Assert.Same(item, pool.Get());
     }
 
+    // Items that mark themselves are known by their marks, others by the pool's set: the rules are the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APoolKnowsItsSparesWhetherTheyMarkThemselvesOrNot(bool marked)
+    {
+        if (marked)
+            KnowsItsSpares(new ItemPool<Marked>(() => new Marked(), maxSize: 1));
+        else
+            KnowsItsSpares(new ItemPool<object>(() => new object(), maxSize: 1));
+    }
+
+    private static void KnowsItsSpares<T>(ItemPool<T> pool) where T : class
+    {
+        T first = pool.Get(), second = pool.Get();
+        pool.Release(first);
+        Assert.Throws<InvalidOperationException>(() => pool.Release(first));
+
+        // The pool is full: the second is let go, and is no spare of it.
+        pool.Release(second);
+        pool.Release(second);
+        Assert.Equal(1, pool.SpareCount);
+
+        Assert.Same(first, pool.Get());
+        pool.Release(first);
+        pool.Clear();
+        pool.Release(first);
+        Assert.Throws<InvalidOperationException>(() => pool.Release(first));
+        Assert.Equal((first, 0), (pool.Get(), pool.SpareCount));
+    }
+
+    private sealed class Marked : IPoolMark
+    {
+        public bool InPool { get; set; }
+    }
+
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
 

@@ -1,7 +1,7 @@
 namespace Orvix;
 
 /// <summary>The logic side of a combatant: its row, organs and buffs, and the flags that AI, animation and skills share.</summary>
-public class Actor
+public class Actor : IPoolMark
 {
     private const float NonBossMissFactor = 5f;
 
@@ -10,7 +10,11 @@ public class Actor
     // The emptied queues of released actors' telegraphs, taken again by the next attacker that queues one.
     private static readonly Stack<Queue<SkillRangeWarningData>> s_SpareWarningQueues = new();
 
+    private bool m_InPool;
+
     public static ActorPool Pool { get; private set; } = new();
+
+    bool IPoolMark.InPool { get => m_InPool; set => m_InPool = value; }
 
     static Actor() => Statics.Join(() =>
     {

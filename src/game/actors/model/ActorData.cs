@@ -1,11 +1,15 @@
 namespace Orvix;
 
 /// <summary>The numbers of one actor, and the values that the damage formula and the screens derive from them.</summary>
-public sealed partial class ActorData
+public sealed partial class ActorData : IPoolMark
 {
     public const float RegenValueErrorThreshold = 0.0001f;
 
+    private bool m_InPool;
+
     public static ActorDataPool Pool { get; private set; } = new();
+
+    bool IPoolMark.InPool { get => m_InPool; set => m_InPool = value; }
 
     static ActorData() => Statics.Join(() => Pool = new ActorDataPool());
 

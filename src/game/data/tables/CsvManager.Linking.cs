@@ -3,6 +3,31 @@ namespace Orvix;
 // What can only be worked out once every table is there.
 public partial class CsvManager
 {
+    // Worked out at the first organ of each kind: every monster's organs are set up at its birth.
+    private readonly Dictionary<EnumNodeType, (int Mask, int[] Kinds)> m_FrontInterfaces = [];
+
+    /// <summary>
+    /// The kinds whose slots accept an organ of this kind, in table order, and their mask; the same array for every caller.
+    /// </summary>
+    public (int Mask, int[] Kinds) FrontInterfaceOf(EnumNodeType kind)
+    {
+        if (m_FrontInterfaces.TryGetValue(kind, out (int Mask, int[] Kinds) known))
+            return known;
+
+        var kinds = new List<int>();
+        int mask = 0;
+        foreach (CsvBackInterface row in CsvBackInterfaceDic.Values)
+        {
+            if (Array.IndexOf(row.back, (int)kind) < 0)
+                continue;
+
+            mask += 1 << row.id;
+            kinds.Add(row.id);
+        }
+
+        return m_FrontInterfaces[kind] = (mask, [.. kinds]);
+    }
+
     private void ExecuteOnLoaded()
     {
         foreach (CsvArea area in CsvAreaDic.Values)

@@ -8,7 +8,7 @@ public partial class Skill
 
     // Those of the pooled skills' last uses, handed out again as new ones to whichever skill lists a number next: a
     // monster's organs list their numbers at birth. One stack for all skills, so that no skill keeps a list of its own.
-    private static readonly Stack<SkillProperty> s_SpareProperties = new();
+    private static readonly BlockStack<SkillProperty> s_SpareProperties = new();
 
     private string curCheckId;
 

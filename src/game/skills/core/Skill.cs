@@ -12,7 +12,17 @@ public partial class Skill : BaseSkill, ITimeTask
     public int randomSeed;
     public SRandom SR;
 
-    public readonly List<PropertyComponent> Components = [];
+    // A buff is a new skill of its own, made at each firing, and holds no components; until its first component a skill
+    // reads one empty list that every such skill shares and nothing writes.
+    private static readonly List<PropertyComponent> s_NoComponents = [];
+
+    // Room for the components of nearly any skill at once, where a list that grew one at a time would make three arrays
+    // on the way, and a pooled organ's list would grow again whenever it came back as a kind with more.
+    private const int ComponentRoom = 8;
+    private List<PropertyComponent> m_Components;
+
+    /// <summary>Its own components, in the order added; changed only by adding and removing them.</summary>
+    public List<PropertyComponent> Components => m_Components ?? s_NoComponents;
 
     // Made at the first loan: a buff is a new skill of its own, and few organs are ever lent a component.
     private List<PropertyComponent> m_OverridedComponents;
@@ -76,7 +86,7 @@ public partial class Skill : BaseSkill, ITimeTask
             }
         }
 
-        Components.Add(component);
+        (m_Components ??= new(ComponentRoom)).Add(component);
         component.OnCreateAtSkill(this);
         PointShortcutAt(component);
     }
@@ -84,7 +94,7 @@ public partial class Skill : BaseSkill, ITimeTask
     public void RemoveComponent(PropertyComponent component)
     {
         component.DetachSkill();
-        Components.Remove(component);
+        m_Components?.Remove(component);
     }
 
     public void AddOverrideComponent(PropertyComponent component)
@@ -203,7 +213,7 @@ public partial class Skill : BaseSkill, ITimeTask
 
         foreach (PropertyComponent component in Components)
             component.ReleaseToPool();
-        Components.Clear();
+        m_Components?.Clear();
         m_OverridedComponents?.Clear();
         ProbabilityComponent = null;
         CritProbability = null;

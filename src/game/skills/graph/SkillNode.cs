@@ -1,15 +1,19 @@
 namespace Orvix;
 
 /// <summary>An organ: a skill with slots for further organs. Triggers and effectors alternate down a tree.</summary>
-public partial class SkillNode : Skill
+public partial class SkillNode : Skill, IPoolMark
 {
     /// <summary>The depth of an organ that hangs under no brain.</summary>
     public const int NoBrainDepth = int.MaxValue;
+
+    private bool m_InPool;
 
     protected const int PoolCapacity = 256;
 
     public static readonly ItemPool<SkillNode> Pool =
         new(() => new SkillNode(), onRelease: node => node.OnRelease(), capacity: PoolCapacity);
+
+    bool IPoolMark.InPool { get => m_InPool; set => m_InPool = value; }
 
     public Actor Owner;
     public Actor LastOwner;
@@ -38,12 +42,14 @@ public partial class SkillNode : Skill
     /// <summary>Mask of the kinds that this organ's slots accept.</summary>
     public int BackConnectType;
 
-    public readonly List<int> BackConnectTypes = [];
+    /// <summary>The kinds that its slots accept, as its kind's row lists them; shared by every organ of the kind.</summary>
+    public IReadOnlyList<int> BackConnectTypes { get; private set; } = [];
 
     /// <summary>Mask of the kinds whose slots accept this organ.</summary>
     public int FrontConnectType;
 
-    public readonly List<int> FrontConnectTypes = [];
+    /// <summary>The kinds whose slots accept it, in table order; shared by every organ of the kind.</summary>
+    public IReadOnlyList<int> FrontConnectTypes { get; private set; } = [];
 
     /// <summary>The organ's children lend nothing to the entities that it creates.</summary>
     public bool BeamChildNoEffect;
@@ -96,24 +102,14 @@ public partial class SkillNode : Skill
 
     public void SetBackConnect()
     {
+        // A kind listed twice counts twice in the mask, as it is listed twice.
+        int[] back = CsvManager.Instance.GetCsvBackInterface((int)Csv.node_type).back;
         BackConnectType = 0;
-        BackConnectTypes.Clear();
-        foreach (int kind in CsvManager.Instance.GetCsvBackInterface((int)Csv.node_type).back)
-        {
+        foreach (int kind in back)
             BackConnectType += 1 << kind;
-            BackConnectTypes.Add(kind);
-        }
+        BackConnectTypes = back;
 
-        FrontConnectType = 0;
-        FrontConnectTypes.Clear();
-        foreach (CsvBackInterface row in CsvManager.Instance.GetCsvBackInterfaces().Values)
-        {
-            if (Array.IndexOf(row.back, (int)NodeType) < 0)
-                continue;
-
-            FrontConnectType += 1 << row.id;
-            FrontConnectTypes.Add(row.id);
-        }
+        (FrontConnectType, FrontConnectTypes) = CsvManager.Instance.FrontInterfaceOf(NodeType);
     }
 
     /// <summary>The factory's last step.</summary>
@@ -187,9 +183,9 @@ public partial class SkillNode : Skill
         Csv = null;
         NodeTypeBitOperation = 0;
         BackConnectType = 0;
-        BackConnectTypes.Clear();
+        BackConnectTypes = [];
         FrontConnectType = 0;
-        FrontConnectTypes.Clear();
+        FrontConnectTypes = [];
         BeamChildNoEffect = false;
         CloneBy = null;
         ClearSharing();

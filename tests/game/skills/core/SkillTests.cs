@@ -43,6 +43,71 @@ public class SkillTests
     }
 
     [Fact]
+    public void Skills_without_components_share_one_empty_list_that_stays_empty_while_others_take_theirs()
+    {
+        using var game = new HeadlessGame();
+        var bare = new Skill();
+        var first = new Skill();
+        var second = new Skill();
+        List<PropertyComponent> shared = bare.Components;
+        var chance = new ProbabilityComponent();
+        var other = new ProbabilityComponent();
+
+        first.AddComponent(chance);
+        second.AddComponent(other);
+        Assert.Same(shared, new Skill().Components);
+        Assert.Empty(shared);
+        Assert.Equal([chance], first.Components);
+        Assert.Equal([other], second.Components);
+
+        first.RemoveComponent(chance);
+        bare.RemoveComponent(other);
+        bare.OnRelease();
+        Assert.Empty(first.Components);
+        Assert.Equal([other], second.Components);
+        Assert.Empty(shared);
+    }
+
+    [Theory]
+    [InlineData(nameof(Skill.RepeatProbablity0_100), 0f, 25f)]
+    [InlineData(nameof(Skill.NoCirt), false, true)]
+    [InlineData(nameof(Skill.ExtraDeathEffect), 0, 3)]
+    [InlineData(nameof(Skill.AffixDoubleDamageAgainstEnemyHP), float.MaxValue, 0.5f)]
+    public void An_affix_switch_reads_as_its_default_until_set_and_again_once_its_skill_is_released(string name, object off, object on)
+    {
+        using var game = new HeadlessGame();
+        System.Reflection.PropertyInfo property = typeof(Skill).GetProperty(name)!;
+        var skill = new Skill();
+        var other = new Skill();
+        Assert.Equal(off, property.GetValue(skill));
+
+        property.SetValue(skill, on);
+        Assert.Equal((on, off), (property.GetValue(skill), property.GetValue(other)));
+
+        skill.OnRelease();
+        Assert.Equal(off, property.GetValue(skill));
+        property.SetValue(skill, on);
+        Assert.Equal(on, property.GetValue(skill));
+    }
+
+    [Fact]
+    public void A_skill_whose_switches_are_only_set_to_their_defaults_makes_nothing()
+    {
+        using var game = new HeadlessGame();
+        var skill = new Skill();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        skill.RepeatProbablity0_100 = 0;
+        skill.NoCirt = false;
+        skill.ExtraDeathEffect = 0;
+        skill.AffixDoubleDamageAgainstEnemyHP = float.MaxValue;
+        skill.OnRelease();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_lent_chance_wins_every_look_up_until_it_is_taken_back()
     {
         using var game = new HeadlessGame();

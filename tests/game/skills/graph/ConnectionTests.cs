@@ -5,6 +5,44 @@ namespace Orvix.Tests;
 
 public class ConnectionTests
 {
+    // Melee (17) takes kinds 2 and 4, and the slots of kinds 5, 2 and 4 take it, in the table's order; Buff (20) takes
+    // nothing, and the slots of kinds 5 and 2 take it. A kind listed twice counts twice in the mask.
+    [Theory]
+    [InlineData(Blade, "17,2&4", new[] { 2, 4 }, (1 << 2) + (1 << 4), new[] { 5, 2, 4 }, (1 << 2) + (1 << 4) + (1 << 5))]
+    [InlineData(Charm, "17,2&4", new int[0], 0, new[] { 5, 2 }, (1 << 5) + (1 << 2))]
+    [InlineData(Blade, "17,2&2&4", new[] { 2, 2, 4 }, (1 << 2) + (1 << 2) + (1 << 4), new[] { 5, 2, 4 }, (1 << 2) + (1 << 4) + (1 << 5))]
+    public void An_organ_has_the_interfaces_of_its_kind_shared_by_every_organ_of_that_kind(
+        int id, string melee, int[] back, int backMask, int[] front, int frontMask)
+    {
+        using var game = new HeadlessGame(Interfaces("5,17&20", melee, "2,17&20", "4,17", "0,4&5", "20,"));
+        SkillNode organ = SkillFactory.I.CreateNewSkillnode(id, seed: 1);
+        SkillNode twin = SkillFactory.I.CreateNewSkillnode(id, seed: 2);
+
+        Assert.Equal(back, organ.BackConnectTypes);
+        Assert.Equal(front, organ.FrontConnectTypes);
+        Assert.Equal((backMask, frontMask), (organ.BackConnectType, organ.FrontConnectType));
+        Assert.Same(organ.BackConnectTypes, twin.BackConnectTypes);
+        Assert.Same(organ.FrontConnectTypes, twin.FrontConnectTypes);
+    }
+
+    [Fact]
+    public void An_organ_back_in_its_pool_has_no_interfaces_and_takes_those_of_its_next_kind()
+    {
+        using var game = new HeadlessGame(Interfaces("5,17&20", "17,2&4", "20,"));
+        SkillNode strike = SkillFactory.I.CreateNewSkillnode(Blade, seed: 1);
+        SkillNode.Pool.Release(strike);
+
+        Assert.Equal((0, 0), (strike.BackConnectType, strike.FrontConnectType));
+        Assert.Empty(strike.BackConnectTypes);
+        Assert.Empty(strike.FrontConnectTypes);
+
+        SkillNode charm = SkillFactory.I.CreateNewSkillnode(Charm, seed: 2);
+        Assert.Same(strike, charm);
+        Assert.Empty(charm.BackConnectTypes);
+        Assert.Equal([5], charm.FrontConnectTypes);
+        Assert.Equal((0, 1 << 5), (charm.BackConnectType, charm.FrontConnectType));
+    }
+
     [Fact]
     public void A_connection_is_refused_for_the_first_rule_that_it_breaks()
     {
@@ -208,4 +246,11 @@ public class ConnectionTests
 
         Assert.Equal((fail == "", fail, tree, stored), (done, reason, Shape(Brain), Save.SkillNodeComponentInventory.Count));
     }
+
+    private const int Blade = 7811, Charm = 7813;
+
+    // Only the kinds named, and a melee and a buff organ of them.
+    private static GameSetup Interfaces(params string[] rows) => new GameSetup()
+        .Table("BackInterface.csv", "id,back", rows)
+        .Rows(Organs, "id,basic_id,node_big_type,node_type,connect_node", $"{Blade},{Blade},Effector,Melee,2", $"{Charm},{Blade},Effector,Buff,0");
 }
