@@ -336,6 +336,43 @@ public sealed class AtlasTests : DrawingTest
         Assert.Equal((asked, drops + 1), (device.Ahead.Count, device.Drops));
     }
 
+    [Fact]
+    public void APictureMovedFromAPageLeftBehindThatWouldOverflowWaitsWhileTheNextPageIsMadeAhead()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        // Two full pages and one picture on a third; all are drawn, so the first two pages' 32 move into the third, which holds 15 more.
+        SpriteImage[] images = [.. Enumerable.Range(0, 33).Select(i => Painted(atlas, 1000, 1000, (uint)i))];
+        uint[][] pixels = [.. images.Select(image => image.Pixels!.Span.ToArray())];
+        Array.ForEach(images, image => atlas.Place(image));
+        (AtlasPage first, AtlasPage second, AtlasPage third) = (images[0].Region.Page!, images[16].Region.Page!, images[32].Region.Page!);
+        Assert.Equal(3, atlas.PageCount);
+
+        device.IsMakingAhead = true;
+        for (int frame = 0; atlas.MovesLeft == 0 && frame < 1000; frame++)
+        {
+            atlas.BeginFrame();
+            Array.ForEach(images, image => atlas.Place(image));
+        }
+
+        // One picture of 1,000 pixels square is more than a frame's share, so one moves a frame.
+        for (int frame = 0; frame < 30; frame++)
+            atlas.BeginFrame();
+        Assert.Equal((32 - 15, 3), (atlas.MovesLeft, atlas.PageCount));
+        Assert.Equal(15, images.Count(image => image.Region.Page == third) - 1);
+
+        device.IsMakingAhead = false;
+        atlas.BeginFrame();
+        Assert.Equal((32 - 16, 4), (atlas.MovesLeft, atlas.PageCount));
+        while (atlas.MovesLeft > 0)
+            atlas.BeginFrame();
+        atlas.BeginFrame();
+        // The third page took 15 of them, a fourth 16, and the last began a fifth.
+        Assert.Equal((false, false, 3), (first.IsAlive, second.IsAlive, atlas.PageCount));
+        for (int i = 0; i < images.Length; i++)
+            Assert.Equal(pixels[i], PixelsAt(device, images[i].Region));
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(2000, false, true)]
@@ -517,6 +554,9 @@ public sealed class AtlasTests : DrawingTest
         public void MakeAhead(int width, int rows) => Ahead.Add((width, rows));
 
         public void DropAhead() => Drops++;
+
+        /// <summary>Whether the texture asked for ahead is still being made, as the test sets.</summary>
+        public bool IsMakingAhead { get; set; }
 
         public ITexture Enlarge(ITexture texture, int width, int rows, int newRows)
         {

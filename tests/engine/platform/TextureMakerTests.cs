@@ -23,7 +23,7 @@ public sealed unsafe class TextureMakerTests
         window.Device.MakeAhead(64, 32);
         using ITexture larger = window.Device.Enlarge(texture, 64, 16, 32);
 
-        Assert.Equal((0, 0, false), (window.Device.MadeAhead, window.Device.TakenAhead, window.Device.IsAheadReady));
+        Assert.Equal((0, 0, false, false), (window.Device.MadeAhead, window.Device.TakenAhead, window.Device.IsAheadReady, window.Device.IsMakingAhead));
         Assert.Equal(pixels.Pixels, Read(window.Device, larger, 0, 16).Pixels);
     }
 
@@ -38,6 +38,7 @@ public sealed unsafe class TextureMakerTests
         texture.Write(0, 0, pixels);
         device.MakeAhead(64, 32);
         Assert.True(SpinWait.SpinUntil(() => device.IsAheadReady, TimeSpan.FromSeconds(10)));
+        Assert.False(device.IsMakingAhead);
 
         using ITexture larger = device.Enlarge(texture, 64, 16, 32);
 

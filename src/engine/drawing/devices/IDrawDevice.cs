@@ -18,6 +18,9 @@ internal interface IDrawDevice
     {
     }
 
+    /// <summary>Whether the texture asked for ahead last is still being made; taking it now would wait for it.</summary>
+    bool IsMakingAhead => false;
+
     /// <summary>Lets go the texture made ahead, if it was not taken.</summary>
     void DropAhead()
     {

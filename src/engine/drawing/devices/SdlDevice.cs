@@ -35,6 +35,8 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
     /// <summary>Whether the texture asked for ahead last is made and waits to be taken.</summary>
     public bool IsAheadReady => m_Maker?.IsReady ?? false;
 
+    public bool IsMakingAhead => m_Maker?.IsMaking ?? false;
+
     public ITexture CreateTexture(int width, int height) => CreateStatic(width, height);
 
     /// <remarks>

@@ -62,6 +62,9 @@ internal sealed unsafe class TextureMaker : IDisposable
     /// <summary>Whether the texture asked for last is made and waits to be taken.</summary>
     public bool IsReady => m_Ahead is (_, _, { IsCompleted: true });
 
+    /// <summary>Whether the texture asked for last is still being made.</summary>
+    public bool IsMaking => m_Ahead is (_, _, { IsCompleted: false });
+
     /// <summary>
     /// A maker beside the renderer, where it draws through OpenGL into 2D textures of any size, the driver can give a texture
     /// fixed storage, and a context that shares the renderer's works on a thread of its own; null elsewhere. Called on the

@@ -334,7 +334,11 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_Leaving.Add(page);
     }
 
-    /// <summary>Copies pictures of the pages left behind into the current page, up to a frame's share, from the end of the list.</summary>
+    /// <summary>
+    /// Copies pictures of the pages left behind into the current page, up to a frame's share, from the end of the list. A
+    /// picture that the current page cannot hold as it is waits while the texture that it would take is still being made
+    /// ahead, and is drawn from its old page until then: a move is never worth the frame waiting for the texture's making.
+    /// </summary>
     private void MoveSome()
     {
         long moved = 0;
@@ -342,6 +346,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         {
             SpriteImage image = m_Moving[^1];
             SKRectI area = image.Region.Area;
+            if (image.Region.IsValid && device.IsMakingAhead && !CurrentPageHolds(area.Width, area.Height))
+                return;
+
             AtlasRegion? region = image.Region.IsValid ? TryTake(area.Width, area.Height) : null;
             if (region is { } into && into.Page!.TryCopy(image.Region.Page!.Texture, area, into.Area.Left, into.Area.Top))
             {
@@ -373,6 +380,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
         m_Leaving.Clear();
     }
+
+    private bool CurrentPageHolds(int width, int height) => m_Pages.Count > 0 && m_Pages[^1].RowsWantedFor(width, height) == 0;
 
     /// <summary>Room in the current page, or in a new one if it is full.</summary>
     private AtlasRegion? TryTake(int width, int height)
