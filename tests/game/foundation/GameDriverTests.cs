@@ -63,13 +63,7 @@ public sealed class GameDriverTests : IDisposable
     [Fact]
     public void The_relay_hears_only_of_states_that_carry_the_script()
     {
-        Animator animator = Template.Parse("""
-            Animator:
-              Controller:
-                states:
-                  silent: { length: 0.1, next: loud }
-                  loud: { length: 0.1, next: empty, scripts: [GeneralAnimatorStateMachineBehaviour] }
-            """).Instantiate<Animator>();
+        Animator animator = SilentThenLoud();
         animator.Regist(AnimatorStateBehaviour.StateType.OnStateEnter, (state, _) => m_Calls.Add("enter " + state.IsName("loud")));
         animator.Regist(AnimatorStateBehaviour.StateType.OnStateExit, (state, _) => m_Calls.Add("exit " + state.IsName("loud")));
 
@@ -81,13 +75,7 @@ public sealed class GameDriverTests : IDisposable
     [Fact]
     public void A_relay_given_an_update_listener_hears_each_frame_of_the_states_that_carry_the_script()
     {
-        Animator animator = Template.Parse("""
-            Animator:
-              Controller:
-                states:
-                  silent: { length: 0.1, next: loud }
-                  loud: { length: 0.1, next: empty, scripts: [GeneralAnimatorStateMachineBehaviour] }
-            """).Instantiate<Animator>();
+        Animator animator = SilentThenLoud();
         animator.Regist(AnimatorStateBehaviour.StateType.OnStateUpdate, (state, _) => m_Calls.Add("update " + state.IsName("loud")));
 
         m_Game.Run(0.5f);
@@ -95,6 +83,15 @@ public sealed class GameDriverTests : IDisposable
         Assert.NotEmpty(m_Calls);
         Assert.All(m_Calls, call => Assert.Equal("update True", call));
     }
+
+    // A state without the relay's script, then one with it.
+    private static Animator SilentThenLoud() => Template.Parse("""
+        Animator:
+          Controller:
+            states:
+              silent: { length: 0.1, next: loud }
+              loud: { length: 0.1, next: empty, scripts: [GeneralAnimatorStateMachineBehaviour] }
+        """).Instantiate<Animator>();
 
     private sealed class Probe(string name, List<string> calls)
         : Component, IFrameDrived, IUpdate, IFixedUpdate, ILateUpdate, IPersistentUpdate, IDelayUpdateOnce, IDelayLateUpdateOnce
