@@ -91,7 +91,7 @@ internal static class Graphics
 
         DrawTime = Stopwatch.GetElapsedTime(start);
         if (IsWaiting())
-            MemoryRelease.WhileNobodyPlays(seen: true);
+            MemoryRelease.WhileNobodyPlays();
         return changed;
     }
 

@@ -127,16 +127,12 @@ public static partial class MemoryRelease
     /// <summary>
     /// Called each frame while the window cannot be seen, or shows a screen that holds the game still and nobody has touched
     /// anything for a while: once for each map left behind, after the release after loading has ended, the atlas lets go
-    /// the texture that it kept from a full page, the painters' idle pixel blocks are freed, the whole heap is collected,
-    /// its empty regions are given back, and then the C heap's free pages. Where the window can be seen, the collection
-    /// only sweeps, which holds up its frame for about as long as it takes to mark what lives; compacting as well, as is
-    /// done while the window cannot be seen, moves every object that lives and takes two to three times as long. The
-    /// painters' pixels are not in the heap (see <see cref="PixelPool"/>), so what a sweep leaves free between the objects
-    /// that live is small.
+    /// the texture that it kept from a full page, the painters' idle pixel blocks are freed, the whole heap is collected
+    /// and compacted, large objects too, its empty regions are given back, and then the C heap's free pages. That holds up
+    /// its frame for as long as a full collection takes, which nobody feels there.
     /// </summary>
-    /// <param name="seen">Whether the window shows the frame that the collection holds up.</param>
     /// <returns>Whether the heap was collected.</returns>
-    internal static bool WhileNobodyPlays(bool seen = false)
+    internal static bool WhileNobodyPlays()
     {
         if (!s_OldMapLeft || IsReleasing)
             return false;
@@ -144,10 +140,7 @@ public static partial class MemoryRelease
         s_OldMapLeft = false;
         Graphics.List.Atlas.DropSpare();
         PixelPool.Clear();
-        if (seen)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-        else
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
         WholeCollections++;
         return true;

@@ -40,31 +40,26 @@ public class MemoryReleaseTests
         Assert.Equal(full, GC.CollectionCount(2));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_map_left_behind_is_collected_whole_once_when_nobody_plays_after_the_release_after_loading(bool seen)
+    [Fact]
+    public void A_map_left_behind_is_collected_whole_once_when_nobody_plays_after_the_release_after_loading()
     {
         // A map that another test left behind is let go first.
         FinishRelease();
         MemoryRelease.WhileNobodyPlays();
-        Assert.False(MemoryRelease.WhileNobodyPlays(seen));
+        Assert.False(MemoryRelease.WhileNobodyPlays());
         WeakReference oldMap = LongLivedGarbage();
         PixelPool.Give(new PixelBlock(1 << 16));
 
         MemoryRelease.AfterLoading("Base");
         for (long frame = 1; MemoryRelease.IsReleasing; frame++)
         {
-            Assert.False(MemoryRelease.WhileNobodyPlays(seen));
+            Assert.False(MemoryRelease.WhileNobodyPlays());
             MemoryRelease.AfterFrame(frame);
         }
 
-        Assert.True(MemoryRelease.WhileNobodyPlays(seen));
-        Assert.False(oldMap.IsAlive);
-
-        // Where the window is seen the heap is only swept, which holds up the frame for less time.
-        Assert.Equal((!seen, 0L), (GC.GetGCMemoryInfo(GCKind.FullBlocking).Compacted, PixelPool.IdleBytes));
-        Assert.False(MemoryRelease.WhileNobodyPlays(seen));
+        Assert.True(MemoryRelease.WhileNobodyPlays());
+        Assert.Equal((false, 0L), (oldMap.IsAlive, PixelPool.IdleBytes));
+        Assert.False(MemoryRelease.WhileNobodyPlays());
     }
 
     [Fact]

@@ -242,9 +242,6 @@ public sealed unsafe class WindowTests : IDisposable
         if (hidden)
             Push(new() { window = new() { type = SDL_EVENT_WINDOW_HIDDEN } });
         Assert.Equal((1, 0), (WholeCollectionsOver(1), WholeCollectionsOver(5)));
-
-        // Compacted only where nobody can see the frame that it holds up.
-        Assert.Equal(hidden, GC.GetGCMemoryInfo(GCKind.FullBlocking).Compacted);
     }
 
     /// <summary>A camera and its first frame shown; each change of its background changes the frame.</summary>
