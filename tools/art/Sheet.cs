@@ -46,7 +46,7 @@ internal sealed class Sheet(int zoom, bool showsOutlines, SpriteLook look)
     {
         using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans"), 10);
         using var paint = new SKPaint { Color = new SKColor(0x24, 0x3b, 0x46), IsAntialias = true };
-        using var image = SKImage.FromPixelCopy(raster.Info, MemoryMarshal.AsBytes(raster.Pixels.AsSpan()));
+        using var image = SKImage.FromPixelCopy(raster.Info, MemoryMarshal.AsBytes(raster.Pixels));
         canvas.DrawRect(area, paint);
         canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
         paint.Color = new SKColor(0x93, 0xaa, 0xb2);

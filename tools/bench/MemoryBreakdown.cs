@@ -13,7 +13,7 @@ internal static class MemoryBreakdown
         return FormattableString.Invariant(
             $"{Megabytes(Environment.WorkingSet):F0} MB resident: managed heap {Megabytes(heap.HeapSizeBytes):F0} (committed {Megabytes(heap.TotalCommittedBytes):F0}), ")
             + FormattableString.Invariant(
-                $"painted art {Megabytes(atlas.PaintedBytes):F0} ({atlas.Repaints} painted again), textures {Megabytes(atlas.TextureBytes):F0} in {atlas.PageCount} (filled {Megabytes(atlas.FilledTextureBytes):F0}), private {Megabytes(process.PrivateMemorySize64):F0}");
+                $"painted art {Megabytes(atlas.PaintedBytes):F0} ({atlas.Repaints} painted again), pixel blocks {Megabytes(PixelPool.BlockBytes):F0} (idle {Megabytes(PixelPool.IdleBytes):F0}), textures {Megabytes(atlas.TextureBytes):F0} in {atlas.PageCount} (filled {Megabytes(atlas.FilledTextureBytes):F0}), private {Megabytes(process.PrivateMemorySize64):F0}");
     }
 
     private static double Megabytes(long bytes) => bytes / (double)(1 << 20);

@@ -127,9 +127,9 @@ public static partial class MemoryRelease
     /// <summary>
     /// Called each frame while the window cannot be seen, or shows a screen that holds the game still and nobody has touched
     /// anything for a while: once for each map left behind, after the release after loading has ended, the atlas lets go
-    /// the texture that it kept from a full page, the whole heap is collected and compacted, large objects too, its empty
-    /// regions are given back, and then the C heap's free pages. That
-    /// holds up its frame for as long as a full collection takes, which nobody feels there.
+    /// the texture that it kept from a full page, the painters' idle pixel blocks are freed, the whole heap is collected
+    /// and compacted, large objects too, its empty regions are given back, and then the C heap's free pages. That holds up
+    /// its frame for as long as a full collection takes, which nobody feels there.
     /// </summary>
     /// <returns>Whether the heap was collected.</returns>
     internal static bool WhileNobodyPlays()
@@ -139,6 +139,7 @@ public static partial class MemoryRelease
 
         s_OldMapLeft = false;
         Graphics.List.Atlas.DropSpare();
+        PixelPool.Clear();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
         WholeCollections++;

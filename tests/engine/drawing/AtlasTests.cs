@@ -54,7 +54,7 @@ public sealed class AtlasTests : DrawingTest
             for (int y = 0; y < pixels.Height; y++)
             {
                 Assert.Equal(
-                    pixels.Pixels.AsSpan(y * pixels.Width, pixels.Width),
+                    pixels.Pixels.Slice(y * pixels.Width, pixels.Width),
                     device.Made[^1].Pixels.AsSpan(((int)corner.Y + y) * 256 + (int)corner.X, pixels.Width));
             }
         }
@@ -438,7 +438,7 @@ public sealed class AtlasTests : DrawingTest
 
         Assert.Equal(PageSide, page.Rows);
         Assert.Equal((deviceCopies, !deviceCopies, 0), (page.Texture == kept, kept.IsDisposed, spare.Rows));
-        Assert.All(placed, one => Assert.Equal(one.Pixels.Pixels, PixelsAt(device, one.Region)));
+        Assert.All(placed, one => Assert.Equal(one.Pixels.Pixels.ToArray(), PixelsAt(device, one.Region)));
     }
 
     [Theory]
@@ -489,17 +489,17 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
-    public void APictureStoredInAPageHandsItsArrayToTheNextWhichStoresOnlyItsOwnPixels()
+    public void APictureStoredInAPageHandsItsBlockToTheNextWhichStoresOnlyItsOwnPixels()
     {
         var device = new MemoryDevice();
         var atlas = new Atlas(device);
         SpriteImage first = Painted(atlas, 300, 100, 1);
-        (uint[] array, uint[] firstPixels) = (first.Pixels!.Pixels, [.. first.Pixels.Span]);
+        (nint block, uint[] firstPixels) = (PixelPoolTests.Start(first.Pixels!), [.. first.Pixels!.Span]);
         atlas.Place(first);
 
         SpriteImage second = Painted(atlas, 300, 100, 2);
         uint[] secondPixels = [.. second.Pixels!.Span];
-        Assert.Same(array, second.Pixels.Pixels);
+        Assert.Equal(block, PixelPoolTests.Start(second.Pixels));
         atlas.Place(second);
 
         Assert.NotEqual(firstPixels, secondPixels);
@@ -602,7 +602,7 @@ public sealed class AtlasTests : DrawingTest
         public void Write(int x, int y, Raster pixels)
         {
             for (int row = 0; row < pixels.Height; row++)
-                pixels.Pixels.AsSpan(row * pixels.Width, pixels.Width).CopyTo(Pixels.AsSpan((y + row) * width + x));
+                pixels.Pixels.Slice(row * pixels.Width, pixels.Width).CopyTo(Pixels.AsSpan((y + row) * width + x));
         }
 
         public void Dispose() => IsDisposed = true;

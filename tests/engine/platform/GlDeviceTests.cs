@@ -49,7 +49,7 @@ public sealed unsafe class GlDeviceTests : IDisposable
 
         Raster read = Read(to, 0, 16);
         for (int y = 0; y < 10; y++)
-            Assert.Equal(pixels.Pixels.AsSpan((2 + y) * 64 + 8, 32), read.Pixels.AsSpan((5 + y) * 64 + 20, 32));
+            Assert.Equal(pixels.Pixels.Slice((2 + y) * 64 + 8, 32), read.Pixels.Slice((5 + y) * 64 + 20, 32));
         Assert.Equal(0u, read.Pixels[4 * 64 + 20]);
     }
 

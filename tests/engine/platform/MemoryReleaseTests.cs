@@ -48,6 +48,7 @@ public class MemoryReleaseTests
         MemoryRelease.WhileNobodyPlays();
         Assert.False(MemoryRelease.WhileNobodyPlays());
         WeakReference oldMap = LongLivedGarbage();
+        PixelPool.Give(new PixelBlock(1 << 16));
 
         MemoryRelease.AfterLoading("Base");
         for (long frame = 1; MemoryRelease.IsReleasing; frame++)
@@ -57,7 +58,7 @@ public class MemoryReleaseTests
         }
 
         Assert.True(MemoryRelease.WhileNobodyPlays());
-        Assert.False(oldMap.IsAlive);
+        Assert.Equal((false, 0L), (oldMap.IsAlive, PixelPool.IdleBytes));
         Assert.False(MemoryRelease.WhileNobodyPlays());
     }
 

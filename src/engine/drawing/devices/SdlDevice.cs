@@ -272,7 +272,7 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
                 (nint)pixels,
                 raster.Width * 4);
         SDL_DestroySurface(surface);
-        foreach (ref uint pixel in raster.Pixels.AsSpan())
+        foreach (ref uint pixel in raster.Pixels)
             pixel |= 0xff000000;
         return raster;
     }

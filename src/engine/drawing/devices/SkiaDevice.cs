@@ -84,7 +84,7 @@ internal sealed class SkiaDevice : IDrawDevice
         {
             var page = new Span<uint>((void*)Bitmap.GetPixels(), width * height);
             for (int row = 0; row < pixels.Height; row++)
-                pixels.Pixels.AsSpan(row * pixels.Width, pixels.Width).CopyTo(page[((y + row) * width + x)..]);
+                pixels.Pixels.Slice(row * pixels.Width, pixels.Width).CopyTo(page[((y + row) * width + x)..]);
         }
 
         public void Dispose() => Bitmap.Dispose();

@@ -483,8 +483,8 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
                 read = true;
                 for (int y = from; y < to; y++)
                 {
-                    band.Pixels.AsSpan((y - top) * band.Width + area.Left, area.Width)
-                        .CopyTo(image.Pixels!.Pixels.AsSpan((y - area.Top) * area.Width));
+                    band.Pixels.Slice((y - top) * band.Width + area.Left, area.Width)
+                        .CopyTo(image.Pixels!.Pixels[((y - area.Top) * area.Width)..]);
                 }
             }
         }

@@ -10,7 +10,10 @@ internal static class OutlineTracer
     public static List<Vector2> Trace(Raster raster)
     {
         // Half of the strongest alpha leaves glows out, yet still finds a frame that is fading.
-        uint threshold = Math.Max(1, (raster.Pixels.Max() >> 24) / 2);
+        uint strongest = 0;
+        foreach (uint pixel in raster.Pixels)
+            strongest = Math.Max(strongest, pixel);
+        uint threshold = Math.Max(1, (strongest >> 24) / 2);
         List<Vector2> edge = [];
         var traced = new bool[raster.Pixels.Length];
         for (int y = 0; y < raster.Height; y++)

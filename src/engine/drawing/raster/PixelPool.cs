@@ -1,15 +1,17 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Orvix.Engine;
 
 /// <summary>
-/// Pixel arrays that painters take and give back, so that painting a picture, cutting it and storing it in the atlas
-/// does not leave arrays behind for the collector: a large array, or one that lived long enough to reach the old generation,
-/// would only be freed by a full collection.
+/// Pixel blocks that painters take and give back, so that painting a picture, cutting it and storing it in the atlas
+/// leaves nothing behind for the collector. The blocks lie outside the managed heap and are freed as soon as the pool lets
+/// them go: as arrays, those large enough, or those that lived long enough to reach the old generation, would only be freed
+/// by a full collection, and until then the heap would hold them and a full collection would go through them.
 /// </summary>
 internal static class PixelPool
 {
-    /// <summary>Smaller arrays are cheap for the collector while they die young, and are made new each time.</summary>
+    /// <summary>Smaller pictures are cheap for the collector while they die young, and are made new each time.</summary>
     public const int MinLength = 85_000 / sizeof(uint);
 
     /// <summary>
@@ -20,22 +22,22 @@ internal static class PixelPool
 
     private const long MaxIdleBytes = 24L << 20;
 
-    // Lengths are rounded up to an eighth of their power of two, so that a picture a few rows taller finds an array too.
+    // Lengths are rounded up to an eighth of their power of two, so that a picture a few rows taller finds a block too.
     private const int StepsPerDoubling = 8;
 
-    // An array up to this many times as long as wanted serves too, the smallest first: most pictures differ in size, and an
-    // array made for want of one that serves is garbage once the budget lets it go, in the old generation. A large array
-    // mostly holds a picture painted whole, which is given back as soon as it is cut, so that its waste is brief.
+    // A block up to this many times as long as wanted serves too, the smallest first: most pictures differ in size, and a
+    // block made for want of one that serves costs a call to the C heap. A large block mostly holds a picture painted
+    // whole, which is given back as soon as it is cut, so that its waste is brief.
     private const double MaxWaste = 2;
     private const double MaxLargeWaste = 3;
 
     private static readonly Lock s_Lock = new();
 
-    // Oldest first: of two that serve alike the last given is taken, and the oldest is let go when the budget is full.
-    private static readonly List<uint[]> s_Idle = [];
+    // Oldest first: of two that serve alike the last given is taken, and the oldest is freed when the budget is full.
+    private static readonly List<PixelBlock> s_Idle = [];
     private static long s_IdleBytes;
 
-    /// <summary>How many arrays had to be made, and how many were taken from those given back.</summary>
+    /// <summary>How many blocks had to be made, and how many were taken from those given back.</summary>
     public static (int Made, int Reused) Counts { get; private set; }
 
     public static long IdleBytes
@@ -47,8 +49,11 @@ internal static class PixelPool
         }
     }
 
-    /// <summary>An array of at least that many pixels, holding whatever was painted into it last.</summary>
-    public static uint[] Take(int length)
+    /// <summary>The bytes of every block not yet freed, idle or in use.</summary>
+    public static long BlockBytes => Interlocked.Read(ref PixelBlock.s_Bytes);
+
+    /// <summary>A block of at least that many pixels, holding whatever was painted into it last.</summary>
+    public static PixelBlock Take(int length)
     {
         int rounded = Rounded(length);
         long longest = (long)(rounded * (rounded >= MinLength ? MaxLargeWaste : MaxWaste));
@@ -64,41 +69,47 @@ internal static class PixelPool
 
             if (best >= 0)
             {
-                uint[] pixels = s_Idle[best];
+                PixelBlock block = s_Idle[best];
                 s_Idle.RemoveAt(best);
-                s_IdleBytes -= 4L * pixels.Length;
+                s_IdleBytes -= block.Bytes;
                 Counts = Counts with { Reused = Counts.Reused + 1 };
-                return pixels;
+                return block;
             }
 
             Counts = Counts with { Made = Counts.Made + 1 };
         }
 
-        return GC.AllocateUninitializedArray<uint>(rounded);
+        return new PixelBlock(rounded);
     }
 
-    /// <summary>Keeps an array that nothing reads any more for the next painter, letting the oldest go beyond a budget.</summary>
-    public static void Give(uint[] pixels)
+    /// <summary>Keeps a block that nothing reads any more for the next painter, freeing the oldest beyond a budget.</summary>
+    public static void Give(PixelBlock block)
     {
-        if (4L * pixels.Length > MaxIdleBytes)
+        if (block.Bytes > MaxIdleBytes)
+        {
+            block.Free();
             return;
+        }
 
         lock (s_Lock)
         {
-            s_Idle.Add(pixels);
-            s_IdleBytes += 4L * pixels.Length;
+            s_Idle.Add(block);
+            s_IdleBytes += block.Bytes;
             while (s_IdleBytes > MaxIdleBytes)
             {
-                s_IdleBytes -= 4L * s_Idle[0].Length;
+                s_IdleBytes -= s_Idle[0].Bytes;
+                s_Idle[0].Free();
                 s_Idle.RemoveAt(0);
             }
         }
     }
 
+    /// <summary>Frees the idle blocks.</summary>
     public static void Clear()
     {
         lock (s_Lock)
         {
+            s_Idle.ForEach(static block => block.Free());
             s_Idle.Clear();
             s_IdleBytes = 0;
         }
@@ -108,5 +119,48 @@ internal static class PixelPool
     {
         int step = Math.Max((1 << BitOperations.Log2((uint)length)) / StepsPerDoubling, 1);
         return (int)Math.Min((length + (long)step - 1) / step * step, Array.MaxLength);
+    }
+}
+
+/// <summary>
+/// Pixels in the C heap. Freed by the pool, or, should the raster that holds it be dropped without being given back, once
+/// the collector finds it unreachable.
+/// </summary>
+internal sealed unsafe class PixelBlock
+{
+    internal static long s_Bytes;
+
+    private uint* m_Start;
+
+    public PixelBlock(int length)
+    {
+        m_Start = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
+        Length = length;
+        Interlocked.Add(ref s_Bytes, Bytes);
+    }
+
+    ~PixelBlock() => Release();
+
+    public int Length { get; }
+
+    public long Bytes => 4L * Length;
+
+    /// <summary>Empty once freed.</summary>
+    public Span<uint> Span => m_Start is null ? [] : new(m_Start, Length);
+
+    public void Free()
+    {
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Release()
+    {
+        if (m_Start is null)
+            return;
+
+        NativeMemory.Free(m_Start);
+        m_Start = null;
+        Interlocked.Add(ref s_Bytes, -Bytes);
     }
 }

@@ -5,53 +5,53 @@ namespace Orvix.Engine;
 /// <summary>A block of premultiplied RGBA pixels, top row first.</summary>
 internal sealed class Raster
 {
-    private bool m_IsPooled;
+    private uint[] m_Array;
+    private PixelBlock? m_Block;
 
-    public Raster(int width, int height)
-        : this(width, height, new uint[width * height], isPooled: false)
-    {
-    }
+    public Raster(int width, int height) => (Width, Height, m_Array) = (width, height, new uint[width * height]);
 
-    private Raster(int width, int height, uint[] pixels, bool isPooled) =>
-        (Width, Height, Pixels, m_IsPooled) = (width, height, pixels, isPooled);
+    private Raster(int width, int height, PixelBlock block) => (Width, Height, m_Array, m_Block) = (width, height, [], block);
 
     public int Width { get; }
 
     public int Height { get; }
 
     /// <summary>
-    /// Red is the lowest byte and alpha the highest. An array taken from the pool may run on past the last row; nothing
-    /// once the raster has been given back.
+    /// Red is the lowest byte and alpha the highest. A block taken from the pool may run on past the last row; nothing once
+    /// the raster has been given back.
     /// </summary>
-    public uint[] Pixels { get; private set; }
+    public Span<uint> Pixels => m_Block is { } block ? block.Span : m_Array;
 
-    /// <summary>The pixels of the rows, without what a pooled array has beyond them.</summary>
-    public Span<uint> Span => Pixels.AsSpan(0, Width * Height);
+    /// <summary>The pixels of the rows, without what a pooled block has beyond them.</summary>
+    public Span<uint> Span => Pixels[..(Width * Height)];
+
+    /// <summary>Whether the pixels lie in a block of the pool, outside the managed heap.</summary>
+    public bool IsPooled => m_Block is not null;
 
     public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>
-    /// A raster of any pixels, in an array from the pool if it is large; give it back once nothing reads it. One that is
-    /// never given back is only collected, as any other.
+    /// A raster of any pixels, in a block from the pool if it is large; give it back once nothing reads it. One that is
+    /// never given back is only collected, as any other, and its block freed then.
     /// </summary>
     public static Raster Take(int width, int height) => Take(width, height, PixelPool.MinLength);
 
     private static Raster Take(int width, int height, int minPooledLength) =>
         width * height >= minPooledLength
-            ? new Raster(width, height, PixelPool.Take(width * height), isPooled: true)
+            ? new Raster(width, height, PixelPool.Take(width * height))
             : new Raster(width, height);
 
-    /// <summary>Hands a pooled array to the next painter; the raster keeps no pixels, so that it can never show another's.</summary>
+    /// <summary>Hands a pooled block to the next painter; the raster keeps no pixels, so that it can never show another's.</summary>
     public void GiveBack()
     {
-        if (m_IsPooled)
-            PixelPool.Give(Pixels);
-        (Pixels, m_IsPooled) = ([], false);
+        if (m_Block is { } block)
+            PixelPool.Give(block);
+        (m_Array, m_Block) = ([], null);
     }
 
     public static Raster Paint(int width, int height, Action<SKCanvas> paint) => PaintOn(new Raster(width, height), paint);
 
-    /// <summary>Paints on transparent pixels, in an array from the pool if the raster is large.</summary>
+    /// <summary>Paints on transparent pixels, in a block from the pool if the raster is large.</summary>
     public static Raster PaintPooled(int width, int height, Action<SKCanvas> paint)
     {
         Raster raster = Take(width, height);
@@ -79,7 +79,7 @@ internal sealed class Raster
         var area = new SKRectI(Width, Height, 0, 0);
         for (int y = 0; y < Height; y++)
         {
-            ReadOnlySpan<uint> row = Pixels.AsSpan(y * Width, Width);
+            ReadOnlySpan<uint> row = Pixels.Slice(y * Width, Width);
             int first = row.IndexOfAnyExcept(0u);
             int end = row.LastIndexOfAnyExcept(0u) + 1;
             if (first >= 0)
@@ -93,7 +93,7 @@ internal sealed class Raster
 
     /// <summary>
     /// A copy of an area inside a rim that repeats its edge, so that filtering never reads a neighbour in the atlas; every
-    /// pixel of it is written, so it may lie in an array from the pool, as it does unless it is tiny: it waits to be stored.
+    /// pixel of it is written, so it may lie in a block from the pool, as it does unless it is tiny: it waits to be stored.
     /// </summary>
     public Raster WithRim(SKRectI area)
     {
@@ -101,8 +101,8 @@ internal sealed class Raster
         for (int y = 0; y < copy.Height; y++)
         {
             int sourceY = Math.Clamp(area.Top + y - 1, area.Top, area.Bottom - 1);
-            Span<uint> row = copy.Pixels.AsSpan(y * copy.Width, copy.Width);
-            Pixels.AsSpan(sourceY * Width + area.Left, area.Width).CopyTo(row[1..]);
+            Span<uint> row = copy.Pixels.Slice(y * copy.Width, copy.Width);
+            Pixels.Slice(sourceY * Width + area.Left, area.Width).CopyTo(row[1..]);
             row[0] = row[1];
             row[^1] = row[^2];
         }
