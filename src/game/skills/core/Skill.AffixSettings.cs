@@ -5,298 +5,194 @@ namespace Orvix;
 // but its default, and read as their defaults until then. A pooled skill keeps them, set back, for its next use.
 public partial class Skill
 {
-    private AffixSwitches m_Affixes;
+    private Switches? m_Affixes;
 
     /// <summary>Chance in percent that a firing is repeated once.</summary>
     public float RepeatProbablity0_100
     {
-        get => m_Affixes?.RepeatProbablity0_100 ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).RepeatProbablity0_100 = value;
-        }
+        get => m_Affixes?.Values.RepeatProbablity0_100 ?? 0;
+        set => SwitchesFor(value == 0)?.Values.RepeatProbablity0_100 = value;
     }
 
     /// <summary>A failed chance roll is rolled once more.</summary>
     public bool LuckProbality
     {
-        get => m_Affixes?.LuckProbality ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).LuckProbality = value;
-        }
+        get => m_Affixes?.Values.LuckProbality ?? false;
+        set => SwitchesFor(!value)?.Values.LuckProbality = value;
     }
 
     public float TriggerAddHPScale
     {
-        get => m_Affixes?.TriggerAddHPScale ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).TriggerAddHPScale = value;
-        }
+        get => m_Affixes?.Values.TriggerAddHPScale ?? 0;
+        set => SwitchesFor(value == 0)?.Values.TriggerAddHPScale = value;
     }
 
     public bool PickItemInArea
     {
-        get => m_Affixes?.PickItemInArea ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).PickItemInArea = value;
-        }
+        get => m_Affixes?.Values.PickItemInArea ?? false;
+        set => SwitchesFor(!value)?.Values.PickItemInArea = value;
     }
 
     public bool DoubleProbability
     {
-        get => m_Affixes?.DoubleProbability ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).DoubleProbability = value;
-        }
+        get => m_Affixes?.Values.DoubleProbability ?? false;
+        set => SwitchesFor(!value)?.Values.DoubleProbability = value;
     }
 
     public bool AffixFreezeHatchDuration
     {
-        get => m_Affixes?.AffixFreezeHatchDuration ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixFreezeHatchDuration = value;
-        }
+        get => m_Affixes?.Values.AffixFreezeHatchDuration ?? false;
+        set => SwitchesFor(!value)?.Values.AffixFreezeHatchDuration = value;
     }
 
     public bool AffixHatchImmediatelyTrigger
     {
-        get => m_Affixes?.AffixHatchImmediatelyTrigger ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixHatchImmediatelyTrigger = value;
-        }
+        get => m_Affixes?.Values.AffixHatchImmediatelyTrigger ?? false;
+        set => SwitchesFor(!value)?.Values.AffixHatchImmediatelyTrigger = value;
     }
 
     public bool AffixHatchNoAdsorb
     {
-        get => m_Affixes?.AffixHatchNoAdsorb ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixHatchNoAdsorb = value;
-        }
+        get => m_Affixes?.Values.AffixHatchNoAdsorb ?? false;
+        set => SwitchesFor(!value)?.Values.AffixHatchNoAdsorb = value;
     }
 
     public bool AffixHatchNoAdsorbEnemy
     {
-        get => m_Affixes?.AffixHatchNoAdsorbEnemy ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixHatchNoAdsorbEnemy = value;
-        }
+        get => m_Affixes?.Values.AffixHatchNoAdsorbEnemy ?? false;
+        set => SwitchesFor(!value)?.Values.AffixHatchNoAdsorbEnemy = value;
     }
 
     public bool AffixHatchNoAdsorbFriend
     {
-        get => m_Affixes?.AffixHatchNoAdsorbFriend ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixHatchNoAdsorbFriend = value;
-        }
+        get => m_Affixes?.Values.AffixHatchNoAdsorbFriend ?? false;
+        set => SwitchesFor(!value)?.Values.AffixHatchNoAdsorbFriend = value;
     }
 
     public int AffixHatchAddAdsorbLimit
     {
-        get => m_Affixes?.AffixHatchAddAdsorbLimit ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).AffixHatchAddAdsorbLimit = value;
-        }
+        get => m_Affixes?.Values.AffixHatchAddAdsorbLimit ?? 0;
+        set => SwitchesFor(value == 0)?.Values.AffixHatchAddAdsorbLimit = value;
     }
 
     public bool AffixHatchTriggerAtTargetDeath
     {
-        get => m_Affixes?.AffixHatchTriggerAtTargetDeath ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixHatchTriggerAtTargetDeath = value;
-        }
+        get => m_Affixes?.Values.AffixHatchTriggerAtTargetDeath ?? false;
+        set => SwitchesFor(!value)?.Values.AffixHatchTriggerAtTargetDeath = value;
     }
 
     public float AffixEnemyDieAddHP
     {
-        get => m_Affixes?.AffixEnemyDieAddHP ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).AffixEnemyDieAddHP = value;
-        }
+        get => m_Affixes?.Values.AffixEnemyDieAddHP ?? 0;
+        set => SwitchesFor(value == 0)?.Values.AffixEnemyDieAddHP = value;
     }
 
     public float AffixSummonerDieAddHP
     {
-        get => m_Affixes?.AffixSummonerDieAddHP ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).AffixSummonerDieAddHP = value;
-        }
+        get => m_Affixes?.Values.AffixSummonerDieAddHP ?? 0;
+        set => SwitchesFor(value == 0)?.Values.AffixSummonerDieAddHP = value;
     }
 
     public bool RemoveBuffEffectOnPlayer
     {
-        get => m_Affixes?.RemoveBuffEffectOnPlayer ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).RemoveBuffEffectOnPlayer = value;
-        }
+        get => m_Affixes?.Values.RemoveBuffEffectOnPlayer ?? false;
+        set => SwitchesFor(!value)?.Values.RemoveBuffEffectOnPlayer = value;
     }
 
     public bool RemoveBuffEffectOnSummon
     {
-        get => m_Affixes?.RemoveBuffEffectOnSummon ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).RemoveBuffEffectOnSummon = value;
-        }
+        get => m_Affixes?.Values.RemoveBuffEffectOnSummon ?? false;
+        set => SwitchesFor(!value)?.Values.RemoveBuffEffectOnSummon = value;
     }
 
     public float BuffExtraOnPlayer
     {
-        get => m_Affixes?.BuffExtraOnPlayer ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).BuffExtraOnPlayer = value;
-        }
+        get => m_Affixes?.Values.BuffExtraOnPlayer ?? 0;
+        set => SwitchesFor(value == 0)?.Values.BuffExtraOnPlayer = value;
     }
 
     public float BufExtraOnSummon
     {
-        get => m_Affixes?.BufExtraOnSummon ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).BufExtraOnSummon = value;
-        }
+        get => m_Affixes?.Values.BufExtraOnSummon ?? 0;
+        set => SwitchesFor(value == 0)?.Values.BufExtraOnSummon = value;
     }
 
     public bool BuffMaxLayerNoLimit
     {
-        get => m_Affixes?.BuffMaxLayerNoLimit ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).BuffMaxLayerNoLimit = value;
-        }
+        get => m_Affixes?.Values.BuffMaxLayerNoLimit ?? false;
+        set => SwitchesFor(!value)?.Values.BuffMaxLayerNoLimit = value;
     }
 
     public float ReduceDamageScaleWithBuff
     {
-        get => m_Affixes?.ReduceDamageScaleWithBuff ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).ReduceDamageScaleWithBuff = value;
-        }
+        get => m_Affixes?.Values.ReduceDamageScaleWithBuff ?? 0;
+        set => SwitchesFor(value == 0)?.Values.ReduceDamageScaleWithBuff = value;
     }
 
     public bool DebuffEffectOnFriend
     {
-        get => m_Affixes?.DebuffEffectOnFriend ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).DebuffEffectOnFriend = value;
-        }
+        get => m_Affixes?.Values.DebuffEffectOnFriend ?? false;
+        set => SwitchesFor(!value)?.Values.DebuffEffectOnFriend = value;
     }
 
     public bool ChildTriggerImmediatelyEffect
     {
-        get => m_Affixes?.ChildTriggerImmediatelyEffect ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).ChildTriggerImmediatelyEffect = value;
-        }
+        get => m_Affixes?.Values.ChildTriggerImmediatelyEffect ?? false;
+        set => SwitchesFor(!value)?.Values.ChildTriggerImmediatelyEffect = value;
     }
 
     public bool NoCirt
     {
-        get => m_Affixes?.NoCirt ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).NoCirt = value;
-        }
+        get => m_Affixes?.Values.NoCirt ?? false;
+        set => SwitchesFor(!value)?.Values.NoCirt = value;
     }
 
     public int ExtraDeathEffect
     {
-        get => m_Affixes?.ExtraDeathEffect ?? 0;
-        set
-        {
-            if (m_Affixes != null || value != 0)
-                (m_Affixes ??= new()).ExtraDeathEffect = value;
-        }
+        get => m_Affixes?.Values.ExtraDeathEffect ?? 0;
+        set => SwitchesFor(value == 0)?.Values.ExtraDeathEffect = value;
     }
 
     public bool AffixBlazeMaxLayerBoom
     {
-        get => m_Affixes?.AffixBlazeMaxLayerBoom ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixBlazeMaxLayerBoom = value;
-        }
+        get => m_Affixes?.Values.AffixBlazeMaxLayerBoom ?? false;
+        set => SwitchesFor(!value)?.Values.AffixBlazeMaxLayerBoom = value;
     }
 
     public bool AffixParallelNodeReplaceDot
     {
-        get => m_Affixes?.AffixParallelNodeReplaceDot ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixParallelNodeReplaceDot = value;
-        }
+        get => m_Affixes?.Values.AffixParallelNodeReplaceDot ?? false;
+        set => SwitchesFor(!value)?.Values.AffixParallelNodeReplaceDot = value;
     }
 
     /// <summary>Timers on the entities that this skill creates fire once only.</summary>
     public bool AffixTriggerOneTimes
     {
-        get => m_Affixes?.AffixTriggerOneTimes ?? false;
-        set
-        {
-            if (m_Affixes != null || value)
-                (m_Affixes ??= new()).AffixTriggerOneTimes = value;
-        }
+        get => m_Affixes?.Values.AffixTriggerOneTimes ?? false;
+        set => SwitchesFor(!value)?.Values.AffixTriggerOneTimes = value;
     }
 
     /// <summary>Targets with at least this share of their hit points take extra damage; the largest float means never.</summary>
     public float AffixDoubleDamageAgainstEnemyHP
     {
-        get => m_Affixes?.AffixDoubleDamageAgainstEnemyHP ?? float.MaxValue;
-        set
-        {
-            if (m_Affixes != null || value != float.MaxValue)
-                (m_Affixes ??= new()).AffixDoubleDamageAgainstEnemyHP = value;
-        }
+        get => m_Affixes?.Values.AffixDoubleDamageAgainstEnemyHP ?? float.MaxValue;
+        set => SwitchesFor(value == float.MaxValue)?.Values.AffixDoubleDamageAgainstEnemyHP = value;
     }
 
     /// <summary>Rolls the chance of one extra firing.</summary>
     public bool RollRepeat() => BattleSingleSR.NextProbability((int)RepeatProbablity0_100);
 
-    private void ResetAffixSettings() => m_Affixes?.Reset();
+    // The switches to set a value in: none while they are not made and the value is its default.
+    private Switches? SwitchesFor(bool isDefault) => m_Affixes ?? (isDefault ? null : m_Affixes = new());
 
-    private sealed class AffixSwitches
+    private void ResetAffixSettings() => m_Affixes?.Values = new();
+
+    private sealed class Switches
+    {
+        public AffixValues Values = new();
+    }
+
+    private struct AffixValues()
     {
         public float RepeatProbablity0_100;
         public bool LuckProbality;
@@ -326,37 +222,5 @@ public partial class Skill
         public bool AffixParallelNodeReplaceDot;
         public bool AffixTriggerOneTimes;
         public float AffixDoubleDamageAgainstEnemyHP = float.MaxValue;
-
-        public void Reset()
-        {
-            RepeatProbablity0_100 = 0;
-            LuckProbality = false;
-            TriggerAddHPScale = 0;
-            PickItemInArea = false;
-            DoubleProbability = false;
-            AffixFreezeHatchDuration = false;
-            AffixHatchImmediatelyTrigger = false;
-            AffixHatchNoAdsorb = false;
-            AffixHatchNoAdsorbEnemy = false;
-            AffixHatchNoAdsorbFriend = false;
-            AffixHatchAddAdsorbLimit = 0;
-            AffixHatchTriggerAtTargetDeath = false;
-            AffixEnemyDieAddHP = 0;
-            AffixSummonerDieAddHP = 0;
-            RemoveBuffEffectOnPlayer = false;
-            RemoveBuffEffectOnSummon = false;
-            BuffExtraOnPlayer = 0;
-            BufExtraOnSummon = 0;
-            BuffMaxLayerNoLimit = false;
-            ReduceDamageScaleWithBuff = 0;
-            DebuffEffectOnFriend = false;
-            ChildTriggerImmediatelyEffect = false;
-            NoCirt = false;
-            ExtraDeathEffect = 0;
-            AffixBlazeMaxLayerBoom = false;
-            AffixParallelNodeReplaceDot = false;
-            AffixTriggerOneTimes = false;
-            AffixDoubleDamageAgainstEnemyHP = float.MaxValue;
-        }
     }
 }
