@@ -1,4 +1,4 @@
-namespace Orvix.Tests;
+namespace Quarn.Tests;
 
 public class SameRemovalTests
 {

@@ -1,14 +1,14 @@
 using System.Runtime.InteropServices;
 
-namespace Orvix;
+namespace Quarn;
 
-/// <summary>Removal from the map's long lists of actors and objects, which a crowd's deaths make every frame.</summary>
-internal static class SameRemoval
+/// <summary>Removal from long lists of objects, such as a map's actors or the running routines, that change every frame.</summary>
+public static class SameRemoval
 {
     /// <summary>
     /// Removes the first entry that is this very object, as <see cref="List{T}.Remove"/> does for a type with the
     /// default equality. The search compares the references held in the list alone: the default comparer asks each
-    /// entry its own equality, and so reads every object of a crowd only to pass over it.
+    /// entry its own equality, and so reads every object before it only to pass over it.
     /// </summary>
     /// <returns>Whether the object was there.</returns>
     public static bool RemoveSame<T>(this List<T> list, T item)
