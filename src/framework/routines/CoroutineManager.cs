@@ -30,13 +30,13 @@ public class CoroutineManager : Component, IFrameDrived
         if (finished is not Coroutine { Finished: true } coroutine)
             return Start(e);
 
-        coroutineList.Remove(coroutine);
+        coroutineList.RemoveSame(coroutine);
         coroutine.Reset(e);
         coroutineList.Add(coroutine);
         return coroutine;
     }
 
-    public void Stop(ICoroutine c) => coroutineList.Remove(c as Coroutine);
+    public void Stop(ICoroutine c) => coroutineList.RemoveSame(c as Coroutine);
 
     public virtual void OnTimeElapsed(int te)
     {
@@ -58,7 +58,7 @@ public class CoroutineManager : Component, IFrameDrived
         foreach (Coroutine coroutine in removed)
         {
             if (coroutine.Finished)
-                coroutineList.Remove(coroutine);
+                coroutineList.RemoveSame(coroutine);
         }
     }
 

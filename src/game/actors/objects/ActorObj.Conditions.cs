@@ -113,7 +113,7 @@ public partial class ActorObj
     public void ActorColliderExit(ActorObj obj, bool byBossPart = false)
     {
         if (obj is { active: true, Actor: not null } && !PassesThrough(obj.Actor, byBossPart))
-            TouchingTargets.Remove(obj.Actor);
+            TouchingTargets.RemoveSame(obj.Actor);
     }
 
     public void SetAsTrigger(bool trigger) => Collider.IsTrigger = trigger;

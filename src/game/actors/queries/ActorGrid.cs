@@ -240,7 +240,7 @@ public sealed class ActorGrid
     {
         if (place.Everywhere)
         {
-            m_Everywhere.Remove(obj);
+            m_Everywhere.RemoveSame(obj);
             return;
         }
 
@@ -248,7 +248,7 @@ public sealed class ActorGrid
         if (!m_Cells.TryGetValue(key, out List<ActorObj> cell))
             return;
 
-        cell.Remove(obj);
+        cell.RemoveSame(obj);
         if (cell.Count == 0)
         {
             m_Cells.Remove(key);

@@ -43,7 +43,7 @@ public partial class MapScene
 
     public void OnAfterActorBorn(ActorObj actorObj)
     {
-        BorningActorObjs.Remove(actorObj);
+        BorningActorObjs.RemoveSame(actorObj);
         m_ActorDics.Add(actorObj.Actor.ActorData.UID, actorObj);
         ActorObjs.Add(actorObj);
         ActorGrid.Add(actorObj);
@@ -95,7 +95,7 @@ public partial class MapScene
         ActorObj obj = GetActorObj(actor);
         if (obj != null)
             EventHub.I.NotifyOnBeforeRemoveActor(obj);
-        else if (PreBornActors.Remove(actor))
+        else if (PreBornActors.RemoveSame(actor))
             EventHub.I.NotifyOnClearPreBornActor(actor);
         else
             Log.Error("--- actor repeat remove " + actor.name + " - " + actor.Csv.name);
@@ -107,7 +107,7 @@ public partial class MapScene
 
         m_ActorDics.Remove(actor.ActorData.UID);
         MapSceneData.RemoveActor(actor);
-        ActorAll.Remove(actor);
+        ActorAll.RemoveSame(actor);
     }
 
     private static ActorObj TakeObjectFor(Actor actor)
@@ -199,7 +199,7 @@ public partial class MapScene
         obj.SetMap(this);
         SetShadow(obj, actor.Csv.size);
 
-        PreBornActors.Remove(actor);
+        PreBornActors.RemoveSame(actor);
         BorningActorObjs.Add(obj);
         obj.Born();
         EventHub.I.NotifyOnGameEntityAdd(obj);
@@ -222,9 +222,9 @@ public partial class MapScene
         battle?.NavMeshManager.PauseActorNav(obj);
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
-        ActorObjs.Remove(obj);
+        ActorObjs.RemoveSame(obj);
         ActorGrid.Remove(obj);
-        BorningActorObjs.Remove(obj);
+        BorningActorObjs.RemoveSame(obj);
         RemoveClearingActorobjs.Add(obj);
 
         if (obj is not BossObj boss || battle == null)
@@ -244,8 +244,8 @@ public partial class MapScene
     private void CancelBornEffect(Actor actor)
     {
         EventHub.I.NotifyOnClearPreBornActor(actor);
-        ActorAll.Remove(actor);
-        PreBornActors.Remove(actor);
+        ActorAll.RemoveSame(actor);
+        PreBornActors.RemoveSame(actor);
         GameCore.I.Get<ActorManager>().DiscardUnborn(actor);
     }
 
@@ -254,11 +254,11 @@ public partial class MapScene
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
         Actor actor = obj.Actor;
-        ActorAll.Remove(actor);
+        ActorAll.RemoveSame(actor);
         obj.ReleaseToPool();
-        BorningActorObjs.Remove(obj);
+        BorningActorObjs.RemoveSame(obj);
         GameCore.I.Get<ActorManager>().DiscardUnborn(actor);
     }
 
-    private void OnActorobjRelease(ActorObj obj) => RemoveClearingActorobjs.Remove(obj);
+    private void OnActorobjRelease(ActorObj obj) => RemoveClearingActorobjs.RemoveSame(obj);
 }

@@ -76,7 +76,7 @@ public partial class MapScene
         if (sums.hasImmune)
             TakeNumber(anchor, ref shown).ShowImmune();
 
-        HpFlyCor.Remove(sums.HpDelayCoroutine);
+        HpFlyCor.RemoveSame(sums.HpDelayCoroutine);
         ObjectPool<ActorHpEffectData>.I.Release(sums);
     }
 

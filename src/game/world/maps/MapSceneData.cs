@@ -31,7 +31,7 @@ public class MapSceneData
 
     public void RemoveActor(Actor actor)
     {
-        Actors.Remove(actor);
+        Actors.RemoveSame(actor);
         ActorDataDic.Remove(actor.ActorData.UID);
         if (actor.ActorData.FiledIn != this)
         {
@@ -41,7 +41,7 @@ public class MapSceneData
 
         actor.ActorData.FiledIn = null;
         if (!m_TeamsStale)
-            TeamOf(actor.ActorData.Team).Remove(actor);
+            TeamOf(actor.ActorData.Team).RemoveSame(actor);
     }
 
     /// <summary>
