@@ -47,12 +47,16 @@ internal static unsafe class IdleCpu
     private static IdleSample Run(HeadlessGame game, Window window, float seconds)
     {
         using var process = Process.GetCurrentProcess();
-        (TimeSpan cpu, long shown, int frames) = (process.TotalProcessorTime, window.FramesShown, Time.FrameCount);
+        (TimeSpan cpu, long shown, int frames, float gameTime) = (process.TotalProcessorTime, window.FramesShown, Time.FrameCount, Time.Now);
         var clock = Stopwatch.StartNew();
         MainLoop.Run(game.Host, window, until: () => clock.Elapsed.TotalSeconds >= seconds);
         double wall = clock.Elapsed.TotalSeconds;
         process.Refresh();
         game.ThrowOnAlarm();
-        return new IdleSample((process.TotalProcessorTime - cpu).TotalSeconds / wall, (window.FramesShown - shown) / wall, (Time.FrameCount - frames) / wall);
+        return new IdleSample(
+            (process.TotalProcessorTime - cpu).TotalSeconds / wall,
+            (window.FramesShown - shown) / wall,
+            (Time.FrameCount - frames) / wall,
+            (Time.Now - gameTime) / wall);
     }
 }
