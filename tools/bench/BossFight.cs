@@ -22,6 +22,10 @@ internal sealed class BossFight
     private readonly List<FrameCost> m_Frames = [];
     private FrameCost m_Before = FrameCost.Now(0, "");
 
+    // The frames that collected the whole heap while nobody played, with what it took and the resident memory after.
+    private readonly Dictionary<int, string> m_Wholes = [];
+    private int m_WholeCollections = MemoryRelease.WholeCollections;
+
     /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
     public static bool FromBase { get; set; }
 
@@ -105,6 +109,12 @@ internal sealed class BossFight
         FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
         m_Frames.Add(now.Since(m_Before));
         m_Before = now;
+        if (MemoryRelease.WholeCollections != m_WholeCollections)
+        {
+            m_WholeCollections = MemoryRelease.WholeCollections;
+            m_Wholes[m_Frames.Count - 1] = $"whole collection: {MemoryRelease.LastWhole}; {Environment.WorkingSet >> 20} MB resident after";
+        }
+
         if (loaded)
         {
             m_LoadMs.Add(frame.TotalMilliseconds);
@@ -124,8 +134,9 @@ internal sealed class BossFight
 
     /// <summary>
     /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
-    /// that loaded a map and the one after it, every frame with the boss over two and a half times the boss's median, and every
-    /// frame whose atlas made a texture or took a kept one.
+    /// that loaded a map and the one after it, every frame with the boss over two and a half times the boss's median, every
+    /// frame whose atlas made a texture or took a kept one, and every frame that collected the whole heap while nobody played,
+    /// with what that took.
     /// </summary>
     private void DescribeSlowFrames()
     {
@@ -141,8 +152,11 @@ internal sealed class BossFight
             FrameCost cost = m_Frames[i];
             bool slow = cost.Kind == "boss" ? cost.Ms > 2.5 * bossMedian : cost.Ms > 3 * median;
             slow |= cost.Ms > 100;
-            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0 || cost.AheadTaken > 0)
+            if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0 || cost.AheadTaken > 0
+                || m_Wholes.ContainsKey(i))
                 Console.WriteLine($"  frame {i}: {cost}");
+            if (m_Wholes.TryGetValue(i, out string? whole))
+                Console.WriteLine($"  frame {i}: {whole}");
         }
     }
 

@@ -138,13 +138,34 @@ public static partial class MemoryRelease
             return false;
 
         s_OldMapLeft = false;
+        long start = Stopwatch.GetTimestamp();
+        long beside = GC.GetGCMemoryInfo(GCKind.Background).Index;
         Graphics.List.Atlas.DropSpare();
         PixelPool.Clear();
+        long collecting = Stopwatch.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        long trimming = Stopwatch.GetTimestamp();
         TrimNativeHeap();
+        GCMemoryInfo whole = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        (long before, long after) = HeapSizes(whole);
+        LastWhole = new WholeCollection(
+            Stopwatch.GetElapsedTime(start, collecting), Stopwatch.GetElapsedTime(collecting, trimming), whole.PauseDurations[0],
+            Stopwatch.GetElapsedTime(trimming), before, after, whole.PromotedBytes, GC.GetGCMemoryInfo(GCKind.Background).Index != beside);
         WholeCollections++;
         return true;
     }
+
+    // The sizes of all the generations before and after the collection.
+    private static (long Before, long After) HeapSizes(GCMemoryInfo collection)
+    {
+        (long before, long after) = (0, 0);
+        foreach (GCGenerationInfo generation in collection.GenerationInfo)
+            (before, after) = (before + generation.SizeBeforeBytes, after + generation.SizeAfterBytes);
+        return (before, after);
+    }
+
+    /// <summary>What the last whole collection while nobody played took, step by step, for the benchmark to name.</summary>
+    internal static WholeCollection LastWhole { get; private set; }
 
     /// <summary>How many times the whole heap was collected while nobody played.</summary>
     internal static int WholeCollections { get; private set; }
@@ -219,6 +240,21 @@ public static partial class MemoryRelease
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
+
+    /// <summary>What a whole collection while nobody played took, as its frame felt it and as the collector counted it.</summary>
+    /// <param name="Freeing">Letting go the kept texture and the idle pixel blocks.</param>
+    /// <param name="Collecting">The frame's wait for the collection; <paramref name="Pause"/> the collector's own pause.</param>
+    /// <param name="Trimming">Giving back the C heap's free pages after it.</param>
+    /// <param name="HeapBefore">The managed heap before the collection, and <paramref name="HeapAfter"/> after it.</param>
+    /// <param name="Lived">What lived through the collection, all of it moved or gone through in place.</param>
+    /// <param name="BesideEnded">Whether a collection that the runtime ran beside the game ended while this one was asked for.</param>
+    internal readonly record struct WholeCollection(
+        TimeSpan Freeing, TimeSpan Collecting, TimeSpan Pause, TimeSpan Trimming, long HeapBefore, long HeapAfter, long Lived,
+        bool BesideEnded)
+    {
+        public override string ToString() => FormattableString.Invariant(
+            $"freeing {Freeing.TotalMilliseconds:F0} ms, collecting {Collecting.TotalMilliseconds:F0} (paused {Pause.TotalMilliseconds:F0}{(BesideEnded ? ", after one beside the game ended" : "")}), trimming {Trimming.TotalMilliseconds:F0}; managed heap {HeapBefore >> 20} MB before, {HeapAfter >> 20} after, {Lived >> 20} lived");
+    }
 
     private enum ReleaseStep
     {

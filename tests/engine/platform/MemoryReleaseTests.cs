@@ -59,6 +59,11 @@ public class MemoryReleaseTests
 
         Assert.True(MemoryRelease.WhileNobodyPlays());
         Assert.Equal((false, 0L), (oldMap.IsAlive, PixelPool.IdleBytes));
+
+        // What it took is kept, as the frame waited and as the collector paused.
+        MemoryRelease.WholeCollection whole = MemoryRelease.LastWhole;
+        Assert.True(whole.Pause > TimeSpan.Zero && whole.Collecting >= whole.Pause, whole.ToString());
+        Assert.True(whole.Lived > 0 && whole.HeapAfter <= whole.HeapBefore, whole.ToString());
         Assert.False(MemoryRelease.WhileNobodyPlays());
     }
 
