@@ -10,6 +10,9 @@ internal sealed class CollectionReasons : EventListener
 {
     private const EventKeywords GarbageCollection = (EventKeywords)0x1;
 
+    // The runtime's number for a full collection that marks beside the program's threads.
+    private const int BackgroundType = 1;
+
     // The runtime's numbers for why a collection began.
     private static readonly string[] s_Reasons =
     [
@@ -66,6 +69,8 @@ internal sealed class CollectionReasons : EventListener
 
                 int reason = Convert.ToInt32(e.Payload[names.IndexOf("Reason")]);
                 string key = reason < s_Reasons.Length ? s_Reasons[reason] : $"reason {reason}";
+                if (names.IndexOf("Type") is >= 0 and int type && Convert.ToInt32(e.Payload[type]) == BackgroundType)
+                    key += " (in the background)";
                 m_Full[key] = m_Full.GetValueOrDefault(key) + 1;
             }
             else if (name.StartsWith("GCHeapStats", StringComparison.Ordinal) && m_Depth == 1)
