@@ -10,15 +10,23 @@ internal sealed class BenchCommand : Command
     public override string Name => "bench";
 
     public override string Usage =>
-        "[--headless] [--workshop] [--idle [--seconds N]] [--boss [--trial N [--size WxH]] [--from-base]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
+        "[--headless] [--start [--runs N]] [--workshop] [--idle [--seconds N]] [--boss [--trial N [--size WxH]] [--from-base]] [--monsters N] [--warm-up N] [--frames N] [--shot FILE]";
 
     public override string Summary =>
-        "Times the stress fight, the start and the first boss's trial (or only the trial); the last line is JSON. Needs a display, unless headless.";
+        "Times the stress fight, the start and the first boss's trial (or only the trial, or only the start); the last line is JSON. Needs a display, unless headless.";
 
     public override bool Run(Arguments arguments)
     {
         if (arguments.Option(StartProbe.Option) is string probe)
             return StartProbe.RunHere(probe, arguments.Rest()[0]);
+
+        if (arguments.Flag("--start"))
+        {
+            int runs = arguments.Number("--runs") ?? 10;
+            arguments.Rest();
+            Console.WriteLine(JsonSerializer.Serialize(Round(StartProbe.MeasureShipped(runs))));
+            return true;
+        }
 
         (bool headless, int monsters) = (arguments.Flag("--headless"), arguments.Number("--monsters") ?? Monsters);
         (bool workshop, bool bossOnly) = (arguments.Flag("--workshop"), arguments.Flag("--boss"));

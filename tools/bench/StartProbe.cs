@@ -32,6 +32,51 @@ internal static class StartProbe
     }
 
     /// <summary>
+    /// Only the start as shipped, many times: the title and the bare window take turns, after one start that fills the
+    /// art cache. Each pair is printed as it comes.
+    /// </summary>
+    public static Dictionary<string, double> MeasureShipped(int runs)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory("orvix-");
+        try
+        {
+            string shipped = PublishAhead();
+            Time(shipped, Title, folder.FullName);
+            List<double> titles = [], windows = [];
+            for (int run = 1; run <= runs; run++)
+            {
+                titles.Add(Time(shipped, Title, folder.FullName));
+                windows.Add(Time(shipped, BareWindow, folder.FullName));
+                Console.WriteLine(FormattableString.Invariant($"start {run}: title {titles[^1]:F0} ms, bare window {windows[^1]:F0} ms"));
+            }
+
+            double title = Middle(titles), window = Middle(windows);
+            return new Dictionary<string, double>
+            {
+                ["starts"] = runs,
+                ["title_ms"] = title,
+                ["title_ms_least"] = titles.Min(),
+                ["title_ms_most"] = titles.Max(),
+                ["bare_window_ms"] = window,
+                ["bare_window_ms_least"] = windows.Min(),
+                ["bare_window_ms_most"] = windows.Max(),
+                ["title_over_bare_window"] = title / window,
+            };
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The middle one, or the mean of the middle two.</summary>
+    private static double Middle(List<double> times)
+    {
+        double[] sorted = [.. times.Order()];
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    /// <summary>
     /// These tools as a release is built: with their own runtime, cut and compiled ahead of time as the game's release
     /// folders are, in a folder below the repository so that they find its Assets.
     /// </summary>

@@ -39,8 +39,7 @@ public partial class CsvManager : Component
                     if (!merged.TryGetValue(key, out T target))
                         merged[key] = target = new T { id = key };
 
-                    foreach ((string entry, string text) in row.Data)
-                        target.AddContent(CsvLocalize.TransName(entry, language), text);
+                    target.AddContents(row, language);
                 }
             }
             catch (Exception)

@@ -66,12 +66,7 @@ public static partial class CsvHelper
         {
             var row = new T { content_name = name };
             row.id = row.Key(line.Key);
-            for (int i = 1; i < line.Cells.Length; i++)
-            {
-                if (header[i].Length > 0)
-                    row.AddContent(header[i], line.Cells[i]);
-            }
-
+            row.AddContents(header, line.Cells);
             table[row.id] = row;
         });
         return table;
