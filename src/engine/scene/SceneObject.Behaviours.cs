@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 
 namespace Orvix.Engine;
 
@@ -8,11 +7,6 @@ public sealed partial class SceneObject
     // An object with no behaviours, a holder of others, has no list of them until it is given one.
     private static readonly List<Behaviour> s_NoBehaviours = [];
     private List<Behaviour>? m_Behaviours;
-
-    // The behaviour that the last search found, the first of its kind. Behaviours are only ever added at the end of the
-    // list, so it stays the first of every class that it is exactly: a contact handler that asks a crowd's objects for
-    // the same script finds it without walking past the others, each of which would be read.
-    private Behaviour? m_Found;
 
     /// <summary>Its behaviours in the order added; an object with none shares one empty list, which is only ever read.</summary>
     internal List<Behaviour> Behaviours => BehaviourList;
@@ -44,16 +38,10 @@ public sealed partial class SceneObject
     /// <summary>The first behaviour that is a <typeparamref name="T"/>, or null.</summary>
     public T? Get<T>() where T : class
     {
-        if (m_Found?.GetType() == typeof(T))
-            return Unsafe.As<T>(m_Found);
-
         foreach (Behaviour behaviour in BehaviourList)
         {
             if (behaviour is T match)
-            {
-                m_Found = behaviour;
                 return match;
-            }
         }
 
         return null;

@@ -238,28 +238,6 @@ public sealed class LifecycleTests : EngineTest
         Assert.Same(item, pool.Get());
     }
 
-    [Fact]
-    public void ABehaviourIsFoundAsTheFirstOfItsTypeWhateverWasAskedForBefore()
-    {
-        var holder = new SceneObject("Holder");
-        Assert.Null(holder.Get<Flag>());
-        Probe plain = holder.Add<Probe>();
-        Flag flag = holder.Add<Flag>();
-        Probe early = holder.Add<EarlyProbe>();
-
-        // Each answer is the one that a walk of the behaviours in order gives, asked in turn and again.
-        Assert.Same(flag, holder.Get<Flag>());
-        Assert.Same(early, holder.Get<EarlyProbe>());
-        Assert.Same(plain, holder.Get<Probe>());
-        Assert.Same(plain, holder.Get<Probe>());
-        Assert.Same(plain, holder.Get<Behaviour>());
-        Assert.Same(early, holder.Get<EarlyProbe>());
-        Assert.Null(holder.Get<Service>());
-        Service service = holder.Add<Service>();
-        Assert.Same(service, holder.Get<Service>());
-        Assert.Same(flag, holder.Get<Flag>());
-    }
-
     // Items that mark themselves are known by their marks, others by the pool's set: the rules are the same.
     [Theory]
     [InlineData(false)]
