@@ -9,6 +9,12 @@ namespace Orvix.Engine;
 /// </summary>
 internal sealed class ShownFrame
 {
+    /// <summary>
+    /// Each area drawn again walks every batch of the list, so past this many (a fade that changes every glyph of a screen)
+    /// they are drawn as the one rectangle around them all.
+    /// </summary>
+    internal const int MostAreas = 8;
+
     private readonly List<(DrawBatch Batch, ITexture Texture, int Writes)> m_Batches = [];
     private DeviceVertex[] m_Vertices = [];
     private int[] m_Indices = [];
@@ -67,6 +73,15 @@ internal sealed class ShownFrame
                 Add(areas, SKRectI.Intersect(batch.Clip, BoxOf(now[a], now[b], now[c])));
                 Add(areas, SKRectI.Intersect(batch.Clip, BoxOf(before[a], before[b], before[c])));
             }
+        }
+
+        if (areas.Count > MostAreas)
+        {
+            SKRectI all = areas[0];
+            foreach (SKRectI area in areas)
+                all = SKRectI.Union(all, area);
+            areas.Clear();
+            areas.Add(all);
         }
 
         return true;

@@ -67,6 +67,38 @@ public sealed unsafe class KeptPictureTests : IDisposable
         Assert.Equal(Kept(), kept);
     }
 
+    [Theory]
+    [InlineData(ShownFrame.MostAreas, ShownFrame.MostAreas)]
+    [InlineData(ShownFrame.MostAreas + 1, 1)]
+    public void ManyChangesApartAreDrawnAsOneRectangleAroundThem(int changed, int areas)
+    {
+        CollectRow(changed, new Color(0.2f, 0.8f, 0.4f, 0.7f));
+        m_Device.RenderKept(m_List, []);
+        m_Shown.Remember(m_List);
+
+        CollectRow(changed, new Color(0.9f, 0.2f, 0.4f, 0.7f));
+        Assert.True(m_Shown.FindChanges(m_List, m_Areas));
+        m_Device.RenderKept(m_List, m_Areas.ToArray());
+        uint[] kept = Kept();
+        m_Device.RenderKept(m_List, []);
+
+        Assert.Equal(areas, m_Areas.Count);
+        Assert.Equal(Kept(), kept);
+    }
+
+    /// <summary>A row of small squares apart from each other, all of one colour.</summary>
+    private void CollectRow(int count, Color color)
+    {
+        m_List.Atlas.WaitsForArt = true;
+        m_List.Atlas.BeginFrame();
+        m_List.Begin(new Rect(0, 0, Size, Size), new Rect(0, 0, Size, Size), Size);
+        m_List.Transform = Matrix3x2.Identity;
+        m_List.ClearColor = Back;
+        for (int i = 0; i < count; i++)
+            m_List.Quad(null, new Rect(1 + i % 9 * 7, 1 + i / 9 * 7, 3, 3), color);
+        m_List.End();
+    }
+
     /// <summary>A background, two squares that overlap, one that changes, and a shade over all of it, as behind a menu.</summary>
     private void Collect(float movingX, Color changing, Color clear)
     {
