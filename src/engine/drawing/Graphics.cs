@@ -101,21 +101,23 @@ internal static class Graphics
 
     /// <summary>
     /// Behind a screen that holds the game still, most of the picture stays as it was (only the backdrops' slow loops and
-    /// what the player points at change), so the picture is kept and only the rectangles that changed are drawn again.
-    /// Everything else is drawn whole, as is any frame that cannot be told apart from the last triangle by triangle (a page
-    /// written or grown, a list of another length), the first one kept and one after the window was exposed.
+    /// what the player points at change), so the picture is kept and only the rectangles that changed are drawn again,
+    /// the whole kept picture first where it is not the one shown. A frame that changes more than half of the screen, or
+    /// cannot be told apart from the last triangle by triangle (a page written or grown, a list of another length), or
+    /// follows the window's exposure, is drawn straight to the window, as every frame is while the game runs: copying the
+    /// kept picture would only add to it.
     /// </summary>
     private static void Render(bool exposed)
     {
-        if (Screen.WaitingFrameRate <= 0)
+        long half = (long)Screen.Width * Screen.Height / 2;
+        if (Screen.WaitingFrameRate <= 0 || exposed || !s_Shown.FindChanges(s_List, s_Changes, half) || s_Changes.Count == 0)
         {
             s_Device.Render(s_List);
             s_KeptIsShown = false;
             return;
         }
 
-        bool inPart = s_KeptIsShown && !exposed && s_Shown.FindChanges(s_List, s_Changes) && s_Changes.Count > 0;
-        s_Device.RenderKept(s_List, inPart ? CollectionsMarshal.AsSpan(s_Changes) : []);
+        s_Device.RenderKept(s_List, s_KeptIsShown ? CollectionsMarshal.AsSpan(s_Changes) : []);
         s_KeptIsShown = true;
     }
 

@@ -44,8 +44,12 @@ internal sealed class ShownFrame
     /// Finds the rectangles of the screen in which the list draws other pixels than the one remembered: the boxes of the
     /// triangles that moved or changed, where they were and where they are, each within its batch's clip.
     /// </summary>
-    /// <returns>False where the two cannot be told apart triangle by triangle, and the whole screen must be drawn.</returns>
-    public bool FindChanges(DrawList list, List<SKRectI> areas)
+    /// <param name="mostPixels">The most pixels that the rectangles may cover for the change to count as a part.</param>
+    /// <returns>
+    /// False where the two cannot be told apart triangle by triangle, or the rectangles cover more than
+    /// <paramref name="mostPixels"/>, and the whole screen is better drawn.
+    /// </returns>
+    public bool FindChanges(DrawList list, List<SKRectI> areas, long mostPixels)
     {
         areas.Clear();
         if (!m_IsKnown || list.ClearColor != m_ClearColor || list.Batches.Length != m_Batches.Count
@@ -84,7 +88,10 @@ internal sealed class ShownFrame
             areas.Add(all);
         }
 
-        return true;
+        long pixels = 0;
+        foreach (SKRectI area in areas)
+            pixels += (long)area.Width * area.Height;
+        return pixels <= mostPixels;
     }
 
     public void Remember(DrawList list)

@@ -34,36 +34,38 @@ public sealed unsafe class KeptPictureTests : IDisposable
     }
 
     private static readonly Color Violet = new(0.5f, 0.1f, 0.9f, 0.5f);
+    private static readonly Color Shade = new(0, 0, 0, 0.4f);
 
-    public static TheoryData<float, Color, Color, bool> Changes => new()
+    public static TheoryData<float, Color, Color, Color, bool> Changes => new()
     {
         // A square moves a long way, to where it overlaps another: both its old and its new place change.
-        { 40, Violet, Back, true },
+        { 40, Violet, Back, Shade, true },
         // A square moves by a fraction of a pixel, under the shade over everything.
-        { 20.7f, Violet, Back, true },
+        { 20.7f, Violet, Back, Shade, true },
         // Only a colour changes, through the blending of the squares below it.
-        { 20, new Color(0.9f, 0.9f, 0.1f, 0.8f), Back, true },
+        { 20, new Color(0.9f, 0.9f, 0.1f, 0.8f), Back, Shade, true },
         // Only the clear colour changes: nothing can be told triangle by triangle, and the whole picture is drawn.
-        { 20, Violet, new Color(0.4f, 0.1f, 0.1f), false },
+        { 20, Violet, new Color(0.4f, 0.1f, 0.1f), Shade, false },
+        // The shade over everything fades: more than half of the screen changes, and it is drawn whole.
+        { 20, Violet, Back, Shade with { A = 0.5f }, false },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void APictureDrawnAgainWhereItChangedHoldsWhatDrawingItWholeGives(float toX, Color to, Color clear, bool inPart)
+    public void APictureDrawnAgainWhereItChangedHoldsWhatDrawingItWholeGives(float toX, Color to, Color clear, Color shade, bool inPart)
     {
-        Collect(20, Violet, Back);
+        Collect(20, Violet, Back, Shade);
         m_Device.RenderKept(m_List, []);
         m_Shown.Remember(m_List);
         uint[] before = Kept();
 
-        Collect(toX, to, clear);
-        Assert.Equal(inPart, m_Shown.FindChanges(m_List, m_Areas));
+        Collect(toX, to, clear, shade);
+        Assert.Equal(inPart, m_Shown.FindChanges(m_List, m_Areas, Size * Size / 2));
         m_Device.RenderKept(m_List, inPart ? m_Areas.ToArray() : []);
         uint[] kept = Kept();
         m_Device.RenderKept(m_List, []);
 
         Assert.NotEqual(before, kept);
-        Assert.True(m_Areas.Sum(area => area.Width * area.Height) < Size * Size / 2);
         Assert.Equal(Kept(), kept);
     }
 
@@ -77,7 +79,7 @@ public sealed unsafe class KeptPictureTests : IDisposable
         m_Shown.Remember(m_List);
 
         CollectRow(changed, new Color(0.9f, 0.2f, 0.4f, 0.7f));
-        Assert.True(m_Shown.FindChanges(m_List, m_Areas));
+        Assert.True(m_Shown.FindChanges(m_List, m_Areas, Size * Size / 2));
         m_Device.RenderKept(m_List, m_Areas.ToArray());
         uint[] kept = Kept();
         m_Device.RenderKept(m_List, []);
@@ -100,7 +102,7 @@ public sealed unsafe class KeptPictureTests : IDisposable
     }
 
     /// <summary>A background, two squares that overlap, one that changes, and a shade over all of it, as behind a menu.</summary>
-    private void Collect(float movingX, Color changing, Color clear)
+    private void Collect(float movingX, Color changing, Color clear, Color shade)
     {
         m_List.Atlas.WaitsForArt = true;
         m_List.Atlas.BeginFrame();
@@ -110,7 +112,7 @@ public sealed unsafe class KeptPictureTests : IDisposable
         m_List.Quad(null, new Rect(4, 4, 40, 30), new Color(0.9f, 0.3f, 0.2f, 0.6f));
         m_List.Quad(null, new Rect(movingX, 20.5f, 16, 16), new Color(0.2f, 0.8f, 0.4f, 0.7f));
         m_List.Quad(null, new Rect(36, 44, 12, 12), changing);
-        m_List.Quad(null, new Rect(0, 0, Size, Size), new Color(0, 0, 0, 0.4f));
+        m_List.Quad(null, new Rect(0, 0, Size, Size), shade);
         m_List.End();
     }
 
