@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Orvix.Engine;
 
@@ -10,6 +12,8 @@ internal static class Graphics
     private static Window? s_Window;
     private static ShownFrame s_Shown = new();
     private static double s_ShownAt;
+    private static bool s_KeptIsShown;
+    private static readonly List<SKRectI> s_Changes = [];
 
     /// <summary>How long after the player's last input every frame is still drawn, for the fades and moves it sets off.</summary>
     internal const double AwakeSeconds = 3;
@@ -27,7 +31,7 @@ internal static class Graphics
         Close();
         IsLive = window is not null;
         s_Window = window;
-        (s_Shown, s_ShownAt) = (new ShownFrame(), 0);
+        (s_Shown, s_ShownAt, s_KeptIsShown) = (new ShownFrame(), 0, false);
         s_Device = window?.Device ?? s_Device;
         s_List = new DrawList(new Atlas(s_Device));
         RasterCache.Folder = App.CachePath is { } folder ? Path.Combine(folder, "art") : null;
@@ -84,7 +88,7 @@ internal static class Graphics
         bool changed = exposed || (!s_Shown.Matches(s_List) && !CanWait());
         if (changed)
         {
-            s_Device.Render(s_List);
+            Render(exposed);
             s_Shown.Remember(s_List);
             s_ShownAt = Time.Real;
         }
@@ -93,6 +97,28 @@ internal static class Graphics
         if (IsWaiting())
             MemoryRelease.WhileNobodyPlays();
         return changed;
+    }
+
+    /// <summary>
+    /// Behind a screen that holds the game still, most of the picture stays as it was (only the backdrops' slow loops and
+    /// what the player points at change), so the picture is kept and only the rectangles that changed are drawn again,
+    /// the whole kept picture first where it is not the one shown. A frame that changes more than half of the screen, or
+    /// cannot be told apart from the last triangle by triangle (a page written or grown, a list of another length), or
+    /// follows the window's exposure, is drawn straight to the window, as every frame is while the game runs: copying the
+    /// kept picture would only add to it.
+    /// </summary>
+    private static void Render(bool exposed)
+    {
+        long half = (long)Screen.Width * Screen.Height / 2;
+        if (Screen.WaitingFrameRate <= 0 || exposed || !s_Shown.FindChanges(s_List, s_Changes, half) || s_Changes.Count == 0)
+        {
+            s_Device.Render(s_List);
+            s_KeptIsShown = false;
+            return;
+        }
+
+        s_Device.RenderKept(s_List, s_KeptIsShown ? CollectionsMarshal.AsSpan(s_Changes) : []);
+        s_KeptIsShown = true;
     }
 
     /// <summary>Whether the screen holds the game still and nobody has touched anything for a while.</summary>

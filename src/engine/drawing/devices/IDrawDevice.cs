@@ -38,6 +38,13 @@ internal interface IDrawDevice
 
     void Render(DrawList list);
 
+    /// <summary>
+    /// Renders the list into a picture that the device keeps, of the screen's size, and shows that. Where areas are given,
+    /// only they are drawn again, over what the kept picture holds from the last list rendered so; a device without such a
+    /// picture, or whose picture is of another size, renders the whole list.
+    /// </summary>
+    void RenderKept(DrawList list, ReadOnlySpan<SKRectI> areas) => Render(list);
+
     /// <summary>Renders the list and hands back the result.</summary>
     Raster Capture(DrawList list, int width, int height);
 }

@@ -15,6 +15,8 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
     private const int BandRows = 256;
 
     private SDL_Texture* m_Band;
+    private SDL_Texture* m_Kept;
+    private (int Width, int Height) m_KeptSize;
     private int m_BandWidth;
     private bool m_CopyLookedFor;
     private delegate* unmanaged<uint, uint, int, int, int, int, uint, uint, int, int, int, int, int, int, int, void> m_CopyImage;
@@ -57,6 +59,9 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
     {
         m_Maker?.Dispose();
         m_Maker = null;
+        if (m_Kept is not null)
+            SDL_DestroyTexture(m_Kept);
+        m_Kept = null;
     }
 
     /// <summary>A texture that is written into, not drawn into: the one made ahead if it has that size.</summary>
@@ -233,13 +238,81 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColorFloat(renderer, list.ClearColor.R, list.ClearColor.G, list.ClearColor.B, 1);
         SDL_RenderClear(renderer);
+        Draw(list, area: null);
+    }
+
+    /// <remarks>
+    /// The kept picture is a texture that is drawn into, made once for the window's size and again only when that changes.
+    /// An area is cleared by a rectangle of the clear colour written over it, since clearing takes no clip, and then every
+    /// batch is drawn again within it, so that it holds what drawing the whole list gives there. The picture is then copied
+    /// to the window pixel for pixel.
+    /// </remarks>
+    public void RenderKept(DrawList list, ReadOnlySpan<SKRectI> areas)
+    {
+        int width, height;
+        SDL_GetCurrentRenderOutputSize(renderer, &width, &height);
+        bool whole = areas.IsEmpty;
+        if (m_Kept is null || m_KeptSize != (width, height))
+        {
+            if (m_Kept is not null)
+                SDL_DestroyTexture(m_Kept);
+            m_Kept = Create(width, height, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET);
+            SDL_SetTextureBlendMode(m_Kept, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            SDL_SetTextureScaleMode(m_Kept, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+            (m_KeptSize, whole) = ((width, height), true);
+        }
+
+        SDL_SetRenderTarget(renderer, m_Kept);
+        if (whole)
+        {
+            Render(list);
+        }
+        else
+        {
+            SDL_SetRenderDrawColorFloat(renderer, list.ClearColor.R, list.ClearColor.G, list.ClearColor.B, 1);
+            SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
+            foreach (SKRectI area in areas)
+            {
+                var clear = new SDL_FRect { x = area.Left, y = area.Top, w = area.Width, h = area.Height };
+                SDL_SetRenderClipRect(renderer, null);
+                SDL_RenderFillRect(renderer, &clear);
+                Draw(list, area);
+            }
+        }
+
+        SDL_SetRenderTarget(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_RenderTexture(renderer, m_Kept, null, null);
+    }
+
+    /// <summary>The kept picture's pixels, opaque.</summary>
+    internal Raster ReadKept()
+    {
+        SDL_SetRenderTarget(renderer, m_Kept);
+        try
+        {
+            return ReadTarget();
+        }
+        finally
+        {
+            SDL_SetRenderTarget(renderer, null);
+        }
+    }
+
+    /// <summary>Draws every batch of the list, within <paramref name="area"/> where one is given.</summary>
+    private void Draw(DrawList list, SKRectI? area)
+    {
         fixed (DeviceVertex* vertices = list.Vertices)
         fixed (int* indices = list.Indices)
         {
             foreach (DrawBatch batch in list.Batches)
             {
+                SKRectI within = area is { } only ? SKRectI.Intersect(batch.Clip, only) : batch.Clip;
+                if (area is not null && within.IsEmpty)
+                    continue;
+
                 SDL_Texture* texture = ((Texture)batch.Page.Texture).Handle;
-                var clip = new SDL_Rect { x = batch.Clip.Left, y = batch.Clip.Top, w = batch.Clip.Width, h = batch.Clip.Height };
+                var clip = new SDL_Rect { x = within.Left, y = within.Top, w = within.Width, h = within.Height };
                 SDL_SetRenderClipRect(renderer, &clip);
                 SDL_SetTextureBlendMode(texture, batch.Blend switch
                 {
@@ -256,6 +329,12 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDrawDevice, ID
     public Raster Capture(DrawList list, int width, int height)
     {
         Render(list);
+        return ReadTarget();
+    }
+
+    /// <summary>What the renderer draws into now, opaque.</summary>
+    private Raster ReadTarget()
+    {
         SDL_Surface* surface = SDL_RenderReadPixels(renderer, null);
         if (surface is null)
             throw new InvalidOperationException($"Cannot read the screen: {SDL_GetError()}");
