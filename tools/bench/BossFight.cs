@@ -64,6 +64,8 @@ internal sealed class BossFight
         bot.Play(trial);
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
+        Console.WriteLine("frames that counted a full collection: " + string.Join("; ", fight.m_FullFrames.Select(full =>
+            $"{full.Frame} ({(full.Kind == "" ? "on the way" : full.Kind)}{(full.Releasing ? ", the release after loading" : "")}): {string.Join(", ", reasons.NameFull(full.After, full.Last, full.Counted))}")));
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
         Console.WriteLine($"atlas textures made ahead, away from the frames: {window.Device.MadeAhead}, of which taken {window.Device.TakenAhead}; the largest {window.Device.LargestAheadBytes >> 20} MB");
         Console.WriteLine($"pooled pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
@@ -102,11 +104,18 @@ internal sealed class BossFight
         return false;
     }
 
+    // The frames that counted a full collection, with the collections numbered in them.
+    private readonly List<(int Frame, string Kind, bool Releasing, long After, long Last, int Counted)> m_FullFrames = [];
+    private bool m_WasReleasing;
+
     private void Note(TimeSpan frame)
     {
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
         FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
+        if (collections != m_Collections)
+            m_FullFrames.Add((m_Frames.Count, now.Kind, m_WasReleasing || MemoryRelease.IsReleasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
+        m_WasReleasing = MemoryRelease.IsReleasing;
         m_Frames.Add(now.Since(m_Before));
         m_Before = now;
         if (MemoryRelease.WholeCollections != m_WholeCollections)

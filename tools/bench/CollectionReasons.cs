@@ -22,6 +22,7 @@ internal sealed class CollectionReasons : EventListener
     ];
 
     private readonly Dictionary<string, int> m_Full = [];
+    private readonly Dictionary<long, string> m_FullByNumber = [];
     private readonly Dictionary<string, long> m_Large = [];
     private readonly Dictionary<string, long> m_Small = [];
     private readonly int[] m_Collections = new int[3];
@@ -45,6 +46,29 @@ internal sealed class CollectionReasons : EventListener
                 + string.Join(", ", m_Small.OrderByDescending(pair => pair.Value).Take(6)
                     .Select(pair => FormattableString.Invariant($"{pair.Key} {pair.Value >> 20} MB")));
         }
+    }
+
+    /// <summary>
+    /// Names the full collections numbered after <paramref name="after"/> up to <paramref name="last"/>, the collections of the
+    /// youngest generation counted before and after a frame, since every collection counts one there as it begins. A full one
+    /// that the runtime counts but does not run, as when a hold on the collector begins with the room at hand, has no event,
+    /// and is named so.
+    /// </summary>
+    public IEnumerable<string> NameFull(long after, long last, int counted)
+    {
+        List<string> names = [];
+        lock (m_Full)
+        {
+            for (long number = after + 1; number <= last; number++)
+            {
+                if (m_FullByNumber.TryGetValue(number, out string? name))
+                    names.Add(name);
+            }
+        }
+
+        for (int i = names.Count; i < counted; i++)
+            names.Add("counted, not run");
+        return names;
     }
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -72,6 +96,7 @@ internal sealed class CollectionReasons : EventListener
                 if (names.IndexOf("Type") is >= 0 and int type && Convert.ToInt32(e.Payload[type]) == BackgroundType)
                     key += " (in the background)";
                 m_Full[key] = m_Full.GetValueOrDefault(key) + 1;
+                m_FullByNumber[Convert.ToInt64(e.Payload[names.IndexOf("Count")])] = key;
             }
             else if (name.StartsWith("GCHeapStats", StringComparison.Ordinal) && m_Depth == 1)
             {

@@ -22,4 +22,28 @@ public class CollectionReasonsTests
 
         Assert.True(SpinWait.SpinUntil(Seen, TimeSpan.FromSeconds(20)), reasons.ToString());
     }
+
+    [Fact]
+    public void The_full_collections_counted_between_two_numbers_are_named_and_one_counted_without_running_is_told_as_such()
+    {
+        using var reasons = new CollectionReasons { IsOn = true };
+        string[] named = [];
+
+        // A hold on the collector begun with the room at hand counts a full collection that never runs.
+        bool Seen()
+        {
+            // The one just before the first number is not among them, and the one at the last is.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+            (long before, int full) = (GC.CollectionCount(0), GC.CollectionCount(2));
+            if (GC.TryStartNoGCRegion(1 << 20, disallowFullBlockingGC: true))
+                GC.EndNoGCRegion();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+            (long last, int counted) = (GC.CollectionCount(0), GC.CollectionCount(2) - full);
+            Thread.Sleep(100);
+            named = [.. reasons.NameFull(before, last, counted)];
+            return named.SequenceEqual(["induced", "counted, not run"]);
+        }
+
+        Assert.True(SpinWait.SpinUntil(Seen, TimeSpan.FromSeconds(20)), string.Join(", ", named));
+    }
 }
