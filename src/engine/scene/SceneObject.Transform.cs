@@ -9,6 +9,9 @@ public sealed partial class SceneObject
     private Matrix3x2 m_LocalToWorld;
     private bool m_MatrixStale = true;
 
+    // Whether a child has worked out its matrix since this object's was last marked stale; until one has, all are stale.
+    private bool m_ChildrenFresh;
+
     public Vector2 LocalPosition
     {
         get => m_LocalPosition;
@@ -99,6 +102,7 @@ public sealed partial class SceneObject
                 var local = new Matrix3x2(x.X, x.Y, y.X, y.Y, m_LocalPosition.X, m_LocalPosition.Y);
                 m_LocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 m_MatrixStale = false;
+                Parent?.m_ChildrenFresh = true;
             }
 
             return m_LocalToWorld;
@@ -126,11 +130,16 @@ public sealed partial class SceneObject
 
     private void MarkMoved()
     {
-        // A stale object has only stale descendants.
+        // A stale object has only stale descendants, and so have children none of which was read since the last mark:
+        // a body moved in every step and read there, with parts drawn once a frame or never, walks them once.
         if (m_MatrixStale)
             return;
 
         m_MatrixStale = true;
+        if (!m_ChildrenFresh)
+            return;
+
+        m_ChildrenFresh = false;
         foreach (SceneObject child in ChildList)
             child.MarkMoved();
     }

@@ -17,12 +17,14 @@ internal sealed class ContactPairs
 
     public int Count => m_Count;
 
-    public Contact? Find(Collider a, Collider b)
+    public Contact? Find(Collider a, Collider b) => Find(KeyOf(a.Serial, b.Serial));
+
+    /// <summary>As <see cref="Find(Collider, Collider)"/>, by the key of the two colliders' numbers.</summary>
+    public Contact? Find(long key)
     {
         if (m_Count == 0)
             return null;
 
-        long key = KeyOf(a, b);
         for (int i = Home(key); ; i = (i + 1) & m_Mask)
         {
             ref Slot slot = ref m_Slots[i];
@@ -37,7 +39,7 @@ internal sealed class ContactPairs
         if (2 * (m_Count + 1) > m_Slots.Length)
             Grow();
 
-        long key = KeyOf(contact.First, contact.Second);
+        long key = KeyOf(contact.First.Serial, contact.Second.Serial);
         int i = Home(key);
         while (m_Slots[i].Contact is not null)
             i = (i + 1) & m_Mask;
@@ -47,7 +49,7 @@ internal sealed class ContactPairs
 
     public void Remove(Contact contact)
     {
-        long key = KeyOf(contact.First, contact.Second);
+        long key = KeyOf(contact.First.Serial, contact.Second.Serial);
         int hole = Home(key);
         while (m_Slots[hole].Contact != contact)
         {
@@ -76,9 +78,10 @@ internal sealed class ContactPairs
         m_Count = 0;
     }
 
-    private static long KeyOf(Collider a, Collider b)
+    /// <summary>The same for the two numbers either way round.</summary>
+    public static long KeyOf(int a, int b)
     {
-        (int low, int high) = a.Serial < b.Serial ? (a.Serial, b.Serial) : (b.Serial, a.Serial);
+        (int low, int high) = a < b ? (a, b) : (b, a);
         return ((long)high << 32) | (uint)low;
     }
 

@@ -71,7 +71,7 @@ internal static class ContactTracker
         foreach (Collider collider in Physics.Colliders)
         {
             if (collider.FreshShape is { IsEmpty: false } shape)
-                s_ByLayer[collider.SceneObject.Layer].Add(new Entry(collider, shape, collider.Body, shape.Min, shape.Max));
+                s_ByLayer[collider.SceneObject.Layer].Add(new Entry(collider, shape));
         }
 
         for (int layer = 0; layer < s_ByLayer.Length; layer++)
@@ -140,8 +140,8 @@ internal static class ContactTracker
             {
                 // The same body twice also covers two colliders without one.
                 ref readonly Entry other = ref later[j + BitOperations.TrailingZeroCount(met)];
-                if (other.Body != entry.Body && entry.Shape.Overlaps(other.Shape, entry.Collider.IsTrigger || other.Collider.IsTrigger ? 0f : SolidSkin))
-                    ContactOf(entry.Collider, other.Collider).SeenInStep = s_Step;
+                if (other.Body != entry.Body && Overlap(entry, other, entry.IsTrigger || other.IsTrigger ? 0f : SolidSkin))
+                    ContactOf(entry, other).SeenInStep = s_Step;
             }
 
             if (beyond != 0)
@@ -149,19 +149,42 @@ internal static class ContactTracker
         }
     }
 
-    private static Contact ContactOf(Collider a, Collider b)
+    // Two circles, the most of a crowd, are told apart from what the entries hold, as the shapes would tell them.
+    private static bool Overlap(in Entry a, in Entry b, float skin) =>
+        a.Radius > 0f && b.Radius > 0f ? Shape.CirclesOverlap(a.Center, a.Radius, b.Center, b.Radius, skin) : a.Shape.Overlaps(b.Shape, skin);
+
+    private static Contact ContactOf(in Entry a, in Entry b)
     {
-        if (s_Pairs.Find(a, b) is Contact known)
+        if (s_Pairs.Find(ContactPairs.KeyOf(a.Serial, b.Serial)) is Contact known)
             return known;
 
         Contact contact = s_Spare.TryPop(out Contact? spare) ? spare : new Contact();
-        contact.Open(a, b);
+        contact.Open(a.Collider, b.Collider);
         s_Pairs.Add(contact);
         s_Contacts.Add(contact);
         return contact;
     }
 
-    private readonly record struct Entry(Collider Collider, Shape Shape, Body? Body, Vector2 Min, Vector2 Max);
+    // What the tests of a step read of a collider, kept beside its bounds so that a crowd's colliders and shapes are not
+    // each read again for every neighbour: its number, whether it is a trigger, and the centre and radius of a circle
+    // (no radius for any other shape). Nothing that the step runs changes them.
+    private readonly struct Entry
+    {
+        public readonly Collider Collider;
+        public readonly Shape Shape;
+        public readonly Body? Body;
+        public readonly Vector2 Min, Max, Center;
+        public readonly float Radius;
+        public readonly int Serial;
+        public readonly bool IsTrigger;
+
+        public Entry(Collider collider, Shape shape)
+        {
+            (Collider, Shape, Body, Min, Max) = (collider, shape, collider.Body, shape.Min, shape.Max);
+            (Center, Radius) = shape.IsCircle ? (shape.Center, shape.Radius) : (default, 0f);
+            (Serial, IsTrigger) = (collider.Serial, collider.IsTrigger);
+        }
+    }
 
     // The left edge, bottom and top of each entry of a layer in the order of its sweep, side by side, as large as the
     // layer's list has grown and a handful more, so that they grow with it and only then.

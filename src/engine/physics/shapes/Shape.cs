@@ -107,10 +107,17 @@ internal sealed class Shape
         return HasCornerIn(other) || other.HasCornerIn(this) || CrossesEdgeOf(other);
     }
 
+    /// <summary>Whether two circles overlap, the first counting as larger by the skin: what <see cref="Overlaps"/> gives for them.</summary>
+    public static bool CirclesOverlap(Vector2 center, float radius, Vector2 otherCenter, float otherRadius, float skin) =>
+        WithinCircle(otherCenter, otherRadius, radius + skin, center);
+
+    private static bool WithinCircle(Vector2 center, float radius, float distance, Vector2 point) =>
+        Vector2.DistanceSquared(point, center) <= (distance + radius) * (distance + radius);
+
     private bool IsWithin(float distance, Vector2 point)
     {
         if (IsCircle)
-            return Vector2.DistanceSquared(point, Center) <= (distance + Radius) * (distance + Radius);
+            return WithinCircle(Center, Radius, distance, point);
 
         foreach (Segment edge in Edges)
         {
