@@ -58,6 +58,10 @@ public sealed class PhysicsTests : EngineTest
     [InlineData("layer: Map, position: [0.8, 0.8], rotation: 45, BoxCollider: { Size: [9, 1] }", true)]
     [InlineData("layer: Map, PolygonCollider: { Points: [[-2, 2], [-2, -2], [2, -2], [2, 2], [1, 2], [1, -1], [-1, -1], [-1, 2]] }", false)]
     [InlineData("layer: Map, scale: 0, BoxCollider: {}", false)]
+    [InlineData("layer: Bullet, position: [0.705, 0], CircleCollider: { Radius: 0.2 }", true)]
+    [InlineData("layer: Bullet, position: [0.72, 0], CircleCollider: { Radius: 0.2 }", false)]
+    [InlineData("layer: Bullet, position: [0.705, 0], CircleCollider: { Radius: 0.2, IsTrigger: true }", false)]
+    [InlineData("layer: Map, position: [0.45, 0.45], BoxCollider: { Size: 0.1 }", false)]
     public void ShapesMeetOnlyWhereTheyOverlapAndTheirLayersAllow(string other, bool meets)
     {
         Spawn(Ball, "Ball");

@@ -83,6 +83,28 @@ public class ActorObjTests
         Assert.Same(obj.AniSR.Sprite, drawing.Sprite);
     }
 
+    [Fact]
+    public void A_body_and_its_outline_draw_at_the_order_of_its_row_and_a_limb_added_later_takes_it_while_the_row_stays()
+    {
+        using var arena = new Arena(Cast.Striker(AIType.Dummy));
+        Actor actor = arena.Spawn(Cast.Monster, 4, 3);
+        ActorObj obj = Arena.ObjectOf(actor);
+        SpriteRenderer outline = Assert.Single(obj.ActorOutlineSRList);
+        int Row() => ActorObj.SortingOrderAt(actor.ActorData.ButtomPos.Y - arena.Player.ActorData.ButtomPos.Y);
+        arena.Step();
+        Assert.Equal((Row(), Row() - 1), (obj.AniSR.SortingOrder, outline.SortingOrder));
+
+        (_, SpriteRenderer drawing, _) = Limb(obj.SceneObject, obj.AniSR.Sprite);
+        arena.Step();
+        arena.Step();
+        Assert.Equal((Row(), Row()), (obj.AniSR.SortingOrder, drawing.SortingOrder));
+
+        arena.Place(actor, 4, 1);
+        arena.Step();
+        Assert.Equal((Row(), Row(), Row() - 1), (obj.AniSR.SortingOrder, drawing.SortingOrder, outline.SortingOrder));
+        Assert.NotEqual(ActorObj.SortingOrderAt(3f), obj.AniSR.SortingOrder);
+    }
+
     [Theory]
     [InlineData(800, 500, 1.25f, 2f, true)]
     [InlineData(0, 0, 1f, 1f, false)]

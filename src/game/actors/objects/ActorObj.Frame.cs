@@ -11,6 +11,7 @@ public partial class ActorObj
 
     private const float ChargeSeconds = 0.5f;
     private const float OrdersPerUnit = 100f;
+    private const int OrderNotShown = int.MinValue;
 
     // The collider as the shape queries see it: a polygon, or else a box.
     public PolygonCollider PolygonCollider2;
@@ -23,6 +24,8 @@ public partial class ActorObj
     public readonly ActorGrid.Place GridPlace = new();
     public List<List<Vector2>> PhysicPoints = [];
 
+    // The order last given to the renderers of the lists, so that a body whose row has not changed reads none of them.
+    private int m_OrderShown = OrderNotShown;
     private int curSyncTime;
     private float IdleTimeCount;
     private float MoveTimeCount;
@@ -103,10 +106,15 @@ public partial class ActorObj
         if (ActorSRList.Count == 0)
             order = 0;
 
+        // Nothing but this gives a creature's renderers their order; the player's organs set theirs beside it.
+        if (order == m_OrderShown && this is not PlayerObject)
+            return;
+
         foreach (SpriteRenderer renderer in ActorSRList)
             renderer.SortingOrder = order;
         foreach (SpriteRenderer renderer in ActorOutlineSRList)
             renderer.SortingOrder = order - 1;
+        m_OrderShown = order;
 
         if (this is PlayerObject player)
             player.Player_layer = order;

@@ -102,6 +102,7 @@ public partial class ActorObj
 
     public void AddSpriteRenderer(SpriteRenderer renderer)
     {
+        m_OrderShown = OrderNotShown;
         if (renderer.SceneObject.Name.Contains(OutlineNameSuffix, StringComparison.Ordinal))
         {
             ActorOutlineSRList.Add(renderer);
