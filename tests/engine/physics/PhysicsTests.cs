@@ -114,6 +114,19 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void AContactEndedByTheHandlerOfALaterOneKeepsNeitherSideOnceTheStepIsOver()
+    {
+        Spawn(Ball, "Ball");
+        WeakReference wall = TouchAWallThenAWireThatBreaksIt();
+        Assert.Equal("Ball bump Wall, Ball begin Wire, Ball part Wall", Heard());
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(wall.IsAlive);
+    }
+
+    [Fact]
     public void AFastBlockedBodySlidesAlongAThinWallAndOverItsSeams()
     {
         Spawn("{ layer: Map, EdgeCollider: { Points: [[2, -9], [2, 1]] }, EdgeCollider#2: { Points: [[2, 1], [2, 9]] } }", "Wall");
@@ -190,6 +203,24 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
+    // The wall's contact began a step before the wire's, so its turn in the step is past when the wire's handler runs.
+    private WeakReference TouchAWallThenAWireThatBreaksIt()
+    {
+        SceneObject? wall = Spawn("{ layer: Map, BoxCollider: { Size: 2 } }", "Wall");
+        var breaks = new WeakReference(wall);
+        Driver.Step();
+        Probe wire = Spawn("{ layer: Bullet, CircleCollider: { Radius: 0.2, IsTrigger: true }, Probe: {} }", "Wire").Get<Probe>();
+        wire.Then = what =>
+        {
+            if (what.StartsWith("begin", StringComparison.Ordinal))
+                (breaks.Target as SceneObject)?.DestroyNow();
+        };
+        wall = null;
+        Driver.Step();
+        wire.Then = null;
+        return breaks;
+    }
+
     private WeakReference TouchAndDestroyAWall()
     {
         SceneObject wall = Spawn("{ layer: Map, BoxCollider: { Size: 2 } }", "Wall");

@@ -17,6 +17,7 @@ internal static class ContactTracker
     private static readonly Stack<Contact> s_Spare = [];
     private static readonly ContactPairs s_Pairs = new();
     private static int s_Step;
+    private static int s_Ended;
 
     public static void Reset()
     {
@@ -36,9 +37,26 @@ internal static class ContactTracker
                 End(contact);
         }
 
-        foreach (Contact contact in s_Contacts)
+        // The contacts over before their turn are taken out on the way; only a handler that ends one whose turn is past
+        // leaves a second walk to do.
+        int endedBefore = s_Ended, kept = 0;
+        List<Contact> contacts = s_Contacts;
+        for (int i = 0; i < contacts.Count; i++)
+        {
+            Contact contact = contacts[i];
+            if (Recycle(contact))
+                continue;
+
             contact.Report();
-        s_Contacts.RemoveAll(static contact => Recycle(contact));
+            if (kept != i)
+                contacts[kept] = contact;
+            kept++;
+        }
+
+        if (kept < contacts.Count)
+            contacts.RemoveRange(kept, contacts.Count - kept);
+        if (s_Ended != endedBefore)
+            contacts.RemoveAll(static contact => Recycle(contact));
     }
 
     public static void EndAll(Collider collider)
@@ -51,7 +69,11 @@ internal static class ContactTracker
     private static void End(Contact contact)
     {
         if (!contact.IsOver)
+        {
             s_Pairs.Remove(contact);
+            s_Ended++;
+        }
+
         contact.End();
     }
 

@@ -9,6 +9,9 @@ internal sealed class Shape
     private readonly List<int> m_PathEnds = [];
     private bool m_Closed;
 
+    // Whether the lists of edges may hold anything, so that a circle moved in every step does not read them to empty them.
+    private bool m_HasPaths;
+
     public bool IsCircle { get; private set; }
     public float Radius { get; private set; }
     public Vector2 Min { get; private set; }
@@ -29,6 +32,10 @@ internal sealed class Shape
     public void BeginPaths(bool closed)
     {
         (IsCircle, Radius, m_Closed, Min, Max) = (false, 0f, closed, default, default);
+        if (!m_HasPaths)
+            return;
+
+        m_HasPaths = false;
         m_Edges.Clear();
         m_PathEnds.Clear();
     }
@@ -38,6 +45,7 @@ internal sealed class Shape
         if (points.Length < (m_Closed ? 3 : 2))
             return;
 
+        m_HasPaths = true;
         Vector2 previous = Vector2.Transform(m_Closed ? points[^1] : points[0], toWorld);
         (Vector2 min, Vector2 max) = m_Edges.Count == 0 ? (previous, previous) : (Vector2.Min(Min, previous), Vector2.Max(Max, previous));
         foreach (Vector2 local in m_Closed ? points : points[1..])
