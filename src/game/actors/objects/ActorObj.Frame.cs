@@ -21,7 +21,7 @@ public partial class ActorObj
     public Vector2 offsetCollider;
 
     /// <summary>Where the map's grid holds this object while it is in play.</summary>
-    public readonly ActorGrid.Place GridPlace = new();
+    public ActorGrid.Place GridPlace;
     public List<List<Vector2>> PhysicPoints = [];
 
     // The order last given to the renderers of the lists, so that a body whose row has not changed reads none of them.

@@ -43,8 +43,8 @@ public sealed class ActorGrid
     /// <summary>Off, every query walks the whole list, as a check on the grid.</summary>
     public bool Bypassed { get; set; }
 
-    /// <summary>Where the grid holds an object; one for each object, kept through its returns to the pool.</summary>
-    public sealed class Place
+    /// <summary>Where the grid holds an object, kept in the object itself through its returns to the pool.</summary>
+    public struct Place
     {
         internal ActorGrid Grid;
         internal long Joined;
@@ -55,21 +55,21 @@ public sealed class ActorGrid
     /// <summary>Files an object that has just joined the end of the map's list.</summary>
     public void Add(ActorObj obj)
     {
-        Place place = obj.GridPlace;
-        place.Grid?.Remove(obj);
+        obj.GridPlace.Grid?.Remove(obj);
+        ref Place place = ref obj.GridPlace;
         place.Grid = this;
         place.Joined = ++s_Joined;
         Count++;
-        File(obj, place);
+        File(obj, ref place);
     }
 
     public void Remove(ActorObj obj)
     {
-        Place place = obj.GridPlace;
+        ref Place place = ref obj.GridPlace;
         if (place.Grid != this)
             return;
 
-        Unfile(obj, place);
+        Unfile(obj, ref place);
         place.Grid = null;
         Count--;
     }
@@ -77,7 +77,7 @@ public sealed class ActorGrid
     /// <summary>Files the object again after its box or outline changed.</summary>
     public static void Moved(ActorObj obj)
     {
-        Place place = obj.GridPlace;
+        ref Place place = ref obj.GridPlace;
         if (place.Grid is not { } grid)
             return;
 
@@ -85,8 +85,8 @@ public sealed class ActorGrid
         if (filed ? !place.Everywhere && (x, y) == (place.X, place.Y) : place.Everywhere)
             return;
 
-        grid.Unfile(obj, place);
-        grid.File(obj, place);
+        grid.Unfile(obj, ref place);
+        grid.File(obj, ref place);
     }
 
     /// <summary>
@@ -221,7 +221,7 @@ public sealed class ActorGrid
         return true;
     }
 
-    private void File(ActorObj obj, Place place)
+    private void File(ActorObj obj, ref Place place)
     {
         place.Everywhere = !CellOf(obj, out place.X, out place.Y, out float reach);
         if (place.Everywhere)
@@ -236,7 +236,7 @@ public sealed class ActorGrid
         cell.Add(obj);
     }
 
-    private void Unfile(ActorObj obj, Place place)
+    private void Unfile(ActorObj obj, ref Place place)
     {
         if (place.Everywhere)
         {
