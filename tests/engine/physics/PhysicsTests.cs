@@ -113,12 +113,14 @@ public sealed class PhysicsTests : EngineTest
         Assert.False(wall.IsAlive);
     }
 
-    [Fact]
-    public void AContactEndedByTheHandlerOfALaterOneKeepsNeitherSideOnceTheStepIsOver()
+    [Theory]
+    [InlineData("begin", "Ball bump Wall, Ball begin Wire, Ball part Wall")]
+    [InlineData("end", "Ball bump Wall, Ball begin Wire, Ball end Wire, Ball part Wall")]
+    public void AContactEndedByTheHandlerOfALaterOneKeepsNeitherSideOnceTheStepIsOver(string breaksOn, string heard)
     {
         Spawn(Ball, "Ball");
-        WeakReference wall = TouchAWallThenAWireThatBreaksIt();
-        Assert.Equal("Ball bump Wall, Ball begin Wire, Ball part Wall", Heard());
+        WeakReference wall = TouchAWallThenAWireThatBreaksIt(breaksOn);
+        Assert.Equal(heard, Heard());
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -203,8 +205,9 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    // The wall's contact began a step before the wire's, so its turn in the step is past when the wire's handler runs.
-    private WeakReference TouchAWallThenAWireThatBreaksIt()
+    // The wall's contact began a step before the wire's, so its turn in the step is past when the wire's handler runs:
+    // as the step tells the wire's beginning, or, a step later with the wire taken away, as it tells the wire's end.
+    private WeakReference TouchAWallThenAWireThatBreaksIt(string breaksOn)
     {
         SceneObject? wall = Spawn("{ layer: Map, BoxCollider: { Size: 2 } }", "Wall");
         var breaks = new WeakReference(wall);
@@ -212,11 +215,17 @@ public sealed class PhysicsTests : EngineTest
         Probe wire = Spawn("{ layer: Bullet, CircleCollider: { Radius: 0.2, IsTrigger: true }, Probe: {} }", "Wire").Get<Probe>();
         wire.Then = what =>
         {
-            if (what.StartsWith("begin", StringComparison.Ordinal))
+            if (what.StartsWith(breaksOn, StringComparison.Ordinal))
                 (breaks.Target as SceneObject)?.DestroyNow();
         };
         wall = null;
         Driver.Step();
+        if (breaksOn == "end")
+        {
+            wire.SceneObject.Position = new Vector2(9, 9);
+            Driver.Step();
+        }
+
         wire.Then = null;
         return breaks;
     }

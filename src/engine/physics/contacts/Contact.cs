@@ -15,6 +15,9 @@ internal sealed class Contact
     public Collider Second { get; private set; } = null!;
     public bool IsOver { get; private set; }
 
+    /// <summary>Whether a report would tell nothing: both sides of two solids have heard the beginning, and no script hears them stay.</summary>
+    public bool IsQuiet => IsOver || (!m_IsTrigger && m_FirstKnows && m_SecondKnows);
+
     /// <summary>The last physics step in which the two overlapped.</summary>
     public int SeenInStep { get; set; }
 

@@ -14,6 +14,7 @@ internal static class ContactTracker
     private static readonly Columns[] s_Columns = [.. Enumerable.Range(0, 32).Select(_ => new Columns())];
     private static readonly KeySort<Entry> s_AlongX = new();
     private static readonly List<Contact> s_Contacts = [];
+    private static readonly List<Contact> s_Telling = [];
     private static readonly Stack<Contact> s_Spare = [];
     private static readonly ContactPairs s_Pairs = new();
     private static int s_Step;
@@ -22,6 +23,7 @@ internal static class ContactTracker
     public static void Reset()
     {
         s_Contacts.Clear();
+        s_Telling.Clear();
         s_Spare.Clear();
         s_Pairs.Clear();
     }
@@ -31,31 +33,40 @@ internal static class ContactTracker
         s_Step++;
         FindOverlaps();
 
-        foreach (Contact contact in s_Contacts)
-        {
-            if (contact.SeenInStep != s_Step)
-                End(contact);
-        }
-
-        // The contacts over before their turn are taken out on the way; only a handler that ends one whose turn is past
-        // leaves a second walk to do.
-        int endedBefore = s_Ended, kept = 0;
+        // One walk ends the contacts not seen in this step, in the order that they began, takes out those that are over
+        // and notes those that have something to tell; two solid bodies that both heard their beginning have nothing
+        // more until they part, and they make most of a crowd's contacts. Only a handler that ends a contact whose turn
+        // is past leaves a second walk to take it out.
         List<Contact> contacts = s_Contacts;
+        s_Telling.Clear();
+        int endedBefore = s_Ended, endedHere = 0, kept = 0;
         for (int i = 0; i < contacts.Count; i++)
         {
             Contact contact = contacts[i];
+            if (!contact.IsOver && contact.SeenInStep != s_Step)
+            {
+                End(contact);
+                endedHere++;
+            }
+
             if (Recycle(contact))
                 continue;
 
-            contact.Report();
             if (kept != i)
                 contacts[kept] = contact;
             kept++;
+            if (!contact.IsQuiet)
+                s_Telling.Add(contact);
         }
 
         if (kept < contacts.Count)
             contacts.RemoveRange(kept, contacts.Count - kept);
-        if (s_Ended != endedBefore)
+
+        for (int i = 0; i < s_Telling.Count; i++)
+            s_Telling[i].Report();
+        s_Telling.Clear();
+
+        if (s_Ended - endedBefore != endedHere)
             contacts.RemoveAll(static contact => Recycle(contact));
     }
 
