@@ -131,7 +131,7 @@ public sealed partial class SceneObject
     private void MarkMoved()
     {
         // A stale object has only stale descendants, and so have children none of which was read since the last mark:
-        // a body moved in every step and read there, with parts drawn once a frame or never, walks them once.
+        // an object moved again and again with its children unread walks them only the first time.
         if (m_MatrixStale)
             return;
 
