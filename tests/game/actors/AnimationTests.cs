@@ -37,6 +37,41 @@ public class AnimationTests
         Assert.Equal((wayX, wayY), (obj.Animator.GetFloat("x"), obj.Animator.GetFloat("y")));
     }
 
+    [Theory]
+    [InlineData("its animator shown again")]
+    [InlineData("a drawing joined")]
+    [InlineData("a limb joined")]
+    [InlineData("a shadow given")]
+    public void A_turn_to_the_same_side_and_way_is_made_again_once_something_could_have_undone_the_last(string between)
+    {
+        using var arena = new Arena();
+        ActorObj obj = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0));
+        obj.SetDir(new Vector2(1f, 0.1f));
+        switch (between)
+        {
+            case "its animator shown again":
+                obj.Animator.SceneObject.SetActive(false);
+                obj.Animator.SceneObject.SetActive(true);
+                break;
+            case "a drawing joined" or "a limb joined":
+                SceneObject limb = new("limb", obj.SceneObject);
+                limb.Add<SpriteRenderer>();
+                if (between == "a limb joined")
+                    limb.Add<Animator>();
+                limb.Add<ActorPart>();
+                arena.Step();
+                break;
+            case "a shadow given":
+                obj.ShadowSR = new SceneObject("shadow", obj.SceneObject).Add<SpriteRenderer>();
+                break;
+        }
+
+        obj.SetDir(new Vector2(1f, -0.1f));
+
+        Assert.All([.. obj.ActorAnimator.ActorSRs, obj.ShadowSR], renderer => Assert.True(renderer.FlipX));
+        Assert.All(obj.ActorAnimator.Animators, animator => Assert.Equal((1f, 0f), (animator.GetFloat("x"), animator.GetFloat("y"))));
+    }
+
     [Fact]
     public void A_state_superseded_before_it_began_counts_as_entered_and_a_missing_one_ends_at_once()
     {

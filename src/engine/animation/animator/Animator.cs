@@ -11,6 +11,7 @@ public sealed class Animator : Animated
     private Dictionary<AnimatorState, StateScript[]>? m_Scripts;
     private readonly Parameters m_Parameters = new();
     private int m_Showing = -1;
+    private int m_Restarts;
 
     /// <summary>A change keeps the states, by name, and the parameters.</summary>
     public AnimatorController? Controller
@@ -26,6 +27,12 @@ public sealed class Animator : Animated
             m_Parameters.Complete(value?.Defaults ?? []);
         }
     }
+
+    /// <summary>
+    /// Goes up each time the parameters go back to their defaults, and already once the object has been shown again,
+    /// before that restart is carried out. While it stays the same, no parameter has lost the value last set.
+    /// </summary>
+    public int Restarts => m_Showing == SceneObject.Showings ? m_Restarts : m_Restarts + 1;
 
     /// <summary>0 holds time, events and timed exits.</summary>
     public float Speed { get; set; } = 1f;
@@ -181,6 +188,7 @@ public sealed class Animator : Animated
 
     private void Restart()
     {
+        m_Restarts++;
         m_Parameters.Reset(Controller?.Defaults ?? []);
         foreach (LayerPlayer layer in m_Layers)
             layer.Restart();
