@@ -11,7 +11,6 @@ public sealed class Animator : Animated
     private Dictionary<AnimatorState, StateScript[]>? m_Scripts;
     private readonly Parameters m_Parameters = new();
     private int m_Showing = -1;
-    private int m_Restarts;
 
     /// <summary>A change keeps the states, by name, and the parameters.</summary>
     public AnimatorController? Controller
@@ -29,10 +28,11 @@ public sealed class Animator : Animated
     }
 
     /// <summary>
-    /// Goes up each time the parameters go back to their defaults, and already once the object has been shown again,
-    /// before that restart is carried out. While it stays the same, no parameter has lost the value last set.
+    /// Told of each animator whose parameters may lose the values last set: as they go back to their defaults, and as it
+    /// stops running, since showing it again may then put them back before it runs or is asked. While an animator runs
+    /// and is not told of, each of its parameters keeps the value last set. One hook for all, so that no animator grows.
     /// </summary>
-    public int Restarts => m_Showing == SceneObject.Showings ? m_Restarts : m_Restarts + 1;
+    public static Action<Animator>? ParametersMayReset { get; set; }
 
     /// <summary>0 holds time, events and timed exits.</summary>
     public float Speed { get; set; } = 1f;
@@ -142,6 +142,8 @@ public sealed class Animator : Animated
     {
         if (!SceneObject.ActiveInHierarchy)
             Restart();
+        else
+            ParametersMayReset?.Invoke(this);
     }
 
     /// <summary>False once a callback has hidden the object, even if it was shown again at once.</summary>
@@ -188,7 +190,7 @@ public sealed class Animator : Animated
 
     private void Restart()
     {
-        m_Restarts++;
+        ParametersMayReset?.Invoke(this);
         m_Parameters.Reset(Controller?.Defaults ?? []);
         foreach (LayerPlayer layer in m_Layers)
             layer.Restart();

@@ -27,6 +27,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     {
         ActorObj = actorObj;
         ForgetTurn();
+        HearRestarts();
         // An animator is set up once, just after it is added: its own empty lists are filled rather than replaced.
         ActorSRs.AddRange(srList);
         MainActor = animator;
