@@ -22,10 +22,10 @@ public sealed partial class ActorAnimator
 
     /// <summary>
     /// The side faced, and what the last turn left while it is known to hold: the four-way direction the animators were
-    /// given. Only this class turns the body's renderers, and only a restart puts an animator's direction back: an
-    /// animator of the actor that may restart, a change of the lists and a release forget it. It is not kept while an
-    /// organ is joined, whose layer is set at every turn, nor while an animator is not running, which restarts unheard.
-    /// One byte, in the room the side alone took.
+    /// given. Only this class turns the body's renderers and its shadow, and only a restart puts an animator's direction
+    /// back: an animator of the actor that may restart, a change of the lists or of the shadow, and a release forget it.
+    /// It is not kept while an organ is joined, whose layer is set at every turn, nor while an animator is not running,
+    /// which restarts unheard. One byte, in the room that the side alone took.
     /// </summary>
     private readonly record struct Turn(byte Bits)
     {
@@ -68,7 +68,7 @@ public sealed partial class ActorAnimator
         };
 
         // A crowd steers a little every frame, and nearly always to the same side and the same of the four ways.
-        if (m_Turn.Holds(right, way) && (ActorObj.ShadowSR is not { } shadow || shadow.FlipX == right))
+        if (m_Turn.Holds(right, way))
             return;
 
         Face(right);
@@ -167,7 +167,7 @@ public sealed partial class ActorAnimator
         animator.Speed = orl.Speed;
     }
 
-    private void ForgetTurn() => m_Turn = m_Turn.Forgotten();
+    internal void ForgetTurn() => m_Turn = m_Turn.Forgotten();
 
     private static void HearRestarts() => Animator.ParametersMayReset = s_ForgetTurns;
 
