@@ -28,9 +28,10 @@ public sealed class Animator : Animated
     }
 
     /// <summary>
-    /// Told of each animator whose parameters may lose the values last set: as they go back to their defaults, and as it
-    /// stops running, since showing it again may then put them back before it runs or is asked. While an animator runs
-    /// and is not told of, each of its parameters keeps the value last set. One hook for all, so that no animator grows.
+    /// Told of each animator whose parameters may lose the values last set: as they go back to their defaults, and as
+    /// it stops running, since showing it again may then put them back before it runs or is asked. While an animator
+    /// runs and is not told of, each of its parameters keeps the value last set. One hook for all, so that no animator
+    /// grows.
     /// </summary>
     public static Action<Animator>? ParametersMayReset { get; set; }
 
