@@ -107,6 +107,17 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void ShowingAgainForgetsTheParametersThatWereSet()
+    {
+        m_Animator.SetFloat("haste", 2f);
+        m_Animator.SetBool("calm", true);
+        m_Root.SetActive(false);
+        m_Root.SetActive(true);
+
+        Assert.Equal((0f, false), (m_Animator.GetFloat("haste"), m_Animator.GetBool("calm")));
+    }
+
+    [Fact]
     public void ALongFrameRaisesALoopsEventOncePerPassAndSpeedZeroHoldsAll()
     {
         m_Root.Get<Probe>().Hears = "blink";

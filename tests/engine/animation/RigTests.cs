@@ -13,6 +13,7 @@ public sealed class RigTests : EngineTest
               snap: { tracks: { Claw:rotation: { 0: 30, 0.1: 0 } } }
               swell: { tracks: { scale: 2 } }
               lunge: { tracks: { Claw:rotation: 10, scale: 1.5 } }
+              fade: { length: 0.2, tracks: { Shell:alpha: { 0: 1, 0.2: 0 } } }
             """);
         m_Controller = Assets.Load<AnimatorController>("Assets/Animations/Crab.controller");
     }
@@ -42,6 +43,24 @@ public sealed class RigTests : EngineTest
         Assert.NotSame(mine, theirs);
         Assert.DoesNotContain(mine[0], theirs);
         Assert.DoesNotContain(mine[1], theirs);
+    }
+
+    [Fact]
+    public void ASpritesAlphaIsDrivenWithinItsTintAndGivenBackWhenTheClipLetsGo()
+    {
+        SceneObject crab = Spawn("{ Animator: { Controller: Animations/Crab.controller }, children: { Shell: { SpriteRenderer: {} } } }");
+        SpriteRenderer shell = crab.Find("Shell")!.Get<SpriteRenderer>()!;
+        shell.Color = new Color(1f, 0.5f, 0.25f, 0.8f);
+        var animator = crab.Get<Animator>();
+
+        animator.Play("fade");
+        animator.Advance(0f);
+        animator.Advance(0.05f);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.75f), shell.Color);
+
+        animator.Play("idle");
+        animator.Advance(0f);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0.8f), shell.Color);
     }
 
     private AnimationClip Clip(string name) => m_Controller.FindClip(name)!;

@@ -37,6 +37,56 @@ public class AnimationTests
         Assert.Equal((wayX, wayY), (obj.Animator.GetFloat("x"), obj.Animator.GetFloat("y")));
     }
 
+    [Theory]
+    [InlineData("its animator shown again")]
+    [InlineData("its animator stopped, then shown again")]
+    [InlineData("its animator stopped before, then shown again")]
+    [InlineData("a drawing joined")]
+    [InlineData("a limb joined")]
+    [InlineData("a limb joined and turned, then shown again")]
+    [InlineData("a shadow given")]
+    public void A_turn_to_the_same_side_and_way_is_made_again_once_something_could_have_undone_the_last(string between)
+    {
+        using var arena = new Arena();
+        ActorObj obj = Arena.ObjectOf(arena.Spawn(Arena.Dummy, 4, 0));
+        if (between == "its animator stopped before, then shown again")
+            obj.Animator.Enabled = false;
+
+        obj.SetDir(new Vector2(1f, 0.1f));
+        if (between == "its animator stopped, then shown again")
+            obj.Animator.Enabled = false;
+        if (between.StartsWith("its animator", StringComparison.Ordinal))
+            ShowAgain(obj.Animator.SceneObject);
+        if (between.StartsWith("a drawing", StringComparison.Ordinal) || between.StartsWith("a limb", StringComparison.Ordinal))
+        {
+            SceneObject limb = new("limb", obj.SceneObject);
+            limb.Add<SpriteRenderer>();
+            if (between.StartsWith("a limb", StringComparison.Ordinal))
+                limb.Add<Animator>();
+            limb.Add<ActorPart>();
+            arena.Step();
+            if (between.EndsWith("shown again", StringComparison.Ordinal))
+            {
+                obj.SetDir(Vector2.UnitX);
+                ShowAgain(limb);
+            }
+        }
+
+        if (between == "a shadow given")
+            obj.ShadowSR = new SceneObject("shadow", obj.SceneObject).Add<SpriteRenderer>();
+
+        obj.SetDir(new Vector2(1f, -0.1f));
+
+        Assert.All([.. obj.ActorAnimator.ActorSRs, obj.ShadowSR], renderer => Assert.True(renderer.FlipX));
+        Assert.All(obj.ActorAnimator.Animators, animator => Assert.Equal((1f, 0f), (animator.GetFloat("x"), animator.GetFloat("y"))));
+
+        static void ShowAgain(SceneObject shown)
+        {
+            shown.SetActive(false);
+            shown.SetActive(true);
+        }
+    }
+
     [Fact]
     public void A_state_superseded_before_it_began_counts_as_entered_and_a_missing_one_ends_at_once()
     {

@@ -27,6 +27,14 @@ public sealed class Animator : Animated
         }
     }
 
+    /// <summary>
+    /// Told of each animator whose parameters may lose the values last set: as they go back to their defaults, and as
+    /// it stops running, since showing it again may then put them back before it runs or is asked. While an animator
+    /// runs and is not told of, each of its parameters keeps the value last set. One hook for all, so that no animator
+    /// grows.
+    /// </summary>
+    public static Action<Animator>? ParametersMayReset { get; set; }
+
     /// <summary>0 holds time, events and timed exits.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -135,6 +143,8 @@ public sealed class Animator : Animated
     {
         if (!SceneObject.ActiveInHierarchy)
             Restart();
+        else
+            ParametersMayReset?.Invoke(this);
     }
 
     /// <summary>False once a callback has hidden the object, even if it was shown again at once.</summary>
@@ -181,6 +191,7 @@ public sealed class Animator : Animated
 
     private void Restart()
     {
+        ParametersMayReset?.Invoke(this);
         m_Parameters.Reset(Controller?.Defaults ?? []);
         foreach (LayerPlayer layer in m_Layers)
             layer.Restart();

@@ -1,18 +1,26 @@
-using System.Runtime.InteropServices;
-
 namespace Orvix.Engine;
 
 /// <summary>An animator's parameters. Any name can hold a number (a bool is 0 or 1) and a pending trigger.</summary>
+/// <remarks>
+/// Both are kept in arrays of their own rather than in lists: the transitions of a crowd's animators read every one of
+/// them in each frame, and a list is one more object to reach.
+/// </remarks>
 internal sealed class Parameters
 {
-    private readonly List<(int Id, float Value)> m_Values = [];
-    private readonly List<int> m_Triggers = [];
+    private const int FirstRoom = 4;
+
+    private (int Id, float Value)[] m_Values = [];
+    private int m_ValueCount;
+    private int[] m_Triggers = [];
+    private int m_TriggerCount;
 
     public void Reset((int Id, float Value)[] defaults)
     {
-        m_Triggers.Clear();
-        m_Values.Clear();
-        m_Values.AddRange(defaults);
+        m_TriggerCount = 0;
+        if (m_Values.Length < defaults.Length)
+            m_Values = new (int, float)[defaults.Length];
+        defaults.CopyTo(m_Values, 0);
+        m_ValueCount = defaults.Length;
     }
 
     /// <summary>Takes on those defaults that have no value yet.</summary>
@@ -24,10 +32,10 @@ internal sealed class Parameters
 
     public float Get(int id, float fallback = 0f)
     {
-        foreach ((int known, float value) in m_Values)
+        for (int i = 0; i < m_ValueCount; i++)
         {
-            if (known == id)
-                return value;
+            if (m_Values[i].Id == id)
+                return m_Values[i].Value;
         }
 
         return fallback;
@@ -35,24 +43,42 @@ internal sealed class Parameters
 
     public void Set(int id, float value)
     {
-        foreach (ref (int Id, float Value) entry in CollectionsMarshal.AsSpan(m_Values))
+        for (int i = 0; i < m_ValueCount; i++)
         {
-            if (entry.Id == id)
+            if (m_Values[i].Id == id)
             {
-                entry.Value = value;
+                m_Values[i].Value = value;
                 return;
             }
         }
 
-        m_Values.Add((id, value));
+        Append(ref m_Values, ref m_ValueCount, (id, value));
     }
 
-    public bool IsTriggered(int id) => m_Triggers.Contains(id);
+    public bool IsTriggered(int id)
+    {
+        for (int i = 0; i < m_TriggerCount; i++)
+        {
+            if (m_Triggers[i] == id)
+                return true;
+        }
+
+        return false;
+    }
 
     public void SetTrigger(int id, bool pending)
     {
-        m_Triggers.Remove(id);
+        int at = Array.IndexOf(m_Triggers, id, 0, m_TriggerCount);
+        if (at >= 0)
+            Array.Copy(m_Triggers, at + 1, m_Triggers, at, --m_TriggerCount - at);
         if (pending)
-            m_Triggers.Add(id);
+            Append(ref m_Triggers, ref m_TriggerCount, id);
+    }
+
+    private static void Append<T>(ref T[] items, ref int count, T item)
+    {
+        if (count == items.Length)
+            Array.Resize(ref items, Math.Max(FirstRoom, items.Length * 2));
+        items[count++] = item;
     }
 }

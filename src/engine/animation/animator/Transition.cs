@@ -36,9 +36,10 @@ internal sealed class Transition(string condition, DataNode target)
     {
         foreach ((int id, bool wanted) in m_Terms)
         {
-            if ((parameters.IsTriggered(id) || parameters.Get(id) != 0f) != wanted)
+            bool triggered = parameters.IsTriggered(id);
+            if ((triggered || parameters.Get(id) != 0f) != wanted)
                 return false;
-            needsTrigger &= !parameters.IsTriggered(id);
+            needsTrigger &= !triggered;
         }
 
         return !needsTrigger;

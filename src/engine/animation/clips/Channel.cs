@@ -58,8 +58,8 @@ internal abstract class Channel
             "rotation" => new RotationChannel(node),
             "scale" => new ScaleChannel(node),
             "active" => new ActiveChannel(node),
-            "color" => OpenFirstMember<Color>(node, "Color"),
-            "alpha" => OpenFirstMember<float>(node, "Alpha") ?? AlphaOf(OpenFirstMember<Color>(node, "Color")),
+            "color" => ColorOf(node),
+            "alpha" => OpenFirstMember<float>(node, "Alpha") ?? AlphaOf(node),
             "sprite" when view != null => new SpriteChannel(view),
             "material" when view != null => new MaterialChannel(view),
             "attachment" when node.Get<SkeletonSlot>() is SkeletonSlot slot => new AttachmentChannel(slot),
@@ -67,10 +67,26 @@ internal abstract class Channel
         };
     }
 
-    private static AlphaChannel? AlphaOf(Channel<Color>? color) => color == null ? null : new AlphaChannel(color);
+    // The colour of the first part that has one. A sprite's is read and written straight, since nearly every animated
+    // object is a sprite: a crowd's poses would otherwise reach it through a member's channel and its two accessors.
+    private static Channel<Color>? ColorOf(SceneObject node) => FirstWith<Color>(node, "Color") switch
+    {
+        SpriteRenderer sprite => new SpriteColorChannel(sprite),
+        Behaviour owner => (Channel<Color>)OpenMember(owner, "Color")!,
+        null => null,
+    };
 
-    private static Channel<T>? OpenFirstMember<T>(SceneObject node, string name) =>
-        (Channel<T>?)OpenMember(node.Behaviours.Find(part => BoundMember.AllOf(part.GetType()).GetValueOrDefault(name)?.Type == typeof(T)), name);
+    private static Channel<float>? AlphaOf(SceneObject node) => FirstWith<Color>(node, "Color") switch
+    {
+        SpriteRenderer sprite => new SpriteAlphaChannel(sprite),
+        Behaviour owner => new AlphaChannel((Channel<Color>)OpenMember(owner, "Color")!),
+        null => null,
+    };
+
+    private static Channel<T>? OpenFirstMember<T>(SceneObject node, string name) => (Channel<T>?)OpenMember(FirstWith<T>(node, name), name);
+
+    private static Behaviour? FirstWith<T>(SceneObject node, string name) =>
+        node.Behaviours.Find(part => BoundMember.AllOf(part.GetType()).GetValueOrDefault(name)?.Type == typeof(T));
 
     private static Channel? OpenMember(Behaviour? owner, string name)
     {
@@ -149,6 +165,20 @@ internal abstract class Channel
         public override float Read() => color.Read().A;
 
         protected override void Put(float value) => color.Write(color.Read().WithAlpha(value));
+    }
+
+    private sealed class SpriteColorChannel(SpriteRenderer sprite) : Channel<Color>
+    {
+        public override Color Read() => sprite.Color;
+
+        protected override void Put(Color value) => sprite.Color = value;
+    }
+
+    private sealed class SpriteAlphaChannel(SpriteRenderer sprite) : Channel<float>
+    {
+        public override float Read() => sprite.Color.A;
+
+        protected override void Put(float value) => sprite.Color = sprite.Color.WithAlpha(value);
     }
 
     /// <summary>A sprite stays when its clip ends, or a creature would flash its first picture after its death.</summary>

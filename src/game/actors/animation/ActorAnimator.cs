@@ -26,6 +26,8 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     public void Init(ActorObj actorObj, List<SpriteRenderer> srList, Animator animator)
     {
         ActorObj = actorObj;
+        ForgetTurn();
+        HearRestarts();
         // An animator is set up once, just after it is added: its own empty lists are filled rather than replaced.
         ActorSRs.AddRange(srList);
         MainActor = animator;
@@ -165,6 +167,7 @@ public sealed partial class ActorAnimator : AnimatorStateBehaviour, IAlphaAjust
     /// <summary>Drops the pending callbacks without running them.</summary>
     public void OnRelease()
     {
+        ForgetTurn();
         CurAniState = null;
         ExitAction = null;
         EnterAction = null;

@@ -25,7 +25,18 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
     public ActorAnimator ActorAnimator;
     public List<SpriteRenderer> ActorSRList = [];
     public List<SpriteRenderer> ActorOutlineSRList = [];
-    public SpriteRenderer ShadowSR;
+
+    /// <summary>Turned with the body, so that a new one is turned at the next turn.</summary>
+    public SpriteRenderer ShadowSR
+    {
+        get;
+        set
+        {
+            field = value;
+            ActorAnimator?.ForgetTurn();
+        }
+    }
+
     public Material DefaultMaterial;
     public EnemyHPBar EnemyHPBar;
 
