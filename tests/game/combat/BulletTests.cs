@@ -102,6 +102,27 @@ public class BulletTests
         Assert.Equal(4, arena.HitsOn(dummy));
     }
 
+    // The shot lands 0.43 s after it is fired and a dummy takes its place some time after it is made; "A0.75" is a hit
+    // on the first dummy at 0.75 s, "B" on the second.
+    [Theory]
+    [InlineData(0.15f, "A0.43 A0.75 B0.93 A1.05 B1.25 A1.37")]
+    [InlineData(0.35f, "A0.43 A0.75 A1.05 B1.13 A1.37 B1.45")]
+    public void ActorsThatEnterABulletAtDifferentTimesAreEachHitAgainAtTheirOwnInterval(float late, string hits)
+    {
+        using CombatArena arena = Shooting("duration=1100 penetrate_count=999", "flightspeed=1 x_size=900 y_size=900");
+        SkillConstSetting.Setting.ProjectileHitInterval = 300;
+        Actor first = arena.DummyAt(2, 0);
+        var log = new List<string>();
+        EventHub.I.OnBeforeExecuteDamage += (_, hit) => log.Add($"{(hit.target == first ? 'A' : 'B')}{Time.Now:F2}");
+
+        arena.Fire();
+        arena.Run(late);
+        arena.DummyAt(2, 1);
+        arena.Run(2);
+
+        Assert.Equal(hits, string.Join(' ', log));
+    }
+
     [Fact]
     public void BulletsThroughOneActorAtOnceOrOneAfterAnotherEachHitItAtTheirOwnInterval()
     {

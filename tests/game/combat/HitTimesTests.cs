@@ -7,9 +7,9 @@ public class HitTimesTests
     public void A_map_forgets_every_actor_that_it_touched_and_no_other_maps_touches()
     {
         int already = HitTimes.AllCount;
-        ActorObj[] crowd = Crowd(20);
+        SceneObject[] crowd = Crowd(20);
         (HitTimes through, HitTimes beside) = (new HitTimes(), new HitTimes());
-        foreach (ActorObj actor in crowd)
+        foreach (SceneObject actor in crowd)
             through[actor] = 1;
         through[crowd[3]] = 2;
         beside[crowd[3]] = 5;
@@ -37,16 +37,16 @@ public class HitTimesTests
         // The bullet through the crowd goes first and the one that met a single actor last: with a map of its own for
         // each bullet, the next one through the crowd would have been handed the small map, to grow it again.
         int already = HitTimes.AllCount;
-        ActorObj[] crowd = Crowd(200);
+        SceneObject[] crowd = Crowd(200);
         (HitTimes first, HitTimes single, HitTimes next) = (new HitTimes(), new HitTimes(), new HitTimes());
-        foreach (ActorObj actor in crowd)
+        foreach (SceneObject actor in crowd)
             first[actor] = 1;
         single[crowd[0]] = 1;
         first.Clear();
         single.Clear();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (ActorObj actor in crowd)
+        foreach (SceneObject actor in crowd)
             next[actor] = 2;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
@@ -54,5 +54,26 @@ public class HitTimesTests
         Assert.Equal((0, already), (allocated, HitTimes.AllCount));
     }
 
-    private static ActorObj[] Crowd(int count) => [.. Enumerable.Range(0, count).Select(_ => new ActorObj())];
+    [Theory]
+    [InlineData(1.25f, true)]
+    [InlineData(1.5f, false)]
+    [InlineData(1.75f, false)]
+    public void A_map_says_none_waited_only_while_its_earliest_touch_is_more_recent_than_the_wait(float now, bool none)
+    {
+        SceneObject[] crowd = Crowd(3);
+        var times = new HitTimes();
+        Assert.True(times.NoneWaited(now, 0.5f));
+
+        // The earliest is neither the first noted nor the latest.
+        times[crowd[0]] = 1.25f;
+        times[crowd[1]] = 1f;
+        times[crowd[2]] = 1.5f;
+        times[crowd[0]] = 1.75f;
+
+        Assert.Equal(none, times.NoneWaited(now, 0.5f));
+        times.Clear();
+        Assert.True(times.NoneWaited(now, 0.5f));
+    }
+
+    private static SceneObject[] Crowd(int count) => [.. Enumerable.Range(0, count).Select(i => new SceneObject($"body {i}"))];
 }

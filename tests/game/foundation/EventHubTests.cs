@@ -256,6 +256,39 @@ public class EventHubTests
         IEnumerable<int> order = [0, 1, 3, 4, 5, 2];
         Assert.Equal([.. order.Where(i => raised.Contains(watchers[i].Organ!)).Select(i => $"{i} of {raised.Count}")], m_Heard);
     }
+    [Fact]
+    public void An_efficiency_reaches_the_listeners_whose_organs_hang_from_it_in_the_order_they_came_as_organs_move()
+    {
+        SkillNode[] parents = [new(), new()];
+        SkillNode[] organs = [new(), new(), new(), new()];
+        (organs[0].parentNode, organs[1].parentNode, organs[2].parentNode) = (parents[0], parents[1], parents[0]);
+        var handlers = new Action<SkillNode>[organs.Length];
+        for (int i = 0; i < organs.Length; i++)
+        {
+            (int index, SkillNode organ) = (i, organs[i]);
+            handlers[i] = node =>
+            {
+                if (node == organ.ParentNode)
+                    m_Heard.Add($"{index}");
+            };
+            m_Hub.ListenForParentEfficiency(organ, handlers[i]);
+        }
+
+        // 0 leaves and comes back, the last to have come; 1 moves under the first parent and 3 is hung there; 2 is
+        // released, which clears its parent without a word.
+        m_Hub.StopListeningForParentEfficiency(handlers[0]);
+        m_Hub.ListenForParentEfficiency(organs[0], handlers[0]);
+        organs[1].parentNode = organs[3].parentNode = parents[0];
+        m_Hub.NotifyOrganReparented(organs[1]);
+        m_Hub.NotifyOrganReparented(organs[3]);
+        organs[2].parentNode = null;
+
+        m_Hub.NotifyAfterDamageEffectComponentRefresh(parents[0]);
+        m_Hub.NotifyAfterDamageEffectComponentRefresh(parents[1]);
+
+        Assert.Equal(["1", "3", "0"], m_Heard);
+    }
+
     public static TheoryData<string, string> DeathsDuringTheRaise => new()
     {
         // Joined in this order: object 0 showing someone else, handler 1 (which does the change), object 2 showing the

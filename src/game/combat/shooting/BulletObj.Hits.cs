@@ -4,8 +4,8 @@ public sealed partial class BulletObj
 {
     private const float DefaultChainRange = 5;
 
-    /// <summary>When each actor was last hit.</summary>
-    private readonly HitTimes hitActorTimeDic = new();
+    /// <summary>When each actor was last hit, by its body; changed in place, never copied.</summary>
+    private HitTimes hitActorTimeDic = new();
     private int chainCount;
     private int penetrateCount;
     private ActorObj chainCheckActorObj;
@@ -46,7 +46,7 @@ public sealed partial class BulletObj
         if (hitActor.Actor == Sender && RayComponent is { affixFriendlyChain: false })
             return;
 
-        hitActorTimeDic[hitActor] = Time.Now;
+        hitActorTimeDic[hitActor.SceneObject] = Time.Now;
         HitActor(hitActor);
     }
 
@@ -123,13 +123,18 @@ public sealed partial class BulletObj
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!active || other.SceneObject.Get<ActorObj>() is not { Actor: not null } actorObj)
+        if (!active)
             return;
 
-        bool due = IsLightning
-            ? IsTrackTarget(actorObj)
-            : hitActorTimeDic.TryGetValue(actorObj, out float lastHit) && Time.Now - lastHit >= RehitSeconds;
-        if (due)
+        // A shot stays in each actor it passes through at every step, and is due to hit one again only once the wait
+        // since its latest touch is over. Until then the touches are asked by the body alone, and none at all while
+        // even the earliest is more recent than the wait; the actor is looked for only when the hit is due.
+        float now = Time.Now, wait = RehitSeconds;
+        if (!IsLightning && (hitActorTimeDic.NoneWaited(now, wait)
+            || !(hitActorTimeDic.TryGetValue(other.SceneObject, out float lastHit) && now - lastHit >= wait)))
+            return;
+
+        if (other.SceneObject.Get<ActorObj>() is { Actor: not null } actorObj && (!IsLightning || IsTrackTarget(actorObj)))
             Hit(actorObj, other, null);
     }
 

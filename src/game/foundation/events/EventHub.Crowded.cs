@@ -14,7 +14,7 @@ public partial class EventHub
     private readonly Roster<Action<ActorObj, string>> m_ActorTouchNoneActor = new();
     private readonly Roster<Action<SkillNode>> m_AfterSkillAffixChange = new();
     private readonly Roster<Action> m_DamageComponentRefresh = new();
-    private readonly Roster<Action<SkillNode>> m_AfterDamageEffectComponentRefresh = new();
+    private readonly ParentRoster<Action<SkillNode>> m_AfterDamageEffectComponentRefresh = new();
     private readonly Roster<Action> m_DamageEffectComponentRefresh = new();
     private readonly KeyedRoster<SkillNode, Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
     private readonly Roster<Action> m_RefreshDurationTime = new();
@@ -70,11 +70,17 @@ public partial class EventHub
         remove => m_DamageComponentRefresh.Remove(value);
     }
 
-    public event Action<SkillNode> OnAfterDamageEffectComponentRefresh
-    {
-        add => m_AfterDamageEffectComponentRefresh.Add(value);
-        remove => m_AfterDamageEffectComponentRefresh.Remove(value);
-    }
+    /// <summary>
+    /// Calls the handler when an organ's efficiency is told, if that organ is then the parent of <paramref name="organ"/>;
+    /// the handler is free to check again.
+    /// </summary>
+    public void ListenForParentEfficiency(SkillNode organ, Action<SkillNode> handler) =>
+        m_AfterDamageEffectComponentRefresh.Add(organ, handler);
+
+    public void StopListeningForParentEfficiency(Action<SkillNode> handler) => m_AfterDamageEffectComponentRefresh.Remove(handler);
+
+    /// <summary>Tells the hub that the organ has a new parent, as soon as it has.</summary>
+    public void NotifyOrganReparented(SkillNode organ) => m_AfterDamageEffectComponentRefresh.Reparented(organ);
 
     public event Action OnDamageEffectComponentRefresh
     {

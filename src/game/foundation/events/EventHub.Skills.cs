@@ -55,7 +55,7 @@ public partial class EventHub
 
     public void NotifyAfterDamageEffectComponentRefresh(SkillNode node)
     {
-        foreach (var handler in m_AfterDamageEffectComponentRefresh)
+        foreach (var handler in m_AfterDamageEffectComponentRefresh.For(node))
             handler(node);
         node.NotifyOnAfterDamageEffectComponentRefresh();
     }

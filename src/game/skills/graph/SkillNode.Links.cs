@@ -19,6 +19,7 @@ public partial class SkillNode
 
             SkillNode previous = parentNode;
             parentNode = value;
+            EventHub.I?.NotifyOrganReparented(this);
             LinkTreeTo(value as BrainNode ?? value?.connectedBrainNode);
 
             (value ?? previous).GetComponent<DamageEffectComponent>()?.OnDamageEffectComponentRefresh(true);

@@ -42,7 +42,7 @@ public class DamageComponent : PropertyComponent
         m_AffixChanged ??= OnAfterSkillAffixChange;
         m_ConnectedToBrain ??= OnDamageComponentRefresh;
         EventHub.I.OnDamageComponentRefresh += m_Refresh;
-        EventHub.I.OnAfterDamageEffectComponentRefresh += m_EffectRefreshed;
+        EventHub.I.ListenForParentEfficiency(SkillNode, m_EffectRefreshed);
         EventHub.I.OnAfterSkillAffixChange += m_AffixChanged;
         if (SkillNode != null)
             SkillNode.onAfterConnectedToBrain += m_ConnectedToBrain;
@@ -52,7 +52,7 @@ public class DamageComponent : PropertyComponent
     public override void DetachSkill()
     {
         EventHub.I.OnDamageComponentRefresh -= m_Refresh;
-        EventHub.I.OnAfterDamageEffectComponentRefresh -= m_EffectRefreshed;
+        EventHub.I.StopListeningForParentEfficiency(m_EffectRefreshed);
         EventHub.I.OnAfterSkillAffixChange -= m_AffixChanged;
         if (SkillNode != null)
             SkillNode.onAfterConnectedToBrain -= m_ConnectedToBrain;

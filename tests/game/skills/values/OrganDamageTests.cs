@@ -35,4 +35,31 @@ public class OrganDamageTests
         damage.RemoveMultiplyDamageScale(0.5f);
         Assert.Equal((100, 4), (damage.multiplyDamageScale100P, damage.damage));
     }
+
+    [Fact]
+    public void A_strike_moved_to_another_trigger_hears_that_triggers_efficiency_and_no_longer_the_first_ones()
+    {
+        using var shop = new Workshop();
+        (SkillNode first, SkillNode second) = (Workshop.Hang(Workshop.Brain, Workshop.Clock), Workshop.Hang(Workshop.Brain, Workshop.Clock, 2));
+        SkillNode strike = Workshop.Hang(first, Workshop.Strike);
+        DamageComponent damage = strike.GetComponent<DamageComponent>();
+        damage.basicdamage = 100;
+        Announce(first, 0.5f);
+        Announce(second, 0.75f);
+        Assert.Equal(50, damage.damage);
+
+        strike.ParentNode = second;
+        Assert.Equal(75, damage.damage);
+
+        Announce(first, 0.1f);
+        Announce(second, 0.25f);
+        Assert.Equal(25, damage.damage);
+    }
+
+    private static void Announce(SkillNode trigger, float efficiency)
+    {
+        DamageEffectComponent component = trigger.GetComponent<DamageEffectComponent>();
+        component.basicEffectScale = efficiency;
+        component.RefreshByOutSide();
+    }
 }
