@@ -54,7 +54,7 @@ public static class Navigation
         {
             agent.Settle();
             if (agent.IsPlaced && agent.AvoidsOthers)
-                s_Walkers.Add(new Walker(agent, agent.SceneObject.Position, RadiusOf(agent.AgentType)));
+                s_Walkers.Add(new Walker(agent, agent.SceneObject.Position, RadiusOf(agent.AgentType), agent.AvoidancePriority));
             else
                 agent.Walk(seconds, Vector2.Zero);
         }
@@ -131,10 +131,11 @@ public static class Navigation
             b.Overlap -= overlap;
     }
 
-    private record struct Walker(NavAgent Agent, Vector2 Position, float Radius)
+    // The priority is taken with the place, so that a pair that overlaps is weighed without reaching either agent.
+    private record struct Walker(NavAgent Agent, Vector2 Position, float Radius, int Priority)
     {
         public Vector2 Overlap;
 
-        public readonly bool GivesWayTo(in Walker other) => other.Radius >= Radius && other.Agent.AvoidancePriority <= Agent.AvoidancePriority;
+        public readonly bool GivesWayTo(in Walker other) => other.Radius >= Radius && other.Priority <= Priority;
     }
 }
