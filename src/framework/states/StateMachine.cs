@@ -112,6 +112,35 @@ public class StateMachine(string name)
         return false;
     }
 
+    /// <summary>
+    /// Brings what the next run reads into the caches, one step of the chain at a time: step 1 the table and the run, step 2
+    /// the tests that step 1 brought. A walk over many machines takes each step for a machine a little ahead of the one it
+    /// runs, so that each step finds in the caches what the step before asked for. It changes nothing.
+    /// </summary>
+    public virtual void Prefetch(int step)
+    {
+        if (stale || (uint)(firstExit + exitCount) > (uint)table.Length || exitCount == 0)
+        {
+            if (step == 1)
+                Quarn.Prefetch.Object(currentRun);
+            return;
+        }
+
+        if (step == 1)
+        {
+            Quarn.Prefetch.At(ref table[firstExit]);
+            Quarn.Prefetch.Object(currentRun);
+        }
+        else if (step == 2)
+        {
+            for (int i = firstExit; i < firstExit + exitCount; i++)
+            {
+                Quarn.Prefetch.Object(table[i].When);
+                Quarn.Prefetch.Object(table[i].Tick);
+            }
+        }
+    }
+
     public virtual void Run2Stable(float te)
     {
         while (Run(te))

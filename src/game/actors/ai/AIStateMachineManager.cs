@@ -28,8 +28,11 @@ public sealed class AIStateMachineManager : Component, IUpdate
         m_Passing = true;
         try
         {
-            foreach (StateMachine sm in m_Pass)
-                sm.Run(deltaTime);
+            for (int i = 0; i < m_Pass.Count; i++)
+            {
+                LookAhead(i);
+                m_Pass[i].Run(deltaTime);
+            }
         }
         finally
         {
@@ -38,6 +41,22 @@ public sealed class AIStateMachineManager : Component, IUpdate
             foreach (MonsterMachine left in m_Leaving)
                 Keep(left);
             m_Leaving.Clear();
+        }
+    }
+
+    // The machines of a crowd lie scattered in memory, and a run follows a chain of objects from each. The machine some
+    // places ahead is brought into the caches, and each step of the chains of those between, so that every step finds in
+    // the caches what the step before asked for, and a run finds its whole chain there.
+    private void LookAhead(int i)
+    {
+        const int Spacing = 2;
+        if (i + 4 * Spacing < m_Pass.Count)
+            Prefetch.Object(m_Pass[i + 4 * Spacing], 4);
+        for (int step = 1; step <= 3; step++)
+        {
+            int ahead = i + (4 - step) * Spacing;
+            if (ahead < m_Pass.Count)
+                m_Pass[ahead].Prefetch(step);
         }
     }
 
@@ -79,7 +98,7 @@ public sealed class AIStateMachineManager : Component, IUpdate
 
     private void Keep(MonsterMachine sm)
     {
-        sm.Forget();
+        sm.Leave();
         sm.ClearStateData();
         if (!m_Kept.TryGetValue(sm.GetType(), out Stack<MonsterMachine> kept))
             m_Kept[sm.GetType()] = kept = new Stack<MonsterMachine>();
