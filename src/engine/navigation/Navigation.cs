@@ -50,8 +50,11 @@ public static class Navigation
 
     internal static void Step(float seconds)
     {
-        foreach (NavAgent agent in Agents)
+        List<NavAgent> agents = Agents;
+        for (int i = 0; i < agents.Count; i++)
         {
+            LookAhead(agents, i);
+            NavAgent agent = agents[i];
             agent.Settle();
             if (agent.IsPlaced && agent.AvoidsOthers)
                 s_Walkers.Add(new Walker(agent, agent.SceneObject.Position, RadiusOf(agent.AgentType), agent.AvoidancePriority));
@@ -66,12 +69,31 @@ public static class Navigation
         {
             ref Walker walker = ref walkers[i];
             SeparateFromLater(walkers, i);
+            LookAhead(walkers, i);
 
             Vector2 shove = walker.Overlap * MathF.Min(0.5f, Stiffness * seconds);
             walker.Agent.Walk(seconds, Maths.MoveTowards(Vector2.Zero, shove, FastestShove * seconds));
         }
 
         s_Walkers.Clear();
+    }
+
+    // Agents lie scattered in memory: the agent two places ahead, and the object of the one next, are brought into the
+    // caches while this one is moved.
+    private static void LookAhead(List<NavAgent> agents, int i)
+    {
+        if (i + 2 < agents.Count)
+            CacheLines.Fetch(agents[i + 2], 2);
+        if (i + 1 < agents.Count)
+            CacheLines.Fetch(agents[i + 1].SceneObject, 2);
+    }
+
+    private static void LookAhead(ReadOnlySpan<Walker> walkers, int i)
+    {
+        if (i + 2 < walkers.Length)
+            CacheLines.Fetch(walkers[i + 2].Agent, 2);
+        if (i + 1 < walkers.Length)
+            CacheLines.Fetch(walkers[i + 1].Agent.SceneObject, 2);
     }
 
     private static void LineUp(ReadOnlySpan<Walker> walkers)
