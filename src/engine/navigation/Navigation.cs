@@ -14,6 +14,9 @@ public static class Navigation
     // The walkers of a window read at once.
     private const int Lanes = 4;
 
+    // So many agents and their objects stay in a core's caches from one frame to the next, and a look ahead would only cost.
+    private const int StayInTheCaches = 256;
+
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
     private static readonly KeySort<Walker> s_ByLeftEdge = new();
@@ -51,9 +54,11 @@ public static class Navigation
     internal static void Step(float seconds)
     {
         List<NavAgent> agents = Agents;
+        bool looksAhead = agents.Count > StayInTheCaches;
         for (int i = 0; i < agents.Count; i++)
         {
-            LookAhead(agents, i);
+            if (looksAhead)
+                LookAhead(agents, i);
             NavAgent agent = agents[i];
             agent.Settle();
             if (agent.IsPlaced && agent.AvoidsOthers)
@@ -69,7 +74,8 @@ public static class Navigation
         {
             ref Walker walker = ref walkers[i];
             SeparateFromLater(walkers, i);
-            LookAhead(walkers, i);
+            if (looksAhead)
+                LookAhead(walkers, i);
 
             Vector2 shove = walker.Overlap * MathF.Min(0.5f, Stiffness * seconds);
             walker.Agent.Walk(seconds, Maths.MoveTowards(Vector2.Zero, shove, FastestShove * seconds));

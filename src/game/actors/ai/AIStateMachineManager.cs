@@ -28,9 +28,11 @@ public sealed class AIStateMachineManager : Component, IUpdate
         m_Passing = true;
         try
         {
+            bool looksAhead = m_Pass.Count > StayInTheCaches;
             for (int i = 0; i < m_Pass.Count; i++)
             {
-                LookAhead(i);
+                if (looksAhead)
+                    LookAhead(i);
                 m_Pass[i].Run(deltaTime);
             }
         }
@@ -43,6 +45,10 @@ public sealed class AIStateMachineManager : Component, IUpdate
             m_Leaving.Clear();
         }
     }
+
+    // The chains of this many machines, some 25 lines each, stay in a core's caches from one frame to the next, and a
+    // look ahead would only cost.
+    private const int StayInTheCaches = 256;
 
     // The machines of a crowd lie scattered in memory, and a run follows a chain of objects from each. The machine some
     // places ahead is brought into the caches, and each step of the chains of those between, so that every step finds in
