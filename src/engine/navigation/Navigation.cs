@@ -14,6 +14,9 @@ public static class Navigation
     // The walkers of a window read at once.
     private const int Lanes = 4;
 
+    // So many agents and their objects stay in a core's caches from one frame to the next, and a look ahead would only cost.
+    private const int StayInTheCaches = 256;
+
     private static readonly float[] s_Radii = [0.35f, 0.6f, 0.9f];
     private static readonly List<Walker> s_Walkers = [];
     private static readonly KeySort<Walker> s_ByLeftEdge = new();
@@ -50,11 +53,16 @@ public static class Navigation
 
     internal static void Step(float seconds)
     {
-        foreach (NavAgent agent in Agents)
+        List<NavAgent> agents = Agents;
+        bool looksAhead = agents.Count > StayInTheCaches;
+        for (int i = 0; i < agents.Count; i++)
         {
+            if (looksAhead)
+                LookAhead(agents, i);
+            NavAgent agent = agents[i];
             agent.Settle();
             if (agent.IsPlaced && agent.AvoidsOthers)
-                s_Walkers.Add(new Walker(agent, agent.SceneObject.Position, RadiusOf(agent.AgentType)));
+                s_Walkers.Add(new Walker(agent, agent.SceneObject.Position, RadiusOf(agent.AgentType), agent.AvoidancePriority));
             else
                 agent.Walk(seconds, Vector2.Zero);
         }
@@ -66,12 +74,32 @@ public static class Navigation
         {
             ref Walker walker = ref walkers[i];
             SeparateFromLater(walkers, i);
+            if (looksAhead)
+                LookAhead(walkers, i);
 
             Vector2 shove = walker.Overlap * MathF.Min(0.5f, Stiffness * seconds);
             walker.Agent.Walk(seconds, Maths.MoveTowards(Vector2.Zero, shove, FastestShove * seconds));
         }
 
         s_Walkers.Clear();
+    }
+
+    // Agents lie scattered in memory: the agent two places ahead, and the object of the one next, are brought into the
+    // caches while this one is moved.
+    private static void LookAhead(List<NavAgent> agents, int i)
+    {
+        if (i + 2 < agents.Count)
+            CacheLines.Fetch(agents[i + 2], 2);
+        if (i + 1 < agents.Count)
+            CacheLines.Fetch(agents[i + 1].SceneObject, 2);
+    }
+
+    private static void LookAhead(ReadOnlySpan<Walker> walkers, int i)
+    {
+        if (i + 2 < walkers.Length)
+            CacheLines.Fetch(walkers[i + 2].Agent, 2);
+        if (i + 1 < walkers.Length)
+            CacheLines.Fetch(walkers[i + 1].Agent.SceneObject, 2);
     }
 
     private static void LineUp(ReadOnlySpan<Walker> walkers)
@@ -131,10 +159,11 @@ public static class Navigation
             b.Overlap -= overlap;
     }
 
-    private record struct Walker(NavAgent Agent, Vector2 Position, float Radius)
+    // The priority is taken with the place, so that a pair that overlaps is weighed without reaching either agent.
+    private record struct Walker(NavAgent Agent, Vector2 Position, float Radius, int Priority)
     {
         public Vector2 Overlap;
 
-        public readonly bool GivesWayTo(in Walker other) => other.Radius >= Radius && other.Agent.AvoidancePriority <= Agent.AvoidancePriority;
+        public readonly bool GivesWayTo(in Walker other) => other.Radius >= Radius && other.Priority <= Priority;
     }
 }

@@ -8,7 +8,15 @@ public class State(string name)
     public string Name { get; } = name;
 
     /// <summary>Runs in every tick that fires no transition, with the elapsed seconds.</summary>
-    public Action<State, float> DoRun { get; set; }
+    public Action<State, float> DoRun
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner?.MarkStale();
+        }
+    }
 
     /// <summary>Runs on entering, with this state; with null when the machine starts here.</summary>
     public Action<State> RunIn { get; set; }
@@ -16,6 +24,14 @@ public class State(string name)
     public Action RunOut { get; set; }
 
     public bool IsDefault { get; set; }
+
+    /// <summary>The machine that made it, which keeps a copy of its run and is told when that changes.</summary>
+    internal StateMachine Owner { get; init; }
+
+    // Where its exits lie in its machine's table.
+    internal int FirstExit { get; set; }
+
+    internal int ExitCount { get; set; }
 
     public State Run(Action<State, float> doRun)
     {

@@ -13,9 +13,17 @@ public class StateMachine(string name)
     private State[] keptDefaults;
     private string keptStart;
 
-    // The current state and the transitions that leave it, looked up once for each change rather than in every run.
+    // The current state, looked up once for each change rather than in every run.
     private State current;
-    private List<StateTransition> exits;
+
+    // Every state's exits side by side, grouped by state in the order they are tried, with what a run asks of each: a run
+    // reads this one array and the current state's range of it, and not the lists, the transitions and the state behind
+    // them. Made at a start, and again before the next look at it whenever a state or a transition was changed since.
+    private Exit[] table = [];
+    private int firstExit;
+    private int exitCount;
+    private Action<State, float> currentRun;
+    private bool stale = true;
 
     public string Name { get; private set; } = name;
 
@@ -36,7 +44,8 @@ public class StateMachine(string name)
 
     public State NewState(string stateName)
     {
-        var state = states[stateName] = new State(stateName);
+        var state = states[stateName] = new State(stateName) { Owner = this };
+        stale = true;
         if (stateName == CurrentState)
             LookUpCurrent();
         return state;
@@ -50,7 +59,7 @@ public class StateMachine(string name)
 
     public StateTransition Trans()
     {
-        var transition = new StateTransition();
+        var transition = new StateTransition { Owner = this };
         allTrans.Add(transition);
         return transition;
     }
@@ -62,7 +71,7 @@ public class StateMachine(string name)
             exits.Clear();
         ExpandSharedSources();
         IndexTransitions();
-        LookUpCurrent();
+        MakeTable();
         ChooseStartState();
         running = true;
     }
@@ -95,11 +104,41 @@ public class StateMachine(string name)
 
         if (running)
         {
-            State state = current;
-            state.DoRun?.Invoke(state, te);
+            if (stale)
+                MakeTable();
+            currentRun?.Invoke(current, te);
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Brings what the next run reads into the caches, one step of the chain at a time: step 1 the table and the run, step 2
+    /// the tests that step 1 brought. A walk over many machines takes each step for a machine a little ahead of the one it
+    /// runs, so that each step finds in the caches what the step before asked for. It changes nothing.
+    /// </summary>
+    public virtual void Prefetch(int step)
+    {
+        if (stale || (uint)(firstExit + exitCount) > (uint)table.Length || exitCount == 0)
+        {
+            if (step == 1)
+                Quarn.Prefetch.Object(currentRun);
+            return;
+        }
+
+        if (step == 1)
+        {
+            Quarn.Prefetch.At(ref table[firstExit]);
+            Quarn.Prefetch.Object(currentRun);
+        }
+        else if (step == 2)
+        {
+            for (int i = firstExit; i < firstExit + exitCount; i++)
+            {
+                Quarn.Prefetch.Object(table[i].When);
+                Quarn.Prefetch.Object(table[i].Tick);
+            }
+        }
     }
 
     public virtual void Run2Stable(float te)
@@ -179,7 +218,7 @@ public class StateMachine(string name)
             target.NewState(state.Name).Run(state.DoRun).OnRunIn(state.RunIn).OnRunOut(state.RunOut);
         }
 
-        target.allTrans.AddRange(allTrans.ConvertAll(transition => transition.Copy()));
+        target.allTrans.AddRange(allTrans.ConvertAll(transition => transition.Copy(target)));
     }
 
     // The expanded transitions go behind all the others, which lowers their priority.
@@ -191,7 +230,7 @@ public class StateMachine(string name)
         foreach (StateTransition shared in allTrans.FindAll(IsShared))
         {
             foreach (string source in shared.FromState.Split('|', StringSplitOptions.RemoveEmptyEntries))
-                allTrans.Add(shared.Copy().From(source));
+                allTrans.Add(shared.Copy(this).From(source));
 
             allTrans.Remove(shared);
         }
@@ -213,7 +252,40 @@ public class StateMachine(string name)
         }
     }
 
-    private void LookUpCurrent() => (current, exits) = (states[CurrentState], trans[CurrentState]);
+    /// <summary>Tells the machine that one of its states or transitions changed, to be read again before the next test.</summary>
+    internal void MarkStale() => stale = true;
+
+    private void LookUpCurrent()
+    {
+        current = states[CurrentState];
+        (firstExit, exitCount, currentRun) = current == null || stale ? (0, 0, null) : (current.FirstExit, current.ExitCount, current.DoRun);
+    }
+
+    private void MakeTable()
+    {
+        int count = 0;
+        foreach (State state in states.ValueArray)
+            count += trans[state.Name]?.Count ?? 0;
+        if (table.Length < count)
+            table = new Exit[count];
+
+        int next = 0;
+        foreach (State state in states.ValueArray)
+        {
+            state.FirstExit = next;
+            if (trans[state.Name] is { } exits)
+            {
+                foreach (StateTransition transition in exits)
+                    table[next++] = new Exit(transition.TransitionCondition, transition.RunTime, transition.ToState);
+            }
+
+            state.ExitCount = next - state.FirstExit;
+        }
+
+        Array.Clear(table, next, table.Length - next);
+        stale = false;
+        LookUpCurrent();
+    }
 
     private void ChooseStartState()
     {
@@ -235,26 +307,38 @@ public class StateMachine(string name)
     // Any action may pause or destroy the machine, hence the checks after each.
     private bool CheckTransitions(float te)
     {
-        List<StateTransition> candidates = exits;
-        if (candidates == null)
-            return false;
-
-        foreach (StateTransition transition in candidates)
+        for (int i = 0; ; i++)
         {
-            transition.RunTime?.Invoke(te);
+            if (stale)
+                MakeTable();
+            if (i >= exitCount)
+                return false;
+
+            Exit exit = table[firstExit + i];
+            exit.Tick?.Invoke(te);
             if (!running)
                 return false;
 
+            if (stale)
+                exit = Refreshed(i);
             State state = current;
-            if (transition.TransitionCondition?.Invoke(state) == true)
+            if (exit.When?.Invoke(state) == true)
             {
-                Fire(state, transition.ToState);
+                Fire(state, exit.To);
                 return true;
             }
         }
-
-        return false;
     }
+
+    // A transition's tick changed the test that follows it.
+    private Exit Refreshed(int i)
+    {
+        MakeTable();
+        return i < exitCount ? table[firstExit + i] : default;
+    }
+
+    /// <summary>A transition as a run takes it: its test, what it counts in each run, and where it leads.</summary>
+    private readonly record struct Exit(Func<State, bool> When, Action<float> Tick, string To);
 
     private void Fire(State from, string to)
     {

@@ -6,12 +6,36 @@ public class StateTransition
     /// <summary>The source state, or several joined by "|".</summary>
     public string FromState { get; set; }
 
-    public string ToState { get; set; }
+    public string ToState
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner?.MarkStale();
+        }
+    }
 
-    public Func<State, bool> TransitionCondition { get; set; }
+    public Func<State, bool> TransitionCondition
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner?.MarkStale();
+        }
+    }
 
     /// <summary>Runs each time the transition is looked at, with the elapsed seconds.</summary>
-    public Action<float> RunTime { get; set; }
+    public Action<float> RunTime
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner?.MarkStale();
+        }
+    }
 
     /// <summary>Runs each time a transition enters the source state.</summary>
     public Action Reset { get; set; }
@@ -46,5 +70,13 @@ public class StateTransition
         return this;
     }
 
-    internal StateTransition Copy() => (StateTransition)MemberwiseClone();
+    /// <summary>The machine that holds it, which keeps a copy of its test, its count and its target and is told when they change.</summary>
+    internal StateMachine Owner { get; set; }
+
+    internal StateTransition Copy(StateMachine owner)
+    {
+        var copy = (StateTransition)MemberwiseClone();
+        copy.Owner = owner;
+        return copy;
+    }
 }

@@ -70,6 +70,27 @@ public class StateMachineTests
         Assert.Equal(["in a:", "run a", "run new a", "in c:c"], m_Calls);
     }
 
+    [Fact]
+    public void A_run_a_target_or_a_test_changed_after_the_start_is_used_from_the_next_look_at_it()
+    {
+        bool open = false;
+        StateTransition toB = m_Machine.Trans().From("a").To("b").When(_ => open);
+        StateTransition toA = m_Machine.Trans().From("c").To("a").When(_ => false);
+        m_Machine.Start();
+        m_Machine.Run(1);
+        m_Machine["a"].Run((_, _) => m_Calls.Add("run a again"));
+        m_Machine.Run(1);
+        toB.To("c");
+        open = true;
+        m_Machine.Run(1);
+
+        // A count that changes the test after it, in the same run.
+        toA.OnTimeElapsed(_ => toA.When(_ => true));
+        m_Machine.Run(1);
+
+        Assert.Equal(["in a:", "run a", "run a again", "out a", "in c:c", "out c", "in a:a"], m_Calls);
+    }
+
     [Theory]
     [InlineData("a", "nowhere", "invalid state transition: a => nowhere")]
     [InlineData(null, "a", "invalid state transition: null => a")]

@@ -193,6 +193,28 @@ public class MonsterAITests
     }
 
     [Theory]
+    [InlineData(AIType.Chase)]
+    [InlineData(AIType.GeneralSkill)]
+    public void A_kept_machine_holds_nothing_of_the_monster_it_left(AIType ai)
+    {
+        using var arena = new Arena(Cast.Striker(ai));
+        Actor monster = arena.Spawn(Cast.Monster, 9, 0);
+        arena.Run(0.5f);
+        StateMachine kept = monster.GetAIStateMachine();
+        arena.Kill(monster);
+        arena.Run(0.5f);
+
+        // Every field of the kinds' own classes, down to the state machine's.
+        const System.Reflection.BindingFlags Own = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (Type type = kept.GetType(); type != typeof(StateMachine); type = type.BaseType!)
+        {
+            foreach (System.Reflection.FieldInfo field in type.GetFields(Own))
+                Assert.False(field.GetValue(kept) is Actor, $"{type.Name}.{field.Name} still holds an actor");
+        }
+    }
+
+    [Theory]
     [InlineData(AIType.ChaseAttack, false)]
     [InlineData(AIType.ChaseEscapeAttack, false)]
     [InlineData(AIType.GeneralSkill, true)]

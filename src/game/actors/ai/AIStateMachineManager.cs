@@ -28,8 +28,13 @@ public sealed class AIStateMachineManager : Component, IUpdate
         m_Passing = true;
         try
         {
-            foreach (StateMachine sm in m_Pass)
-                sm.Run(deltaTime);
+            bool looksAhead = m_Pass.Count > StayInTheCaches;
+            for (int i = 0; i < m_Pass.Count; i++)
+            {
+                if (looksAhead)
+                    LookAhead(i);
+                m_Pass[i].Run(deltaTime);
+            }
         }
         finally
         {
@@ -38,6 +43,26 @@ public sealed class AIStateMachineManager : Component, IUpdate
             foreach (MonsterMachine left in m_Leaving)
                 Keep(left);
             m_Leaving.Clear();
+        }
+    }
+
+    // The chains of this many machines, some 25 lines each, stay in a core's caches from one frame to the next, and a
+    // look ahead would only cost.
+    private const int StayInTheCaches = 256;
+
+    // The machines of a crowd lie scattered in memory, and a run follows a chain of objects from each. The machine some
+    // places ahead is brought into the caches, and each step of the chains of those between, so that every step finds in
+    // the caches what the step before asked for, and a run finds its whole chain there.
+    private void LookAhead(int i)
+    {
+        const int Spacing = 2;
+        if (i + 4 * Spacing < m_Pass.Count)
+            Prefetch.Object(m_Pass[i + 4 * Spacing], 4);
+        for (int step = 1; step <= 3; step++)
+        {
+            int ahead = i + (4 - step) * Spacing;
+            if (ahead < m_Pass.Count)
+                m_Pass[ahead].Prefetch(step);
         }
     }
 
@@ -79,7 +104,7 @@ public sealed class AIStateMachineManager : Component, IUpdate
 
     private void Keep(MonsterMachine sm)
     {
-        sm.Forget();
+        sm.Leave();
         sm.ClearStateData();
         if (!m_Kept.TryGetValue(sm.GetType(), out Stack<MonsterMachine> kept))
             m_Kept[sm.GetType()] = kept = new Stack<MonsterMachine>();

@@ -8,6 +8,7 @@ namespace Orvix;
 public abstract class MonsterMachine() : StateMachine(string.Empty)
 {
     private bool built;
+    private Actor monster;
 
     /// <summary>Makes the states and transitions; their actions reach the monster only through the fields.</summary>
     protected abstract void Build();
@@ -30,6 +31,38 @@ public abstract class MonsterMachine() : StateMachine(string.Empty)
 
         Renew(name);
         AIExt.SMMgr.Add(this);
+        monster = actor;
         Bind(actor);
+    }
+
+    /// <summary>Drops the monster and, through <see cref="Forget"/>, all that was its own.</summary>
+    internal void Leave()
+    {
+        monster = null;
+        Forget();
+    }
+
+    /// <summary>Step 1 the monster, step 2 its data and its body, step 3 what a run reaches through the body.</summary>
+    public override void Prefetch(int step)
+    {
+        base.Prefetch(step);
+        if (monster == null)
+            return;
+
+        switch (step)
+        {
+            case 1:
+                Quarn.Prefetch.Object(monster, 4);
+                break;
+            case 2:
+                Quarn.Prefetch.Object(monster.ActorData, 3);
+                Quarn.Prefetch.Object(monster.BoundObj, 4);
+                break;
+            case 3 when monster.BoundObj is { } body:
+                Quarn.Prefetch.Object(body.NavAgent, 2);
+                Quarn.Prefetch.Object(body.SceneObject, 2);
+                Quarn.Prefetch.Object(body.ActorAnimator, 2);
+                break;
+        }
     }
 }
