@@ -9,15 +9,15 @@ namespace Orvix;
 /// </summary>
 internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THandler : Delegate
 {
-    private readonly Dictionary<TKey, List<Entry>> m_ByKey = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TKey, List<RosterEntry<THandler>>> m_ByKey = new(ReferenceEqualityComparer.Instance);
 
     // Filed under no organ: a raise reaches them only when it names none.
-    private readonly List<Entry> m_Unkeyed = [];
+    private readonly List<RosterEntry<THandler>> m_Unkeyed = [];
 
-    private readonly Stack<List<Entry>> m_SpareLists = [];
+    private readonly Stack<List<RosterEntry<THandler>>> m_SpareLists = [];
 
     // One for each raise in progress, since raises nest.
-    private readonly Stack<List<Entry>> m_SpareCalls = [];
+    private readonly Stack<List<RosterEntry<THandler>>> m_SpareCalls = [];
 
     private long m_Added;
 
@@ -29,10 +29,10 @@ internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THand
         if (handler == null)
             return;
 
-        List<Entry> filed = m_Unkeyed;
+        List<RosterEntry<THandler>> filed = m_Unkeyed;
         if (key != null && !m_ByKey.TryGetValue(key, out filed))
-            m_ByKey.Add(key, filed = m_SpareLists.TryPop(out List<Entry> spare) ? spare : []);
-        filed.Add(new Entry(m_Added++, handler));
+            m_ByKey.Add(key, filed = m_SpareLists.TryPop(out List<RosterEntry<THandler>> spare) ? spare : []);
+        filed.Add(new RosterEntry<THandler>(m_Added++, handler));
         Count++;
     }
 
@@ -42,7 +42,7 @@ internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THand
         if (handler == null)
             return;
 
-        List<Entry> filed = m_Unkeyed;
+        List<RosterEntry<THandler>> filed = m_Unkeyed;
         if (key != null && !m_ByKey.TryGetValue(key, out filed))
             return;
 
@@ -64,14 +64,14 @@ internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THand
     }
 
     /// <summary>The handlers filed under any of the keys.</summary>
-    public Walk For(IReadOnlyList<TKey> keys)
+    public RosterCalls<THandler> For(IReadOnlyList<TKey> keys)
     {
-        List<Entry> calls = m_SpareCalls.TryPop(out List<Entry> spare) ? spare : [];
+        List<RosterEntry<THandler>> calls = m_SpareCalls.TryPop(out List<RosterEntry<THandler>> spare) ? spare : [];
         for (int i = 0; i < keys.Count; i++)
         {
             if (keys[i] == null)
                 calls.AddRange(m_Unkeyed);
-            else if (m_ByKey.TryGetValue(keys[i], out List<Entry> filed))
+            else if (m_ByKey.TryGetValue(keys[i], out List<RosterEntry<THandler>> filed))
                 calls.AddRange(filed);
         }
 
@@ -79,7 +79,7 @@ internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THand
         {
             // A key named twice calls its handlers once.
             calls.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-            Span<Entry> sorted = CollectionsMarshal.AsSpan(calls);
+            Span<RosterEntry<THandler>> sorted = CollectionsMarshal.AsSpan(calls);
             int kept = 0;
             for (int i = 0; i < sorted.Length; i++)
             {
@@ -90,29 +90,6 @@ internal sealed class KeyedRoster<TKey, THandler> where TKey : class where THand
             calls.RemoveRange(kept, calls.Count - kept);
         }
 
-        return new Walk(this, calls);
-    }
-
-    internal readonly record struct Entry(long Order, THandler Handler);
-
-    public ref struct Walk
-    {
-        private readonly KeyedRoster<TKey, THandler> m_Roster;
-        private readonly List<Entry> m_Calls;
-        private int m_Index;
-
-        internal Walk(KeyedRoster<TKey, THandler> roster, List<Entry> calls) => (m_Roster, m_Calls, m_Index) = (roster, calls, -1);
-
-        public readonly THandler Current => m_Calls[m_Index].Handler;
-
-        public readonly Walk GetEnumerator() => this;
-
-        public bool MoveNext() => ++m_Index < m_Calls.Count;
-
-        public readonly void Dispose()
-        {
-            m_Calls.Clear();
-            m_Roster.m_SpareCalls.Push(m_Calls);
-        }
+        return new RosterCalls<THandler>(calls, m_SpareCalls);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
     private readonly Stack<List<Listener>> m_SpareLists = [];
 
     // One for each raise in progress, since raises nest.
-    private readonly Stack<List<Entry>> m_SpareCalls = [];
+    private readonly Stack<List<RosterEntry<THandler>>> m_SpareCalls = [];
 
     private long m_Added;
 
@@ -49,7 +49,7 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
             File(listener);
         }
 
-        listener.Entries.Add(new Entry(m_Added++, handler));
+        listener.Entries.Add(new RosterEntry<THandler>(m_Added++, handler));
         Count++;
     }
 
@@ -62,7 +62,7 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
         if (!m_Listeners.TryGetValue(key, out Listener listener))
             return;
 
-        List<Entry> entries = listener.Entries;
+        List<RosterEntry<THandler>> entries = listener.Entries;
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             if (entries[i].Handler.Equals(handler))
@@ -97,9 +97,9 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
     }
 
     /// <summary>The handlers filed under the parent, in the order they joined.</summary>
-    public Walk For(SkillNode parent)
+    public RosterCalls<THandler> For(SkillNode parent)
     {
-        List<Entry> calls = m_SpareCalls.TryPop(out List<Entry> spare) ? spare : [];
+        List<RosterEntry<THandler>> calls = m_SpareCalls.TryPop(out List<RosterEntry<THandler>> spare) ? spare : [];
         if (parent != null && m_ByParent.TryGetValue(parent, out List<Listener> listeners))
         {
             foreach (Listener listener in listeners)
@@ -108,7 +108,7 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
                 calls.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         }
 
-        return new Walk(this, calls);
+        return new RosterCalls<THandler>(calls, m_SpareCalls);
     }
 
     private void File(Listener listener)
@@ -148,35 +148,12 @@ internal sealed class ParentRoster<THandler> where THandler : Delegate
         }
     }
 
-    internal readonly record struct Entry(long Order, THandler Handler);
-
     private sealed class Listener
     {
-        public readonly List<Entry> Entries = [];
+        public readonly List<RosterEntry<THandler>> Entries = [];
         public SkillNode Organ;
 
         // The parent it is filed under, which a release may have cleared since.
         public SkillNode Parent;
-    }
-
-    public ref struct Walk
-    {
-        private readonly ParentRoster<THandler> m_Roster;
-        private readonly List<Entry> m_Calls;
-        private int m_Index;
-
-        internal Walk(ParentRoster<THandler> roster, List<Entry> calls) => (m_Roster, m_Calls, m_Index) = (roster, calls, -1);
-
-        public readonly THandler Current => m_Calls[m_Index].Handler;
-
-        public readonly Walk GetEnumerator() => this;
-
-        public bool MoveNext() => ++m_Index < m_Calls.Count;
-
-        public readonly void Dispose()
-        {
-            m_Calls.Clear();
-            m_Roster.m_SpareCalls.Push(m_Calls);
-        }
     }
 }
