@@ -144,8 +144,8 @@ internal sealed class BossFight
     /// <summary>
     /// Prints, with what happened in it, every frame on the way over three times the median or over 100 ms, and every frame
     /// that loaded a map and the one after it, every frame with the boss over two and a half times the boss's median, every
-    /// frame whose atlas made a texture or took a kept one, and every frame that collected the whole heap while nobody played,
-    /// with what that took.
+    /// frame whose atlas made a texture or took a kept one, every frame that counted a full collection, and every frame that
+    /// collected the whole heap while nobody played, with what that took.
     /// </summary>
     private void DescribeSlowFrames()
     {
@@ -160,7 +160,7 @@ internal sealed class BossFight
         {
             FrameCost cost = m_Frames[i];
             bool slow = cost.Kind == "boss" ? cost.Ms > 2.5 * bossMedian : cost.Ms > 3 * median;
-            slow |= cost.Ms > 100;
+            slow |= cost.Ms > 100 || cost.Gen2 > 0;
             if (slow || cost.Kind == "load" || m_Frames[i - 1].Kind == "load" || cost.TexturesMade > 0 || cost.SparesTaken > 0 || cost.AheadTaken > 0
                 || m_Wholes.ContainsKey(i))
                 Console.WriteLine($"  frame {i}: {cost}");

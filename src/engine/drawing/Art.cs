@@ -16,6 +16,19 @@ public static class Art
             Assets.Load<Flipbook>($"{key}#{clip}");
     }
 
+    /// <summary>
+    /// Whether the art asked for merely in advance waits, so that the painters paint only what is to be drawn now. Meant for
+    /// a boss's fight straight from the base, while the art asked for at the start is still being painted: what the painters
+    /// make and keep of it moves among the old objects of the heap as fast as the fight goes, and outgrows, two or three
+    /// times in a fight, the room that the collector gives the old generation, which it then goes through whole beside the
+    /// game. The art that waits is painted once the hold ends.
+    /// </summary>
+    public static bool AheadHeld
+    {
+        get => Workers.AheadHeld;
+        set => Workers.AheadHeld = value;
+    }
+
     /// <summary>The keys of the drawings whose paths start with the prefix, without libraries.</summary>
     public static IEnumerable<string> Keys(string keyPrefix) =>
         from path in Assets.Content.Paths

@@ -67,6 +67,23 @@ public class BossFightTests
             Assert.True(GameData.instance.CheckTrialCompleted(trial));
         }
     }
+    [Fact]
+    public void The_art_asked_for_in_advance_waits_on_a_boss_map_until_the_player_is_back_at_the_base()
+    {
+        (HeadlessGame game, _) = Enter(406);
+        using (game)
+        {
+            Assert.False(Art.AheadHeld);
+            game.Embark(406);
+            Assert.True(Art.AheadHeld);
+
+            game.PlayLevel();
+            game.LeaveResult();
+            Assert.IsType<BaseScene>(HeadlessGame.CurrentMap);
+            Assert.False(Art.AheadHeld);
+        }
+    }
+
     // A fight that cannot be won ends in a loss from the menu, as a player would end it, before the watchdog calls it a stall.
     [Fact]
     public void A_bot_that_cannot_hurt_the_boss_gives_the_trial_up_alive()

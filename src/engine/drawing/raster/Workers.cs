@@ -26,14 +26,41 @@ internal static class Workers
         (urgent ? s_Urgent : s_Ahead).Add(() => _ = value.Value);
     }
 
+    private static volatile bool s_AheadHeld;
+
+    /// <summary>
+    /// Whether the values asked for merely in advance wait, and the workers compute only those asked for urgently; one that a
+    /// worker is computing as the hold begins is finished. A worker that holds one sees the hold end within
+    /// <see cref="HeldWaitMilliseconds"/>.
+    /// </summary>
+    public static bool AheadHeld
+    {
+        get => s_AheadHeld;
+        set => s_AheadHeld = value;
+    }
+
+    internal const int HeldWaitMilliseconds = 100;
+
     private static void Work()
     {
         BlockingCollection<Action>[] queues = [s_Urgent, s_Ahead];
         while (true)
         {
-            BlockingCollection<Action>.TakeFromAny(queues, out Action? job);
-            job!();
-            Interlocked.Decrement(ref s_Unfinished);
+            // One asked for in advance, taken while held, waits for the hold's end, while the urgent ones go on.
+            int queue = BlockingCollection<Action>.TakeFromAny(queues, out Action? job);
+            while (queue == 1 && s_AheadHeld)
+            {
+                if (s_Urgent.TryTake(out Action? urgent, HeldWaitMilliseconds))
+                    Run(urgent);
+            }
+
+            Run(job!);
         }
+    }
+
+    private static void Run(Action job)
+    {
+        job();
+        Interlocked.Decrement(ref s_Unfinished);
     }
 }

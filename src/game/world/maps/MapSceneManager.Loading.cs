@@ -81,10 +81,16 @@ public partial class MapSceneManager
     {
         map.OnLoadWithArrive(mapMode, level);
         (level as BossLevel)?.MapEnter();
-    });
+    }, bossFight: level is BossLevel);
 
-    private void Arrive<T>(string mapName, Action<T> entry) where T : MapScene
+    /// <param name="bossFight">
+    /// Whether a boss is fought on the map: the art asked for in advance waits there until the next map (see
+    /// <see cref="Art.AheadHeld"/>).
+    /// </param>
+    private void Arrive<T>(string mapName, Action<T> entry, bool bossFight = false) where T : MapScene
     {
+        Art.AheadHeld = bossFight;
+
         // Held off already when a map was left first in this frame.
         if (Screen.HasWindow)
             MemoryRelease.BeforeLoading();
