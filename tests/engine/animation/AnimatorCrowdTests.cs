@@ -26,10 +26,21 @@ public sealed class AnimatorCrowdTests : EngineTest
         Driver.Step();
         Heard();
 
-        // Holes in the list, some side by side, and one more that joins at its end.
+        // Holes in the list, some side by side, some made during the pass just ahead of a turn, and one more that joins
+        // at its end.
         foreach (int gone in new[] { 1, 2, 3, 150, Crowd - 2 })
             crowd[gone].DestroyNow();
         crowd[10].SetActive(false);
+        crowd[20].Get<Probe>().Then = what =>
+        {
+            if (what != "tick")
+                return;
+
+            crowd[22].DestroyNow();
+            crowd[24].SetActive(false);
+            crowd[25].DestroyNow();
+            crowd[Crowd - 1].DestroyNow();
+        };
         SceneObject late = Spawn("{ Animator: { Controller: Animations/Swarm.controller }, Probe: { Hears: tick } }", "Late");
 
         Driver.Step();
