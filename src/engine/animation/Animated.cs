@@ -10,7 +10,33 @@ public abstract class Animated : Behaviour
 
     internal Rig Rig => field ??= new Rig(SceneObject);
 
+    /// <summary>A pass over this many animated objects or fewer does not read ahead: they stay in a core's caches.</summary>
+    internal const int StayInTheCaches = 256;
+
+    /// <summary>The steps of an animated object's chain that are asked for ahead of its turn, the object itself first.</summary>
+    internal const int ReadAheadSteps = 7;
+
     internal static void Reset() => s_Unposed.Clear();
+
+    /// <summary>How many places ahead of its turn an object's step is asked for; each step needs what the one before brought.</summary>
+    internal static int PlacesAhead(int step) => step switch
+    {
+        0 => 7,
+        1 => 6,
+        2 => 5,
+        3 => 4,
+        4 => 3,
+        5 => 2,
+        _ => 1,
+    };
+
+    /// <summary>
+    /// Asks the processor for one step (1 and up) of what its turn reads, each step only what the one before has
+    /// brought. It reads nothing that the game sees, and changes nothing.
+    /// </summary>
+    internal virtual void ReadAhead(int step)
+    {
+    }
 
     /// <summary>What began after this frame's animation pass takes its first pose before it is drawn.</summary>
     internal static void PoseNewcomers()

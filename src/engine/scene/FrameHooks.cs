@@ -72,8 +72,36 @@ internal static class FrameHooks
             if (m_Changed)
                 Tidy();
 
-            for (int i = 0, count = m_Entries.Count; i < count; i++)
+            int count = m_Entries.Count;
+            if (hook == Hook.Animate && count > Animated.StayInTheCaches)
+            {
+                RunReadingAhead(count);
+                return;
+            }
+
+            for (int i = 0; i < count; i++)
                 m_Entries[i]?.Call(hook);
+        }
+
+        // A large crowd's animators no longer stay in the caches from one frame to the next: each one's chain is asked
+        // for a few places ahead of its turn, one step of it at a time (see Animated.ReadAhead).
+        private void RunReadingAhead(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                for (int step = 0; step < Animated.ReadAheadSteps; step++)
+                {
+                    if (i + Animated.PlacesAhead(step) < count && m_Entries[i + Animated.PlacesAhead(step)] is Behaviour ahead)
+                    {
+                        if (step == 0)
+                            CacheLines.Fetch(ahead, 2);
+                        else
+                            (ahead as Animated)?.ReadAhead(step);
+                    }
+                }
+
+                m_Entries[i]?.Call(hook);
+            }
         }
 
         private void Tidy()

@@ -165,6 +165,29 @@ public sealed class Animator : Animated
 
     private protected override void OnAnimate() => Advance(Time.Delta);
 
+    // A turn reads the animator, its object, its parameters and their arrays, its layers, each layer's playhead, the
+    // playhead's channels and what each channel drives; the clips, states and tracks are shared by a kind's copies.
+    internal override void ReadAhead(int step)
+    {
+        switch (step)
+        {
+            case 1:
+                CacheLines.Fetch(SceneObject, 2);
+                CacheLines.Fetch(m_Layers);
+                CacheLines.Fetch(m_Parameters);
+                break;
+            case 2:
+                m_Parameters.ReadAhead();
+                foreach (LayerPlayer layer in m_Layers)
+                    CacheLines.Fetch(layer);
+                break;
+            default:
+                foreach (LayerPlayer layer in m_Layers)
+                    layer.ReadAhead(step);
+                break;
+        }
+    }
+
     private protected override void Pose()
     {
         for (int i = 0; i < m_Layers.Length; i++)

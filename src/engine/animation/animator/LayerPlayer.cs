@@ -29,6 +29,15 @@ internal sealed class LayerPlayer(Animator animator, int index)
         : m_Layer?.Default is AnimatorState first ? new AnimatorStateInfo(first.NameHash, first.Clip?.Length ?? 0f, 0f)
         : default;
 
+    /// <summary>Steps 3 and up of the animator's reading ahead: the playhead, then what it reads.</summary>
+    public void ReadAhead(int step)
+    {
+        if (step == 3)
+            CacheLines.Fetch(m_Playhead);
+        else
+            m_Playhead.ReadAhead(step - 3);
+    }
+
     public void Restart()
     {
         (m_State, m_Request) = (null, null);

@@ -14,6 +14,12 @@ internal sealed class Parameters
     private int[] m_Triggers = [];
     private int m_TriggerCount;
 
+    public void ReadAhead()
+    {
+        CacheLines.Fetch(m_Values);
+        CacheLines.Fetch(m_Triggers);
+    }
+
     public void Reset((int Id, float Value)[] defaults)
     {
         m_TriggerCount = 0;

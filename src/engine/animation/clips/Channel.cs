@@ -10,6 +10,9 @@ internal abstract class Channel
 
     private int m_Holders;
 
+    /// <summary>The object whose property it writes, asked for ahead of a pose; null where that is a member's accessors.</summary>
+    public virtual object? Target => null;
+
     /// <summary>The type of the values of a built-in property.</summary>
     public static Type TypeOf(string property, DataNode at) => property switch
     {
@@ -119,6 +122,8 @@ internal abstract class Channel
 
     private sealed class PositionChannel(SceneObject node) : Channel<Vector2>
     {
+        public override object? Target => node;
+
         public override Vector2 Read() => node.LocalPosition;
 
         protected override void Put(Vector2 value) => node.LocalPosition = value;
@@ -126,6 +131,8 @@ internal abstract class Channel
 
     private sealed class XChannel(SceneObject node) : Channel<float>
     {
+        public override object? Target => node;
+
         public override float Read() => node.LocalPosition.X;
 
         protected override void Put(float value) => node.LocalPosition = node.LocalPosition with { X = value };
@@ -133,6 +140,8 @@ internal abstract class Channel
 
     private sealed class YChannel(SceneObject node) : Channel<float>
     {
+        public override object? Target => node;
+
         public override float Read() => node.LocalPosition.Y;
 
         protected override void Put(float value) => node.LocalPosition = node.LocalPosition with { Y = value };
@@ -140,6 +149,8 @@ internal abstract class Channel
 
     private sealed class RotationChannel(SceneObject node) : Channel<float>
     {
+        public override object? Target => node;
+
         public override float Read() => node.LocalRotation;
 
         protected override void Put(float value) => node.LocalRotation = value;
@@ -147,6 +158,8 @@ internal abstract class Channel
 
     private sealed class ScaleChannel(SceneObject node) : Channel<Vector2>
     {
+        public override object? Target => node;
+
         public override Vector2 Read() => node.LocalScale;
 
         protected override void Put(Vector2 value) => node.LocalScale = value;
@@ -154,6 +167,8 @@ internal abstract class Channel
 
     private sealed class ActiveChannel(SceneObject node) : Channel<bool>
     {
+        public override object? Target => node;
+
         public override bool Read() => node.ActiveSelf;
 
         protected override void Put(bool value) => node.SetActive(value);
@@ -169,6 +184,8 @@ internal abstract class Channel
 
     private sealed class SpriteColorChannel(SpriteRenderer sprite) : Channel<Color>
     {
+        public override object? Target => sprite;
+
         public override Color Read() => sprite.Color;
 
         protected override void Put(Color value) => sprite.Color = value;
@@ -176,6 +193,8 @@ internal abstract class Channel
 
     private sealed class SpriteAlphaChannel(SpriteRenderer sprite) : Channel<float>
     {
+        public override object? Target => sprite;
+
         public override float Read() => sprite.Color.A;
 
         protected override void Put(float value) => sprite.Color = sprite.Color.WithAlpha(value);
@@ -184,6 +203,8 @@ internal abstract class Channel
     /// <summary>A sprite stays when its clip ends, or a creature would flash its first picture after its death.</summary>
     private sealed class SpriteChannel(ISpriteView view) : Channel<Sprite?>
     {
+        public override object? Target => view;
+
         public override Sprite? Read() => view.Sprite;
 
         protected override void Put(Sprite? value) => view.Sprite = value;
@@ -224,6 +245,8 @@ internal abstract class Channel
 
     private sealed class MaterialChannel(ISpriteView view) : SharedChannel<Material?>
     {
+        public override object? Target => view;
+
         public override Material? Read() => view.Material;
 
         protected override void Put(Material? value) => view.Material = value;
@@ -231,6 +254,8 @@ internal abstract class Channel
 
     private sealed class AttachmentChannel(SkeletonSlot slot) : SharedChannel<string?>
     {
+        public override object? Target => slot;
+
         public override string? Read() => slot.Attachment?.Name;
 
         protected override void Put(string? value) => slot.Show(value);
@@ -239,6 +264,8 @@ internal abstract class Channel
     /// <summary>Moves an object away from wherever the template, a layout or code has put it.</summary>
     private sealed class OffsetChannel(SceneObject node) : SharedChannel<Vector2>
     {
+        public override object? Target => node;
+
         public override Vector2 Read() => node.LocalPosition;
 
         protected override Vector2 Combine(Vector2 value) => Rest + value;

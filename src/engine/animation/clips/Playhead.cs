@@ -47,6 +47,19 @@ internal sealed class Playhead(Rig rig)
         }
     }
 
+    /// <summary>Asks for the channels (1), each channel (2), then what each drives (3); see Animated.ReadAhead.</summary>
+    public void ReadAhead(int step)
+    {
+        if (step == 1)
+        {
+            CacheLines.Fetch(m_Channels);
+            return;
+        }
+
+        foreach (Channel? channel in m_Channels)
+            CacheLines.Fetch(step == 2 ? channel : channel?.Target);
+    }
+
     public void Advance(float seconds) => Elapsed = MathF.Max(0f, Elapsed + seconds);
 
     public void Pose()

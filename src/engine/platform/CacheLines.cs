@@ -4,8 +4,8 @@ using System.Runtime.Intrinsics.X86;
 namespace Orvix.Engine;
 
 /// <summary>
-/// Asks the processor to bring an object into its caches before it is read, so that a walk over many scattered agents
-/// waits for several at once rather than for each in turn. It reads and changes nothing.
+/// Asks the processor to bring an object into its caches before it is read, so that a walk over many scattered objects
+/// (the agents, the animators) waits for several at once rather than for each in turn. It reads and changes nothing.
 /// </summary>
 internal static class CacheLines
 {
