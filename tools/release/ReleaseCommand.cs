@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
+using System.Xml.Linq;
 
 namespace Orvix.Tools;
 
@@ -19,6 +21,7 @@ internal sealed class ReleaseCommand : Command
     {
         IReadOnlyList<string> chosen = arguments.Rest();
         string root = Path.GetDirectoryName(ContentSet.LocateFolder())!;
+        IReadOnlyList<string> leftToFirstCall = LeftToFirstCall(File.ReadAllText(Path.Combine(root, "src", "Release.targets")));
         List<string> findings = [];
         foreach (string system in chosen.Count == 0 ? s_Systems : chosen)
         {
@@ -40,10 +43,56 @@ internal sealed class ReleaseCommand : Command
             if (megabytes > MostMegabytes)
                 findings.Add(FormattableString.Invariant($"{system}: {megabytes:F1} MB is more than {MostMegabytes} MB"));
             findings.AddRange(files.Where(file => file.Extension == ".pdb").Select(file => $"{system}: {file.Name} is a debug file"));
+            findings.AddRange(leftToFirstCall
+                .Select(name => new FileInfo(Path.Combine(folder.FullName, name)))
+                .Where(file => file.Exists && IsCompiledAhead(file.FullName))
+                .Select(file => $"{system}: {file.Name} is compiled ahead, though it is left to its first call"));
+            if (system.StartsWith("linux-", StringComparison.Ordinal))
+            {
+                findings.AddRange(folder.GetFiles("*.so")
+                    .Where(file => KeepsSymbolTable(file.FullName))
+                    .Select(file => $"{system}: {file.Name} keeps its symbol table"));
+            }
         }
 
         findings.ForEach(Console.WriteLine);
         Console.WriteLine($"{findings.Count} findings");
         return findings.Count == 0;
+    }
+
+    /// <summary>The libraries that the release's settings leave to be compiled at their first call.</summary>
+    internal static IReadOnlyList<string> LeftToFirstCall(string targets) =>
+    [
+        .. XDocument.Parse(targets).Descendants("PublishReadyToRunExclude")
+            .SelectMany(item => ((string?)item.Attribute("Include") ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)),
+    ];
+
+    /// <summary>Whether a library carries code compiled ahead of time, its own or its part of the one image.</summary>
+    internal static bool IsCompiledAhead(string path)
+    {
+        using var reader = new PEReader(File.OpenRead(path));
+        return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+    }
+
+    /// <summary>Whether a 64-bit little-endian ELF file still has its symbol table, which only a debugger reads.</summary>
+    internal static bool KeepsSymbolTable(string path)
+    {
+        const uint SymbolTable = 2;
+        using var reader = new BinaryReader(File.OpenRead(path));
+        if (reader.BaseStream.Length < 64 || reader.ReadUInt32() != 0x464C457F || reader.ReadByte() != 2 || reader.ReadByte() != 1)
+            return false;
+
+        reader.BaseStream.Position = 0x28;
+        long sections = reader.ReadInt64();
+        reader.BaseStream.Position = 0x3A;
+        (ushort size, ushort count) = (reader.ReadUInt16(), reader.ReadUInt16());
+        for (int i = 0; i < count; i++)
+        {
+            reader.BaseStream.Position = sections + (i * size) + 4;
+            if (reader.ReadUInt32() == SymbolTable)
+                return true;
+        }
+
+        return false;
     }
 }

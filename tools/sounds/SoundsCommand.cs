@@ -7,7 +7,11 @@ namespace Orvix.Tools;
 internal sealed class SoundsCommand : Command
 {
     private const int EffectQuality = 3;
-    private const int MusicQuality = 3;
+
+    // The music is most of what a release folder weighs, and a whole trial's worth of it at quality 3 took the folders past
+    // their limit; at 1 (about 80 kbit/s, cut above 15.8 kHz where 3 cut above 17.2) each piece keeps its loudness and its
+    // range within a tenth of what they were, and its true peak under the ceiling, in two thirds of the bytes.
+    private const int MusicQuality = 1;
 
     // The most that a piece of music may reach in its file, and the room left for the encoder's overshoot.
     private const float MusicPeakDecibels = -1;
