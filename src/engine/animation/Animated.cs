@@ -18,17 +18,8 @@ public abstract class Animated : Behaviour
 
     internal static void Reset() => s_Unposed.Clear();
 
-    /// <summary>How many places ahead of its turn an object's step is asked for; each step needs what the one before brought.</summary>
-    internal static int PlacesAhead(int step) => step switch
-    {
-        0 => 7,
-        1 => 6,
-        2 => 5,
-        3 => 4,
-        4 => 3,
-        5 => 2,
-        _ => 1,
-    };
+    /// <summary>How many places ahead of its turn a step is asked for: the object first, each step one place nearer.</summary>
+    internal static int PlacesAhead(int step) => ReadAheadSteps - step;
 
     /// <summary>
     /// Asks the processor for one step (1 and up) of what its turn reads, each step only what the one before has

@@ -40,22 +40,41 @@ internal static class FrameHooks
         s_AwaitingFirstFrame.Clear();
     }
 
+    /// <summary>The slots of a hook's list, holes included.</summary>
+    internal static int Slots(Hook hook) => s_Lists[(int)hook].Slots;
+
     private static HookList[] CreateLists() => [new(Hook.FixedStep), new(Hook.Frame), new(Hook.LateFrame), new(Hook.Animate)];
 
-    /// <summary>A list that may change while it runs: a leaver leaves a hole, a newcomer waits for the next pass.</summary>
+    /// <summary>
+    /// A list that may change while it runs: a leaver leaves a hole, a newcomer waits for the next pass. Holes are closed
+    /// only once they are an eighth of the list, or when a newcomer runs before the last entry; the entries keep their
+    /// order, and the pass steps over a hole.
+    /// </summary>
     private sealed class HookList(Hook hook)
     {
+        private const int HolesShare = 8;
+
         private readonly List<Behaviour?> m_Entries = [];
-        private bool m_Changed;
+
+        private int m_Holes;
+        private int m_FirstHole = int.MaxValue;
+        private int m_LastOrder = int.MinValue;
+        private bool m_Unsorted;
+
+        public int Slots => m_Entries.Count;
 
         public void Add(Behaviour behaviour)
         {
             if (!behaviour.Traits.Has(hook))
                 return;
 
+            int order = behaviour.Traits.Order;
+            if (order < m_LastOrder)
+                m_Unsorted = true;
+            else
+                m_LastOrder = order;
             behaviour.HookSlots[(int)hook] = m_Entries.Count;
             m_Entries.Add(behaviour);
-            m_Changed = true;
         }
 
         public void Remove(Behaviour behaviour)
@@ -63,13 +82,15 @@ internal static class FrameHooks
             if (!behaviour.Traits.Has(hook))
                 return;
 
-            m_Entries[behaviour.HookSlots[(int)hook]] = null;
-            m_Changed = true;
+            int slot = behaviour.HookSlots[(int)hook];
+            m_Entries[slot] = null;
+            m_Holes++;
+            m_FirstHole = Math.Min(m_FirstHole, slot);
         }
 
         public void Run()
         {
-            if (m_Changed)
+            if (m_Unsorted || m_Holes > 0 && m_Holes * HolesShare >= m_Entries.Count)
                 Tidy();
 
             int count = m_Entries.Count;
@@ -91,7 +112,8 @@ internal static class FrameHooks
             {
                 for (int step = 0; step < Animated.ReadAheadSteps; step++)
                 {
-                    if (i + Animated.PlacesAhead(step) < count && m_Entries[i + Animated.PlacesAhead(step)] is Behaviour ahead)
+                    int place = i + Animated.PlacesAhead(step);
+                    if (place < count && m_Entries[place] is Behaviour ahead)
                     {
                         if (step == 0)
                             CacheLines.Fetch(ahead, 2);
@@ -106,20 +128,27 @@ internal static class FrameHooks
 
         private void Tidy()
         {
-            int kept = 0;
-            for (int i = 0; i < m_Entries.Count; i++)
+            // Before the first hole nothing moves, unless a newcomer must go before the entries.
+            int start = m_Unsorted ? 0 : Math.Min(m_FirstHole, m_Entries.Count);
+            int kept = start;
+            for (int i = start; i < m_Entries.Count; i++)
             {
                 if (m_Entries[i] is not Behaviour entry)
                     continue;
 
                 int slot = kept++;
-                for (; slot > 0 && m_Entries[slot - 1]!.Traits.Order > entry.Traits.Order; slot--)
-                    Place(m_Entries[slot - 1]!, slot);
-                Place(entry, slot);
+                if (m_Unsorted)
+                {
+                    for (; slot > 0 && m_Entries[slot - 1]!.Traits.Order > entry.Traits.Order; slot--)
+                        Place(m_Entries[slot - 1]!, slot);
+                }
+
+                if (slot != i)
+                    Place(entry, slot);
             }
 
             m_Entries.RemoveRange(kept, m_Entries.Count - kept);
-            m_Changed = false;
+            (m_Holes, m_FirstHole, m_Unsorted) = (0, int.MaxValue, false);
         }
 
         private void Place(Behaviour behaviour, int slot)

@@ -87,6 +87,66 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void AFramesHooksKeepTheirOrderThroughHolesNewcomersAndAnEarlierRunOrder()
+    {
+        // Forty in the list, so that a hole or two stays open for some frames before the holes are closed.
+        List<SceneObject> all = [.. Enumerable.Range(0, 40).Select(i => Spawn("Probe: { Hears: frame }", $"P{i}"))];
+        List<SceneObject> early = [], rest = [.. all];
+        Driver.Step();
+        Heard();
+
+        Hide(all[3]);
+        Hide(all[4]);
+        Expect();
+
+        Hide(all[10]);
+        Show(all[3]);
+        rest.Add(Spawn("Probe: { Hears: frame }", "N1"));
+        Expect();
+
+        // One that runs before the others closes the holes as it takes its place.
+        SceneObject first = Spawn("EarlyProbe: { Hears: frame }", "E1");
+        early.Add(first);
+        Expect();
+        int others = FrameHooks.Slots(Hook.Frame) - early.Count - rest.Count;
+
+        foreach (int gone in new[] { 0, 1, 2, 5, 6 })
+            Hide(all[gone]);
+        Expect();
+        Assert.Equal(others + early.Count + rest.Count, FrameHooks.Slots(Hook.Frame));
+
+        // After the holes were closed, each entry is found in its new place.
+        Hide(all[20]);
+        Hide(first);
+        Show(all[4]);
+        Expect();
+
+        Hide(all[4]);
+        Show(all[4]);
+        Hide(all[39]);
+        Expect();
+
+        void Hide(SceneObject one)
+        {
+            one.SetActive(false);
+            rest.Remove(one);
+            early.Remove(one);
+        }
+
+        void Show(SceneObject one)
+        {
+            one.SetActive(true);
+            rest.Add(one);
+        }
+
+        void Expect()
+        {
+            Driver.Step();
+            Assert.Equal(string.Join(", ", early.Concat(rest).Select(one => $"{one.Name} frame")), Heard());
+        }
+    }
+
+    [Fact]
     public void AnObjectThatHidesItselfAtCreationGetsNoOtherHook()
     {
         SceneObject root = Spawn("{ active: false, Probe: { Hears: created activated deactivated first frame } }");
