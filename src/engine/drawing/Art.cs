@@ -21,8 +21,7 @@ public static class Art
     /// a boss's fight straight from the base, while the art asked for at the start is still being painted: what the painters
     /// make and keep of it moves among the old objects of the heap as fast as the fight goes, and outgrows, two or three
     /// times in a fight, the room that the collector gives the old generation, which it then goes through whole beside the
-    /// game. The art that waits is painted once the hold ends. On the way to a boss straight from the base it begins at the
-    /// departure, for the same reason.
+    /// game. The art that waits is painted once the hold ends.
     /// </summary>
     public static bool AheadHeld
     {

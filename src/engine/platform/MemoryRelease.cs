@@ -47,27 +47,6 @@ public static partial class MemoryRelease
     }
 
     /// <summary>
-    /// Called on the way to a boss's map, once what the map and its level make ahead is made: the old generation is collected
-    /// beside the game, so that the fight begins with the whole room that the collector gives it. What the way makes for the
-    /// map (its template, the objects of its formations) and the painters' work on the way move among the old objects; left
-    /// to itself, the runtime goes through the old generation when they outgrow its room, as often as not in the young
-    /// collection after the load, or in the fight's first seconds. Without a window nothing is asked, as nothing is at the
-    /// load.
-    /// </summary>
-    /// <returns>Whether the collection was asked for.</returns>
-    public static bool AfterPreparingBossFight() => Screen.HasWindow && CollectOldBeside();
-
-    /// <summary>
-    /// Asks for a full collection that marks beside the game's threads and sweeps without compacting, so that it holds up
-    /// its frame only for its two short pauses; the young generations are collected first, in the first of them.
-    /// </summary>
-    internal static bool CollectOldBeside()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        return true;
-    }
-
-    /// <summary>
     /// Called as a map is left, before what the frame goes on to do, which is most often to load the next: the collector is
     /// held off until the young collection of the release after loading (see <see cref="AfterFrame"/>), for up to
     /// <see cref="LoadingBudget"/> of new objects, small and large each. Without the hold, the young generation fills again

@@ -117,28 +117,6 @@ public class MemoryReleaseTests
     }
 
     [Fact]
-    public void Before_a_boss_fight_the_old_generation_is_collected_beside_the_game_and_without_a_window_not_at_all()
-    {
-        FinishRelease();
-        int full = GC.CollectionCount(2);
-        Assert.False(MemoryRelease.AfterPreparingBossFight());
-        Assert.Equal(full, GC.CollectionCount(2));
-
-        // An old generation of a map's size, which the runtime goes through beside the program rather than at once. A
-        // collection's number is the count of the youngest generation as it begins.
-        object[] kept = [.. Enumerable.Range(0, 1 << 18).Select(static _ => new int[16])];
-        WeakReference oldMap = LongLivedGarbage();
-        long asked = GC.CollectionCount(0);
-        Assert.True(MemoryRelease.CollectOldBeside());
-        Assert.True(
-            SpinWait.SpinUntil(() => GC.GetGCMemoryInfo(GCKind.Background).Index > asked, TimeSpan.FromSeconds(20)),
-            $"no collection beside the game ended; the last blocking full one was #{GC.GetGCMemoryInfo(GCKind.FullBlocking).Index} after #{asked}");
-        Assert.True(GC.GetGCMemoryInfo(GCKind.FullBlocking).Index <= asked);
-        Assert.False(oldMap.IsAlive);
-        GC.KeepAlive(kept);
-    }
-
-    [Fact]
     public void The_c_heap_is_trimmed_and_tuned_where_the_gnu_library_runs()
     {
         Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.TrimNativeHeap());

@@ -84,29 +84,6 @@ public class BossFightTests
         }
     }
 
-    // A boss trial goes straight to the boss's map; any other to its area's start room, where nothing is held.
-    [Theory]
-    [InlineData(406, true)]
-    [InlineData(401, false)]
-    public void On_the_way_to_a_boss_the_art_asked_for_in_advance_waits_from_the_departure(int trial, bool held)
-    {
-        (HeadlessGame game, _) = Enter(trial);
-        using (game)
-        {
-            BaseScene home = HeadlessGame.Home;
-            home.EnterTrial(trial);
-            bool heldAtTheBase = false;
-            game.RunUntil(() =>
-            {
-                heldAtTheBase |= Art.AheadHeld && HeadlessGame.CurrentMap == home;
-                return HeadlessGame.CurrentMap != home;
-            }, seconds: 20, "the trial's first map");
-
-            Assert.Equal(held, heldAtTheBase);
-            Assert.Equal(held, Art.AheadHeld);
-        }
-    }
-
     // A fight that cannot be won ends in a loss from the menu, as a player would end it, before the watchdog calls it a stall.
     [Fact]
     public void A_bot_that_cannot_hurt_the_boss_gives_the_trial_up_alive()

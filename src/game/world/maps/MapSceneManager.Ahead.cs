@@ -9,9 +9,7 @@ public partial class MapSceneManager
     /// Readies the map that the player is being taken to while the current one plays the departure, so that the frame that
     /// loads it has less to do: on the frames that follow, one piece a frame, the map's template is read, its first page of
     /// art is made (see <see cref="MemoryRelease.BeforeArriving"/>), the music that it will start is opened, and then what
-    /// its level makes before its fight is made (see <see cref="Level.Preparation"/>). On the way to a boss, the art asked for
-    /// in advance waits from there on (see <see cref="Art.AheadHeld"/>), and once all is made the old generation is collected
-    /// beside the game (see <see cref="MemoryRelease.AfterPreparingBossFight"/>). The work is the map's own, so what is not
+    /// its level makes before its fight is made (see <see cref="Level.Preparation"/>). The work is the map's own, so what is not
     /// done when the map is left, the load does as it always did; what is done, the load finds done and does not do again.
     /// With no current map, nothing is readied.
     /// </summary>
@@ -29,22 +27,10 @@ public partial class MapSceneManager
         AssetManager.Instance.LoadSync<Template>(AssetManager.GetMapPath(mapName), null);
         yield return null;
         MemoryRelease.BeforeArriving(mapName);
-
-        // What the painters would make of the art asked for in advance would fill the old generation on the way; the fight
-        // holds it back anyway.
-        bool bossFight = level?.type == LevelType.Boss;
-        if (bossFight)
-            Art.AheadHeld = true;
         foreach (Action step in music.Concat(level == null ? [] : Level.Preparation(level)))
         {
             yield return null;
             step();
-        }
-
-        if (bossFight)
-        {
-            yield return null;
-            MemoryRelease.AfterPreparingBossFight();
         }
     }
 }
