@@ -10,16 +10,19 @@ internal sealed class BossFight
 {
     public const int Trial = 106;
 
-    private readonly List<double> m_BossMs = [];
-    private readonly List<FrameCosts> m_BossCosts = [];
-    private readonly List<double> m_OtherMs = [];
+    // Room for a long trial's frames from the start, so that the lists' own growth puts no large arrays on the heap in it.
+    private const int FramesKept = 16_384;
+
+    private readonly List<double> m_BossMs = new(FramesKept);
+    private readonly List<FrameCosts> m_BossCosts = new(FramesKept);
+    private readonly List<double> m_OtherMs = new(FramesKept);
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
     private int m_Collections = GC.CollectionCount(2);
     private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
-    private readonly List<FrameCost> m_Frames = [];
+    private readonly List<FrameCost> m_Frames = new(FramesKept);
     private FrameCost m_Before = FrameCost.Now(0, "");
 
     // The frames that collected the whole heap while nobody played, with what it took and the resident memory after.
@@ -60,12 +63,16 @@ internal sealed class BossFight
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
         (int made, int reused) = PixelPool.Counts;
         using var reasons = new CollectionReasons { IsOn = true };
+        fight.m_Reasons = reasons;
         game.Stepped += fight.Note;
         bot.Play(trial);
         game.Stepped -= fight.Note;
         Console.WriteLine(reasons);
         Console.WriteLine("frames that counted a full collection: " + string.Join("; ", fight.m_FullFrames.Select(full =>
             $"{full.Frame} ({(full.Kind == "" ? "on the way" : full.Kind)}{(full.Releasing ? ", the release after loading" : "")}): {string.Join(", ", reasons.NameFull(full.After, full.Last, full.Counted))}")));
+        Console.WriteLine("what the runtime weighed in each: " + string.Join("; ", fight.m_FullFrames.SelectMany(full => reasons.Explain(full.After, full.Last)
+            .Select(told => $"frame {full.Frame} {told}"))));
+        Console.WriteLine("moved into the old generation, MB: " + string.Join(", ", fight.m_MovedByKind.Select(pair => FormattableString.Invariant($"{pair.Key} {pair.Value / 1048576.0:F1}"))));
         Console.WriteLine($"pictures painted in the trial: {atlas.Paints - paints} ({atlas.Repaints - repaints} again), drawn before they were painted: {atlas.Misses - misses}");
         Console.WriteLine($"atlas textures made ahead, away from the frames: {window.Device.MadeAhead}, of which taken {window.Device.TakenAhead}; the largest {window.Device.LargestAheadBytes >> 20} MB");
         Console.WriteLine($"pooled pixel arrays in the trial: {PixelPool.Counts.Made - made} made, {PixelPool.Counts.Reused - reused} used again; {PixelPool.IdleBytes >> 20} MB idle at the end");
@@ -108,11 +115,25 @@ internal sealed class BossFight
     private readonly List<(int Frame, string Kind, bool Releasing, long After, long Last, int Counted)> m_FullFrames = [];
     private bool m_WasReleasing;
 
+    // What moved into the old generation on the way, in the frames that loaded and in those with the boss; the first of
+    // those with the boss apart, since the young collection after the load falls in it.
+    private CollectionReasons? m_Reasons;
+    private long m_Moved;
+    private readonly Dictionary<string, long> m_MovedByKind = [];
+
+    private void NoteMoved(string kind)
+    {
+        long moved = m_Reasons?.MovedToOld ?? 0;
+        m_MovedByKind[kind] = m_MovedByKind.GetValueOrDefault(kind) + moved - m_Moved;
+        m_Moved = moved;
+    }
+
     private void Note(TimeSpan frame)
     {
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
         FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
+        NoteMoved(now.Kind == "boss" && m_Before.Kind == "load" ? "the frame after a load" : now.Kind == "boss" && m_BossMs.Count < 60 ? "the boss's first second" : now.Kind == "" ? "on the way" : now.Kind);
         if (collections != m_Collections)
             m_FullFrames.Add((m_Frames.Count, now.Kind, m_WasReleasing || MemoryRelease.IsReleasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
         m_WasReleasing = MemoryRelease.IsReleasing;

@@ -46,4 +46,31 @@ public class CollectionReasonsTests
 
         Assert.True(SpinWait.SpinUntil(Seen, TimeSpan.FromSeconds(20)), string.Join(", ", named));
     }
+
+    // The runtime packs the generations two bits each (asked, settled, over budget, tuned) and the conditions a bit each.
+    [Theory]
+    [InlineData(0b0101u, 0u, "asked 1, settled 1, over budget 0, tuned 0")]
+    [InlineData(0b10_10_01u, (1u << 5) | (1u << 11), "asked 1, settled 2, over budget 2, tuned 0, cards inefficient, middle generation at its limit")]
+    [InlineData(0u, 1u << 30, "asked 0, settled 0, over budget 0, tuned 0, condition 30")]
+    public void What_the_runtime_weighed_in_going_deep_is_read_from_its_two_words(uint generations, uint conditions, string told) =>
+        Assert.Equal(told, CollectionReasons.Weighed(generations, conditions));
+
+    [Fact]
+    public void A_full_collection_asked_for_is_told_with_what_was_weighed_and_its_pause()
+    {
+        using var reasons = new CollectionReasons { IsOn = true };
+        string[] told = [];
+
+        bool Seen()
+        {
+            long before = GC.CollectionCount(0);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+            Thread.Sleep(100);
+            told = [.. reasons.Explain(before, GC.CollectionCount(0))];
+            return told is [string one] && one.StartsWith($"#{before + 1} (asked 2, settled 2, ", StringComparison.Ordinal)
+                && one.Contains(", induced)", StringComparison.Ordinal) && Regex.IsMatch(one, @"paused \d+ ms in 1 ");
+        }
+
+        Assert.True(SpinWait.SpinUntil(Seen, TimeSpan.FromSeconds(20)), string.Join("; ", told));
+    }
 }
