@@ -159,6 +159,25 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void AContactLeftFromTheHostBeforeEndsWithoutTouchingOneOfTheNextHostUnderTheSameNumber()
+    {
+        SceneObject old = Spawn(Ball, "Old");
+        Spawn(Ball, "OldToo");
+        Driver.Step();
+        Driver.Dispose();
+        using var next = new HostDriver(Content, typeof(EngineTest).Assembly) { FrameSeconds = Time.FixedDelta = 0.125f };
+        Spawn(Ball, "A");
+        SceneObject b = Spawn(Ball, "B");
+        next.Step();
+        Assert.Equal("Old bump OldToo, OldToo bump Old, A bump B, B bump A", Heard());
+
+        old.SetActive(false);
+        b.Position = new Vector2(5, 0);
+        next.Step();
+        Assert.Equal("Old part OldToo, OldToo part Old, A part B, B part A", Heard());
+    }
+
+    [Fact]
     public void AFastBlockedBodySlidesAlongAThinWallAndOverItsSeams()
     {
         Spawn("{ layer: Map, EdgeCollider: { Points: [[2, -9], [2, 1]] }, EdgeCollider#2: { Points: [[2, 1], [2, 9]] } }", "Wall");
