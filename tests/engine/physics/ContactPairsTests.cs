@@ -1,51 +1,46 @@
 namespace Orvix.Engine.Tests;
 
-public sealed class ContactPairsTests : EngineTest
+public sealed class ContactPairsTests
 {
     [Fact]
-    public void EveryPairOfACrowdFindsItsOwnContactEitherWayRoundThroughRemovalsAndNoneOnceItIsGone()
+    public void EveryPairOfACrowdFindsItsOwnNumberEitherWayRoundThroughRemovalsAndNoneOnceItIsGone()
     {
         // Enough pairs that many share a run of slots, removed in no order, so that the runs close up behind each removal.
-        Collider[] crowd = [.. Enumerable.Range(0, 70).Select(i => Spawn("{ CircleCollider: {} }", $"C{i}").Get<Collider>())];
+        const int crowd = 70;
         var pairs = new ContactPairs();
-        var contacts = new Dictionary<(int, int), Contact>();
-        for (int i = 0; i < crowd.Length; i++)
+        var numbers = new Dictionary<(int, int), int>();
+        for (int i = 1; i <= crowd; i++)
         {
-            for (int j = i + 1; j < crowd.Length; j++)
-                pairs.Add(contacts[(i, j)] = Opened(crowd[i], crowd[j]));
+            for (int j = i + 1; j <= crowd; j++)
+                pairs.Add(ContactPairs.KeyOf(j, i), numbers[(i, j)] = numbers.Count);
         }
 
         var random = new Random(7);
-        (int, int)[] gone = [.. contacts.Keys.OrderBy(_ => random.Next()).Take(contacts.Count * 2 / 3)];
-        foreach ((int, int) pair in gone)
+        (int, int)[] gone = [.. numbers.Keys.OrderBy(_ => random.Next()).Take(numbers.Count * 2 / 3)];
+        foreach ((int i, int j) in gone)
         {
-            pairs.Remove(contacts[pair]);
-            contacts.Remove(pair);
+            pairs.Remove(ContactPairs.KeyOf(i, j));
+            numbers.Remove((i, j));
         }
 
-        Assert.Equal(contacts.Count, pairs.Count);
-        for (int i = 0; i < crowd.Length; i++)
+        Assert.Equal(numbers.Count, pairs.Count);
+        for (int i = 1; i <= crowd; i++)
         {
-            for (int j = i + 1; j < crowd.Length; j++)
+            for (int j = i + 1; j <= crowd; j++)
             {
-                Contact? expected = contacts.GetValueOrDefault((i, j));
-                Assert.Same(expected, pairs.Find(crowd[i], crowd[j]));
-                Assert.Same(expected, pairs.Find(crowd[j], crowd[i]));
+                int expected = numbers.GetValueOrDefault((i, j), -1);
+                Assert.Equal(expected, pairs.Find(ContactPairs.KeyOf(i, j)));
+                Assert.Equal(expected, pairs.Find(ContactPairs.KeyOf(j, i)));
             }
         }
 
+        // The first of all numbers, under a pair that was gone, and a removal of what is not there changes nothing.
         (int first, int second) = gone[0];
-        Contact again = Opened(crowd[second], crowd[first]);
-        pairs.Add(again);
-        Assert.Same(again, pairs.Find(crowd[first], crowd[second]));
+        pairs.Add(ContactPairs.KeyOf(second, first), 0);
+        pairs.Remove(ContactPairs.KeyOf(first, crowd + 1));
+        Assert.Equal(0, pairs.Find(ContactPairs.KeyOf(first, second)));
+        Assert.Equal(numbers.Count + 1, pairs.Count);
         pairs.Clear();
-        Assert.Null(pairs.Find(crowd[first], crowd[second]));
-    }
-
-    private static Contact Opened(Collider first, Collider second)
-    {
-        var contact = new Contact();
-        contact.Open(first, second);
-        return contact;
+        Assert.Equal(-1, pairs.Find(ContactPairs.KeyOf(first, second)));
     }
 }

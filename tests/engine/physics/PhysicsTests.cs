@@ -129,6 +129,55 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void InARowTooCrowdedForTheFirstNumbersExactlyThePairsOfTheBallsTakenAwayPartAndMeetAgain()
+    {
+        // Each ball touches the eight on either side: 284 pairs, more than the numbers first made for contacts.
+        SceneObject[] row = [.. Enumerable.Range(0, 40).Select(i =>
+            Spawn(FormattableString.Invariant($"{{ layer: Actor, position: [{i * 0.12f}, 0], Body: {{}}, CircleCollider: {{ Radius: 0.5 }}, Probe: {{ Hears: bump part }} }}"), $"B{i}"))];
+        int[] away = [5, 17, 30];
+        string[] Between(string what) =>
+            [.. from a in Enumerable.Range(0, 40) from b in Enumerable.Range(0, 40)
+                where a != b && Math.Abs(a - b) <= 8 && (away.Contains(a) || away.Contains(b))
+                select $"B{a} {what} B{b}"];
+        string[] Sorted(string heard) => [.. heard.Split(", ", StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal)];
+
+        Driver.Step();
+        Assert.Equal(2 * 284, Sorted(Heard()).Length);
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (int i in away)
+                row[i].Position = new Vector2(i * 0.12f, 10 + i);
+            Driver.Step();
+            Assert.Equal(Between("part").Order(StringComparer.Ordinal), Sorted(Heard()));
+
+            foreach (int i in away)
+                row[i].Position = new Vector2(i * 0.12f, 0);
+            Driver.Step();
+            Driver.Step();
+            Assert.Equal(Between("bump").Order(StringComparer.Ordinal), Sorted(Heard()));
+        }
+    }
+
+    [Fact]
+    public void AContactLeftFromTheHostBeforeEndsWithoutTouchingOneOfTheNextHostUnderTheSameNumber()
+    {
+        SceneObject old = Spawn(Ball, "Old");
+        Spawn(Ball, "OldToo");
+        Driver.Step();
+        Driver.Dispose();
+        using var next = new HostDriver(Content, typeof(EngineTest).Assembly) { FrameSeconds = Time.FixedDelta = 0.125f };
+        Spawn(Ball, "A");
+        SceneObject b = Spawn(Ball, "B");
+        next.Step();
+        Assert.Equal("Old bump OldToo, OldToo bump Old, A bump B, B bump A", Heard());
+
+        old.SetActive(false);
+        b.Position = new Vector2(5, 0);
+        next.Step();
+        Assert.Equal("Old part OldToo, OldToo part Old, A part B, B part A", Heard());
+    }
+
+    [Fact]
     public void AFastBlockedBodySlidesAlongAThinWallAndOverItsSeams()
     {
         Spawn("{ layer: Map, EdgeCollider: { Points: [[2, -9], [2, 1]] }, EdgeCollider#2: { Points: [[2, 1], [2, 9]] } }", "Wall");

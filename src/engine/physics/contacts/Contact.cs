@@ -1,7 +1,10 @@
 namespace Orvix.Engine;
 
-/// <summary>Two colliders that overlap. Each side hears an end only if it heard the beginning.</summary>
-internal sealed class Contact
+/// <summary>
+/// Two colliders that overlap. Each side hears an end only if it heard the beginning. A contact keeps its number for
+/// good, and is opened again under it once it is over; the step's state of each number is kept by the tracker.
+/// </summary>
+internal sealed class Contact(int number)
 {
     private bool m_IsTrigger;
     private bool m_FirstKnows;
@@ -15,11 +18,10 @@ internal sealed class Contact
     public Collider Second { get; private set; } = null!;
     public bool IsOver { get; private set; }
 
+    public int Number { get; } = number;
+
     /// <summary>Whether a report would tell nothing: both sides of two solids have heard the beginning, and no script hears them stay.</summary>
     public bool IsQuiet => IsOver || (!m_IsTrigger && m_FirstKnows && m_SecondKnows);
-
-    /// <summary>The last physics step in which the two overlapped.</summary>
-    public int SeenInStep { get; set; }
 
     public void Open(Collider first, Collider second)
     {

@@ -1,10 +1,11 @@
 namespace Orvix.Engine;
 
 /// <summary>
-/// The contacts that are not over, found by their pair of colliders in either order. A crowd packs more neighbours
-/// around each collider the larger it grows, so walking a collider's chain for each overlap of a step cost more for each
-/// contact than the last; here a lookup reads one or two slots of one array. The slots are open, probed in turn, and a
-/// removal pulls the later slots of its run back, so that no lookup ever walks past a slot left empty.
+/// The numbers of the contacts that are not over, found by their pair of colliders in either order. A crowd packs more
+/// neighbours around each collider the larger it grows, so walking a collider's chain for each overlap of a step cost
+/// more for each contact than the last; here a lookup reads one or two slots of one array, and gives the number that the
+/// contact's state is kept under, so that a contact found again reads no object of its own. The slots are open, probed
+/// in turn, and a removal pulls the later slots of its run back, so that no lookup ever walks past a slot left empty.
 /// </summary>
 internal sealed class ContactPairs
 {
@@ -17,49 +18,50 @@ internal sealed class ContactPairs
 
     public int Count => m_Count;
 
-    public Contact? Find(Collider a, Collider b) => Find(KeyOf(a.Serial, b.Serial));
-
-    /// <summary>As <see cref="Find(Collider, Collider)"/>, by the key of the two colliders' numbers.</summary>
-    public Contact? Find(long key)
+    /// <summary>The number filed for the key of two colliders' numbers, or -1. No key is 0, since no collider's number is.</summary>
+    public int Find(long key)
     {
         if (m_Count == 0)
-            return null;
+            return -1;
 
         for (int i = Home(key); ; i = (i + 1) & m_Mask)
         {
             ref Slot slot = ref m_Slots[i];
-            if (slot.Contact is null || slot.Key == key)
-                return slot.Contact;
+            if (slot.Key == key)
+                return slot.Number;
+            if (slot.Key == 0)
+                return -1;
         }
     }
 
-    /// <summary>Files a contact that has just opened; its pair has no other.</summary>
-    public void Add(Contact contact)
+    /// <summary>Files the number of a contact that has just opened; its pair has no other.</summary>
+    public void Add(long key, int number)
     {
         if (2 * (m_Count + 1) > m_Slots.Length)
             Grow();
 
-        long key = KeyOf(contact.First.Serial, contact.Second.Serial);
         int i = Home(key);
-        while (m_Slots[i].Contact is not null)
+        while (m_Slots[i].Key != 0)
             i = (i + 1) & m_Mask;
-        m_Slots[i] = new Slot(key, contact);
+        m_Slots[i] = new Slot(key, number);
         m_Count++;
     }
 
-    public void Remove(Contact contact)
+    public void Remove(long key)
     {
-        long key = KeyOf(contact.First.Serial, contact.Second.Serial);
+        if (m_Count == 0)
+            return;
+
         int hole = Home(key);
-        while (m_Slots[hole].Contact != contact)
+        while (m_Slots[hole].Key != key)
         {
-            if (m_Slots[hole].Contact is null)
+            if (m_Slots[hole].Key == 0)
                 return;
             hole = (hole + 1) & m_Mask;
         }
 
         // Each later slot of the run moves into the hole unless its own home lies between the hole and it.
-        for (int i = (hole + 1) & m_Mask; m_Slots[i].Contact is not null; i = (i + 1) & m_Mask)
+        for (int i = (hole + 1) & m_Mask; m_Slots[i].Key != 0; i = (i + 1) & m_Mask)
         {
             if (((i - Home(m_Slots[i].Key)) & m_Mask) >= ((i - hole) & m_Mask))
             {
@@ -94,15 +96,15 @@ internal sealed class ContactPairs
         m_Mask = m_Slots.Length - 1;
         foreach (Slot slot in old)
         {
-            if (slot.Contact is null)
+            if (slot.Key == 0)
                 continue;
 
             int i = Home(slot.Key);
-            while (m_Slots[i].Contact is not null)
+            while (m_Slots[i].Key != 0)
                 i = (i + 1) & m_Mask;
             m_Slots[i] = slot;
         }
     }
 
-    private readonly record struct Slot(long Key, Contact? Contact);
+    private readonly record struct Slot(long Key, int Number);
 }

@@ -9,22 +9,30 @@ internal static class ContactTracker
 {
     // A body that was pushed out of a wall rests just beside it, and still counts as touching.
     private const float SolidSkin = 0.01f;
+    private const int FirstNumbers = 256;
 
     private static readonly List<Entry>[] s_ByLayer = [.. Enumerable.Range(0, 32).Select(_ => new List<Entry>())];
     private static readonly Columns[] s_Columns = [.. Enumerable.Range(0, 32).Select(_ => new Columns())];
     private static readonly KeySort<Entry> s_AlongX = new();
-    private static readonly List<Contact> s_Contacts = [];
+
+    // Each contact has a number for good, and what a step reads of it, whether it was seen, is over or has nothing to
+    // tell, is kept under that number side by side with the others'; the order that the contacts began in is a list of
+    // numbers. So a contact found again, or walked past with nothing to tell (most of a crowd's), reads no object of its own.
+    private static Contact[] s_ByNumber = [];
+    private static State[] s_States = [];
+    private static int[] s_Order = [];
+    private static int[] s_Free = [];
+    private static int s_Numbered, s_Ordered, s_Freed;
     private static readonly List<Contact> s_Telling = [];
-    private static readonly Stack<Contact> s_Spare = [];
     private static readonly ContactPairs s_Pairs = new();
     private static int s_Step;
     private static int s_Ended;
 
     public static void Reset()
     {
-        s_Contacts.Clear();
+        (s_ByNumber, s_States, s_Order, s_Free) = (new Contact[FirstNumbers], new State[FirstNumbers], new int[FirstNumbers], new int[FirstNumbers]);
+        (s_Numbered, s_Ordered, s_Freed) = (0, 0, 0);
         s_Telling.Clear();
-        s_Spare.Clear();
         s_Pairs.Clear();
     }
 
@@ -37,37 +45,41 @@ internal static class ContactTracker
         // and notes those that have something to tell; two solid bodies that both heard their beginning have nothing
         // more until they part, and they make most of a crowd's contacts. Only a handler that ends a contact whose turn
         // is past leaves a second walk to take it out.
-        List<Contact> contacts = s_Contacts;
+        int[] order = s_Order;
         s_Telling.Clear();
         int endedBefore = s_Ended, endedHere = 0, kept = 0;
-        for (int i = 0; i < contacts.Count; i++)
+        for (int i = 0; i < s_Ordered; i++)
         {
-            Contact contact = contacts[i];
-            if (!contact.IsOver && contact.SeenInStep != s_Step)
+            int number = order[i];
+            ref State state = ref s_States[number];
+            if (!state.IsOver && state.SeenInStep != s_Step)
             {
-                End(contact);
+                End(s_ByNumber[number]);
                 endedHere++;
             }
 
-            if (Recycle(contact))
+            if (state.IsOver)
+            {
+                Recycle(number);
                 continue;
+            }
 
-            if (kept != i)
-                contacts[kept] = contact;
-            kept++;
-            if (!contact.IsQuiet)
-                s_Telling.Add(contact);
+            order[kept++] = number;
+            if (!state.IsQuiet)
+                s_Telling.Add(s_ByNumber[number]);
         }
 
-        if (kept < contacts.Count)
-            contacts.RemoveRange(kept, contacts.Count - kept);
-
+        s_Ordered = kept;
         for (int i = 0; i < s_Telling.Count; i++)
-            s_Telling[i].Report();
-        s_Telling.Clear();
+        {
+            Contact contact = s_Telling[i];
+            contact.Report();
+            s_States[contact.Number].IsQuiet = contact.IsQuiet;
+        }
 
+        s_Telling.Clear();
         if (s_Ended - endedBefore != endedHere)
-            contacts.RemoveAll(static contact => Recycle(contact));
+            TakeOutTheOver();
     }
 
     public static void EndAll(Collider collider)
@@ -76,26 +88,39 @@ internal static class ContactTracker
             End(first);
     }
 
-    // Leaves the pairs before anyone hears of it, as it leaves the chains of both sides.
+    // Leaves the pairs before anyone hears of it, as it leaves the chains of both sides. A contact left from before the
+    // last reset only ends: its number now belongs to another.
     private static void End(Contact contact)
     {
-        if (!contact.IsOver)
+        if (!contact.IsOver && contact.Number < s_Numbered && s_ByNumber[contact.Number] == contact)
         {
-            s_Pairs.Remove(contact);
+            s_Pairs.Remove(ContactPairs.KeyOf(contact.First.Serial, contact.Second.Serial));
+            s_States[contact.Number].IsOver = true;
             s_Ended++;
         }
 
         contact.End();
     }
 
-    private static bool Recycle(Contact contact)
+    private static void TakeOutTheOver()
     {
-        if (!contact.IsOver)
-            return false;
+        int kept = 0;
+        for (int i = 0; i < s_Ordered; i++)
+        {
+            int number = s_Order[i];
+            if (s_States[number].IsOver)
+                Recycle(number);
+            else
+                s_Order[kept++] = number;
+        }
 
-        contact.Forget();
-        s_Spare.Push(contact);
-        return true;
+        s_Ordered = kept;
+    }
+
+    private static void Recycle(int number)
+    {
+        s_ByNumber[number].Forget();
+        s_Free[s_Freed++] = number;
     }
 
     // Each layer is sorted along x and swept only against the layers that it meets, so that stacked bullets cost nothing.
@@ -174,7 +199,7 @@ internal static class ContactTracker
                 // The same body twice also covers two colliders without one.
                 ref readonly Entry other = ref later[j + BitOperations.TrailingZeroCount(met)];
                 if (other.Body != entry.Body && Overlap(entry, other, entry.IsTrigger || other.IsTrigger ? 0f : SolidSkin))
-                    ContactOf(entry, other).SeenInStep = s_Step;
+                    See(entry, other);
             }
 
             if (beyond != 0)
@@ -186,16 +211,49 @@ internal static class ContactTracker
     private static bool Overlap(in Entry a, in Entry b, float skin) =>
         a.Radius > 0f && b.Radius > 0f ? Shape.CirclesOverlap(a.Center, a.Radius, b.Center, b.Radius, skin) : a.Shape.Overlaps(b.Shape, skin);
 
-    private static Contact ContactOf(in Entry a, in Entry b)
+    private static void See(in Entry a, in Entry b)
     {
-        if (s_Pairs.Find(ContactPairs.KeyOf(a.Serial, b.Serial)) is Contact known)
-            return known;
+        long key = ContactPairs.KeyOf(a.Serial, b.Serial);
+        int number = s_Pairs.Find(key);
+        if (number < 0)
+            number = Open(a.Collider, b.Collider, key);
+        s_States[number].SeenInStep = s_Step;
+    }
 
-        Contact contact = s_Spare.TryPop(out Contact? spare) ? spare : new Contact();
-        contact.Open(a.Collider, b.Collider);
-        s_Pairs.Add(contact);
-        s_Contacts.Add(contact);
-        return contact;
+    private static int Open(Collider first, Collider second, long key)
+    {
+        int number = s_Freed > 0 ? s_Free[--s_Freed] : Number();
+        Contact contact = s_ByNumber[number] ??= new Contact(number);
+        contact.Open(first, second);
+        s_States[number] = default;
+        s_Pairs.Add(key, number);
+        s_Order[s_Ordered++] = number;
+        return number;
+    }
+
+    // A number never used before. A number is in the order at most once, from its opening until it is taken out, and
+    // in the free list only after that, so each list can hold every number there is.
+    private static int Number()
+    {
+        if (s_Numbered == s_ByNumber.Length)
+        {
+            int length = Math.Max(FirstNumbers, 2 * s_Numbered);
+            Array.Resize(ref s_ByNumber, length);
+            Array.Resize(ref s_States, length);
+            Array.Resize(ref s_Order, length);
+            Array.Resize(ref s_Free, length);
+        }
+
+        return s_Numbered++;
+    }
+
+    // What a step reads of a contact: the last step in which its two overlapped, and whether it is over or has nothing
+    // to tell (as the contact says once it has told; a new one has its beginning to tell).
+    private struct State
+    {
+        public int SeenInStep;
+        public bool IsOver;
+        public bool IsQuiet;
     }
 
     // What the tests of a step read of a collider, kept beside its bounds so that a crowd's colliders and shapes are not
