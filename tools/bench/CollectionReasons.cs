@@ -189,7 +189,10 @@ internal sealed class CollectionReasons : EventListener
                 m_FullByNumber[m_Running] = key;
                 m_Details[m_Running] = new FullCollection(e.TimeStamp)
                 {
-                    MovedBefore = m_PromotedToOld, LargeBefore = m_LargeAllocated, OldSize = m_OldSize, LargeSize = m_LargeSize,
+                    MovedBefore = m_PromotedToOld,
+                    LargeBefore = m_LargeAllocated,
+                    OldSize = m_OldSize,
+                    LargeSize = m_LargeSize,
                 };
             }
             else if (name.StartsWith("GCEnd", StringComparison.Ordinal))
