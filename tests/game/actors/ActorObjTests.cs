@@ -409,4 +409,38 @@ public class ActorObjTests
                 - { stateName: idle, isLooped: true, spriteSequences: [{ time: 0.1 }] }
                 - { stateName: death, spriteSequences: [{ time: 0.2 }] }
             """);
+
+    [Fact]
+    public void A_long_pass_of_fixed_updates_runs_each_once_in_its_order_past_objects_in_and_out_of_play()
+    {
+        using var arena = new Arena();
+        List<Actor> dummies = [.. Enumerable.Range(0, 4).Select(i => arena.Spawn(Arena.Dummy, 2 * i - 3, 2))];
+        ActorObj gone = Arena.ObjectOf(dummies[1]);
+        arena.Kill(dummies[1]);
+        arena.RunUntil(() => !gone.active, seconds: 21);
+
+        // More entries than the pass reads ahead of, the last of them added by one near the end, as the pass runs.
+        var calls = new List<int>();
+        var entries = Enumerable.Range(0, 300).Select(i => new Counted(i, calls)).ToList();
+        entries[297].Then = () => GameDriver.I.RegFixedUpdate(new Counted(300, calls));
+        entries.ForEach(entry => GameDriver.I.RegFixedUpdate(entry));
+        ActorObj moved = Arena.ObjectOf(dummies[2]);
+        moved.SetPos(moved.SceneObject.Position + new Vector2(0, -3));
+        arena.FrameSeconds = 0.02f;
+        arena.Step();
+
+        Assert.Equal(Enumerable.Range(0, 301), calls);
+        Assert.Equal(moved.CenterTrans.Position, dummies[2].ActorData.Pos);
+    }
+
+    private sealed class Counted(int number, List<int> calls) : IFixedUpdate
+    {
+        public Action Then { get; set; }
+
+        public void OnFixedUpdate()
+        {
+            calls.Add(number);
+            Then?.Invoke();
+        }
+    }
 }

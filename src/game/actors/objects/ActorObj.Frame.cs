@@ -90,6 +90,30 @@ public partial class ActorObj
         UpDateLayer();
     }
 
+    /// <summary>
+    /// Asks for what <see cref="OnFixedUpdate"/> reads, a step of the chain at a time: step 1 the actor and the parts
+    /// whose places it reads, step 2 the actor's data. Nothing for an object out of play. A hint reads and changes nothing.
+    /// </summary>
+    internal void ReadAhead(int step)
+    {
+        if (!active || Actor is not { } actor)
+            return;
+
+        if (step == 1)
+        {
+            Prefetch.Object(actor, 2);
+            Prefetch.Object(CenterTrans, 2);
+            Prefetch.Object(BottomTrans, 2);
+            Prefetch.Object(Top, 2);
+            Prefetch.Object(SceneObject, 2);
+            Prefetch.Object(ActorSRList);
+        }
+        else
+        {
+            Prefetch.Object(actor.ActorData, 3);
+        }
+    }
+
     public virtual void SyncCollider()
     {
         if (RectangleBound is { } bound)

@@ -148,8 +148,32 @@ public partial class GameDriver : Behaviour
         if (TimeFreeze)
             return;
 
+        bool looksAhead = IFixedUpdates.Count > StayInTheCaches;
         for (int i = 0; i < IFixedUpdates.Count; i++)
+        {
+            if (looksAhead)
+                LookAhead(i);
             IFixedUpdates[i].OnFixedUpdate();
+        }
+    }
+
+    // The fixed updates of this many stay in a core's caches from one step to the next, and a look ahead would only cost.
+    private const int StayInTheCaches = 256;
+
+    // Most of the fixed updates are actor objects, in play or waiting in their pools, scattered in memory, and each one in
+    // play reads its actor, its data and four of its parts. The entry some places ahead is brought into the caches, and
+    // each step of the chains of those between (ActorObj.ReadAhead), each step only from what the step before brought.
+    private void LookAhead(int i)
+    {
+        const int Spacing = 2;
+        if (i + 3 * Spacing < IFixedUpdates.Count)
+            Prefetch.Object(IFixedUpdates[i + 3 * Spacing], 4);
+        for (int step = 1; step <= 2; step++)
+        {
+            int ahead = i + (3 - step) * Spacing;
+            if (ahead < IFixedUpdates.Count && IFixedUpdates[ahead] is ActorObj obj)
+                obj.ReadAhead(step);
+        }
     }
 
     protected override void OnLateFrame()
