@@ -282,15 +282,15 @@ internal readonly record struct FrameCost(
     /// <summary>
     /// What most of the frame went to: the collector's pause, compiling, showing the frame (the renderer finishing its
     /// picture), the main thread's own work beside those, or the main thread kept off its core in the step, waiting or
-    /// given to others by the system. A collection that another thread began stops the main thread wherever it is, in
-    /// its work or as it comes back from showing the frame, so its pause is taken out of both. The main thread's processor
-    /// time is counted from the end of the frame before, so it holds a little of the measuring too.
+    /// given to others by the system. A collection stops the main thread wherever it is: in its work, off its core while
+    /// another thread collects, or as it comes back from showing the frame, so its pause is taken out of all three. The
+    /// main thread's processor time is counted from the end of the frame before, so it holds a little of the measuring too.
     /// </summary>
     public (string Name, double Ms) HeldBy()
     {
         double own = Math.Max(0, Times.ThreadCpuMs - PauseMs - CompileMs);
         double shown = Math.Max(0, ShowMs - PauseMs);
-        double off = Math.Max(0, Ms - ShowMs - Times.ThreadCpuMs);
+        double off = Math.Max(0, Ms - ShowMs - Times.ThreadCpuMs - PauseMs);
         (string, double)[] parts =
         [
             ("the collector's pause", PauseMs), ("compiling", CompileMs), ("showing the frame", shown), ("the main thread's work", own),

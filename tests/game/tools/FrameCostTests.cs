@@ -8,11 +8,13 @@ public class FrameCostTests
     private static FrameCost Frame(double ms, double pauseMs = 0, double compileMs = 0, double showMs = 0, double threadCpuMs = 0, int gen2 = 0) =>
         new(ms, "", 0, 0, gen2, pauseMs, 0, compileMs, 0, 0, 0, 0, 1, 0, 0, 0, showMs, new ThreadTimes(threadCpuMs, threadCpuMs, 0, 0, 0));
 
-    // The main thread's processor time holds the collector's pause and the compiling done on it; a pause begun by another
-    // thread may fall in the showing instead; what the thread was not on its core outside the showing is the system's.
+    // The main thread's processor time holds the compiling done on it; the collector's pause may fall in it, in the showing
+    // or in the time off its core while another thread collects; what else the thread was off its core outside the showing
+    // is the system's.
     [Theory]
     [InlineData(100, 80, 0, 5, 90, "the collector's pause", 80)]
     [InlineData(95, 56, 0, 95, 1, "the collector's pause", 56)]
+    [InlineData(89, 23, 0, 39, 17, "the collector's pause", 23)]
     [InlineData(100, 0, 60, 5, 90, "compiling", 60)]
     [InlineData(100, 5, 0, 70, 25, "showing the frame", 65)]
     [InlineData(100, 10, 10, 10, 85, "the main thread's work", 65)]
