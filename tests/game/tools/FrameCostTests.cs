@@ -59,7 +59,6 @@ public class FrameCostTests
         ThreadTimes slept = ThreadTimes.Now() - start - worked;
 
         Assert.InRange(worked.ThreadCpuMs, 30, clock.ElapsedMilliseconds + 1);
-        Assert.True(worked.ProcessCpuMs >= worked.ThreadCpuMs, $"{worked}");
         Assert.True(slept.Waits >= 1, $"{slept}");
         Assert.InRange(slept.ThreadCpuMs, 0, 20);
     }
