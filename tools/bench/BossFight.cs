@@ -29,6 +29,10 @@ internal sealed class BossFight
     private readonly Dictionary<int, string> m_Wholes = [];
     private int m_WholeCollections = MemoryRelease.WholeCollections;
 
+    private readonly HostDriver m_Driver;
+
+    private BossFight(HostDriver driver) => m_Driver = driver;
+
     /// <summary>Whether the player walks to the trial at once, while the art asked for ahead at the start is still being painted.</summary>
     public static bool FromBase { get; set; }
 
@@ -59,7 +63,7 @@ internal sealed class BossFight
                 Thread.Sleep(100);
         }
 
-        var fight = new BossFight();
+        var fight = new BossFight(game);
         (int growths, int paints, int repaints, int misses) = (atlas.Growths, atlas.Paints, atlas.Repaints, atlas.Misses);
         (int made, int reused) = PixelPool.Counts;
         using var reasons = new CollectionReasons { IsOn = true };
@@ -132,7 +136,7 @@ internal sealed class BossFight
     {
         int collections = GC.CollectionCount(2);
         bool loaded = MapSceneManager.CurMap != m_Map;
-        FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "");
+        FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "", m_Driver.LastShowing.TotalMilliseconds);
         NoteMoved(now.Kind == "boss" && m_Before.Kind == "load" ? "the frame after a load" : now.Kind == "boss" && m_BossMs.Count < 60 ? "the boss's first second" : now.Kind == "" ? "on the way" : now.Kind);
         if (collections != m_Collections)
             m_FullFrames.Add((m_Frames.Count, now.Kind, m_WasReleasing || MemoryRelease.IsReleasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
@@ -177,6 +181,7 @@ internal sealed class BossFight
             $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {m_Frames.Count(cost => cost.Kind == "" && cost.Ms > 3 * median)}; over 100 ms but the loads: {over100}"));
         Console.WriteLine(FormattableString.Invariant(
             $"median with the boss {bossMedian:F1} ms; over 2.5 x that: {m_Frames.Count(cost => cost.Kind == "boss" && cost.Ms > 2.5 * bossMedian)}"));
+        Console.WriteLine("on the way over 3 x, held by: " + SlowFramesHeldBy(m_Frames, median));
         for (int i = 1; i < m_Frames.Count; i++)
         {
             FrameCost cost = m_Frames[i];
@@ -188,6 +193,17 @@ internal sealed class BossFight
             if (m_Wholes.TryGetValue(i, out string? whole))
                 Console.WriteLine($"  frame {i}: {whole}");
         }
+    }
+
+    /// <summary>The frames on the way over three times the median, by what most of each went to, with what happened in them.</summary>
+    public static string SlowFramesHeldBy(IEnumerable<FrameCost> frames, double median)
+    {
+        var slow = frames.Skip(1).Where(cost => cost.Kind == "" && cost.Ms > 3 * median).ToList();
+        if (slow.Count == 0)
+            return "none";
+        return string.Join("; ", slow.GroupBy(static cost => cost.HeldBy().Name).OrderByDescending(static held => held.Count())
+            .Select(static held => $"{held.Key} {held.Count()}" + string.Concat(held.Select(static cost => cost.Events()).Where(static events => events != "")
+                .GroupBy(static events => events).Select(static events => $", {events.Count()} with {events.Key}"))));
     }
 
     private static double Median(IEnumerable<FrameCost> frames)
@@ -252,18 +268,18 @@ internal sealed record BossFigures(
         $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections; {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
 }
 
-/// <summary>What one frame took, and what of it went to collections, compiling, the atlas and the painters.</summary>
+/// <summary>What one frame took, and what of it went to collections, compiling, the atlas, the painters, showing it and the system.</summary>
 internal readonly record struct FrameCost(
     double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
-    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken, int AheadTaken)
+    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken, int AheadTaken, double ShowMs = 0, ThreadTimes Times = default)
 {
-    public static FrameCost Now(double ms, string kind)
+    public static FrameCost Now(double ms, string kind, double showMs = 0)
     {
         Atlas atlas = Graphics.List.Atlas;
         return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
-            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken, BossFight.AheadTaken);
+            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken, BossFight.AheadTaken, showMs, ThreadTimes.Now());
     }
 
     /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
@@ -281,8 +297,45 @@ internal readonly record struct FrameCost(
         TexturesMade = TexturesMade - before.TexturesMade,
         SparesTaken = SparesTaken - before.SparesTaken,
         AheadTaken = AheadTaken - before.AheadTaken,
+        Times = Times - before.Times,
     };
 
-    public override string ToString() => FormattableString.Invariant(
-        $"{Ms:F0} ms {Kind}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, made ahead taken {AheadTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
+    /// <summary>
+    /// What most of the frame went to: the collector's pause, compiling, showing the frame (the renderer finishing its
+    /// picture), the main thread's own work beside those, or the main thread kept off its core in the step, waiting or
+    /// given to others by the system. A collection stops the main thread wherever it is: in its work, off its core while
+    /// another thread collects, or as it comes back from showing the frame, so its pause is taken out of all three. The
+    /// main thread's processor time is counted from the end of the frame before, so it holds a little of the measuring too.
+    /// </summary>
+    public (string Name, double Ms) HeldBy()
+    {
+        double own = Math.Max(0, Times.ThreadCpuMs - PauseMs - CompileMs);
+        double shown = Math.Max(0, ShowMs - PauseMs);
+        double off = Math.Max(0, Ms - ShowMs - Times.ThreadCpuMs - PauseMs);
+        (string, double)[] parts =
+        [
+            ("the collector's pause", PauseMs), ("compiling", CompileMs), ("showing the frame", shown), ("the main thread's work", own),
+            ("off its core", off),
+        ];
+        return parts.MaxBy(static part => part.Item2);
+    }
+
+    /// <summary>What happened in the frame that can hold one up: a load, a full collection, the atlas's page made or grown.</summary>
+    public string Events()
+    {
+        (string Name, bool Happened)[] events =
+        [
+            ("a map loaded", Kind == "load"), ("a full collection", Gen2 > 0), ("an atlas growth", Growths > 0), ("a texture made", TexturesMade > 0),
+            ("a kept texture taken", SparesTaken > 0), ("a texture made ahead taken", AheadTaken > 0),
+        ];
+        return string.Join(", ", events.Where(static one => one.Happened).Select(static one => one.Name));
+    }
+
+    public override string ToString()
+    {
+        (string held, double heldMs) = HeldBy();
+        string events = Events();
+        return FormattableString.Invariant(
+            $"{Ms:F0} ms {Kind}; held by {held} ({heldMs:F0} ms){(events == "" ? "" : "; " + events)}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; shown in {ShowMs:F0} ms; main thread on its core {Times.ThreadCpuMs:F0} ms, waited {Times.Waits} times, taken off {Times.Preempted}, {Times.Faults} page faults; all threads {Times.ProcessCpuMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, made ahead taken {AheadTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
+    }
 }

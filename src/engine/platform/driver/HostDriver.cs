@@ -52,6 +52,9 @@ public partial class HostDriver : IDisposable
     /// <summary>Told after each step how long its frame took, shown in the window if it is, without the wait for the clock.</summary>
     public event Action<TimeSpan>? Stepped;
 
+    /// <summary>How long the last step's frame took to be shown in the window, a part of what <see cref="Stepped"/> is told.</summary>
+    public TimeSpan LastShowing { get; private set; }
+
     /// <summary>Every line logged so far, of any level.</summary>
     public List<string> LogLines { get; } = [];
 
@@ -62,8 +65,13 @@ public partial class HostDriver : IDisposable
             if (KeepsRealTime)
                 WaitForFrameTime();
             long start = Stopwatch.GetTimestamp();
-            if (Host.Step(FrameSeconds) && ShowsFrames)
-                m_Window?.Present(vSync: false);
+            LastShowing = TimeSpan.Zero;
+            if (Host.Step(FrameSeconds) && ShowsFrames && m_Window is not null)
+            {
+                long shown = Stopwatch.GetTimestamp();
+                m_Window.Present(vSync: false);
+                LastShowing = Stopwatch.GetElapsedTime(shown);
+            }
             if (m_Window is null)
                 MemoryRelease.AfterUnshownFrame(++m_UnshownFrames);
             Stepped?.Invoke(Stopwatch.GetElapsedTime(start));

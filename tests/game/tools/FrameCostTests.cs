@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Orvix.Tools;
+
+namespace Orvix.Tests;
+
+public class FrameCostTests
+{
+    private static FrameCost Frame(double ms, double pauseMs = 0, double compileMs = 0, double showMs = 0, double threadCpuMs = 0, int gen2 = 0) =>
+        new(ms, "", 0, 0, gen2, pauseMs, 0, compileMs, 0, 0, 0, 0, 1, 0, 0, 0, showMs, new ThreadTimes(threadCpuMs, threadCpuMs, 0, 0, 0));
+
+    // The main thread's processor time holds the compiling done on it; the collector's pause may fall in it, in the showing
+    // or in the time off its core while another thread collects; what else the thread was off its core outside the showing
+    // is the system's.
+    [Theory]
+    [InlineData(100, 80, 0, 5, 90, "the collector's pause", 80)]
+    [InlineData(95, 56, 0, 95, 1, "the collector's pause", 56)]
+    [InlineData(89, 23, 0, 39, 17, "the collector's pause", 23)]
+    [InlineData(100, 0, 60, 5, 90, "compiling", 60)]
+    [InlineData(100, 5, 0, 70, 25, "showing the frame", 65)]
+    [InlineData(100, 10, 10, 10, 85, "the main thread's work", 65)]
+    [InlineData(100, 0, 0, 20, 15, "off its core", 65)]
+    public void A_slow_frame_is_held_by_the_largest_of_its_parts(
+        double ms, double pauseMs, double compileMs, double showMs, double threadCpuMs, string held, double heldMs)
+    {
+        (string name, double partMs) = Frame(ms, pauseMs, compileMs, showMs, threadCpuMs).HeldBy();
+
+        Assert.Equal((held, heldMs), (name, Math.Round(partMs)));
+    }
+
+    [Fact]
+    public void The_slow_frames_on_the_way_are_counted_by_what_held_them_and_with_what_happened_in_them()
+    {
+        FrameCost[] frames =
+        [
+            Frame(500), // the first frame, whose counts begin with the bench
+            Frame(20, threadCpuMs: 18), Frame(20, threadCpuMs: 18), Frame(20, threadCpuMs: 18),
+            Frame(100, showMs: 10, threadCpuMs: 20), Frame(90, showMs: 5, threadCpuMs: 10, gen2: 1),
+            Frame(61, pauseMs: 55, threadCpuMs: 58, gen2: 1), Frame(60, showMs: 50, threadCpuMs: 10),
+            Frame(300, threadCpuMs: 290) with { Kind = "boss" }, Frame(300) with { Kind = "load" },
+        ];
+
+        Assert.Equal(
+            "off its core 2, 1 with a full collection; the collector's pause 1, 1 with a full collection",
+            Orvix.Tools.BossFight.SlowFramesHeldBy(frames, median: 20));
+        Assert.Equal("none", Orvix.Tools.BossFight.SlowFramesHeldBy(frames[..4], median: 20));
+    }
+
+    [Fact]
+    public void The_thread_is_counted_on_its_core_while_it_works_and_waiting_while_it_sleeps()
+    {
+        ThreadTimes start = ThreadTimes.Now();
+        var clock = Stopwatch.StartNew();
+        while ((ThreadTimes.Now() - start).ThreadCpuMs < 30 && clock.ElapsedMilliseconds < 10_000)
+        {
+        }
+
+        ThreadTimes worked = ThreadTimes.Now() - start;
+        Thread.Sleep(50);
+        ThreadTimes slept = ThreadTimes.Now() - start - worked;
+
+        Assert.InRange(worked.ThreadCpuMs, 30, clock.ElapsedMilliseconds + 1);
+        Assert.True(slept.Waits >= 1, $"{slept}");
+        Assert.InRange(slept.ThreadCpuMs, 0, 20);
+    }
+}
