@@ -29,4 +29,16 @@ public static class Prefetch
         if (Sse.IsSupported)
             Sse.Prefetch0(Unsafe.AsPointer(ref value));
     }
+
+    /// <summary>Every line that a value spans, a large struct among an object's fields say.</summary>
+    public static unsafe void Whole<T>(ref T value)
+    {
+        if (!Sse.IsSupported)
+            return;
+
+        nint from = (nint)Unsafe.AsPointer(ref value);
+        nint last = from + Unsafe.SizeOf<T>() - 1;
+        for (nint line = from & ~(nint)(LineBytes - 1); line <= last; line += LineBytes)
+            Sse.Prefetch0((void*)line);
+    }
 }

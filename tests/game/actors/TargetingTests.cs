@@ -148,6 +148,12 @@ public class TargetingTests
             Arena.ObjectOf(moved).SetPos(Arena.Center + new Vector2(Scatter(), Scatter()));
         arena.Spawn(Arena.Dummy, 0.5f, 0.5f);
 
+        // A box wider than a cell is offered to every shape rather than filed in one.
+        ActorObj wide = Arena.ObjectOf(crowd[0]);
+        wide.SetPos(Arena.Center + new Vector2(1.5f, 0.5f));
+        wide.RectangleBound = new RectangleBound(7, 0.5f, Vector2.UnitX, Vector2.UnitY);
+        wide.SyncCollider();
+
         (MapScene map, Vector2 at, Vector2 slant) = (arena.Map, Arena.Center + new Vector2(0.3f, -0.7f), Vector2.Normalize(new Vector2(2, 1)));
         Func<List<ActorObj>>[] shapes =
         [

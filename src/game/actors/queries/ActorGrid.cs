@@ -4,8 +4,9 @@ namespace Orvix;
 
 /// <summary>
 /// The objects in play filed by where their boxes lie, so that a shape query tests the objects near it and not the
-/// whole map. It gives a query the objects that may meet its area, in the order of the map's list, and the query tests
-/// each as it would in a walk of the whole list: the answer is the same, object for object and in the same order.
+/// whole map. It tests the objects that may meet the query's area with the query's own test, and gives those that meet
+/// it in the order of the map's list: the answer is the same as a walk of the whole list, object for object and in the
+/// same order.
 /// </summary>
 /// <remarks>
 /// A box is filed in the cell of its centre, as of the last time it was synced, which is the box that the tests read; a
@@ -24,6 +25,9 @@ public sealed class ActorGrid
     // Sides further from square than this are left to the square round the rectangle.
     private const float Skew = 1e-6f;
 
+    // How many objects ahead of its test an object's box is asked for.
+    private const int ReadAhead = 6;
+
     // A box that reaches further from its centre is offered to every query instead.
     private const float WidestFiled = CellSize;
 
@@ -32,7 +36,8 @@ public sealed class ActorGrid
     private readonly Dictionary<long, List<ActorObj>> m_Cells = [];
     private readonly List<ActorObj> m_Everywhere = [];
     private readonly List<ActorObj> m_Near = [];
-    private readonly List<long> m_NearJoined = [];
+    private readonly List<ActorObj> m_Met = [];
+    private readonly List<long> m_MetJoined = [];
     private readonly Stack<List<ActorObj>> m_SpareCells = [];
 
     // Never less than any filed box reaches, since the map was made.
@@ -89,50 +94,74 @@ public sealed class ActorGrid
         grid.File(obj, ref place);
     }
 
-    /// <summary>
-    /// The objects of <paramref name="all"/>, the map's list, that may meet the area from <paramref name="min"/> to
-    /// <paramref name="max"/>, in its order; the list is the grid's own until the next query.
-    /// </summary>
-    public List<ActorObj> Near(List<ActorObj> all, Vector2 min, Vector2 max)
+    /// <summary>A shape's test of one object: it reads the object's box or outline, and changes nothing.</summary>
+    public interface IShape
     {
-        min -= new Vector2(m_Reach + Margin);
-        max += new Vector2(m_Reach + Margin);
-        if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
-            return all;
-
-        (int x0, int y0, int x1, int y1) = (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
-        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > all.Count)
-            return all;
-
-        m_Near.Clear();
-        m_NearJoined.Clear();
-        for (int x = x0; x <= x1; x++)
-        {
-            for (int y = y0; y <= y1; y++)
-            {
-                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    Gather(cell);
-            }
-        }
-
-        return Sorted();
+        bool Meets(ActorObj obj);
     }
 
     /// <summary>
-    /// The objects of <paramref name="all"/> that may meet a rectangle turned at a slant, in its order: those filed in
-    /// the cells along it, not in the whole square round it. Any other rectangle takes the square.
+    /// Adds to <paramref name="found"/> the objects of <paramref name="all"/>, the map's list, that meet the shape, in the
+    /// list's order, testing only those that may meet the area from <paramref name="min"/> to <paramref name="max"/>.
+    /// </summary>
+    public void Find<TShape>(List<ActorObj> all, Vector2 min, Vector2 max, in TShape shape, List<ActorObj> found)
+        where TShape : struct, IShape
+    {
+        if (GatherSquare(all, min, max))
+            Sift(shape, found);
+        else
+            Walk(all, shape, found);
+    }
+
+    /// <summary>
+    /// As <see cref="Find{TShape}(List{ActorObj}, Vector2, Vector2, in TShape, List{ActorObj})"/> for a shape within the
+    /// rectangle: a rectangle turned at a slant tests those filed in the cells along it, not in the whole square round it.
     /// </summary>
     /// <remarks>
     /// A slanted rectangle meets a box only where their shadows on its two sides overlap, so the box's centre lies
     /// within the rectangle grown by as far as the box reaches; the cells that the grown rectangle touches hold all such
     /// centres.
     /// </remarks>
-    public List<ActorObj> Near(List<ActorObj> all, in Rectangle area)
+    public void Find<TShape>(List<ActorObj> all, in Rectangle area, in TShape shape, List<ActorObj> found)
+        where TShape : struct, IShape
+    {
+        if (GatherAlong(all, area))
+            Sift(shape, found);
+        else
+            Walk(all, shape, found);
+    }
+
+    // False when the whole list is to be walked instead.
+    private bool GatherSquare(List<ActorObj> all, Vector2 min, Vector2 max)
+    {
+        min -= new Vector2(m_Reach + Margin);
+        max += new Vector2(m_Reach + Margin);
+        if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
+            return false;
+
+        (int x0, int y0, int x1, int y1) = (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+        if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > all.Count)
+            return false;
+
+        m_Near.Clear();
+        for (int x = x0; x <= x1; x++)
+        {
+            for (int y = y0; y <= y1; y++)
+            {
+                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
+                    m_Near.AddRange(cell);
+            }
+        }
+
+        return true;
+    }
+
+    private bool GatherAlong(List<ActorObj> all, in Rectangle area)
     {
         (Vector2 u, Vector2 v) = (area.DirW, area.DirH);
         float square = ReachOf(area);
         if (u.X == 0 || u.Y == 0 || v.X == 0 || v.Y == 0 || MathF.Abs(Vector2.Dot(u, v)) > Skew)
-            return Near(all, area.Center - new Vector2(square), area.Center + new Vector2(square));
+            return GatherSquare(all, area.Center - new Vector2(square), area.Center + new Vector2(square));
 
         float grown = m_Reach + Margin;
         (float u0, float u1) = Shadow(u, area, grown);
@@ -140,16 +169,15 @@ public sealed class ActorGrid
         Vector2 min = Vector2.Min(Vector2.Min(u * u0 + v * v0, u * u1 + v * v0), Vector2.Min(u * u0 + v * v1, u * u1 + v * v1));
         Vector2 max = Vector2.Max(Vector2.Max(u * u0 + v * v0, u * u1 + v * v0), Vector2.Max(u * u0 + v * v1, u * u1 + v * v1));
         if (Bypassed || !float.IsFinite(min.X + min.Y + max.X + max.Y) || Count != all.Count)
-            return all;
+            return false;
 
         (int x0, int y0, int x1, int y1) = (Cell(min.X - Margin), Cell(min.Y - Margin), Cell(max.X + Margin), Cell(max.Y + Margin));
         if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > all.Count)
-            return all;
+            return false;
 
         // A cell's own shadow on a side reaches half its side times the side's slant either way from its centre.
         (float uCell, float vCell) = (CellSize / 2f * (MathF.Abs(u.X) + MathF.Abs(u.Y)), CellSize / 2f * (MathF.Abs(v.X) + MathF.Abs(v.Y)));
         m_Near.Clear();
-        m_NearJoined.Clear();
         for (int x = x0; x <= x1; x++)
         {
             for (int y = y0; y <= y1; y++)
@@ -159,11 +187,11 @@ public sealed class ActorGrid
                 if (onU + uCell < u0 || onU - uCell > u1 || onV + vCell < v0 || onV - vCell > v1)
                     continue;
                 if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    Gather(cell);
+                    m_Near.AddRange(cell);
             }
         }
 
-        return Sorted();
+        return true;
     }
 
     // The rectangle's shadow on one of its sides, from its corners, grown by the same either way.
@@ -174,22 +202,50 @@ public sealed class ActorGrid
         return (MathF.Min(MathF.Min(a, b), MathF.Min(c, d)) - grown, MathF.Max(MathF.Max(a, b), MathF.Max(c, d)) + grown);
     }
 
-    private List<ActorObj> Sorted()
+    // The tests read an object's outline and box, and its place for the order: lines of a large object that a crowd keeps
+    // out of the caches, asked for a few objects ahead of their test.
+    private static void AskAhead(ActorObj obj)
     {
-        Gather(m_Everywhere);
-
-        // No two objects joined at the same moment, so sorting by that number alone gives the list's order.
-        CollectionsMarshal.AsSpan(m_NearJoined).Sort(CollectionsMarshal.AsSpan(m_Near));
-        return m_Near;
+        Prefetch.At(ref obj.Polygon);
+        Prefetch.Whole(ref obj.Rectangle);
+        Prefetch.At(ref obj.GridPlace.Joined);
     }
 
-    private void Gather(List<ActorObj> objects)
+    private static void Walk<TShape>(List<ActorObj> all, in TShape shape, List<ActorObj> found)
+        where TShape : struct, IShape
     {
-        foreach (ActorObj obj in objects)
+        foreach (ActorObj obj in all)
         {
-            m_Near.Add(obj);
-            m_NearJoined.Add(obj.GridPlace.Joined);
+            if (shape.Meets(obj))
+                found.Add(obj);
         }
+    }
+
+    // The tests read nothing but the object and change nothing, so they may run in the cells' order; only the objects
+    // that meet the shape are then put in the list's order, which is fewer to sort than all that were gathered.
+    private void Sift<TShape>(in TShape shape, List<ActorObj> found)
+        where TShape : struct, IShape
+    {
+        m_Near.AddRange(m_Everywhere);
+        m_Met.Clear();
+        m_MetJoined.Clear();
+        ReadOnlySpan<ActorObj> near = CollectionsMarshal.AsSpan(m_Near);
+        for (int i = 0; i < near.Length; i++)
+        {
+            if (i + ReadAhead < near.Length)
+                AskAhead(near[i + ReadAhead]);
+
+            ActorObj obj = near[i];
+            if (shape.Meets(obj))
+            {
+                m_Met.Add(obj);
+                m_MetJoined.Add(obj.GridPlace.Joined);
+            }
+        }
+
+        // No two objects joined at the same moment, so sorting by that number alone gives the list's order.
+        CollectionsMarshal.AsSpan(m_MetJoined).Sort(CollectionsMarshal.AsSpan(m_Met));
+        found.AddRange(m_Met);
     }
 
     /// <summary>How far from its centre a box test may look: its corners and its half extents.</summary>

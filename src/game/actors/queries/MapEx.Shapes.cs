@@ -27,13 +27,7 @@ public static partial class MapEx
         if (TryGetCheckResult(MapCheckType.RangeWithBound, pos, Vector2.Zero, r, 0f, null, out List<ActorObj> found))
             return found;
 
-        SectorPair halves = Sector.Split(pos, Vector2.UnitY, r, 180f);
-        foreach (ActorObj obj in Around(scene, pos, r))
-        {
-            if (MeetsCircle(obj, pos, r, halves))
-                found.Add(obj);
-        }
-
+        Around(scene, pos, r, new CircleShape(pos, r, Sector.Split(pos, Vector2.UnitY, r, 180f)), found);
         return found;
     }
 
@@ -44,12 +38,7 @@ public static partial class MapEx
             return found;
 
         Rectangle area = new(pos + dir * heigh / 2f, width, heigh, LeftOf(dir), dir);
-        foreach (ActorObj obj in scene.ActorGrid.Near(scene.ActorObjs, area))
-        {
-            if (Meets(obj, area))
-                found.Add(obj);
-        }
-
+        scene.ActorGrid.Find(scene.ActorObjs, area, new RectangleShape(area), found);
         return found;
     }
 
@@ -61,12 +50,7 @@ public static partial class MapEx
 
         Rectangle along = new(pos, width, 2f * height, LeftOf(dir), dir);
         Rectangle across = new(pos, width, 2f * height, dir, LeftOf(dir));
-        foreach (ActorObj obj in Around(scene, pos, MathF.Max(ActorGrid.ReachOf(along), ActorGrid.ReachOf(across))))
-        {
-            if (Meets(obj, along) || Meets(obj, across))
-                found.Add(obj);
-        }
-
+        Around(scene, pos, MathF.Max(ActorGrid.ReachOf(along), ActorGrid.ReachOf(across)), new CrossShape(along, across), found);
         return found;
     }
 
@@ -76,15 +60,7 @@ public static partial class MapEx
         if (TryGetCheckResult(MapCheckType.SectorWithBound, so, dir, r, ha, null, out List<ActorObj> found))
             return found;
 
-        // The overlap test needs a convex shape, so a sector wider than a half disc is tested as two.
-        Sector whole = new(so, dir, r, ha);
-        SectorPair halves = Sector.Split(so, dir, r, ha);
-        foreach (ActorObj obj in Around(scene, so, r))
-        {
-            if (ha <= 90f ? Meets(obj, whole) : Meets(obj, halves.sector1) || Meets(obj, halves.sector2))
-                found.Add(obj);
-        }
-
+        Around(scene, so, r, new SectorShape(new Sector(so, dir, r, ha), Sector.Split(so, dir, r, ha), ha <= 90f), found);
         return found;
     }
 
@@ -130,9 +106,10 @@ public static partial class MapEx
         return false;
     }
 
-    /// <summary>The objects that a shape within <paramref name="reach"/> of the point may meet, in the map's order.</summary>
-    private static List<ActorObj> Around(MapScene scene, Vector2 pos, float reach) =>
-        scene.ActorGrid.Near(scene.ActorObjs, pos - new Vector2(MathF.Abs(reach)), pos + new Vector2(MathF.Abs(reach)));
+    /// <summary>Adds the objects that a shape within <paramref name="reach"/> of the point meets, in the map's order.</summary>
+    private static void Around<TShape>(MapScene scene, Vector2 pos, float reach, in TShape shape, List<ActorObj> found)
+        where TShape : struct, ActorGrid.IShape =>
+        scene.ActorGrid.Find(scene.ActorObjs, pos - new Vector2(MathF.Abs(reach)), pos + new Vector2(MathF.Abs(reach)), shape, found);
 
     private static Vector2 LeftOf(Vector2 dir) => new(-dir.Y, dir.X);
 
@@ -154,4 +131,26 @@ public static partial class MapEx
     private static bool Meets(ActorObj obj, in Sector sector) => obj.Rectangle is { } box
         ? GeometryExtension.SectorIntersectRectangle(sector, box)
         : obj.Polygon != null && GeometryExtension.SectorIntersectPolygon(sector, obj.Polygon);
+
+    private readonly struct CircleShape(Vector2 pos, float r, SectorPair halves) : ActorGrid.IShape
+    {
+        public bool Meets(ActorObj obj) => MeetsCircle(obj, pos, r, halves);
+    }
+
+    private readonly struct RectangleShape(Rectangle area) : ActorGrid.IShape
+    {
+        public bool Meets(ActorObj obj) => MapEx.Meets(obj, area);
+    }
+
+    private readonly struct CrossShape(Rectangle along, Rectangle across) : ActorGrid.IShape
+    {
+        public bool Meets(ActorObj obj) => MapEx.Meets(obj, along) || MapEx.Meets(obj, across);
+    }
+
+    // Wider than a half disc, the sector is tested as its two halves, since the overlap test needs a convex shape.
+    private readonly struct SectorShape(Sector whole, SectorPair halves, bool convex) : ActorGrid.IShape
+    {
+        public bool Meets(ActorObj obj) =>
+            convex ? MapEx.Meets(obj, whole) : MapEx.Meets(obj, halves.sector1) || MapEx.Meets(obj, halves.sector2);
+    }
 }
