@@ -6,7 +6,19 @@ public partial class SkillNode
     public bool shareChildHighestAttackSpeedNode;
 
     /// <summary>The organ whose interval the timers of this organ's children and grandchildren follow.</summary>
-    public SkillNode sharedHighestAttackSpeedNode;
+    public SkillNode sharedHighestAttackSpeedNode
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (value != null)
+                IntervalLinks.Changed();
+        }
+    }
 
     /// <summary>The organ whose critical chance this organ's grandchildren may use.</summary>
     public SkillNode sharedHighestCritPercentNode;
