@@ -22,15 +22,7 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
     /// <summary>Speed bonus as a fraction: 0.5 fires half as often again.</summary>
     public float AddScale;
 
-    public SkillNode SkillNode
-    {
-        get;
-        set
-        {
-            field = value;
-            UnsharedAt = IntervalLinks.Never;
-        }
-    }
+    public SkillNode SkillNode;
 
     /// <summary>On an actor, a firing waits for the hit moment of the attack animation.</summary>
     public bool TimeDoneWaitAni;
@@ -45,12 +37,6 @@ public abstract class AtkSpeedComponentBase : PropertyComponent, IPropertyToEnti
     private Action<Actor, GameEntity> m_DelayedFiring;
 
     public bool IsIntervalChanged { get; set; }
-
-    /// <summary>
-    /// The count of the organ links at which this timer's organ was found to borrow no interval; every tick asks, and
-    /// in a crowd the organs above are rarely still in the caches. A new organ forgets it.
-    /// </summary>
-    private protected int UnsharedAt { get; set; } = IntervalLinks.Never;
 
     public float AtkInterval
     {

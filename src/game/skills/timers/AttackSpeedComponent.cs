@@ -22,7 +22,7 @@ public class AttackSpeedComponent : AtkSpeedComponentBase
         get
         {
             SkillNode organ = SkillNode;
-            if (organ == null || UnsharedAt == IntervalLinks.Version)
+            if (organ == null || organ.BorrowsNoIntervalAt == IntervalLinks.Version)
                 return null;
 
             SkillNode parent = organ.ParentNode;
@@ -30,7 +30,7 @@ public class AttackSpeedComponent : AtkSpeedComponentBase
             SkillNode parentsPick = parent?.sharedHighestAttackSpeedNode;
             if (grandparentsPick == null && parentsPick == null)
             {
-                UnsharedAt = IntervalLinks.Version;
+                organ.BorrowsNoIntervalAt = IntervalLinks.Version;
                 return null;
             }
 

@@ -2,8 +2,8 @@ namespace Orvix;
 
 /// <summary>
 /// Counts the changes of the organ links that decide whether a timer borrows another's interval: an organ's parent, and
-/// the organ whose interval an organ's children follow. A timer that found nothing to borrow keeps that answer until
-/// the count moves. A link cleared is not counted, since it cannot give such a timer something to borrow.
+/// the organ whose interval an organ's children follow. An organ whose timers found nothing to borrow keeps that answer
+/// until the count moves. A link cleared is not counted, since it cannot give such an organ something to borrow.
 /// </summary>
 public static class IntervalLinks
 {
