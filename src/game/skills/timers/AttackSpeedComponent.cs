@@ -34,7 +34,8 @@ public class AttackSpeedComponent : AtkSpeedComponentBase
                 return null;
             }
 
-            return grandparentsPick?.GetComponent<AtkSpeedComponentBase>() ?? parentsPick?.GetComponent<AtkSpeedComponentBase>();
+            return grandparentsPick?.GetComponent<AtkSpeedComponentBase>()
+                ?? parentsPick?.GetComponent<AtkSpeedComponentBase>();
         }
     }
 

@@ -100,7 +100,8 @@ public class TimerTests
         Assert.Equal(0.25f, copy.FinalAtkInterval);
 
         // Taken back, the link leaves the timer with its own interval again.
-        picker.sharedHighestAttackSpeedNode = parent.sharedHighestAttackSpeedNode = grandparent.sharedHighestAttackSpeedNode = null;
+        foreach (SkillNode named in new[] { picker, parent, grandparent })
+            named.sharedHighestAttackSpeedNode = null;
         Assert.Equal(1f, copy.FinalAtkInterval);
     }
 
