@@ -19,6 +19,8 @@ public partial class SkillNode
 
             SkillNode previous = parentNode;
             parentNode = value;
+            if (value != null)
+                IntervalLinks.Changed();
             EventHub.I?.NotifyOrganReparented(this);
             LinkTreeTo(value as BrainNode ?? value?.connectedBrainNode);
 

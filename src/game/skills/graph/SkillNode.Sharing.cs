@@ -6,7 +6,26 @@ public partial class SkillNode
     public bool shareChildHighestAttackSpeedNode;
 
     /// <summary>The organ whose interval the timers of this organ's children and grandchildren follow.</summary>
-    public SkillNode sharedHighestAttackSpeedNode;
+    public SkillNode sharedHighestAttackSpeedNode
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (value != null)
+                IntervalLinks.Changed();
+        }
+    }
+
+    /// <summary>
+    /// The count of the organ links at which neither this organ's parent nor its grandparent named an organ for its
+    /// timers to follow. Every tick of every copy of its timer asks, and in a crowd the organs above are rarely still
+    /// in the caches.
+    /// </summary>
+    public int BorrowsNoIntervalAt = IntervalLinks.Never;
 
     /// <summary>The organ whose critical chance this organ's grandchildren may use.</summary>
     public SkillNode sharedHighestCritPercentNode;

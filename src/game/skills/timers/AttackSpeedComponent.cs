@@ -21,9 +21,21 @@ public class AttackSpeedComponent : AtkSpeedComponentBase
     {
         get
         {
-            SkillNode parent = SkillNode?.ParentNode;
-            return parent?.ParentNode?.sharedHighestAttackSpeedNode?.GetComponent<AtkSpeedComponentBase>()
-                ?? parent?.sharedHighestAttackSpeedNode?.GetComponent<AtkSpeedComponentBase>();
+            SkillNode organ = SkillNode;
+            if (organ == null || organ.BorrowsNoIntervalAt == IntervalLinks.Version)
+                return null;
+
+            SkillNode parent = organ.ParentNode;
+            SkillNode grandparentsPick = parent?.ParentNode?.sharedHighestAttackSpeedNode;
+            SkillNode parentsPick = parent?.sharedHighestAttackSpeedNode;
+            if (grandparentsPick == null && parentsPick == null)
+            {
+                organ.BorrowsNoIntervalAt = IntervalLinks.Version;
+                return null;
+            }
+
+            return grandparentsPick?.GetComponent<AtkSpeedComponentBase>()
+                ?? parentsPick?.GetComponent<AtkSpeedComponentBase>();
         }
     }
 

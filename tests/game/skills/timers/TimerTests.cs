@@ -59,6 +59,60 @@ public class TimerTests
         Assert.Equal([2, 3, 4, 4, 5, 5, 6, 6], firings);
     }
 
+    [Theory]
+    [InlineData("its parent picks")]
+    [InlineData("its grandparent picks")]
+    [InlineData("it moves under a picker")]
+    [InlineData("its parent moves under a picker")]
+    [InlineData("it is handed an organ under a picker")]
+    public void A_timer_that_found_no_interval_to_borrow_follows_a_link_made_afterwards(string change)
+    {
+        using var game = new HeadlessGame();
+        SkillNode grandparent = Organ(), parent = Organ(), organ = Organ(1), picker = Organ(), fast = Organ(0.25f);
+        picker.sharedHighestAttackSpeedNode = fast;
+        SkillNode underPicker = Organ(1);
+        underPicker.ParentNode = picker;
+        if (change != "its parent moves under a picker")
+            parent.ParentNode = grandparent;
+        organ.ParentNode = parent;
+        var copy = (AttackSpeedComponent)organ.GetComponent<AttackSpeedComponent>().Clone();
+        Assert.Equal(1f, copy.FinalAtkInterval);
+
+        switch (change)
+        {
+            case "its parent picks":
+                parent.sharedHighestAttackSpeedNode = fast;
+                break;
+            case "its grandparent picks":
+                grandparent.sharedHighestAttackSpeedNode = fast;
+                break;
+            case "it moves under a picker":
+                organ.ParentNode = picker;
+                break;
+            case "its parent moves under a picker":
+                parent.ParentNode = picker;
+                break;
+            default:
+                copy.SkillNode = underPicker;
+                break;
+        }
+
+        Assert.Equal(0.25f, copy.FinalAtkInterval);
+
+        // Taken back, the link leaves the timer with its own interval again.
+        foreach (SkillNode named in new[] { picker, parent, grandparent })
+            named.sharedHighestAttackSpeedNode = null;
+        Assert.Equal(1f, copy.FinalAtkInterval);
+    }
+
+    private static SkillNode Organ(float timerSeconds = 0)
+    {
+        var organ = new SkillNode();
+        if (timerSeconds > 0)
+            organ.AddComponent(new AttackSpeedComponent { orlAtkInterval = timerSeconds });
+        return organ;
+    }
+
     private static AttackSpeedComponent Timer(float seconds)
     {
         AttackSpeedComponent timer = AttackSpeedComponent.Pool.I.Get();
