@@ -136,6 +136,10 @@ public sealed class LifecycleTests : EngineTest
         Show(all[39]);
         Expect();
 
+        // The one that moved up when the first left is found in its new place.
+        Hide(late[0]);
+        Expect();
+
         void Hide(SceneObject one)
         {
             one.SetActive(false);
