@@ -92,6 +92,22 @@ public class FloatingNumberTests
         Assert.Same(first[1], Assert.Single(Showing()).Number);
     }
 
+    [Fact]
+    public void A_number_posed_from_outside_in_flight_is_posed_in_full_by_its_next_frame()
+    {
+        using var arena = new Arena();
+        EventHub.I.NotifyOnAfterExecuteDamage(Skill.EmptySkill, new DamageCalOutputData { target = arena.Player, damage = 8 });
+        // A quarter of a second into its flight, past its growth and before its fading.
+        arena.Run(0.35f);
+        HpFlyEffectUnit unit = UnitOf(Assert.Single(Showing()).Number);
+
+        unit.Evaluate(unit.Duration);
+        Assert.Equal(0f, unit.textCom.Color.A);
+        arena.Step();
+
+        Assert.Equal((1f, 1f), (unit.textCom.Color.A, unit.SceneObject.LocalScale.X));
+    }
+
     private static HpFlyEffectUnit UnitOf(HpFlyEffect number) => number.CurSelectedStyle.Get<HpFlyEffectUnit>();
 
     private static Seen Expected(HpFlyEffectUnit unit, Seen seen, float time) => seen with

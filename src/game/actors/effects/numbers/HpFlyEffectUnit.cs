@@ -21,8 +21,12 @@ public sealed class HpFlyEffectUnit : Behaviour
 
     public bool IsEnded => (m_Flight == Flights.Grounded ? curTime : Flights.TimeOf(m_Flight)) >= Duration;
 
-    public void Evaluate(float time) =>
+    public void Evaluate(float time)
+    {
         Flights.Pose(SceneObject, textCom, spriteRendererCom, alphaCurve, positionCurve, scaleCurve, time);
+        if (m_Flight != Flights.Grounded)
+            Flights.Forget(m_Flight);
+    }
 
     protected override void OnCreated() => effectCom ??= SceneObject.GetInParent<HpFlyEffect>();
 
@@ -30,7 +34,7 @@ public sealed class HpFlyEffectUnit : Behaviour
     {
         curTime = 0f;
         Evaluate(0f);
-        m_Flight = Flights.Take(this);
+        m_Flight = Flights.Take(this, 0f);
     }
 
     protected override void OnDeactivated()
@@ -57,7 +61,7 @@ public sealed class HpFlyEffectUnit : Behaviour
         public const int Grounded = -1;
 
         private const int FirstRoom = 256;
-        private const int FetchAhead = 4;
+        private const int FetchAhead = 8;
 
         private static Flight[] s_Ring = new Flight[FirstRoom];
         private static int s_Oldest;
@@ -71,7 +75,8 @@ public sealed class HpFlyEffectUnit : Behaviour
 
         public static float TimeOf(int flight) => s_Ring[flight & (s_Ring.Length - 1)].Time;
 
-        public static int Take(HpFlyEffectUnit unit)
+        /// <summary>Puts a number in flight, posed as it stands at that time.</summary>
+        public static int Take(HpFlyEffectUnit unit, float posedAt)
         {
             if (s_Walker == null || !s_Walker.Exists())
                 s_Walker = GameDriver.I.SceneObject.Add<Walker>();
@@ -89,8 +94,18 @@ public sealed class HpFlyEffectUnit : Behaviour
                 Height = unit.positionCurve,
                 Scale = unit.scaleCurve,
                 Duration = unit.Duration,
+                ShownAlpha = unit.alphaCurve.Evaluate(posedAt),
+                ShownHeight = unit.positionCurve.Evaluate(posedAt),
+                ShownScale = unit.scaleCurve.Evaluate(posedAt),
             };
             return flight;
+        }
+
+        /// <summary>The number was posed from outside the walk, which therefore poses it again in full.</summary>
+        public static void Forget(int flight)
+        {
+            ref Flight number = ref s_Ring[flight & (s_Ring.Length - 1)];
+            (number.ShownAlpha, number.ShownHeight, number.ShownScale) = (float.NaN, float.NaN, float.NaN);
         }
 
         public static void Leave(int flight, HpFlyEffectUnit unit)
@@ -152,9 +167,34 @@ public sealed class HpFlyEffectUnit : Behaviour
                     continue;
 
                 number.Time += delta;
-                Pose(number.Object, number.Text, number.Sprite, number.Alpha, number.Height, number.Scale, number.Time);
+                Move(ref number);
                 if (number.Time >= number.Duration)
                     number.Unit.effectCom.ReleaseToPool();
+            }
+        }
+
+        // Poses as Pose does, but writes only the values that changed since the number was last posed: nothing else
+        // writes a style's colours, place or size, and a style has no body or rectangle to tell of a place written again.
+        // Most of a number's frames change its height alone, and leave its text unread.
+        private static void Move(ref Flight number)
+        {
+            float alpha = number.Alpha.Evaluate(number.Time);
+            if (alpha != number.ShownAlpha)
+            {
+                number.ShownAlpha = alpha;
+                if (number.Text != null)
+                    number.Text.Color = number.Text.Color.WithAlpha(alpha);
+                if (number.Sprite != null)
+                    number.Sprite.Color = number.Sprite.Color.WithAlpha(alpha);
+            }
+
+            float height = number.Height.Evaluate(number.Time), scale = number.Scale.Evaluate(number.Time);
+            if (height != number.ShownHeight || scale != number.ShownScale)
+            {
+                (number.ShownHeight, number.ShownScale) = (height, scale);
+                SceneObject target = number.Object;
+                target.LocalPosition = target.LocalPosition with { Y = height };
+                target.LocalScale = new Vector2(scale);
             }
         }
 
@@ -169,6 +209,9 @@ public sealed class HpFlyEffectUnit : Behaviour
             public Curve Scale;
             public float Time;
             public float Duration;
+            public float ShownAlpha;
+            public float ShownHeight;
+            public float ShownScale;
         }
 
         /// <summary>Moves the numbers once a frame, after every other frame hook, while the game's time runs.</summary>
