@@ -15,16 +15,17 @@ public sealed class HpFlyEffectUnit : Behaviour
     [Bind(Optional = true)] public HpFlyEffect effectCom;
 
     private float curTime;
-    private int m_Flight = Flights.Grounded;
+    private int m_Flight;
+    private bool m_Flying;
 
     public float Duration => MathF.Max(alphaCurve.Duration, MathF.Max(positionCurve.Duration, scaleCurve.Duration));
 
-    public bool IsEnded => (m_Flight == Flights.Grounded ? curTime : Flights.TimeOf(m_Flight)) >= Duration;
+    public bool IsEnded => (m_Flying ? Flights.TimeOf(m_Flight) : curTime) >= Duration;
 
     public void Evaluate(float time)
     {
         Flights.Pose(SceneObject, textCom, spriteRendererCom, alphaCurve, positionCurve, scaleCurve, time);
-        if (m_Flight != Flights.Grounded)
+        if (m_Flying)
             Flights.Forget(m_Flight);
     }
 
@@ -34,17 +35,17 @@ public sealed class HpFlyEffectUnit : Behaviour
     {
         curTime = 0f;
         Evaluate(0f);
-        m_Flight = Flights.Take(this, 0f);
+        (m_Flight, m_Flying) = (Flights.Take(this, 0f), true);
     }
 
     protected override void OnDeactivated()
     {
-        if (m_Flight == Flights.Grounded)
+        if (!m_Flying)
             return;
 
         curTime = Flights.TimeOf(m_Flight);
         Flights.Leave(m_Flight, this);
-        m_Flight = Flights.Grounded;
+        m_Flying = false;
     }
 
     /// <summary>
@@ -58,8 +59,6 @@ public sealed class HpFlyEffectUnit : Behaviour
     /// </remarks>
     internal static class Flights
     {
-        public const int Grounded = -1;
-
         private const int FirstRoom = 256;
         private const int FetchAhead = 8;
 
