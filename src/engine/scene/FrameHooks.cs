@@ -40,7 +40,7 @@ internal static class FrameHooks
         s_AwaitingFirstFrame.Clear();
     }
 
-    /// <summary>The slots of a hook's list, holes included.</summary>
+    /// <summary>The slots of a hook's list, holes included, those that run last apart.</summary>
     internal static int Slots(Hook hook) => s_Lists[(int)hook].Slots;
 
     private static HookList[] CreateLists() => [new(Hook.FixedStep), new(Hook.Frame), new(Hook.LateFrame), new(Hook.Animate)];
@@ -55,11 +55,13 @@ internal static class FrameHooks
         private const int HolesShare = 8;
 
         private readonly List<Behaviour?> m_Entries = [];
+        private readonly List<Behaviour?> m_Last = [];
 
         private int m_Holes;
         private int m_FirstHole = int.MaxValue;
         private int m_LastOrder = int.MinValue;
         private bool m_Unsorted;
+        private bool m_LastHoles;
 
         public int Slots => m_Entries.Count;
 
@@ -69,6 +71,13 @@ internal static class FrameHooks
                 return;
 
             int order = behaviour.Traits.Order;
+            if (order == RunOrderAttribute.Last)
+            {
+                behaviour.HookSlots[(int)hook] = m_Last.Count;
+                m_Last.Add(behaviour);
+                return;
+            }
+
             if (order < m_LastOrder)
                 m_Unsorted = true;
             else
@@ -83,6 +92,13 @@ internal static class FrameHooks
                 return;
 
             int slot = behaviour.HookSlots[(int)hook];
+            if (behaviour.Traits.Order == RunOrderAttribute.Last)
+            {
+                m_Last[slot] = null;
+                m_LastHoles = true;
+                return;
+            }
+
             m_Entries[slot] = null;
             m_Holes++;
             m_FirstHole = Math.Min(m_FirstHole, slot);
@@ -95,13 +111,38 @@ internal static class FrameHooks
 
             int count = m_Entries.Count;
             if (hook == Hook.Animate && count > Animated.StayInTheCaches)
-            {
                 RunReadingAhead(count);
-                return;
+            else
+            {
+                for (int i = 0; i < count; i++)
+                    m_Entries[i]?.Call(hook);
             }
 
+            RunLast();
+        }
+
+        // The few that run last are kept apart, so that a newcomer of the usual order does not sort the list again.
+        private void RunLast()
+        {
+            if (m_LastHoles)
+            {
+                int kept = 0;
+                for (int i = 0; i < m_Last.Count; i++)
+                {
+                    if (m_Last[i] is not Behaviour entry)
+                        continue;
+
+                    entry.HookSlots[(int)hook] = kept;
+                    m_Last[kept++] = entry;
+                }
+
+                m_Last.RemoveRange(kept, m_Last.Count - kept);
+                m_LastHoles = false;
+            }
+
+            int count = m_Last.Count;
             for (int i = 0; i < count; i++)
-                m_Entries[i]?.Call(hook);
+                m_Last[i]?.Call(hook);
         }
 
         // A large crowd's animators no longer stay in the caches from one frame to the next: each one's chain is asked

@@ -4,5 +4,8 @@ namespace Orvix.Engine;
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class RunOrderAttribute(int order) : Attribute
 {
+    /// <summary>After every other behaviour's hooks, whenever the others joined.</summary>
+    public const int Last = int.MaxValue;
+
     public int Order { get; } = order;
 }

@@ -87,13 +87,17 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void AFramesHooksKeepTheirOrderThroughHolesNewcomersAndAnEarlierRunOrder()
+    public void AFramesHooksKeepTheirOrderThroughHolesNewcomersAndAnEarlierOrLastRunOrder()
     {
         // Forty in the list, so that a hole or two stays open for some frames before the holes are closed.
         List<SceneObject> all = [.. Enumerable.Range(0, 40).Select(i => Spawn("Probe: { Hears: frame }", $"P{i}"))];
         List<SceneObject> early = [], rest = [.. all];
         Driver.Step();
         Heard();
+
+        // Those that run last stay behind every newcomer that joins after them.
+        SceneObject last = Spawn("LastProbe: { Hears: frame }", "L1");
+        List<SceneObject> late = [last, Spawn("LastProbe: { Hears: frame }", "L2")];
 
         Hide(all[3]);
         Hide(all[4]);
@@ -124,6 +128,16 @@ public sealed class LifecycleTests : EngineTest
         Hide(all[4]);
         Show(all[4]);
         Hide(all[39]);
+        Hide(last);
+        Expect();
+
+        last.SetActive(true);
+        late.Add(last);
+        Show(all[39]);
+        Expect();
+
+        // The one that moved up when the first left is found in its new place.
+        Hide(late[0]);
         Expect();
 
         void Hide(SceneObject one)
@@ -131,6 +145,7 @@ public sealed class LifecycleTests : EngineTest
             one.SetActive(false);
             rest.Remove(one);
             early.Remove(one);
+            late.Remove(one);
         }
 
         void Show(SceneObject one)
@@ -142,7 +157,7 @@ public sealed class LifecycleTests : EngineTest
         void Expect()
         {
             Driver.Step();
-            Assert.Equal(string.Join(", ", early.Concat(rest).Select(one => $"{one.Name} frame")), Heard());
+            Assert.Equal(string.Join(", ", early.Concat(rest).Concat(late).Select(one => $"{one.Name} frame")), Heard());
         }
     }
 
@@ -336,6 +351,9 @@ public sealed class LifecycleTests : EngineTest
 
     [RunOrder(-1)]
     private sealed class EarlyProbe : Probe;
+
+    [RunOrder(RunOrderAttribute.Last)]
+    private sealed class LastProbe : Probe;
 
     private sealed class Flag : Behaviour
     {
