@@ -182,6 +182,7 @@ internal sealed class BossFight
         Console.WriteLine(FormattableString.Invariant(
             $"median with the boss {bossMedian:F1} ms; over 2.5 x that: {m_Frames.Count(cost => cost.Kind == "boss" && cost.Ms > 2.5 * bossMedian)}"));
         Console.WriteLine("on the way over 3 x, held by: " + SlowFramesHeldBy(m_Frames, median));
+        Console.WriteLine($"the {RideFrames} frames before each load: " + RidesBeforeLoads(m_Frames));
         for (int i = 1; i < m_Frames.Count; i++)
         {
             FrameCost cost = m_Frames[i];
@@ -204,6 +205,37 @@ internal sealed class BossFight
         return string.Join("; ", slow.GroupBy(static cost => cost.HeldBy().Name).OrderByDescending(static held => held.Count())
             .Select(static held => $"{held.Key} {held.Count()}" + string.Concat(held.Select(static cost => cost.Events()).Where(static events => events != "")
                 .GroupBy(static events => events).Select(static events => $", {events.Count()} with {events.Key}"))));
+    }
+
+    /// <summary>About the ride from a departure to the map's load, at the usual refresh rate.</summary>
+    public const int RideFrames = 90;
+
+    /// <summary>
+    /// For each load, the collections in the <see cref="RideFrames"/> frames before it (or since the load before, if nearer),
+    /// the pauses they took all told, and the longest of those frames.
+    /// </summary>
+    public static string RidesBeforeLoads(IReadOnlyList<FrameCost> frames)
+    {
+        var rides = new List<string>();
+        int after = 0;
+        for (int load = 0; load < frames.Count; load++)
+        {
+            if (frames[load].Kind != "load")
+                continue;
+
+            (int young, int middle, int full, double paused, double longest) = (0, 0, 0, 0, 0);
+            for (int i = Math.Max(after, load - RideFrames); i < load; i++)
+            {
+                FrameCost cost = frames[i];
+                (young, middle, full) = (young + cost.Gen0, middle + cost.Gen1, full + cost.Gen2);
+                (paused, longest) = (paused + cost.PauseMs, Math.Max(longest, cost.Ms));
+            }
+
+            rides.Add(FormattableString.Invariant($"frame {load}: collections {young}/{middle}/{full} paused {paused:F0} ms, the longest frame {longest:F0} ms"));
+            after = load + 1;
+        }
+
+        return rides.Count == 0 ? "no load" : string.Join("; ", rides);
     }
 
     private static double Median(IEnumerable<FrameCost> frames)

@@ -46,6 +46,25 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void The_rides_count_the_collections_of_the_frames_before_each_load_back_to_the_load_before()
+    {
+        const int ride = Orvix.Tools.BossFight.RideFrames;
+        FrameCost young = Frame(40, pauseMs: 25) with { Gen0 = 1 };
+        FrameCost load = Frame(150, pauseMs: 1) with { Kind = "load", Gen0 = 1 };
+        FrameCost[] frames =
+        [
+            young, // further back than a ride
+            .. Enumerable.Repeat(Frame(20), ride - 2), young with { Gen1 = 1, Ms = 60 }, young, load,
+            young, Frame(20), load,
+        ];
+
+        Assert.Equal(
+            "frame 91: collections 2/1/0 paused 50 ms, the longest frame 60 ms; frame 94: collections 1/0/0 paused 25 ms, the longest frame 40 ms",
+            Orvix.Tools.BossFight.RidesBeforeLoads(frames));
+        Assert.Equal("no load", Orvix.Tools.BossFight.RidesBeforeLoads(frames[..ride]));
+    }
+
+    [Fact]
     public void The_thread_is_counted_on_its_core_while_it_works_and_waiting_while_it_sleeps()
     {
         ThreadTimes start = ThreadTimes.Now();
