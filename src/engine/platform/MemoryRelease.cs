@@ -27,12 +27,73 @@ public static partial class MemoryRelease
     /// (see <see cref="WhileNobodyPlays"/>), or for the collector's own full collections, which it runs beside the game as
     /// its room runs out: one asked for here would hold up its frame for as long as it takes to go through the whole heap.
     /// </summary>
-    public static void AfterLoading(string map)
+    /// <param name="map">The map loaded.</param>
+    /// <param name="quiet">
+    /// Whether the old generation is left alone while the map is played (see <see cref="IsQuiet"/>): then the young collection
+    /// is not asked for after the frames that follow, and the collector's own first one takes its place in the fight.
+    /// </param>
+    public static void AfterLoading(string map, bool quiet = false)
     {
         long start = Stopwatch.GetTimestamp();
+        LeaveQuiet();
         Graphics.List.Atlas.EnterMap(map);
-        (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
+        (s_Next, s_OldMapLeft, s_QuietWanted) = (ReleaseStep.ShowFrame, true, quiet);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    // Whether the map loaded last is to be played with the old generation left alone.
+    private static bool s_QuietWanted;
+
+    // The collector's mode before the map was played quiet; none while it is not.
+    private static GCLatencyMode? s_ModeBefore;
+
+    /// <summary>
+    /// Whether the map is played with the old generation left alone: from the end of the hold after its load to the moment
+    /// it is left, the collector keeps its own collections to the two young generations, unless memory runs low. What a
+    /// boss's fight moves into the old generation (10 to 40 MB) fits in that time, and a full collection there, beside the
+    /// game or not, holds up the frames that it falls in. One asked for still goes through the whole heap, and so does
+    /// the collection while nobody plays. The workstation collector alone has the mode; under the server one, nothing
+    /// changes.
+    /// </summary>
+    public static bool IsQuiet => s_ModeBefore != null;
+
+    // Begins the quiet once the hold is over; the mode cannot be set while the collector is held off.
+    private static bool BeginQuiet()
+    {
+        if (s_ModeBefore != null || GCSettings.IsServerGC || GCSettings.LatencyMode is GCLatencyMode.NoGCRegion or GCLatencyMode.LowLatency)
+            return s_ModeBefore != null;
+
+        GCLatencyMode before = GCSettings.LatencyMode;
+        try
+        {
+            GCSettings.LatencyMode = GCLatencyMode.LowLatency;
+        }
+        catch (InvalidOperationException)
+        {
+            // A hold began between the check and here.
+            return false;
+        }
+
+        s_ModeBefore = before;
+        return true;
+    }
+
+    /// <summary>
+    /// Puts back the collector's mode from before the map was played quiet; called as the map is left, before the hold of the
+    /// next load (a hold begun in the quiet would put the quiet back at its end), at the next load in any case, and as the
+    /// game starts again or quits. Then the old generation is collected as the collector sees fit, or while nobody plays.
+    /// </summary>
+    /// <returns>Whether the map was played quiet.</returns>
+    public static bool LeaveQuiet()
+    {
+        s_QuietWanted = false;
+        if (s_ModeBefore is not GCLatencyMode before)
+            return false;
+
+        s_ModeBefore = null;
+        if (GCSettings.LatencyMode == GCLatencyMode.LowLatency)
+            GCSettings.LatencyMode = before;
+        return true;
     }
 
     /// <summary>
@@ -59,6 +120,8 @@ public static partial class MemoryRelease
     /// <returns>Whether the collector is held off.</returns>
     public static bool BeforeLoading()
     {
+        LeaveQuiet();
+
         // Asked again while held, the runtime would refuse and spoil the hold it has.
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return false;
@@ -112,7 +175,11 @@ public static partial class MemoryRelease
                 return false;
             case ReleaseStep.CollectYoung:
                 LetCollectorGo();
-                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
+                // Asked for, the young collection would go on through the old generation when the way there has spent its
+                // room, the quiet or not.
+                if (!(s_QuietWanted && BeginQuiet()))
+                    GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
                 return false;
             case ReleaseStep.Trim:
