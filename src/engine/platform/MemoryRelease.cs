@@ -79,6 +79,24 @@ public static partial class MemoryRelease
     }
 
     /// <summary>
+    /// Allocates, and drops at once, arrays that are never written until the young generation's room is used up and the
+    /// collector runs on its own: the room that the hold set aside is what is left of it, and would otherwise bring the
+    /// collection on a second or so into the fight. Arrays never written take no memory of the system's, and the
+    /// collection lets them go with the rest. Bounded by twice what a hold sets aside.
+    /// </summary>
+    /// <returns>Whether the young generation was collected.</returns>
+    internal static bool BringOnYoungCollection()
+    {
+        int young = GC.CollectionCount(0);
+        for (long made = 0; GC.CollectionCount(0) == young && made < 2 * LoadingBudget; made += FillerBytes)
+            GC.KeepAlive(GC.AllocateUninitializedArray<byte>(FillerBytes));
+        return GC.CollectionCount(0) != young;
+    }
+
+    // Small enough to be among the small objects.
+    private const int FillerBytes = 64 << 10;
+
+    /// <summary>
     /// Puts back the collector's mode from before the map was played quiet; called as the map is left, before the hold of the
     /// next load (a hold begun in the quiet would put the quiet back at its end), at the next load in any case, and as the
     /// game starts again or quits. Then the old generation is collected as the collector sees fit, or while nobody plays.
@@ -177,8 +195,10 @@ public static partial class MemoryRelease
                 LetCollectorGo();
 
                 // Asked for, the young collection would go on through the old generation when the way there has spent its
-                // room, the quiet or not.
-                if (!(s_QuietWanted && BeginQuiet()))
+                // room, the quiet or not; brought on by allocating, it is the collector's own, which the quiet keeps young.
+                if (s_QuietWanted && BeginQuiet())
+                    BringOnYoungCollection();
+                else
                     GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
                 return false;

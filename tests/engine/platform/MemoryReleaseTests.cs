@@ -127,6 +127,7 @@ public class MemoryReleaseTests
     public void A_boss_map_is_played_quiet_from_the_end_of_the_hold_after_its_load_and_the_mode_put_back_as_it_is_left(string leaving)
     {
         FinishRelease();
+        MemoryRelease.LeaveQuiet();
         GCLatencyMode before = GCSettings.LatencyMode;
         HostDriver running = leaving == "by the quit" ? Headless() : null;
         Assert.True(MemoryRelease.BeforeLoading());
@@ -134,12 +135,14 @@ public class MemoryReleaseTests
         MemoryRelease.AfterFrame(1);
         Assert.Equal((GCLatencyMode.NoGCRegion, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
 
-        // Once the hold is over, the young collection is left to the collector: asked for, it would go on through the old
-        // generation whenever the way had spent its room.
-        int middle = GC.CollectionCount(1);
+        // Once the hold is over, the young collection is the collector's own, brought on by allocating what is never
+        // written: asked for, it would go on through the old generation whenever the way had spent its room.
+        (int young, int full, long allocated) = (GC.CollectionCount(0), GC.CollectionCount(2), GC.GetTotalAllocatedBytes());
         MemoryRelease.AfterFrame(2);
+        Assert.True(GC.GetTotalAllocatedBytes() - allocated > 1 << 20);
         FinishRelease();
-        Assert.Equal((GCLatencyMode.LowLatency, true, middle), (GCSettings.LatencyMode, MemoryRelease.IsQuiet, GC.CollectionCount(1)));
+        Assert.Equal((GCLatencyMode.LowLatency, true, young + 1, full),
+            (GCSettings.LatencyMode, MemoryRelease.IsQuiet, GC.CollectionCount(0), GC.CollectionCount(2)));
 
         switch (leaving)
         {
@@ -148,7 +151,7 @@ public class MemoryReleaseTests
                 Assert.Equal((GCLatencyMode.NoGCRegion, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
                 MemoryRelease.AfterLoading("Base");
                 MemoryRelease.AfterFrame(1);
-                middle = GC.CollectionCount(1);
+                int middle = GC.CollectionCount(1);
                 MemoryRelease.AfterFrame(2);
                 Assert.True(GC.CollectionCount(1) > middle);
                 break;
@@ -174,6 +177,7 @@ public class MemoryReleaseTests
     public void A_boss_map_left_before_the_hold_after_its_load_is_over_is_not_played_quiet()
     {
         FinishRelease();
+        MemoryRelease.LeaveQuiet();
         GCLatencyMode before = GCSettings.LatencyMode;
         Assert.True(MemoryRelease.BeforeLoading());
         MemoryRelease.AfterLoading("Boss", quiet: true);
