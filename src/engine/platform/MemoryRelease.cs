@@ -78,6 +78,19 @@ public static partial class MemoryRelease
         return true;
     }
 
+    // The managed heap as the quiet began, after the young collection that begins it.
+    private static long s_QuietFrom;
+
+    /// <summary>
+    /// How far the managed heap may grow in the quiet before the collector is given back its mode: a boss's fight of two
+    /// minutes grows it by about 120 MB, and one drawn out far longer would grow it without end.
+    /// </summary>
+    internal const long QuietGrowthLimit = 384L << 20;
+
+    /// <returns>Whether the quiet was left because the heap had grown more than <paramref name="limit"/> in it.</returns>
+    internal static bool LeaveQuietPast(long limit) =>
+        s_ModeBefore != null && GC.GetTotalMemory(forceFullCollection: false) - s_QuietFrom > limit && LeaveQuiet();
+
     /// <summary>
     /// Allocates, and drops at once, arrays that are never written until the young generation's room is used up and the
     /// collector runs on its own: the room that the hold set aside is what is left of it, and would otherwise bring the
@@ -183,7 +196,9 @@ public static partial class MemoryRelease
     /// the start (see <see cref="TuneNativeHeap"/>), a few at the first time after a start.
     /// </summary>
     /// <returns>Whether the C heap was trimmed.</returns>
-    internal static bool AfterFrame(long frame)
+    /// <param name="frame">The frames shown since the start.</param>
+    /// <param name="quietGrowth">How far the heap may grow in the quiet (see <see cref="QuietGrowthLimit"/>).</param>
+    internal static bool AfterFrame(long frame, long quietGrowth = QuietGrowthLimit)
     {
         switch (s_Next)
         {
@@ -197,7 +212,10 @@ public static partial class MemoryRelease
                 // Asked for, the young collection would go on through the old generation when the way there has spent its
                 // room, the quiet or not; brought on by allocating, it is the collector's own, which the quiet keeps young.
                 if (s_QuietWanted && BeginQuiet())
+                {
                     BringOnYoungCollection();
+                    s_QuietFrom = GC.GetTotalMemory(forceFullCollection: false);
+                }
                 else
                     GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
@@ -207,6 +225,7 @@ public static partial class MemoryRelease
                 return TrimNativeHeap();
             default:
                 LetCollectorGo();
+                LeaveQuietPast(quietGrowth);
                 return frame % FramesBetweenTrims == 0 && TrimNativeHeap();
         }
     }

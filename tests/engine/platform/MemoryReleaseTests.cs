@@ -192,6 +192,30 @@ public class MemoryReleaseTests
         Assert.True(GC.CollectionCount(1) > middle);
     }
 
+    [Fact]
+    public void The_quiet_is_left_once_the_heap_has_grown_past_its_limit_in_it()
+    {
+        FinishRelease();
+        MemoryRelease.LeaveQuiet();
+        GCLatencyMode before = GCSettings.LatencyMode;
+        MemoryRelease.AfterLoading("Boss", quiet: true);
+        FinishRelease();
+        Assert.True(MemoryRelease.IsQuiet);
+
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 12; i++)
+        {
+            MemoryRelease.AfterFrame(i + 1, quietGrowth: 8 << 20);
+            Assert.True(MemoryRelease.IsQuiet || i > 4);
+            kept.Add(new byte[1 << 20]);
+        }
+
+        MemoryRelease.AfterFrame(13, quietGrowth: 8 << 20);
+        Assert.Equal((before, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+        Assert.False(MemoryRelease.LeaveQuietPast(limit: 0));
+        GC.KeepAlive(kept);
+    }
+
     // A host with nothing to play, as a new start of the game makes one.
     private static HostDriver Headless() => new(new ContentSet().Put("Assets/Settings/Physics.yaml", "layers: { Default: [] }\nwalls: []\n"),
         typeof(MemoryReleaseTests).Assembly);
