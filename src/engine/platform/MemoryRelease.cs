@@ -30,7 +30,7 @@ public static partial class MemoryRelease
     /// <param name="map">The map loaded.</param>
     /// <param name="quiet">
     /// Whether the old generation is left alone while the map is played (see <see cref="IsQuiet"/>): then the young collection
-    /// is not asked for after the frames that follow, and the collector's own first one takes its place in the fight.
+    /// after the frames that follow is not asked for but brought on (see <see cref="BringOnYoungCollection"/>).
     /// </param>
     public static void AfterLoading(string map, bool quiet = false)
     {
@@ -48,12 +48,13 @@ public static partial class MemoryRelease
     private static GCLatencyMode? s_ModeBefore;
 
     /// <summary>
-    /// Whether the map is played with the old generation left alone: from the end of the hold after its load to the moment
-    /// it is left, the collector keeps its own collections to the two young generations, unless memory runs low. What a
-    /// boss's fight moves into the old generation (10 to 40 MB) fits in that time, and a full collection there, beside the
-    /// game or not, holds up the frames that it falls in. One asked for still goes through the whole heap, and so does
-    /// the collection while nobody plays. The workstation collector alone has the mode; under the server one, nothing
-    /// changes.
+    /// Whether the map is played with the old generation left alone: from the end of the hold after its load to the end of
+    /// its fight, or to the moment it is left, or until the heap has grown <see cref="QuietGrowthLimit"/>, the collector
+    /// keeps its own collections to the two young generations, unless memory runs low; a full collection in a boss's fight,
+    /// beside the game or not, holds up the frames that it falls in. The collector keeps the young generation far smaller
+    /// in that mode, so that more of what the painters hold half made moves into the old one: some 130 MB in a fight of
+    /// two minutes, given back by the whole collection while nobody plays. One asked for still goes through the whole
+    /// heap. The workstation collector alone has the mode; under the server one, nothing changes.
     /// </summary>
     public static bool IsQuiet => s_ModeBefore != null;
 
