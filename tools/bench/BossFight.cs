@@ -19,6 +19,7 @@ internal sealed class BossFight
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
+    private int m_QuietFrames;
     private int m_Collections = GC.CollectionCount(2);
     private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
@@ -85,6 +86,8 @@ internal sealed class BossFight
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         fight.DescribeSlowFrames();
+        Console.WriteLine("the younger collections with the boss: " + YoungPauses(fight.m_Frames));
+        Console.WriteLine($"frames with the boss played with the old generation left alone: {fight.m_QuietFrames} of {fight.m_BossMs.Count}");
         return fight.Figures(atlas.Growths - growths);
     }
 
@@ -156,6 +159,7 @@ internal sealed class BossFight
         }
         else if (BossOnMap())
         {
+            m_QuietFrames += MemoryRelease.IsQuiet ? 1 : 0;
             m_BossMs.Add(frame.TotalMilliseconds);
             m_BossCosts.Add(FrameCosts.Now(frame.TotalMilliseconds) - m_Totals);
             m_BossCollections += collections - m_Collections;
@@ -236,6 +240,30 @@ internal sealed class BossFight
         }
 
         return rides.Count == 0 ? "no load" : string.Join("; ", rides);
+    }
+
+    /// <summary>
+    /// The frames with the boss that collected the young generation alone, and those that went on to the middle one, none of
+    /// them the old one: how many, and the longest collector's pause that one of them held, with its frame's number.
+    /// </summary>
+    public static string YoungPauses(IReadOnlyList<FrameCost> frames)
+    {
+        List<string> parts = [];
+        foreach ((string name, Func<FrameCost, bool> depth) in new (string, Func<FrameCost, bool>)[]
+        {
+            ("young alone", static cost => cost.Gen0 > 0 && cost.Gen1 == 0), ("the middle one", static cost => cost.Gen1 > 0),
+        })
+        {
+            var found = frames.Select(static (cost, frame) => (cost, frame))
+                .Where(pair => pair.frame > 0 && pair.cost.Kind == "boss" && pair.cost.Gen2 == 0 && depth(pair.cost)).ToList();
+            parts.Add(found.Count == 0
+                ? $"{name} in none"
+                : found.MaxBy(static pair => pair.cost.PauseMs) is var (cost, frame)
+                    ? FormattableString.Invariant($"{name} in {found.Count} frames, the longest pause {cost.PauseMs:F1} ms (frame {frame})")
+                    : "");
+        }
+
+        return string.Join("; ", parts);
     }
 
     private static double Median(IEnumerable<FrameCost> frames)

@@ -116,6 +116,110 @@ public class MemoryReleaseTests
         MemoryRelease.AfterFrame(1);
     }
 
+    // Every way of leaving a boss's map comes to one of these: to the base, the workshop or the result after a death, the
+    // map is left and the next loaded in one frame, the hold of that load first; a map may be left before its own hold is
+    // over; and the game may start again, or quit, from the map.
+    [Theory]
+    [InlineData("for the next map")]
+    [InlineData("with no load after it")]
+    [InlineData("by a new start")]
+    [InlineData("by the quit")]
+    public void A_boss_map_is_played_quiet_from_the_end_of_the_hold_after_its_load_and_the_mode_put_back_as_it_is_left(string leaving)
+    {
+        FinishRelease();
+        MemoryRelease.LeaveQuiet();
+        GCLatencyMode before = GCSettings.LatencyMode;
+        HostDriver running = leaving == "by the quit" ? Headless() : null;
+        Assert.True(MemoryRelease.BeforeLoading());
+        MemoryRelease.AfterLoading("Boss", quiet: true);
+        MemoryRelease.AfterFrame(1);
+        Assert.Equal((GCLatencyMode.NoGCRegion, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+
+        // Once the hold is over, the young collection is the collector's own, brought on by allocating what is never
+        // written: asked for, it would go on through the old generation whenever the way had spent its room.
+        (int young, int full, long allocated) = (GC.CollectionCount(0), GC.CollectionCount(2), GC.GetTotalAllocatedBytes());
+        MemoryRelease.AfterFrame(2);
+        Assert.True(GC.GetTotalAllocatedBytes() - allocated > 1 << 20);
+        FinishRelease();
+        Assert.Equal((GCLatencyMode.LowLatency, true, young + 1, full),
+            (GCSettings.LatencyMode, MemoryRelease.IsQuiet, GC.CollectionCount(0), GC.CollectionCount(2)));
+
+        switch (leaving)
+        {
+            case "for the next map":
+                Assert.True(MemoryRelease.BeforeLoading());
+                Assert.Equal((GCLatencyMode.NoGCRegion, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+                MemoryRelease.AfterLoading("Base");
+                MemoryRelease.AfterFrame(1);
+                int middle = GC.CollectionCount(1);
+                MemoryRelease.AfterFrame(2);
+                Assert.True(GC.CollectionCount(1) > middle);
+                break;
+            case "with no load after it":
+                Assert.True(MemoryRelease.BeforeLoading());
+                MemoryRelease.AfterFrame(1);
+                break;
+            case "by a new start":
+                using (Headless())
+                    Assert.Equal((before, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+                break;
+            case "by the quit":
+                running.Dispose();
+                break;
+        }
+
+        FinishRelease();
+        Assert.Equal((before, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+        Assert.False(MemoryRelease.LeaveQuiet());
+    }
+
+    [Fact]
+    public void A_boss_map_left_before_the_hold_after_its_load_is_over_is_not_played_quiet()
+    {
+        FinishRelease();
+        MemoryRelease.LeaveQuiet();
+        GCLatencyMode before = GCSettings.LatencyMode;
+        Assert.True(MemoryRelease.BeforeLoading());
+        MemoryRelease.AfterLoading("Boss", quiet: true);
+        MemoryRelease.AfterFrame(1);
+
+        // Left at once, in the frame after its load, for a screen that loads nothing.
+        Assert.False(MemoryRelease.BeforeLoading());
+        int middle = GC.CollectionCount(1);
+        MemoryRelease.AfterFrame(2);
+        FinishRelease();
+        Assert.Equal((before, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+        Assert.True(GC.CollectionCount(1) > middle);
+    }
+
+    [Fact]
+    public void The_quiet_is_left_once_the_heap_has_grown_past_its_limit_in_it()
+    {
+        FinishRelease();
+        MemoryRelease.LeaveQuiet();
+        GCLatencyMode before = GCSettings.LatencyMode;
+        MemoryRelease.AfterLoading("Boss", quiet: true);
+        FinishRelease();
+        Assert.True(MemoryRelease.IsQuiet);
+
+        var kept = new List<byte[]>();
+        for (int i = 0; i < 12; i++)
+        {
+            MemoryRelease.AfterFrame(i + 1, quietGrowth: 8 << 20);
+            Assert.True(MemoryRelease.IsQuiet || i > 4);
+            kept.Add(new byte[1 << 20]);
+        }
+
+        MemoryRelease.AfterFrame(13, quietGrowth: 8 << 20);
+        Assert.Equal((before, false), (GCSettings.LatencyMode, MemoryRelease.IsQuiet));
+        Assert.False(MemoryRelease.LeaveQuietPast(limit: 0));
+        GC.KeepAlive(kept);
+    }
+
+    // A host with nothing to play, as a new start of the game makes one.
+    private static HostDriver Headless() => new(new ContentSet().Put("Assets/Settings/Physics.yaml", "layers: { Default: [] }\nwalls: []\n"),
+        typeof(MemoryReleaseTests).Assembly);
+
     [Fact]
     public void The_c_heap_is_trimmed_and_tuned_where_the_gnu_library_runs()
     {

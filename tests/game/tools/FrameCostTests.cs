@@ -65,6 +65,25 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void The_younger_collections_with_the_boss_are_told_apart_by_depth_with_their_longest_pause()
+    {
+        static FrameCost Boss(int gen0, int gen1, int gen2, double pauseMs) =>
+            Frame(20, pauseMs) with { Kind = "boss", Gen0 = gen0, Gen1 = gen1, Gen2 = gen2 };
+
+        FrameCost[] frames =
+        [
+            Boss(1, 1, 1, 90), // the first frame, whose counts begin with the bench
+            Boss(1, 0, 0, 4), Boss(2, 0, 0, 9), Boss(0, 0, 0, 0), Boss(1, 1, 0, 12), Boss(1, 1, 1, 70),
+            Frame(20, 30) with { Gen0 = 1 }, Frame(20, 40) with { Kind = "load", Gen0 = 1, Gen1 = 1 },
+        ];
+
+        Assert.Equal(
+            "young alone in 2 frames, the longest pause 9.0 ms (frame 2); the middle one in 1 frames, the longest pause 12.0 ms (frame 4)",
+            Orvix.Tools.BossFight.YoungPauses(frames));
+        Assert.Equal("young alone in none; the middle one in none", Orvix.Tools.BossFight.YoungPauses(frames[..1]));
+    }
+
+    [Fact]
     public void The_thread_is_counted_on_its_core_while_it_works_and_waiting_while_it_sleeps()
     {
         ThreadTimes start = ThreadTimes.Now();
