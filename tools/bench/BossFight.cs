@@ -19,7 +19,6 @@ internal sealed class BossFight
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
-    private int m_QuietFrames;
     private int m_Collections = GC.CollectionCount(2);
     private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
@@ -87,7 +86,6 @@ internal sealed class BossFight
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         fight.DescribeSlowFrames();
         Console.WriteLine("the younger collections with the boss: " + YoungPauses(fight.m_Frames));
-        Console.WriteLine($"frames with the boss played with the old generation left alone: {fight.m_QuietFrames} of {fight.m_BossMs.Count}");
         return fight.Figures(atlas.Growths - growths);
     }
 
@@ -159,7 +157,6 @@ internal sealed class BossFight
         }
         else if (BossOnMap())
         {
-            m_QuietFrames += MemoryRelease.IsQuiet ? 1 : 0;
             m_BossMs.Add(frame.TotalMilliseconds);
             m_BossCosts.Add(FrameCosts.Now(frame.TotalMilliseconds) - m_Totals);
             m_BossCollections += collections - m_Collections;

@@ -13,7 +13,6 @@ public sealed partial class Host : IDisposable
     {
         m_DataFolder = DataFolderLock.Take(options.DataFolder);
         Log.Reset(options.LogOutput);
-        MemoryRelease.LeaveQuiet();
         App.Reset(options);
         Preferences.Load();
         Locale.Reset();
@@ -75,7 +74,6 @@ public sealed partial class Host : IDisposable
             return;
 
         m_Closed = true;
-        MemoryRelease.LeaveQuiet();
         Scenes.CallAll(Hook.Quit);
         Preferences.Save();
         Audio.Reset(null);

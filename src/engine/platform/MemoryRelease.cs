@@ -27,105 +27,12 @@ public static partial class MemoryRelease
     /// (see <see cref="WhileNobodyPlays"/>), or for the collector's own full collections, which it runs beside the game as
     /// its room runs out: one asked for here would hold up its frame for as long as it takes to go through the whole heap.
     /// </summary>
-    /// <param name="map">The map loaded.</param>
-    /// <param name="quiet">
-    /// Whether the old generation is left alone while the map is played (see <see cref="IsQuiet"/>): then the young collection
-    /// after the frames that follow is not asked for but brought on (see <see cref="BringOnYoungCollection"/>).
-    /// </param>
-    public static void AfterLoading(string map, bool quiet = false)
+    public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
-        LeaveQuiet();
         Graphics.List.Atlas.EnterMap(map);
-        (s_Next, s_OldMapLeft, s_QuietWanted) = (ReleaseStep.ShowFrame, true, quiet);
+        (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
-    }
-
-    // Whether the map loaded last is to be played with the old generation left alone.
-    private static bool s_QuietWanted;
-
-    // The collector's mode before the map was played quiet; none while it is not.
-    private static GCLatencyMode? s_ModeBefore;
-
-    /// <summary>
-    /// Whether the map is played with the old generation left alone: from the end of the hold after its load to the end of
-    /// its fight, or to the moment it is left, or until the heap has grown <see cref="QuietGrowthLimit"/>, the collector
-    /// keeps its own collections to the two young generations, unless memory runs low; a full collection in a boss's fight,
-    /// beside the game or not, holds up the frames that it falls in. The collector keeps the young generation far smaller
-    /// in that mode, so that more of what the painters hold half made moves into the old one: some 130 MB in a fight of
-    /// two minutes, given back by the whole collection while nobody plays. One asked for still goes through the whole
-    /// heap. The workstation collector alone has the mode; under the server one, nothing changes.
-    /// </summary>
-    public static bool IsQuiet => s_ModeBefore != null;
-
-    // Begins the quiet once the hold is over; the mode cannot be set while the collector is held off.
-    private static bool BeginQuiet()
-    {
-        if (s_ModeBefore != null || GCSettings.IsServerGC || GCSettings.LatencyMode is GCLatencyMode.NoGCRegion or GCLatencyMode.LowLatency)
-            return s_ModeBefore != null;
-
-        GCLatencyMode before = GCSettings.LatencyMode;
-        try
-        {
-            GCSettings.LatencyMode = GCLatencyMode.LowLatency;
-        }
-        catch (InvalidOperationException)
-        {
-            // A hold began between the check and here.
-            return false;
-        }
-
-        s_ModeBefore = before;
-        return true;
-    }
-
-    // The managed heap as the quiet began, after the young collection that begins it.
-    private static long s_QuietFrom;
-
-    /// <summary>
-    /// How far the managed heap may grow in the quiet before the collector is given back its mode: a boss's fight of two
-    /// minutes grows it by about 120 MB, and one drawn out far longer would grow it without end.
-    /// </summary>
-    internal const long QuietGrowthLimit = 384L << 20;
-
-    /// <returns>Whether the quiet was left because the heap had grown more than <paramref name="limit"/> in it.</returns>
-    internal static bool LeaveQuietPast(long limit) =>
-        s_ModeBefore != null && GC.GetTotalMemory(forceFullCollection: false) - s_QuietFrom > limit && LeaveQuiet();
-
-    /// <summary>
-    /// Allocates, and drops at once, arrays that are never written until the young generation's room is used up and the
-    /// collector runs on its own: the room that the hold set aside is what is left of it, and would otherwise bring the
-    /// collection on a second or so into the fight. Arrays never written take no memory of the system's, and the
-    /// collection lets them go with the rest. Bounded by twice what a hold sets aside.
-    /// </summary>
-    /// <returns>Whether the young generation was collected.</returns>
-    internal static bool BringOnYoungCollection()
-    {
-        int young = GC.CollectionCount(0);
-        for (long made = 0; GC.CollectionCount(0) == young && made < 2 * LoadingBudget; made += FillerBytes)
-            GC.KeepAlive(GC.AllocateUninitializedArray<byte>(FillerBytes));
-        return GC.CollectionCount(0) != young;
-    }
-
-    // Small enough to be among the small objects.
-    private const int FillerBytes = 64 << 10;
-
-    /// <summary>
-    /// Puts back the collector's mode from before the map was played quiet; called as the map is left, before the hold of the
-    /// next load (a hold begun in the quiet would put the quiet back at its end), at the next load in any case, and as the
-    /// game starts again or quits. Then the old generation is collected as the collector sees fit, or while nobody plays.
-    /// </summary>
-    /// <returns>Whether the map was played quiet.</returns>
-    public static bool LeaveQuiet()
-    {
-        s_QuietWanted = false;
-        if (s_ModeBefore is not GCLatencyMode before)
-            return false;
-
-        s_ModeBefore = null;
-        if (GCSettings.LatencyMode == GCLatencyMode.LowLatency)
-            GCSettings.LatencyMode = before;
-        return true;
     }
 
     /// <summary>
@@ -152,8 +59,6 @@ public static partial class MemoryRelease
     /// <returns>Whether the collector is held off.</returns>
     public static bool BeforeLoading()
     {
-        LeaveQuiet();
-
         // Asked again while held, the runtime would refuse and spoil the hold it has.
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return false;
@@ -197,9 +102,7 @@ public static partial class MemoryRelease
     /// the start (see <see cref="TuneNativeHeap"/>), a few at the first time after a start.
     /// </summary>
     /// <returns>Whether the C heap was trimmed.</returns>
-    /// <param name="frame">The frames shown since the start.</param>
-    /// <param name="quietGrowth">How far the heap may grow in the quiet (see <see cref="QuietGrowthLimit"/>).</param>
-    internal static bool AfterFrame(long frame, long quietGrowth = QuietGrowthLimit)
+    internal static bool AfterFrame(long frame)
     {
         switch (s_Next)
         {
@@ -209,16 +112,7 @@ public static partial class MemoryRelease
                 return false;
             case ReleaseStep.CollectYoung:
                 LetCollectorGo();
-
-                // Asked for, the young collection would go on through the old generation when the way there has spent its
-                // room, the quiet or not; brought on by allocating, it is the collector's own, which the quiet keeps young.
-                if (s_QuietWanted && BeginQuiet())
-                {
-                    BringOnYoungCollection();
-                    s_QuietFrom = GC.GetTotalMemory(forceFullCollection: false);
-                }
-                else
-                    GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 s_Next = ReleaseStep.Trim;
                 return false;
             case ReleaseStep.Trim:
@@ -226,7 +120,6 @@ public static partial class MemoryRelease
                 return TrimNativeHeap();
             default:
                 LetCollectorGo();
-                LeaveQuietPast(quietGrowth);
                 return frame % FramesBetweenTrims == 0 && TrimNativeHeap();
         }
     }

@@ -84,39 +84,6 @@ public class BossFightTests
         }
     }
 
-    // Without a window nothing is released after a load, so the quiet is begun here as the release would begin it.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_boss_map_played_quiet_leaves_the_quiet_as_the_fight_ends_won_or_lost_before_the_map_is_left(bool won)
-    {
-        (HeadlessGame game, _) = Enter(406);
-        using (game)
-        {
-            try
-            {
-                game.Embark(406);
-                MemoryRelease.AfterLoading("Boss", quiet: true);
-                for (long frame = 1; MemoryRelease.IsReleasing; frame++)
-                    MemoryRelease.AfterFrame(frame);
-                Assert.True(MemoryRelease.IsQuiet);
-
-                Level level = game.BeginLevel();
-                Assert.True(MemoryRelease.IsQuiet);
-                if (won)
-                    game.WinLevel();
-                else
-                    game.RunUntil(() => { game.KillPlayer(); return level.End; }, seconds: 10, "the loss");
-                Assert.False(MemoryRelease.IsQuiet);
-                Assert.IsType<BattleScene>(HeadlessGame.CurrentMap);
-            }
-            finally
-            {
-                MemoryRelease.LeaveQuiet();
-            }
-        }
-    }
-
     // A fight that cannot be won ends in a loss from the menu, as a player would end it, before the watchdog calls it a stall.
     [Fact]
     public void A_bot_that_cannot_hurt_the_boss_gives_the_trial_up_alive()

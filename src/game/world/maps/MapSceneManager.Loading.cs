@@ -85,8 +85,7 @@ public partial class MapSceneManager
 
     /// <param name="bossFight">
     /// Whether a boss is fought on the map: the art asked for in advance waits there until the next map (see
-    /// <see cref="Art.AheadHeld"/>), and the old generation is left alone while it is played (see
-    /// <see cref="MemoryRelease.IsQuiet"/>).
+    /// <see cref="Art.AheadHeld"/>).
     /// </param>
     private void Arrive<T>(string mapName, Action<T> entry, bool bossFight = false) where T : MapScene
     {
@@ -104,6 +103,6 @@ public partial class MapSceneManager
         // The frame of a new map is long anyway; what the old map and the loading let go is given back in it. Without a
         // window nothing is kept for long, and a full collection would only hold up the runs that share the process.
         if (Screen.HasWindow)
-            MemoryRelease.AfterLoading(mapName, quiet: bossFight);
+            MemoryRelease.AfterLoading(mapName);
     }
 }

@@ -58,9 +58,6 @@ public class BossLevel() : Level(LevelType.Boss)
     {
         base.EventUnregister();
         EventHub.I.OnBossDieAniEnd -= OnBossDieAniEnd;
-
-        // The fight is over, won, lost or given up: what the screens of its end make is collected as anywhere else.
-        MemoryRelease.LeaveQuiet();
     }
 
     /// <summary>
