@@ -19,8 +19,14 @@ public partial class SkillNode
 
             SkillNode previous = parentNode;
             parentNode = value;
+            CountUnder(previous, value);
             if (value != null)
-                IntervalLinks.Changed();
+            {
+                // Its own timers look above again; its children's have a new grandparent, so all look again.
+                BorrowsNoIntervalAt = IntervalLinks.Never;
+                if (OrgansUnder > 0)
+                    IntervalLinks.Changed();
+            }
             EventHub.I?.NotifyOrganReparented(this);
             LinkTreeTo(value as BrainNode ?? value?.connectedBrainNode);
 
@@ -45,6 +51,24 @@ public partial class SkillNode
             else
                 LeaveBrain();
         }
+    }
+
+    // The organs whose parent link names this one; a free slot has no timer and no slots, and is not counted. The count
+    // goes with the organ through its pool, since an organ let go before its children is still named by them. At its
+    // top it stays there, and the organ counts as a parent for good.
+    private int OrgansUnder => m_PoolAndUnder >> 1;
+
+    private const int MostOrgansUnder = byte.MaxValue >> 1;
+
+    private void CountUnder(SkillNode previous, SkillNode parent)
+    {
+        if (this is EmptyNode)
+            return;
+
+        if (previous is { OrgansUnder: > 0 and < MostOrgansUnder })
+            previous.m_PoolAndUnder -= 2;
+        if (parent is { OrgansUnder: < MostOrgansUnder })
+            parent.m_PoolAndUnder += 2;
     }
 
     public virtual void AttachParentNode(SkillNode parent)

@@ -22,8 +22,8 @@ public partial class SkillNode
 
     /// <summary>
     /// The count of the organ links at which neither this organ's parent nor its grandparent named an organ for its
-    /// timers to follow. Every tick of every copy of its timer asks, and in a crowd the organs above are rarely still
-    /// in the caches.
+    /// timers to follow; none once it is given a parent. Every tick of every copy of its timer asks, and in a crowd the
+    /// organs above are rarely still in the caches.
     /// </summary>
     public int BorrowsNoIntervalAt = IntervalLinks.Never;
 

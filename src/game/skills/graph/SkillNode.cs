@@ -6,14 +6,20 @@ public partial class SkillNode : Skill, IPoolMark
     /// <summary>The depth of an organ that hangs under no brain.</summary>
     public const int NoBrainDepth = int.MaxValue;
 
-    private bool m_InPool;
+    // Whether the organ waits in its pool (the low bit), and above it how many organs name it as their parent (see
+    // CountUnder): one byte for both, so that an organ is no larger than it was before it counted them.
+    private byte m_PoolAndUnder;
 
     protected const int PoolCapacity = 256;
 
     public static readonly ItemPool<SkillNode> Pool =
         new(() => new SkillNode(), onRelease: node => node.OnRelease(), capacity: PoolCapacity);
 
-    bool IPoolMark.InPool { get => m_InPool; set => m_InPool = value; }
+    bool IPoolMark.InPool
+    {
+        get => (m_PoolAndUnder & 1) != 0;
+        set => m_PoolAndUnder = (byte)(value ? m_PoolAndUnder | 1 : m_PoolAndUnder & ~1);
+    }
 
     public Actor Owner;
     public Actor LastOwner;
@@ -174,6 +180,7 @@ public partial class SkillNode : Skill, IPoolMark
         FactoryCreating = false;
         DeepFormBrain = NoBrainDepth;
         connectedBrainNode = null;
+        CountUnder(parentNode, null);
         parentNode = null;
         SkillBigNodeType = 0;
         NodeType = EnumNodeType.None;

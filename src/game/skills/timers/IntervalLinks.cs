@@ -1,9 +1,11 @@
 namespace Orvix;
 
 /// <summary>
-/// Counts the changes of the organ links that decide whether a timer borrows another's interval: an organ's parent, and
-/// the organ whose interval an organ's children follow. An organ whose timers found nothing to borrow keeps that answer
-/// until the count moves. A link cleared is not counted, since it cannot give such an organ something to borrow.
+/// Counts the changes of the organ links that can give an organ's timers an interval to borrow where they had none: an
+/// organ with organs under it given a parent (its children then have another grandparent), and an organ named for the
+/// children of an organ to follow. An organ whose timers found nothing to borrow keeps that answer until the count
+/// moves, or until it is given a parent itself, which makes it forget its own. A link cleared is not counted, since it
+/// cannot give such an organ something to borrow.
 /// </summary>
 public static class IntervalLinks
 {

@@ -59,16 +59,22 @@ public class TimerTests
         Assert.Equal([2, 3, 4, 4, 5, 5, 6, 6], firings);
     }
 
+    // The organ's timer and its parent's, after the change; null where the parent's is not asked.
     [Theory]
-    [InlineData("its parent picks")]
-    [InlineData("its grandparent picks")]
-    [InlineData("it moves under a picker")]
-    [InlineData("its parent moves under a picker")]
-    [InlineData("it is handed an organ under a picker")]
-    public void A_timer_that_found_no_interval_to_borrow_follows_a_link_made_afterwards(string change)
+    [InlineData("its parent picks", 0.25f, 1f)]
+    [InlineData("its grandparent picks", 0.25f, 0.25f)]
+    [InlineData("it moves under a picker", 0.25f, 1f)]
+    [InlineData("its parent moves under a picker", 0.25f, 0.25f)]
+    [InlineData("it is handed an organ under a picker", 0.25f, 1f)]
+    [InlineData("an organ is born beside it", 1f, 1f)]
+    [InlineData("its parent, let go to the pool before it, comes back under a picker", 0.25f, null)]
+    [InlineData("the chain of three moves under a picker", 1f, 0.25f)]
+    [InlineData("its sibling leaves, then its parent moves under a picker", 0.25f, 0.25f)]
+    public void A_timer_that_found_no_interval_to_borrow_follows_a_link_made_afterwards(
+        string change, float organsInterval, float? parentsInterval)
     {
         using var game = new HeadlessGame();
-        SkillNode grandparent = Organ(), parent = Organ(), organ = Organ(1), picker = Organ(), fast = Organ(0.25f);
+        SkillNode grandparent = Organ(), parent = Organ(1), organ = Organ(1), picker = Organ(), fast = Organ(0.25f);
         picker.sharedHighestAttackSpeedNode = fast;
         SkillNode underPicker = Organ(1);
         underPicker.ParentNode = picker;
@@ -76,7 +82,10 @@ public class TimerTests
             parent.ParentNode = grandparent;
         organ.ParentNode = parent;
         var copy = (AttackSpeedComponent)organ.GetComponent<AttackSpeedComponent>().Clone();
+        var parentsCopy = (AttackSpeedComponent)parent.GetComponent<AttackSpeedComponent>().Clone();
         Assert.Equal(1f, copy.FinalAtkInterval);
+        Assert.Equal(1f, parentsCopy.FinalAtkInterval);
+        int links = IntervalLinks.Version;
 
         switch (change)
         {
@@ -92,12 +101,36 @@ public class TimerTests
             case "its parent moves under a picker":
                 parent.ParentNode = picker;
                 break;
-            default:
+            case "it is handed an organ under a picker":
                 copy.SkillNode = underPicker;
+                break;
+            case "an organ is born beside it":
+                Organ(1).ParentNode = parent;
+                Organ(1).ParentNode = picker;
+                break;
+            case "its parent, let go to the pool before it, comes back under a picker":
+                SkillNode.Pool.Release(parent);
+                Assert.Same(parent, SkillNode.Pool.Get());
+                parent.ParentNode = picker;
+                break;
+            case "the chain of three moves under a picker":
+                grandparent.ParentNode = picker;
+                break;
+            default:
+                SkillNode sibling = Organ(1);
+                sibling.ParentNode = parent;
+                sibling.ParentNode = null;
+                parent.ParentNode = picker;
                 break;
         }
 
-        Assert.Equal(0.25f, copy.FinalAtkInterval);
+        Assert.Equal(organsInterval, copy.FinalAtkInterval);
+        if (parentsInterval is { } expected)
+            Assert.Equal(expected, parentsCopy.FinalAtkInterval);
+
+        // An organ that hangs under no organ that names one keeps its answer through a birth elsewhere.
+        if (change == "an organ is born beside it")
+            Assert.Equal(links, IntervalLinks.Version);
 
         // Taken back, the link leaves the timer with its own interval again.
         foreach (SkillNode named in new[] { picker, parent, grandparent })
