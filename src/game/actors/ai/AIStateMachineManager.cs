@@ -28,7 +28,7 @@ public sealed class AIStateMachineManager : Component, IUpdate
         m_Passing = true;
         try
         {
-            bool looksAhead = m_Pass.Count > StayInTheCaches;
+            bool looksAhead = m_Pass.Count > ReadAhead.StayInTheCaches;
             for (int i = 0; i < m_Pass.Count; i++)
             {
                 if (looksAhead)
@@ -46,21 +46,16 @@ public sealed class AIStateMachineManager : Component, IUpdate
         }
     }
 
-    // The chains of this many machines, some 25 lines each, stay in a core's caches from one frame to the next, and a
-    // look ahead would only cost.
-    private const int StayInTheCaches = 256;
-
-    // The machines of a crowd lie scattered in memory, and a run follows a chain of objects from each. The machine some
-    // places ahead is brought into the caches, and each step of the chains of those between, so that every step finds in
-    // the caches what the step before asked for, and a run finds its whole chain there.
+    // The machines of a crowd lie scattered in memory, and a run follows a chain of objects from each, some 25 lines in
+    // all (MonsterMachine.Prefetch).
     private void LookAhead(int i)
     {
-        const int Spacing = 2;
-        if (i + 4 * Spacing < m_Pass.Count)
-            Prefetch.Object(m_Pass[i + 4 * Spacing], 4);
-        for (int step = 1; step <= 3; step++)
+        const int Depth = ReadAhead.MachineDepth;
+        if (i + Depth * ReadAhead.Spacing < m_Pass.Count)
+            Prefetch.Object(m_Pass[i + Depth * ReadAhead.Spacing], 4);
+        for (int step = 1; step <= Depth - 1; step++)
         {
-            int ahead = i + (4 - step) * Spacing;
+            int ahead = i + (Depth - step) * ReadAhead.Spacing;
             if (ahead < m_Pass.Count)
                 m_Pass[ahead].Prefetch(step);
         }

@@ -148,7 +148,7 @@ public partial class GameDriver : Behaviour
         if (TimeFreeze)
             return;
 
-        bool looksAhead = IFixedUpdates.Count > StayInTheCaches;
+        bool looksAhead = IFixedUpdates.Count > ReadAhead.StayInTheCaches;
         for (int i = 0; i < IFixedUpdates.Count; i++)
         {
             if (looksAhead)
@@ -157,20 +157,16 @@ public partial class GameDriver : Behaviour
         }
     }
 
-    // The fixed updates of this many stay in a core's caches from one step to the next, and a look ahead would only cost.
-    private const int StayInTheCaches = 256;
-
     // Most of the fixed updates are actor objects, in play or waiting in their pools, scattered in memory, and each one in
-    // play reads its actor, its data and four of its parts. The entry some places ahead is brought into the caches, and
-    // each step of the chains of those between (ActorObj.ReadAhead), each step only from what the step before brought.
+    // play reads its actor, its data and four of its parts (ActorObj.ReadAhead).
     private void LookAhead(int i)
     {
-        const int Spacing = 2;
-        if (i + 3 * Spacing < IFixedUpdates.Count)
-            Prefetch.Object(IFixedUpdates[i + 3 * Spacing], 4);
-        for (int step = 1; step <= 2; step++)
+        const int Depth = ReadAhead.FixedStepDepth;
+        if (i + Depth * ReadAhead.Spacing < IFixedUpdates.Count)
+            Prefetch.Object(IFixedUpdates[i + Depth * ReadAhead.Spacing], 4);
+        for (int step = 1; step <= Depth - 1; step++)
         {
-            int ahead = i + (3 - step) * Spacing;
+            int ahead = i + (Depth - step) * ReadAhead.Spacing;
             if (ahead < IFixedUpdates.Count && IFixedUpdates[ahead] is ActorObj obj)
                 obj.ReadAhead(step);
         }
