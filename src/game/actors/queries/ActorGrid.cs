@@ -42,10 +42,12 @@ public sealed class ActorGrid
     private readonly Dictionary<long, List<int>> m_Cells = [];
     private readonly List<ActorObj> m_Everywhere = [];
     private readonly List<List<int>> m_Near = [];
-    private readonly List<ActorObj> m_Met = [];
-    private readonly List<long> m_MetJoined = [];
     private readonly Stack<List<int>> m_SpareCells = [];
     private readonly Stack<int> m_SpareCopies = [];
+
+    // The objects whose copies may meet a query, and their numbers in the order of joining.
+    private readonly List<ActorObj> m_Maybe = [];
+    private readonly List<long> m_MaybeJoined = [];
 
     // The filed boxes' copies, by the number that the object's place and its cell hold; a free one holds no object.
     private Copy[] m_Copies = [];
@@ -264,8 +266,8 @@ public sealed class ActorGrid
     private void Sift<TShape>(in TShape shape, List<ActorObj> found)
         where TShape : struct, IShape
     {
-        m_Met.Clear();
-        m_MetJoined.Clear();
+        m_Maybe.Clear();
+        m_MaybeJoined.Clear();
         Copy[] copies = m_Copies;
         foreach (List<int> cell in CollectionsMarshal.AsSpan(m_Near))
         {
@@ -274,20 +276,20 @@ public sealed class ActorGrid
                 ref readonly Copy copy = ref copies[number];
                 if (shape.MayMeet(copy.Centre, copy.Half))
                 {
-                    m_Met.Add(copy.Obj);
-                    m_MetJoined.Add(copy.Joined);
+                    m_Maybe.Add(copy.Obj);
+                    m_MaybeJoined.Add(copy.Joined);
                 }
             }
         }
 
         foreach (ActorObj obj in CollectionsMarshal.AsSpan(m_Everywhere))
         {
-            m_Met.Add(obj);
-            m_MetJoined.Add(obj.GridPlace.Joined);
+            m_Maybe.Add(obj);
+            m_MaybeJoined.Add(obj.GridPlace.Joined);
         }
 
-        Span<ActorObj> maybe = CollectionsMarshal.AsSpan(m_Met);
-        Span<long> joined = CollectionsMarshal.AsSpan(m_MetJoined);
+        Span<ActorObj> maybe = CollectionsMarshal.AsSpan(m_Maybe);
+        Span<long> joined = CollectionsMarshal.AsSpan(m_MaybeJoined);
         int met = 0;
         for (int i = 0; i < maybe.Length; i++)
         {
