@@ -180,6 +180,104 @@ public class TargetingTests
         }
     }
 
+    public static TheoryData<string, string> Changes => new()
+    {
+        // Dummies 0, 1 and 3 share a square of the grid, 5 and 7 another; each change names a dummy, "move" puts it at
+        // an offset from the middle, "grow" gives it a box of that width and height where it stands ("turn" the same a
+        // quarter turned), "stretch" gives its
+        // bound alone that size and syncs it, so that the box's corners and its sides differ, "kill" takes it out of
+        // play and "join" brings a new one in at an offset, under that number.
+        { "moved within its square", "move 0 0.8 0.2, move 3 -0.9 1.4, move 0 0.2 1.7" },
+        { "moved from square to square", "move 1 1.4 1.5, move 1 1.4 2.6, move 1 1.1 2.2" },
+        { "grown where it stands, then moved", "grow 2 3 0.5, move 2 1.3 0.9, grow 2 0.4 0.4" },
+        { "its corners other than its sides", "stretch 2 0.2 3.4, move 2 1.2 0.3, stretch 3 2.6 0.3, turn 1 0.4 1.8, stretch 1 0.2 2.8" },
+        { "grown wider than a square and back", "grow 4 5 0.5, move 4 -1.2 -1.0, grow 4 1 1, move 4 -1.4 -1.3" },
+        { "the last of a square moved after a death", "kill 0, move 3 -0.2 0.9, move 1 0.5 1.8, kill 3, move 1 0.1 0.3" },
+        { "one joins where another died", "kill 5, join 8 2.4 2.3, move 7 2.2 3.3, kill 7, move 8 2.9 2.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_grid_answers_as_a_walk_of_the_whole_map_after_each_move_growth_and_death(string _, string changes)
+    {
+        using var arena = new Arena();
+        (float X, float Y)[] layout = [(0.3f, 0.4f), (0.9f, 1.5f), (1.5f, 0.6f), (-0.6f, 0.5f), (-1.5f, -1.2f), (2.4f, 2.3f), (3.1f, 2.6f), (2.8f, 3.5f)];
+        Dictionary<int, Actor> dummies = layout.Select((at, i) => (i, arena.Spawn(Arena.Dummy, at.X, at.Y))).ToDictionary();
+
+        // Far off, so that a query's squares are fewer than the map's objects and the grid serves it.
+        for (int i = 0; i < 24; i++)
+            arena.Spawn(Arena.Dummy, -12 + i % 6, -7 + i / 6 * 0.8f);
+
+        MapScene map = arena.Map;
+        void AnswersAsTheWalk(string after)
+        {
+            int shared = 0;
+            for (float x = -3f; x <= 5f; x += 0.5f)
+            {
+                for (float y = -2.5f; y <= 5f; y += 0.5f)
+                {
+                    Vector2 at = Arena.Center + new Vector2(x, y);
+                    Func<List<ActorObj>>[] shapes =
+                    [
+                        () => map.GetRangeTargetWithBound(at, 0.6f),
+                        () => map.GetRectangleTargetsWithBound(at, Vector2.UnitY, 0.4f, 1.5f),
+                        () => map.GetRectangleTargetsWithBound(at, Vector2.Normalize(new Vector2(1, -2)), 0.2f, 2.5f),
+                        () => map.GetCrossTargetsWithBound(at, Vector2.Normalize(new Vector2(3, 1)), 0.3f, 0.8f),
+                        () => map.GetActorsInSectorWithBound(at, 1.2f, 25, Vector2.UnitX),
+                        () => map.GetActorsInSectorWithBound(at, 0.9f, 140, -Vector2.UnitY),
+                    ];
+                    foreach (Func<List<ActorObj>> shape in shapes)
+                    {
+                        map.ActorGrid.Bypassed = true;
+                        List<ActorObj> walked = [.. shape()];
+                        MapExUpdater.FixedFrameCount++;
+                        map.ActorGrid.Bypassed = false;
+                        Assert.True(walked.SequenceEqual(shape()), $"{after}: a query at {x}, {y} found other objects than the walk");
+                        MapExUpdater.FixedFrameCount++;
+                        shared += walked.Count > 1 ? 1 : 0;
+                    }
+                }
+            }
+
+            Assert.True(shared > 0, $"{after}: no query met two objects");
+        }
+
+        AnswersAsTheWalk("as spawned");
+        foreach (string change in changes.Split(", "))
+        {
+            string[] word = change.Split(' ');
+            (int n, float[] numbers) = (int.Parse(word[1], System.Globalization.CultureInfo.InvariantCulture), [.. word.Skip(2).Select(w => float.Parse(w, System.Globalization.CultureInfo.InvariantCulture))]);
+            switch (word[0])
+            {
+                case "move":
+                    arena.Place(dummies[n], numbers[0], numbers[1]);
+                    break;
+                case "grow" or "turn":
+                    ActorObj grown = Arena.ObjectOf(dummies[n]);
+                    (Vector2 across, Vector2 along) = word[0] == "turn" ? (Vector2.UnitY, Vector2.UnitX) : (Vector2.UnitX, Vector2.UnitY);
+                    grown.RectangleBound = new RectangleBound(numbers[0], numbers[1], across, along);
+                    grown.Rectangle = new Rectangle(grown.RectangleBound.Value);
+                    grown.SyncCollider();
+                    break;
+                case "stretch":
+                    ActorObj stretched = Arena.ObjectOf(dummies[n]);
+                    stretched.RectangleBound = new RectangleBound(numbers[0], numbers[1], Vector2.UnitX, Vector2.UnitY);
+                    stretched.SyncCollider();
+                    break;
+                case "kill":
+                    ActorObj dead = Arena.ObjectOf(dummies[n]);
+                    arena.Kill(dummies[n]);
+                    arena.RunUntil(() => !map.ActorObjs.Contains(dead), seconds: 5);
+                    break;
+                case "join":
+                    dummies[n] = arena.Spawn(Arena.Dummy, numbers[0], numbers[1]);
+                    break;
+            }
+
+            AnswersAsTheWalk(change);
+        }
+    }
+
     [Theory]
     // Each actor as its kind and offset from the player: an enemy, one in state Death, the player's own summon, or an
     // enemy that the filter turns away; and the one expected, counted from 0, or -1 for none.

@@ -13,6 +13,12 @@ namespace Orvix;
 /// query looks as much further as the widest box filed reaches from its centre, to its corners or its half extents,
 /// beyond which no box test looks. An outline is tested against the collider where it stands now, and an object without
 /// either by its position now, so those, and boxes wider than a cell, are offered to every query.
+/// <para>
+/// Beside the cells, the grid keeps a copy of each filed box in one dense array, as a square-set box round its centre
+/// that holds the corners and the sides either way round, written again at every sync; a cell holds the copies'
+/// numbers. A query tests the copies first and reads the objects only of those that may meet it: in a crowd, most of
+/// the objects near a query are never read.
+/// </para>
 /// </remarks>
 public sealed class ActorGrid
 {
@@ -33,12 +39,19 @@ public sealed class ActorGrid
 
     private static long s_Joined;
 
-    private readonly Dictionary<long, List<ActorObj>> m_Cells = [];
+    private readonly Dictionary<long, List<int>> m_Cells = [];
     private readonly List<ActorObj> m_Everywhere = [];
-    private readonly List<ActorObj> m_Near = [];
-    private readonly List<ActorObj> m_Met = [];
-    private readonly List<long> m_MetJoined = [];
-    private readonly Stack<List<ActorObj>> m_SpareCells = [];
+    private readonly List<List<int>> m_Near = [];
+    private readonly Stack<List<int>> m_SpareCells = [];
+    private readonly Stack<int> m_SpareCopies = [];
+
+    // The objects whose copies may meet a query, and their numbers in the order of joining.
+    private readonly List<ActorObj> m_Maybe = [];
+    private readonly List<long> m_MaybeJoined = [];
+
+    // The filed boxes' copies, by the number that the object's place and its cell hold; a free one holds no object.
+    private Copy[] m_Copies = [];
+    private int m_CopiesMade;
 
     // Never less than any filed box reaches, since the map was made.
     private float m_Reach;
@@ -55,6 +68,18 @@ public sealed class ActorGrid
         internal long Joined;
         internal bool Everywhere;
         internal int X, Y;
+
+        // The number of the box's copy, while filed in a cell.
+        internal int Copy;
+    }
+
+    // What the first test of a query reads in place of the object, and the object's number for the order.
+    private struct Copy
+    {
+        public ActorObj Obj;
+        public long Joined;
+        public Vector2 Centre;
+        public Vector2 Half;
     }
 
     /// <summary>Files an object that has just joined the end of the map's list.</summary>
@@ -86,8 +111,17 @@ public sealed class ActorGrid
         if (place.Grid is not { } grid)
             return;
 
-        bool filed = CellOf(obj, out int x, out int y, out _);
-        if (filed ? !place.Everywhere && (x, y) == (place.X, place.Y) : place.Everywhere)
+        bool filed = CellOf(obj, out int x, out int y, out float reach, out Vector2 centre, out Vector2 half);
+        if (filed && !place.Everywhere && (x, y) == (place.X, place.Y))
+        {
+            ref Copy copy = ref grid.m_Copies[place.Copy];
+            (copy.Centre, copy.Half) = (centre, half);
+            if (reach > grid.m_Reach)
+                grid.m_Reach = reach;
+            return;
+        }
+
+        if (!filed && place.Everywhere)
             return;
 
         grid.Unfile(obj, ref place);
@@ -98,6 +132,12 @@ public sealed class ActorGrid
     public interface IShape
     {
         bool Meets(ActorObj obj);
+
+        /// <summary>
+        /// Whether a box set square round <paramref name="centre"/>, reaching <paramref name="half"/> either way along
+        /// each axis, may meet the shape: false only where <see cref="Meets"/> is false for every box within it.
+        /// </summary>
+        bool MayMeet(Vector2 centre, Vector2 half);
     }
 
     /// <summary>
@@ -148,8 +188,8 @@ public sealed class ActorGrid
         {
             for (int y = y0; y <= y1; y++)
             {
-                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    m_Near.AddRange(cell);
+                if (m_Cells.TryGetValue(Key(x, y), out List<int> cell))
+                    m_Near.Add(cell);
             }
         }
 
@@ -186,8 +226,8 @@ public sealed class ActorGrid
                 (float onU, float onV) = (Vector2.Dot(centre, u), Vector2.Dot(centre, v));
                 if (onU + uCell < u0 || onU - uCell > u1 || onV + vCell < v0 || onV - vCell > v1)
                     continue;
-                if (m_Cells.TryGetValue(Key(x, y), out List<ActorObj> cell))
-                    m_Near.AddRange(cell);
+                if (m_Cells.TryGetValue(Key(x, y), out List<int> cell))
+                    m_Near.Add(cell);
             }
         }
 
@@ -195,20 +235,19 @@ public sealed class ActorGrid
     }
 
     // The rectangle's shadow on one of its sides, from its corners, grown by the same either way.
-    private static (float From, float To) Shadow(Vector2 side, in Rectangle area, float grown)
+    internal static (float From, float To) Shadow(Vector2 side, in Rectangle area, float grown)
     {
         float a = Vector2.Dot(area.rightTop, side), b = Vector2.Dot(area.rightBottom, side);
         float c = Vector2.Dot(area.leftBottom, side), d = Vector2.Dot(area.leftTop, side);
         return (MathF.Min(MathF.Min(a, b), MathF.Min(c, d)) - grown, MathF.Max(MathF.Max(a, b), MathF.Max(c, d)) + grown);
     }
 
-    // The tests read an object's outline and box, and its place for the order: lines of a large object that a crowd keeps
-    // out of the caches, asked for a few objects ahead of their test.
+    // The exact tests read an object's outline and box: lines of a large object that a crowd keeps out of the caches,
+    // asked for a few objects ahead of their test.
     private static void AskAhead(ActorObj obj)
     {
         Prefetch.At(ref obj.Polygon);
         Prefetch.Whole(ref obj.Rectangle);
-        Prefetch.At(ref obj.GridPlace.Joined);
     }
 
     private static void Walk<TShape>(List<ActorObj> all, in TShape shape, List<ActorObj> found)
@@ -222,30 +261,52 @@ public sealed class ActorGrid
     }
 
     // The tests read nothing but the object and change nothing, so they may run in the cells' order; only the objects
-    // that meet the shape are then put in the list's order, which is fewer to sort than all that were gathered.
+    // that meet the shape are then put in the list's order, which is fewer to sort than all that were gathered. The
+    // copies turn away first, without reading them, the objects whose boxes cannot meet the shape.
     private void Sift<TShape>(in TShape shape, List<ActorObj> found)
         where TShape : struct, IShape
     {
-        m_Near.AddRange(m_Everywhere);
-        m_Met.Clear();
-        m_MetJoined.Clear();
-        ReadOnlySpan<ActorObj> near = CollectionsMarshal.AsSpan(m_Near);
-        for (int i = 0; i < near.Length; i++)
+        m_Maybe.Clear();
+        m_MaybeJoined.Clear();
+        Copy[] copies = m_Copies;
+        foreach (List<int> cell in CollectionsMarshal.AsSpan(m_Near))
         {
-            if (i + ReadAhead < near.Length)
-                AskAhead(near[i + ReadAhead]);
+            foreach (int number in CollectionsMarshal.AsSpan(cell))
+            {
+                ref readonly Copy copy = ref copies[number];
+                if (shape.MayMeet(copy.Centre, copy.Half))
+                {
+                    m_Maybe.Add(copy.Obj);
+                    m_MaybeJoined.Add(copy.Joined);
+                }
+            }
+        }
 
-            ActorObj obj = near[i];
+        foreach (ActorObj obj in CollectionsMarshal.AsSpan(m_Everywhere))
+        {
+            m_Maybe.Add(obj);
+            m_MaybeJoined.Add(obj.GridPlace.Joined);
+        }
+
+        Span<ActorObj> maybe = CollectionsMarshal.AsSpan(m_Maybe);
+        Span<long> joined = CollectionsMarshal.AsSpan(m_MaybeJoined);
+        int met = 0;
+        for (int i = 0; i < maybe.Length; i++)
+        {
+            if (i + ReadAhead < maybe.Length)
+                AskAhead(maybe[i + ReadAhead]);
+
+            ActorObj obj = maybe[i];
             if (shape.Meets(obj))
             {
-                m_Met.Add(obj);
-                m_MetJoined.Add(obj.GridPlace.Joined);
+                joined[met] = joined[i];
+                maybe[met++] = obj;
             }
         }
 
         // No two objects joined at the same moment, so sorting by that number alone gives the list's order.
-        CollectionsMarshal.AsSpan(m_MetJoined).Sort(CollectionsMarshal.AsSpan(m_Met));
-        found.AddRange(m_Met);
+        joined[..met].Sort(maybe[..met]);
+        found.AddRange(maybe[..met]);
     }
 
     /// <summary>How far from its centre a box test may look: its corners and its half extents.</summary>
@@ -263,9 +324,9 @@ public sealed class ActorGrid
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     // False for an object that every query is offered.
-    private static bool CellOf(ActorObj obj, out int x, out int y, out float reach)
+    private static bool CellOf(ActorObj obj, out int x, out int y, out float reach, out Vector2 centre, out Vector2 half)
     {
-        (x, y, reach) = (0, 0, 0f);
+        (x, y, reach, centre, half) = (0, 0, 0f, default, default);
         if (obj.Polygon != null || obj.Rectangle is not { } box)
             return false;
 
@@ -273,23 +334,42 @@ public sealed class ActorGrid
         if (!float.IsFinite(box.Center.X + box.Center.Y + reach) || reach > WidestFiled)
             return false;
 
-        (x, y) = (Cell(box.Center.X), Cell(box.Center.Y));
+        (x, y, centre, half) = (Cell(box.Center.X), Cell(box.Center.Y), box.Center, HalfOf(box));
         return true;
+    }
+
+    // The box tests read its corners, or its sides set square round its centre either way round: the copy holds all.
+    private static Vector2 HalfOf(in Rectangle box)
+    {
+        Vector2 centre = box.Center;
+        Vector2 half = Vector2.Max(Vector2.Abs(box.rightTop - centre), Vector2.Abs(box.rightBottom - centre));
+        half = Vector2.Max(half, Vector2.Max(Vector2.Abs(box.leftBottom - centre), Vector2.Abs(box.leftTop - centre)));
+        Vector2 sides = new(MathF.Abs(box.W) / 2f, MathF.Abs(box.H) / 2f);
+        half = Vector2.Max(half, sides);
+        return box.DirH.X == 0 ? half : Vector2.Max(half, new Vector2(sides.Y, sides.X));
     }
 
     private void File(ActorObj obj, ref Place place)
     {
-        place.Everywhere = !CellOf(obj, out place.X, out place.Y, out float reach);
+        place.Everywhere = !CellOf(obj, out place.X, out place.Y, out float reach, out Vector2 centre, out Vector2 half);
         if (place.Everywhere)
         {
             m_Everywhere.Add(obj);
             return;
         }
 
+        if (!m_SpareCopies.TryPop(out place.Copy))
+        {
+            if (m_CopiesMade == m_Copies.Length)
+                Array.Resize(ref m_Copies, Math.Max(16, 2 * m_Copies.Length));
+            place.Copy = m_CopiesMade++;
+        }
+
+        m_Copies[place.Copy] = new Copy { Obj = obj, Joined = place.Joined, Centre = centre, Half = half };
         m_Reach = MathF.Max(m_Reach, reach);
-        if (!m_Cells.TryGetValue(Key(place.X, place.Y), out List<ActorObj> cell))
-            m_Cells.Add(Key(place.X, place.Y), cell = m_SpareCells.TryPop(out List<ActorObj> spare) ? spare : []);
-        cell.Add(obj);
+        if (!m_Cells.TryGetValue(Key(place.X, place.Y), out List<int> cell))
+            m_Cells.Add(Key(place.X, place.Y), cell = m_SpareCells.TryPop(out List<int> spare) ? spare : []);
+        cell.Add(place.Copy);
     }
 
     private void Unfile(ActorObj obj, ref Place place)
@@ -300,11 +380,13 @@ public sealed class ActorGrid
             return;
         }
 
+        m_Copies[place.Copy] = default;
+        m_SpareCopies.Push(place.Copy);
         long key = Key(place.X, place.Y);
-        if (!m_Cells.TryGetValue(key, out List<ActorObj> cell))
+        if (!m_Cells.TryGetValue(key, out List<int> cell))
             return;
 
-        cell.RemoveSame(obj);
+        cell.Remove(place.Copy);
         if (cell.Count == 0)
         {
             m_Cells.Remove(key);

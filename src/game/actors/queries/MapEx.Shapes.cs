@@ -132,19 +132,68 @@ public static partial class MapEx
         ? GeometryExtension.SectorIntersectRectangle(sector, box)
         : obj.Polygon != null && GeometryExtension.SectorIntersectPolygon(sector, obj.Polygon);
 
+    // Rounding in the box tests is far below this.
+    private const float MayMeetMargin = 0.01f;
+
+    // A box within a square-set one meets the circle only if the square-set one does.
+    private static bool MayMeetCircle(Vector2 pos, float r, Vector2 centre, Vector2 half)
+    {
+        Vector2 gap = Vector2.Max(Vector2.Abs(pos - centre) - half, Vector2.Zero);
+        float reach = MathF.Abs(r) + MayMeetMargin;
+        return gap.LengthSquared() <= reach * reach;
+    }
+
+    // The box tests of a sector look no further from its apex than its radius and the box's corner.
+    private static bool MayMeet(in Sector sector, Vector2 centre, Vector2 half)
+    {
+        float reach = MathF.Abs(sector.R) + half.Length() + MayMeetMargin;
+        return Vector2.DistanceSquared(sector.Pos, centre) <= reach * reach;
+    }
+
+    /// <summary>A rectangle's shadows on its two sides, against which a box's shadows must both fall to meet it.</summary>
+    private readonly struct Slab
+    {
+        private readonly Vector2 m_U, m_V;
+        private readonly float m_U0, m_U1, m_V0, m_V1;
+
+        public Slab(in Rectangle area)
+        {
+            (m_U, m_V) = (area.DirW, area.DirH);
+            (m_U0, m_U1) = ActorGrid.Shadow(m_U, area, MayMeetMargin);
+            (m_V0, m_V1) = ActorGrid.Shadow(m_V, area, MayMeetMargin);
+        }
+
+        public bool MayMeet(Vector2 centre, Vector2 half)
+        {
+            float onU = Vector2.Dot(centre, m_U), acrossU = (half.X * MathF.Abs(m_U.X)) + (half.Y * MathF.Abs(m_U.Y));
+            float onV = Vector2.Dot(centre, m_V), acrossV = (half.X * MathF.Abs(m_V.X)) + (half.Y * MathF.Abs(m_V.Y));
+            return onU + acrossU >= m_U0 && onU - acrossU <= m_U1 && onV + acrossV >= m_V0 && onV - acrossV <= m_V1;
+        }
+    }
+
     private readonly struct CircleShape(Vector2 pos, float r, SectorPair halves) : ActorGrid.IShape
     {
         public bool Meets(ActorObj obj) => MeetsCircle(obj, pos, r, halves);
+
+        public bool MayMeet(Vector2 centre, Vector2 half) => MayMeetCircle(pos, r, centre, half);
     }
 
     private readonly struct RectangleShape(Rectangle area) : ActorGrid.IShape
     {
+        private readonly Slab m_Slab = new(area);
+
         public bool Meets(ActorObj obj) => MapEx.Meets(obj, area);
+
+        public bool MayMeet(Vector2 centre, Vector2 half) => m_Slab.MayMeet(centre, half);
     }
 
     private readonly struct CrossShape(Rectangle along, Rectangle across) : ActorGrid.IShape
     {
+        private readonly Slab m_Along = new(along), m_Across = new(across);
+
         public bool Meets(ActorObj obj) => MapEx.Meets(obj, along) || MapEx.Meets(obj, across);
+
+        public bool MayMeet(Vector2 centre, Vector2 half) => m_Along.MayMeet(centre, half) || m_Across.MayMeet(centre, half);
     }
 
     // Wider than a half disc, the sector is tested as its two halves, since the overlap test needs a convex shape.
@@ -152,5 +201,8 @@ public static partial class MapEx
     {
         public bool Meets(ActorObj obj) =>
             convex ? MapEx.Meets(obj, whole) : MapEx.Meets(obj, halves.sector1) || MapEx.Meets(obj, halves.sector2);
+
+        // The halves share the whole's apex and radius.
+        public bool MayMeet(Vector2 centre, Vector2 half) => MapEx.MayMeet(whole, centre, half);
     }
 }
