@@ -19,9 +19,6 @@ internal sealed class BossFight
     private readonly List<double> m_LoadMs = [];
     private readonly List<double> m_ReleaseMs = [];
     private int m_BossCollections;
-
-    // Of those, the ones counted while the release after loading went on behind the fade, before the fight is played.
-    private int m_BossReleaseCollections;
     private int m_Collections = GC.CollectionCount(2);
     private FrameCosts m_Totals = FrameCosts.Now(0);
     private MapScene? m_Map = MapSceneManager.CurMap;
@@ -164,7 +161,6 @@ internal sealed class BossFight
             m_BossMs.Add(frame.TotalMilliseconds);
             m_BossCosts.Add(FrameCosts.Now(frame.TotalMilliseconds) - m_Totals);
             m_BossCollections += collections - m_Collections;
-            m_BossReleaseCollections += releasing ? collections - m_Collections : 0;
         }
         else
             m_OtherMs.Add(frame.TotalMilliseconds);
@@ -268,6 +264,13 @@ internal sealed class BossFight
         return string.Join("; ", parts);
     }
 
+    /// <summary>
+    /// Of the full collections counted with the boss, those of frames in which the release after loading went on, behind the
+    /// fade before the fight is played.
+    /// </summary>
+    public static int FullInRelease(IEnumerable<(string Kind, bool Releasing, int Counted)> frames) =>
+        frames.Where(static full => full.Kind == "boss" && full.Releasing).Sum(static full => full.Counted);
+
     private static double Median(IEnumerable<FrameCost> frames)
     {
         double[] ms = [.. frames.Select(static cost => cost.Ms).Order()];
@@ -282,7 +285,7 @@ internal sealed class BossFight
         return new BossFigures(
             boss.Length,
             m_BossCollections,
-            m_BossReleaseCollections,
+            FullInRelease(m_FullFrames.Select(static full => (full.Kind, full.Releasing, full.Counted))),
             boss.Length > 0 ? boss[boss.Length / 2] : 0,
             boss.Length > 0 ? boss[Math.Min(boss.Length - 1, boss.Length * 999 / 1000)] : 0,
             boss.Length > 0 ? boss[^1] : 0,
