@@ -15,20 +15,6 @@ public static partial class MemoryRelease
     // What the release after loading does after the next frame shown.
     private static ReleaseStep s_Next;
 
-    // How many middle collections the release after loading asked for ran as such, and how many the runtime took on to
-    // the old generation.
-    private static int s_MiddleRun;
-    private static int s_TurnedFull;
-
-    /// <summary>What moves the load's objects from the young generation through the middle one to the old.</summary>
-    internal const int MiddleCollections = 2;
-
-    /// <summary>
-    /// Where each move spends the old generation's room again, the runtime turns every other one full; the release does not
-    /// go on asking past so many.
-    /// </summary>
-    internal const int MaxTurnedFull = 3;
-
     // Whether a map was left behind since the old generation was last given back.
     private static bool s_OldMapLeft;
 
@@ -36,17 +22,16 @@ public static partial class MemoryRelease
     /// Lets the atlas's textures go with the art of the map left behind, so that the new map's page holds only what it draws
     /// and grows no taller than that needs; it begins as tall as it last grew on that map. The rest is done after the frames
     /// that follow it, behind the fade, a step a frame (see <see cref="AfterFrame"/>): the young objects are collected, which
-    /// frees most of what the loading let go and moves the new map's objects to the middle generation, and collected again,
-    /// which moves those among the old; then the C heap's free pages are given back, on Linux. The old objects, the old
-    /// map's among them, wait for a moment when nobody sees or plays (see <see cref="WhileNobodyPlays"/>), or for the
-    /// collector's own full collections, which it runs beside the game as its room runs out: one asked for here would hold
-    /// up its frame for as long as it takes to go through the whole heap.
+    /// frees most of what the loading let go and moves the new map's objects among the old; then the C heap's free pages
+    /// are given back, on Linux. The old objects, the old map's among them, wait for a moment when nobody sees or plays
+    /// (see <see cref="WhileNobodyPlays"/>), or for the collector's own full collections, which it runs beside the game as
+    /// its room runs out: one asked for here would hold up its frame for as long as it takes to go through the whole heap.
     /// </summary>
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
         Graphics.List.Atlas.EnterMap(map);
-        (s_Next, s_OldMapLeft, s_MiddleRun, s_TurnedFull) = (ReleaseStep.ShowFrame, true, 0, 0);
+        (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
     }
 
@@ -125,23 +110,10 @@ public static partial class MemoryRelease
             case ReleaseStep.ShowFrame:
                 s_Next = ReleaseStep.CollectYoung;
                 return false;
-
-            // Left in the middle generation, the new map's objects are what the old ones' references lead to from then on:
-            // each young collection in the fight goes through those references for nothing, and the runtime, finding its
-            // marked cards so seldom of use, turns a middle collection after them into a full one. Two middle collections,
-            // a frame apart, move them among the old before anyone plays, and leave the cards clean. Where the old
-            // generation's room is spent, the runtime makes the one asked for the full collection that it is due, in the
-            // background, which moves nothing; the middle one is then asked for again, a frame later.
             case ReleaseStep.CollectYoung:
                 LetCollectorGo();
-                int full = GC.CollectionCount(2);
                 GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-                if (GC.CollectionCount(2) == full)
-                    s_MiddleRun++;
-                else
-                    s_TurnedFull++;
-                if (s_MiddleRun == MiddleCollections || s_TurnedFull == MaxTurnedFull)
-                    s_Next = ReleaseStep.Trim;
+                s_Next = ReleaseStep.Trim;
                 return false;
             case ReleaseStep.Trim:
                 s_Next = ReleaseStep.None;

@@ -16,7 +16,7 @@ public class MemoryReleaseTests
     }
 
     [Fact]
-    public void After_loading_the_young_objects_are_collected_after_each_of_the_next_two_frames_and_the_c_heap_trimmed_after_the_third()
+    public void After_loading_the_young_objects_are_collected_after_the_next_frame_and_the_c_heap_trimmed_after_the_one_after_that()
     {
         FinishRelease();
 
@@ -32,41 +32,12 @@ public class MemoryReleaseTests
         Assert.Equal((young, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
         Assert.False(MemoryRelease.AfterFrame(2));
         Assert.Equal((young + 1, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
-        Assert.False(MemoryRelease.AfterFrame(3));
-        Assert.Equal((young + 2, full), (GC.CollectionCount(1), GC.CollectionCount(2)));
-        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(4));
+        Assert.Equal(OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(3));
 
         Assert.False(MemoryRelease.IsReleasing);
-        Assert.False(MemoryRelease.AfterFrame(5));
+        Assert.False(MemoryRelease.AfterFrame(4));
         Assert.True(oldMap.IsAlive);
         Assert.Equal(full, GC.CollectionCount(2));
-    }
-
-    [Fact]
-    public void A_new_maps_objects_and_what_the_old_ones_lead_to_are_among_the_old_once_the_release_after_loading_ends()
-    {
-        FinishRelease();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-
-        // A scene's list kept from before, and the objects that the load writes into it.
-        object[] kept = new object[256];
-        GC.Collect();
-        GC.Collect();
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(kept));
-        for (int i = 0; i < kept.Length; i++)
-            kept[i] = new int[16];
-        // As much as a map's load keeps: the runtime moves nothing on to the old generation for a little.
-        var made = new List<byte[]>();
-        for (int i = 0; i < 12 * 1024; i++)
-            made.Add(new byte[4000]);
-
-        MemoryRelease.AfterLoading("Base");
-        for (long frame = 1; MemoryRelease.IsReleasing; frame++)
-            MemoryRelease.AfterFrame(frame);
-
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(made));
-        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(made[^1]));
-        Assert.All(kept, young => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(young)));
     }
 
     [Fact]
