@@ -133,6 +133,7 @@ internal sealed class BenchCommand : Command
         foreach ((string suffix, BossFigures one) in (ReadOnlySpan<(string, BossFigures)>)[("", small), ("_1080", big)])
         {
             figures["boss_gen2" + suffix] = one.BossFullCollections;
+            figures["boss_gen2_release" + suffix] = one.BossFullInRelease;
             figures["boss_median_ms" + suffix] = one.BossMedianMs;
             figures["boss_p999_ms" + suffix] = one.BossP999Ms;
             figures["atlas_growths" + suffix] = one.AtlasGrowths;

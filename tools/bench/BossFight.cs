@@ -139,8 +139,9 @@ internal sealed class BossFight
         bool loaded = MapSceneManager.CurMap != m_Map;
         FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "", m_Driver.LastShowing.TotalMilliseconds);
         NoteMoved(now.Kind == "boss" && m_Before.Kind == "load" ? "the frame after a load" : now.Kind == "boss" && m_BossMs.Count < 60 ? "the boss's first second" : now.Kind == "" ? "on the way" : now.Kind);
+        bool releasing = m_WasReleasing || MemoryRelease.IsReleasing;
         if (collections != m_Collections)
-            m_FullFrames.Add((m_Frames.Count, now.Kind, m_WasReleasing || MemoryRelease.IsReleasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
+            m_FullFrames.Add((m_Frames.Count, now.Kind, releasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
         m_WasReleasing = MemoryRelease.IsReleasing;
         m_Frames.Add(now.Since(m_Before));
         m_Before = now;
@@ -263,6 +264,13 @@ internal sealed class BossFight
         return string.Join("; ", parts);
     }
 
+    /// <summary>
+    /// Of the full collections counted with the boss, those of frames in which the release after loading went on, behind the
+    /// fade before the fight is played.
+    /// </summary>
+    public static int FullInRelease(IEnumerable<(string Kind, bool Releasing, int Counted)> frames) =>
+        frames.Where(static full => full.Kind == "boss" && full.Releasing).Sum(static full => full.Counted);
+
     private static double Median(IEnumerable<FrameCost> frames)
     {
         double[] ms = [.. frames.Select(static cost => cost.Ms).Order()];
@@ -277,6 +285,7 @@ internal sealed class BossFight
         return new BossFigures(
             boss.Length,
             m_BossCollections,
+            FullInRelease(m_FullFrames.Select(static full => (full.Kind, full.Releasing, full.Counted))),
             boss.Length > 0 ? boss[boss.Length / 2] : 0,
             boss.Length > 0 ? boss[Math.Min(boss.Length - 1, boss.Length * 999 / 1000)] : 0,
             boss.Length > 0 ? boss[^1] : 0,
@@ -308,10 +317,12 @@ internal readonly record struct FrameCosts(
 }
 
 /// <summary>What a boss trial in the window cost, frame by frame; the frames that loaded a map are apart.</summary>
+/// <param name="BossFullInRelease">Of the full collections with the boss, those in the release after the load, behind the fade.</param>
 /// <param name="SlowFrames">Frames on the way to the boss over three times their median, the map loads left out.</param>
 internal sealed record BossFigures(
     int BossFrames,
     int BossFullCollections,
+    int BossFullInRelease,
     double BossMedianMs,
     double BossP999Ms,
     double BossSlowestMs,
@@ -322,7 +333,7 @@ internal sealed record BossFigures(
     int SlowFrames)
 {
     public override string ToString() => FormattableString.Invariant(
-        $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections; {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
+        $"boss: {BossFrames} frames, median {BossMedianMs:F1} ms, 99.9%: {BossP999Ms:F1}, slowest {BossSlowestMs:F1}, {BossFullCollections} full collections ({BossFullInRelease} in the release after loading); {AtlasGrowths} atlas growths in the trial; {Loads} maps loaded, the slowest in {SlowestLoadMs:F0} ms; on the way, median {OtherMedianMs:F1} ms, {SlowFrames} frames over 3 x");
 }
 
 /// <summary>What one frame took, and what of it went to collections, compiling, the atlas, the painters, showing it and the system.</summary>

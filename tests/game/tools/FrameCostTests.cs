@@ -100,4 +100,20 @@ public class FrameCostTests
         Assert.True(slept.Waits >= 1, $"{slept}");
         Assert.InRange(slept.ThreadCpuMs, 0, 20);
     }
+
+    // The frame after a load is one with the boss, behind the fade, and so are those of the release after loading; a full
+    // collection that the load's frame counts, or one in the fight, is not the release's.
+    [Theory]
+    [InlineData("boss", true, 1, 1)]
+    [InlineData("boss", true, 2, 2)]
+    [InlineData("boss", false, 1, 0)]
+    [InlineData("load", true, 1, 0)]
+    [InlineData("", true, 1, 0)]
+    public void Full_collections_with_the_boss_are_counted_apart_where_the_release_after_loading_made_them(
+        string kind, bool releasing, int counted, int inRelease)
+    {
+        (string, bool, int)[] frames = [("boss", false, 1), (kind, releasing, counted), ("load", false, 1)];
+
+        Assert.Equal(inRelease, Orvix.Tools.BossFight.FullInRelease(frames));
+    }
 }
