@@ -86,6 +86,9 @@ public class Actor : IPoolMark
     /// <summary>When the actor joined its map's list, which is in this order.</summary>
     internal long MapJoined { get; set; }
 
+    /// <summary>When the map was told of the actor, in the order of its list of every actor.</summary>
+    internal long MapAnnounced { get; set; }
+
     public bool IsActived => ActorData != null;
 
     public string name
