@@ -11,9 +11,6 @@ public partial class ActorObj : GameEntity, IFixedUpdate, IUpdate, IAlphaAjust
     /// <summary>Null while the object sits in its pool.</summary>
     public Actor Actor;
     public MapScene MapScene;
-
-    /// <summary>When the object came into play on its map, whose list of objects in play is in this order.</summary>
-    internal long MapPlaced;
     public int OrlLayer;
     public List<HatchSeed> HatchSeeds = [];
 

@@ -28,8 +28,7 @@ public partial class MapScene
     // Where each entry of the two long lists stands, so that a death is found in them without a walk.
     private readonly JoinOrder m_ObjsOrder = new();
     private readonly JoinOrder m_AllOrder = new();
-    private long m_Placed;
-    private long m_Announced;
+    private int m_Announced;
 
     public ActorObj GetActorObj(Actor actor) => GetActorObj(actor.ActorData.UID, true);
 
@@ -52,10 +51,9 @@ public partial class MapScene
         BorningActorObjs.RemoveSame(actorObj);
         m_ActorDics.Add(actorObj.Actor.ActorData.UID, actorObj);
         ActorObjs.Add(actorObj);
-        actorObj.MapPlaced = ++m_Placed;
-        m_ObjsOrder.Joined(actorObj.MapPlaced);
         ActorGrid.Add(actorObj);
         MapSceneData.AddActor(actorObj.Actor);
+        m_ObjsOrder.Joined(actorObj.Actor.MapJoined);
     }
 
     public void ClearActors(bool clearPlayer, bool playDeathEffect)
@@ -234,7 +232,7 @@ public partial class MapScene
         battle?.NavMeshManager.PauseActorNav(obj);
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
-        ActorObjs.RemoveJoined(obj, m_ObjsOrder, obj.MapPlaced);
+        ActorObjs.RemoveJoined(obj, m_ObjsOrder, obj.Actor.MapJoined);
         ActorGrid.Remove(obj);
         BorningActorObjs.RemoveSame(obj);
         RemoveClearingActorobjs.Add(obj);

@@ -21,7 +21,7 @@ public class MapSceneData
     private readonly JoinOrder m_ActorsOrder = new();
     private readonly Dictionary<Team, JoinOrder> m_TeamOrders = [];
     private bool m_TeamsStale;
-    private long m_Joined;
+    private int m_Joined;
 
     public void AddActor(Actor actor)
     {
