@@ -7,15 +7,15 @@ namespace Quarn;
 /// </summary>
 public sealed class JoinOrder
 {
-    private readonly List<long> m_Numbers = [];
+    private readonly List<int> m_Numbers = [];
 
     /// <summary>Notes the number of the entry just added at the end of the list.</summary>
-    public void Joined(long number) => m_Numbers.Add(number);
+    public void Joined(int number) => m_Numbers.Add(number);
 
     public void Clear() => m_Numbers.Clear();
 
     /// <summary>Where the entry of that number stands, or -1.</summary>
-    public int IndexOf(long number)
+    public int IndexOf(int number)
     {
         int at = m_Numbers.BinarySearch(number);
         return at < 0 ? -1 : at;

@@ -10,7 +10,7 @@ public static class JoinedRemoval
     /// </summary>
     /// <param name="order">The numbers of the list's entries, one for each, in the same places.</param>
     /// <returns>Whether the object was there.</returns>
-    public static bool RemoveJoined<T>(this List<T> list, T item, JoinOrder order, long number)
+    public static bool RemoveJoined<T>(this List<T> list, T item, JoinOrder order, int number)
         where T : class
     {
         int at = order.IndexOf(number);

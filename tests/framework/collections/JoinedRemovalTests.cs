@@ -6,7 +6,7 @@ public class JoinedRemovalTests
     {
         public string Name { get; } = name;
 
-        public long Number { get; set; }
+        public int Number { get; set; }
     }
 
     // Steps apart: "+x" joins x at the end, "-x" takes x out, "?x" takes x out by a number that no entry has, "~x" by the
@@ -34,7 +34,7 @@ public class JoinedRemovalTests
         Dictionary<string, Entry> byName = [];
         List<Entry> list = [];
         var order = new JoinOrder();
-        long joined = 0;
+        int joined = 0;
         bool removed = false;
         foreach (string step in steps.Split(' '))
         {
