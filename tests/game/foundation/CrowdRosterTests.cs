@@ -1,7 +1,7 @@
 namespace Orvix.Tests;
 
 /// <summary>The crowded events' handlers, joined, left and raised as a plain event's are.</summary>
-public class RosterTests
+public class CrowdRosterTests
 {
     private readonly List<string> m_Heard = [];
 
@@ -19,7 +19,7 @@ public class RosterTests
 
     // "+a" joins a handler, "-a" takes it out, "!" raises. a and b are two methods of one target, c another's, s a static
     // method's; x takes a out while it is raised; "+q" and "-q" join and take out seventy quiet ones, enough for the
-    // handlers to be chained by target and for the holes to be closed.
+    // holes to be closed.
     [Theory]
     [InlineData("+a +b +c ! -a ! -c ! -b !")]
     [InlineData("+a +b +c -c ! -b ! -a ! -a !")]
@@ -29,10 +29,10 @@ public class RosterTests
     [InlineData("+a +b +q +a +c -q ! -a ! -b -a ! +b ! -c !")]
     [InlineData("+q +a +c +b +q +a -q ! -a -c ! -q ! -b ! -a !")]
     [InlineData("+a +s +q +x +a ! -q ! -s -a ! +s !")]
-    public void A_roster_calls_and_drops_its_handlers_as_a_plain_event_does(string steps)
+    public void A_crowd_roster_calls_and_drops_its_handlers_as_a_plain_event_does(string steps)
     {
         s_Heard = m_Heard;
-        var roster = new Roster<Action>();
+        var roster = new CrowdRoster<Action>();
         Action plain = null;
         bool raisingRoster = false;
         var one = new Listener("a", m_Heard);
