@@ -64,7 +64,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>The ground it stood on may be going away with its map, and is taken up afresh on waking anyway.</summary>
     protected override void OnDeactivated()
     {
-        Navigation.Agents.Remove(this);
+        Navigation.Agents.RemoveSame(this);
         m_Grid = null;
     }
 

@@ -37,7 +37,7 @@ public sealed class Body : Behaviour
 
     protected override void OnDeactivated()
     {
-        Physics.Bodies.Remove(this);
+        Physics.Bodies.RemoveSame(this);
         ShowTruePose();
         Teleported();
     }

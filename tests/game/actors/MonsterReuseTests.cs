@@ -11,7 +11,7 @@ public class MonsterReuseTests
     // one's. A reset record's birth direction is zero where a new one's points up: both leave the object unturned, which
     // "turn" holds.
     private static readonly string[] s_Identity = ["UID", "m_UIDText", "m_UIDTextOf", "Tid", "Pos", "ButtomPos", "TopPos", "TransPos", "BornDir"];
-    private static readonly string[] s_Placing = ["name", "MoveDir", "LastValidMoveDir", "MapJoined"];
+    private static readonly string[] s_Placing = ["name", "MoveDir", "LastValidMoveDir", "MapJoined", "MapAnnounced"];
 
     [Theory]
     [InlineData(Blister, Nipper)]

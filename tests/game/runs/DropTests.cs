@@ -181,7 +181,7 @@ public class DropTests
 
     private static bool Listens(SkillNode organ)
     {
-        var handlers = (Roster<Action<Actor>>)typeof(EventHub)
+        var handlers = (CrowdRoster<Action<Actor>>)typeof(EventHub)
             .GetField("m_RefreshNodeCapacity", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(EventHub.I)!;
         foreach (Action<Actor> handler in handlers)
         {

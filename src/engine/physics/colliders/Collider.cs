@@ -76,7 +76,7 @@ public abstract class Collider : Behaviour
 
     protected override void OnDeactivated()
     {
-        Physics.Colliders.Remove(this);
+        Physics.Colliders.RemoveSame(this);
         ContactTracker.EndAll(this);
     }
 

@@ -83,8 +83,11 @@ public class Actor : IPoolMark
     /// <summary>The scene object that shows this actor, from binding until that object's release.</summary>
     internal ActorObj BoundObj { get; set; }
 
-    /// <summary>When the actor joined its map's list, which is in this order.</summary>
-    internal long MapJoined { get; set; }
+    /// <summary>When the actor joined its map's list, which is in this order, as are the objects in play.</summary>
+    internal int MapJoined { get; set; }
+
+    /// <summary>When the map was told of the actor, in the order of its list of every actor.</summary>
+    internal int MapAnnounced { get; set; }
 
     public bool IsActived => ActorData != null;
 

@@ -6,21 +6,21 @@ namespace Orvix;
 // The events with a subscriber or two for every monster alive or every organ owned.
 public partial class EventHub
 {
-    private readonly Roster<Action<Actor, Skill, Actor, bool>> m_SkillEarlyWarningLogic = new();
+    private readonly CrowdRoster<Action<Actor, Skill, Actor, bool>> m_SkillEarlyWarningLogic = new();
 
     // How many times each skill in effect listens for its warnings.
     private readonly Dictionary<Skill, int> m_EarlyWarningListeners = [];
-    private readonly Roster<Action<ActorObj, Actor>> m_ActorColliderEnter = new();
-    private readonly Roster<Action<ActorObj, string>> m_ActorTouchNoneActor = new();
-    private readonly Roster<Action<SkillNode>> m_AfterSkillAffixChange = new();
-    private readonly Roster<Action> m_DamageComponentRefresh = new();
+    private readonly CrowdRoster<Action<ActorObj, Actor>> m_ActorColliderEnter = new();
+    private readonly CrowdRoster<Action<ActorObj, string>> m_ActorTouchNoneActor = new();
+    private readonly CrowdRoster<Action<SkillNode>> m_AfterSkillAffixChange = new();
+    private readonly CrowdRoster<Action> m_DamageComponentRefresh = new();
     private readonly ParentRoster<Action<SkillNode>> m_AfterDamageEffectComponentRefresh = new();
-    private readonly Roster<Action> m_DamageEffectComponentRefresh = new();
+    private readonly CrowdRoster<Action> m_DamageEffectComponentRefresh = new();
     private readonly KeyedRoster<SkillNode, Action<IReadOnlyList<SkillNode>>> m_RefreshAttackSpeedComponent = new();
-    private readonly Roster<Action> m_RefreshDurationTime = new();
-    private readonly Roster<Action<SkillNode, BrainNode>> m_DisconnectFromBrain = new();
-    private readonly Roster<Action<Actor>> m_RefreshNodeCapacity = new();
-    private readonly Roster<Action> m_RefreshCritDamageComponent = new();
+    private readonly CrowdRoster<Action> m_RefreshDurationTime = new();
+    private readonly CrowdRoster<Action<SkillNode, BrainNode>> m_DisconnectFromBrain = new();
+    private readonly CrowdRoster<Action<Actor>> m_RefreshNodeCapacity = new();
+    private readonly CrowdRoster<Action> m_RefreshCritDamageComponent = new();
 
     public event Action<Actor, Skill, Actor, bool> OnSkillEarlyWarningLogic
     {

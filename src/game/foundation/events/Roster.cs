@@ -1,8 +1,10 @@
 namespace Orvix;
 
 /// <summary>
-/// The handlers of an event that every monster's skills subscribe to. A plain event copies its whole list whenever one of
-/// them leaves; this one does not, and is otherwise the same: a raise calls the handlers that were there when it began.
+/// The handlers of one object's event, which many links may join and leave. A plain event copies its whole list
+/// whenever one of them leaves; this one does not, and is otherwise the same: a raise calls the handlers that were
+/// there when it began. A leaver is searched for from the end; the events of the whole crowd keep theirs in a
+/// <see cref="CrowdRoster{THandler}"/>.
 /// </summary>
 internal sealed class Roster<THandler> where THandler : Delegate
 {

@@ -25,6 +25,11 @@ public partial class MapScene
     /// <summary>Every actor from its announcement to its removal.</summary>
     public List<Actor> ActorAll { get; } = [];
 
+    // Where each entry of the two long lists stands, so that a death is found in them without a walk.
+    private readonly JoinOrder m_ObjsOrder = new();
+    private readonly JoinOrder m_AllOrder = new();
+    private int m_Announced;
+
     public ActorObj GetActorObj(Actor actor) => GetActorObj(actor.ActorData.UID, true);
 
     public ActorObj GetActorObj(int id, bool containBorning)
@@ -48,6 +53,7 @@ public partial class MapScene
         ActorObjs.Add(actorObj);
         ActorGrid.Add(actorObj);
         MapSceneData.AddActor(actorObj.Actor);
+        m_ObjsOrder.Joined(actorObj.Actor.MapJoined);
     }
 
     public void ClearActors(bool clearPlayer, bool playDeathEffect)
@@ -107,7 +113,7 @@ public partial class MapScene
 
         m_ActorDics.Remove(actor.ActorData.UID);
         MapSceneData.RemoveActor(actor);
-        ActorAll.RemoveSame(actor);
+        LeaveAll(actor);
     }
 
     private static ActorObj TakeObjectFor(Actor actor)
@@ -181,7 +187,11 @@ public partial class MapScene
         }
 
         ActorAll.Add(actor);
+        actor.MapAnnounced = ++m_Announced;
+        m_AllOrder.Joined(actor.MapAnnounced);
     }
+
+    private void LeaveAll(Actor actor) => ActorAll.RemoveJoined(actor, m_AllOrder, actor.MapAnnounced);
 
     private void AddActorFunc(Actor actor)
     {
@@ -222,7 +232,7 @@ public partial class MapScene
         battle?.NavMeshManager.PauseActorNav(obj);
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
-        ActorObjs.RemoveSame(obj);
+        ActorObjs.RemoveJoined(obj, m_ObjsOrder, obj.Actor.MapJoined);
         ActorGrid.Remove(obj);
         BorningActorObjs.RemoveSame(obj);
         RemoveClearingActorobjs.Add(obj);
@@ -244,7 +254,7 @@ public partial class MapScene
     private void CancelBornEffect(Actor actor)
     {
         EventHub.I.NotifyOnClearPreBornActor(actor);
-        ActorAll.RemoveSame(actor);
+        LeaveAll(actor);
         PreBornActors.RemoveSame(actor);
         GameCore.I.Get<ActorManager>().DiscardUnborn(actor);
     }
@@ -254,7 +264,7 @@ public partial class MapScene
         if (obj == CurPlayerObj)
             CurPlayerObj = null;
         Actor actor = obj.Actor;
-        ActorAll.RemoveSame(actor);
+        LeaveAll(actor);
         obj.ReleaseToPool();
         BorningActorObjs.RemoveSame(obj);
         GameCore.I.Get<ActorManager>().DiscardUnborn(actor);

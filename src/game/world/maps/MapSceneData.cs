@@ -16,22 +16,27 @@ public class MapSceneData
 
     // The actors of each team, each list in the order of Actors; made again whole after a team changed in play.
     private readonly Dictionary<Team, List<Actor>> m_ByTeam = [];
+
+    // Where each actor stands in Actors and in its team's list, by the number it joined the map with.
+    private readonly JoinOrder m_ActorsOrder = new();
+    private readonly Dictionary<Team, JoinOrder> m_TeamOrders = [];
     private bool m_TeamsStale;
-    private long m_Joined;
+    private int m_Joined;
 
     public void AddActor(Actor actor)
     {
         Actors.Add(actor);
         ActorDataDic.Add(actor.ActorData.UID, actor);
         actor.MapJoined = ++m_Joined;
+        m_ActorsOrder.Joined(actor.MapJoined);
         actor.ActorData.FiledIn = this;
         if (!m_TeamsStale)
-            TeamOf(actor.ActorData.Team).Add(actor);
+            File(actor, actor.ActorData.Team);
     }
 
     public void RemoveActor(Actor actor)
     {
-        Actors.RemoveSame(actor);
+        Actors.RemoveJoined(actor, m_ActorsOrder, actor.MapJoined);
         ActorDataDic.Remove(actor.ActorData.UID);
         if (actor.ActorData.FiledIn != this)
         {
@@ -41,7 +46,10 @@ public class MapSceneData
 
         actor.ActorData.FiledIn = null;
         if (!m_TeamsStale)
-            TeamOf(actor.ActorData.Team).RemoveSame(actor);
+        {
+            Team team = actor.ActorData.Team;
+            TeamOf(team).RemoveJoined(actor, m_TeamOrders[team], actor.MapJoined);
+        }
     }
 
     /// <summary>
@@ -64,19 +72,31 @@ public class MapSceneData
     {
         foreach (List<Actor> team in m_ByTeam.Values)
             team.Clear();
+        foreach (JoinOrder order in m_TeamOrders.Values)
+            order.Clear();
         foreach (Actor actor in Actors)
         {
             if (actor.ActorData is { } data)
-                TeamOf(data.Team).Add(actor);
+                File(actor, data.Team);
         }
 
         m_TeamsStale = false;
     }
 
+    private void File(Actor actor, Team team)
+    {
+        TeamOf(team).Add(actor);
+        m_TeamOrders[team].Joined(actor.MapJoined);
+    }
+
     private List<Actor> TeamOf(Team team)
     {
         if (!m_ByTeam.TryGetValue(team, out List<Actor> actors))
+        {
             m_ByTeam.Add(team, actors = []);
+            m_TeamOrders.Add(team, new JoinOrder());
+        }
+
         return actors;
     }
 

@@ -46,7 +46,7 @@ public class NavMeshManager : Behaviour, ILateUpdate
             return;
 
         agent.Enabled = false;
-        m_Agents.Remove(agent);
+        m_Agents.RemoveSame(agent);
     }
 
     public void ResumeActorNav(ActorObj ao)
