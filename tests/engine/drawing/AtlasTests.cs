@@ -157,6 +157,31 @@ public sealed class AtlasTests : DrawingTest
     }
 
     [Fact]
+    public void APageMadeOnTheWayIsMadeAgainAtTheNextFrameOnceThePagesDrawnHaveGrownAndItsMapTakesThat()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Base");
+        atlas.MakePageAhead("Fight");
+        PlainTexture first = device.Made[^1];
+
+        // A frame with nothing grown leaves it as it is.
+        atlas.BeginFrame();
+        Assert.Equal((false, first), (first.IsDisposed, device.Made[^1]));
+
+        int grown = atlas.Add(new Raster(1000, 700)).Page!.Rows;
+        atlas.BeginFrame();
+        PlainTexture remade = device.Made[^1];
+        Assert.True(grown > 512, $"{grown} rows");
+        Assert.Equal((true, false, grown), (first.IsDisposed, remade.IsDisposed, remade.Rows));
+
+        int made = device.Made.Count;
+        atlas.EnterMap("Fight");
+        Assert.Same(remade, atlas.Add(new Raster(8, 8)).Page!.Texture);
+        Assert.Equal(made, device.Made.Count);
+    }
+
+    [Fact]
     public void APictureOnAPageOfItsOwnStaysThereOnANewMapUntilItIsNoLongerDrawn()
     {
         var device = new MemoryDevice();

@@ -113,6 +113,10 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
         m_Pending.RemoveAll(static image => !image.IsPending);
         DropIdlePages();
 
+        // The pages drawn since the next map's first page was made have grown, so entering it would want other rows.
+        if (m_Ahead is ({ } aheadFor, { } ahead) && ahead.Rows != Math.Min(RowsOnEntering(aheadFor), PageSide))
+            MakePageAhead(aheadFor);
+
         // A fight whose art is all stored grows no more: what was made ahead for it would only sit in memory.
         if (Frame - m_ForeseenFrame == FramesBetweenRepackings)
             device.DropAhead();
@@ -213,8 +217,9 @@ internal sealed class Atlas(IDrawDevice device) : IDisposable
 
     /// <summary>
     /// Makes, before the map is entered, the first page that <see cref="EnterMap"/> would make for it, on a frame of the way
-    /// there rather than in the frame that loads it. Entering that map then takes it, if the pages drawn meanwhile have not
-    /// grown, so that it wants other rows; entering another map lets it go. Like a page made at the load, it takes the
+    /// there rather than in the frame that loads it. Where the pages drawn meanwhile grow, so that the map would want other
+    /// rows, it is made again at the next frame's start (see <see cref="BeginFrame"/>); entering that map then takes it, and
+    /// entering another map lets it go. Like a page made at the load, it takes the
     /// texture kept from a full page if that serves.
     /// </summary>
     public void MakePageAhead(string map)
