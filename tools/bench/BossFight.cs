@@ -180,11 +180,13 @@ internal sealed class BossFight
         double bossMedian = Median(m_Frames.Where(static cost => cost.Kind == "boss"));
         int over100 = m_Frames.Count(static cost => cost.Kind != "load" && cost.Ms > 100);
         Console.WriteLine(FormattableString.Invariant(
-            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {m_Frames.Count(cost => cost.Kind == "" && cost.Ms > 3 * median)}; over 100 ms but the loads: {over100}"));
+            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {SlowFramesOnTheWay(m_Frames, median)}; over 100 ms but the loads: {over100}"));
         Console.WriteLine(FormattableString.Invariant(
             $"median with the boss {bossMedian:F1} ms; over 2.5 x that: {m_Frames.Count(cost => cost.Kind == "boss" && cost.Ms > 2.5 * bossMedian)}"));
         Console.WriteLine("on the way over 3 x, held by: " + SlowFramesHeldBy(m_Frames, median));
         Console.WriteLine($"the {RideFrames} frames before each load: " + RidesBeforeLoads(m_Frames));
+        if (m_Frames.Count > 0)
+            Console.WriteLine($"  the first frame, after the bench's own setting up: {m_Frames[0]}");
         for (int i = 1; i < m_Frames.Count; i++)
         {
             FrameCost cost = m_Frames[i];
@@ -197,6 +199,13 @@ internal sealed class BossFight
                 Console.WriteLine($"  frame {i}: {whole}");
         }
     }
+
+    /// <summary>
+    /// How many frames on the way took over three times the median. The first is left out: it follows the bench's own
+    /// setting up (the slot made and the build put in by code), which no frame of a player's follows.
+    /// </summary>
+    public static int SlowFramesOnTheWay(IEnumerable<FrameCost> frames, double median) =>
+        frames.Skip(1).Count(cost => cost.Kind == "" && cost.Ms > 3 * median);
 
     /// <summary>The frames on the way over three times the median, by what most of each went to, with what happened in them.</summary>
     public static string SlowFramesHeldBy(IEnumerable<FrameCost> frames, double median)
@@ -293,7 +302,7 @@ internal sealed class BossFight
             m_LoadMs.Count > 0 ? m_LoadMs.Max() : 0,
             m_LoadMs.Count,
             median,
-            others.Count(ms => ms > 3 * median));
+            SlowFramesOnTheWay(m_Frames, median));
     }
 }
 

@@ -43,6 +43,7 @@ public class FrameCostTests
             "off its core 2, 1 with a full collection; the collector's pause 1, 1 with a full collection",
             Orvix.Tools.BossFight.SlowFramesHeldBy(frames, median: 20));
         Assert.Equal("none", Orvix.Tools.BossFight.SlowFramesHeldBy(frames[..4], median: 20));
+        Assert.Equal((3, 0), (Orvix.Tools.BossFight.SlowFramesOnTheWay(frames, median: 20), Orvix.Tools.BossFight.SlowFramesOnTheWay(frames[..4], median: 20)));
     }
 
     [Fact]
