@@ -1,3 +1,5 @@
+using Quarn;
+
 namespace Orvix.Engine;
 
 /// <summary>Walks its object to a destination, round walls and apart from other agents. While disabled it ignores orders.</summary>

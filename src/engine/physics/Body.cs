@@ -1,3 +1,5 @@
+using Quarn;
+
 namespace Orvix.Engine;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quarn;
+
 namespace Orvix.Engine;
 
 /// <summary>An outline that follows its object and takes part in contacts and casts.</summary>
