@@ -13,6 +13,9 @@ public sealed class NavAgent : Behaviour
     private float m_ReplanAt;
     private int m_Showing;
 
+    /// <summary>The number it took in the list of agents as it last woke.</summary>
+    internal int Listed { get; private set; }
+
     /// <summary>1 small, 2 medium, 3 big.</summary>
     public int AgentType { get; set; } = 1;
 
@@ -61,12 +64,13 @@ public sealed class NavAgent : Behaviour
             (m_Showing, m_Destination, Velocity, IsStopped) = (SceneObject.Showings, null, Vector2.Zero, false);
         m_Grid = null;
         Navigation.Agents.Add(this);
+        Listed = Navigation.AgentOrder.Join();
     }
 
     /// <summary>The ground it stood on may be going away with its map, and is taken up afresh on waking anyway.</summary>
     protected override void OnDeactivated()
     {
-        Navigation.Agents.RemoveSame(this);
+        Navigation.Agents.RemoveJoined(this, Navigation.AgentOrder, Listed);
         m_Grid = null;
     }
 
