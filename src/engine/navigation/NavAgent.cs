@@ -6,12 +6,18 @@ namespace Orvix.Engine;
 public sealed class NavAgent : Behaviour
 {
     private const float ReplanSeconds = 0.25f;
+    private static readonly Vector2 NoDestination = new(float.NaN);
 
     private NavGrid? m_Grid;
-    private Vector2? m_Destination;
+    // Where it is sent, or NaN while it has none (no destination given can be NaN): a nullable takes 4 bytes more, which
+    // with its number in the list would make an agent 8 bytes larger.
+    private Vector2 m_Destination = NoDestination;
     private Vector2 m_Waypoint;
     private float m_ReplanAt;
     private int m_Showing;
+
+    /// <summary>The number it took in the list of agents as it last woke.</summary>
+    internal int Listed { get; private set; }
 
     /// <summary>1 small, 2 medium, 3 big.</summary>
     public int AgentType { get; set; } = 1;
@@ -30,7 +36,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>It arrives exactly; a point off the ground stands for the nearest one on it.</summary>
     public Vector2 Destination
     {
-        get => m_Destination ?? SceneObject.Position;
+        get => HasDestination ? m_Destination : SceneObject.Position;
         set => m_Destination = IsRunning && float.IsFinite(value.X + value.Y) ? value : m_Destination;
     }
 
@@ -43,6 +49,8 @@ public sealed class NavAgent : Behaviour
 
     internal bool IsPlaced => m_Grid != null;
 
+    private bool HasDestination => !float.IsNaN(m_Destination.X);
+
     /// <summary>Jumps to the walkable point nearest to that one, and forgets its destination.</summary>
     public void Warp(Vector2 position)
     {
@@ -50,7 +58,7 @@ public sealed class NavAgent : Behaviour
             return;
 
         m_Grid = Navigation.GridFor(AgentType);
-        (m_Destination, Velocity, m_ReplanAt) = (null, Vector2.Zero, 0f);
+        (m_Destination, Velocity, m_ReplanAt) = (NoDestination, Vector2.Zero, 0f);
         SceneObject.Position = m_Grid?.Snap(position) ?? position;
     }
 
@@ -58,15 +66,16 @@ public sealed class NavAgent : Behaviour
     {
         // Only being hidden wipes its orders; being disabled is a pause.
         if (m_Showing != SceneObject.Showings)
-            (m_Showing, m_Destination, Velocity, IsStopped) = (SceneObject.Showings, null, Vector2.Zero, false);
+            (m_Showing, m_Destination, Velocity, IsStopped) = (SceneObject.Showings, NoDestination, Vector2.Zero, false);
         m_Grid = null;
         Navigation.Agents.Add(this);
+        Listed = Navigation.AgentOrder.Join();
     }
 
     /// <summary>The ground it stood on may be going away with its map, and is taken up afresh on waking anyway.</summary>
     protected override void OnDeactivated()
     {
-        Navigation.Agents.RemoveSame(this);
+        Navigation.Agents.RemoveJoined(this, Navigation.AgentOrder, Listed);
         m_Grid = null;
     }
 
@@ -92,7 +101,7 @@ public sealed class NavAgent : Behaviour
         }
 
         Vector2 start = SceneObject.Position;
-        Vector2 target = m_Destination is Vector2 destination ? ChooseTarget(m_Grid, start, m_Grid.Snap(destination)) : start;
+        Vector2 target = HasDestination ? ChooseTarget(m_Grid, start, m_Grid.Snap(m_Destination)) : start;
         Vector2 wanted = (Maths.MoveTowards(start, target, Speed * seconds) - start) / seconds;
         Velocity = Maths.MoveTowards(Velocity, wanted, Acceleration * seconds);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using Quarn;
 
 namespace Orvix.Engine;
 
@@ -29,7 +30,11 @@ public static class Navigation
     private static float[] s_Reaches = [];
 
     internal static List<NavSurface> Surfaces { get; } = [];
+
+    // In the order they woke, which the walk keeps; each one's number beside it, so that one going to sleep is found by
+    // halving.
     internal static List<NavAgent> Agents { get; } = [];
+    internal static JoinOrder AgentOrder { get; } = new();
 
     /// <summary>The room that an agent of that type keeps to walls and to others.</summary>
     public static float RadiusOf(int agentType) => s_Radii[Math.Clamp(agentType, 1, s_Radii.Length) - 1];
@@ -38,6 +43,7 @@ public static class Navigation
     {
         Surfaces.Clear();
         Agents.Clear();
+        AgentOrder.Clear();
     }
 
     internal static NavGrid? GridFor(int agentType)

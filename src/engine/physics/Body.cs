@@ -13,6 +13,9 @@ public sealed class Body : Behaviour
     private Vector2 m_Previous;
     private Vector2? m_Goal;
 
+    /// <summary>The number it took in the physics' list of bodies as it last woke.</summary>
+    internal int Listed { get; private set; }
+
     /// <summary>Whether its moves stop at walls and slide along them.</summary>
     public bool Blocked { get; set; }
 
@@ -35,11 +38,15 @@ public sealed class Body : Behaviour
             m_Goal = position;
     }
 
-    protected override void OnActivated() => Physics.Bodies.Add(this);
+    protected override void OnActivated()
+    {
+        Physics.Bodies.Add(this);
+        Listed = Physics.BodyOrder.Join();
+    }
 
     protected override void OnDeactivated()
     {
-        Physics.Bodies.RemoveSame(this);
+        Physics.Bodies.RemoveJoined(this, Physics.BodyOrder, Listed);
         ShowTruePose();
         Teleported();
     }

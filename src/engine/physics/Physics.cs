@@ -1,3 +1,5 @@
+using Quarn;
+
 namespace Orvix.Engine;
 
 /// <summary>Contacts, casts and sliding; there are no forces.</summary>
@@ -8,8 +10,12 @@ public static class Physics
     /// <summary>When off, a cast may see a moved object in its old place until the next step or <see cref="Sync"/>.</summary>
     public static bool AutoSync { get; set; } = true;
 
+    // In the order they woke, which the steps and the casts keep. Each has its number beside it, so that one going to
+    // sleep is found by halving.
     internal static List<Body> Bodies { get; } = [];
+    internal static JoinOrder BodyOrder { get; } = new();
     internal static List<Collider> Colliders { get; } = [];
+    internal static JoinOrder ColliderOrder { get; } = new();
 
     /// <summary>The number of a named layer, or -1.</summary>
     public static int LayerOf(string name) => PhysicsLayers.IndexOf(name);
@@ -60,7 +66,9 @@ public static class Physics
     {
         AutoSync = true;
         Bodies.Clear();
+        BodyOrder.Clear();
         Colliders.Clear();
+        ColliderOrder.Clear();
         ContactTracker.Reset();
         PhysicsLayers.Load();
     }

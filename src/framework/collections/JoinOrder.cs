@@ -12,6 +12,18 @@ public sealed class JoinOrder
     /// <summary>Notes the number of the entry just added at the end of the list.</summary>
     public void Joined(int number) => m_Numbers.Add(number);
 
+    /// <summary>
+    /// Gives the entry just added at the end of the list a number of the list's own, one past the last entry's, and notes
+    /// it. A number is only ever looked for while its entry is in the list, so one left behind by a leaver may be given
+    /// again.
+    /// </summary>
+    public int Join()
+    {
+        int number = m_Numbers.Count == 0 ? 1 : m_Numbers[^1] + 1;
+        m_Numbers.Add(number);
+        return number;
+    }
+
     public void Clear() => m_Numbers.Clear();
 
     /// <summary>Where the entry of that number stands, or -1.</summary>

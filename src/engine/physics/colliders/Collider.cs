@@ -11,6 +11,9 @@ public abstract class Collider : Behaviour
     private Matrix3x2 m_ShapedFor;
     private bool m_Reshaped = true;
 
+    /// <summary>The number it took in the physics' list of colliders as it last woke.</summary>
+    internal int Listed { get; private set; }
+
     /// <summary>A trigger reports overlaps and blocks nothing.</summary>
     public bool IsTrigger { get; set; }
 
@@ -74,11 +77,12 @@ public abstract class Collider : Behaviour
     {
         m_Reshaped = true;
         Physics.Colliders.Add(this);
+        Listed = Physics.ColliderOrder.Join();
     }
 
     protected override void OnDeactivated()
     {
-        Physics.Colliders.RemoveSame(this);
+        Physics.Colliders.RemoveJoined(this, Physics.ColliderOrder, Listed);
         ContactTracker.EndAll(this);
     }
 

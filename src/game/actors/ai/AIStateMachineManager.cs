@@ -3,7 +3,12 @@ namespace Orvix;
 /// <summary>Holds every actor's state machine and runs each once a frame while time runs.</summary>
 public sealed class AIStateMachineManager : Component, IUpdate
 {
-    private readonly StableDictionary<string, StateMachine> sms = new();
+    // By name, in the order they were added: the order of their turns. A leaver is found by the number it took on being
+    // added, not by comparing the names of a crowd's machines before it.
+    private readonly JoinedTable<string, StateMachine> sms = new();
+
+    // The names of the machines being cleared; refilled, not remade.
+    private readonly List<string> m_Clearing = [];
 
     // The machines of this pass; refilled, not remade, so that births and deaths allocate no snapshot.
     private readonly List<StateMachine> m_Pass = [];
@@ -65,10 +70,8 @@ public sealed class AIStateMachineManager : Component, IUpdate
 
     public void Add(StateMachine sm)
     {
-        if (sms.ContainsKey(sm.Name))
+        if (!sms.TryAdd(sm.Name, sm))
             throw new InvalidOperationException("state machine name conflict: " + sm.Name);
-
-        sms[sm.Name] = sm;
     }
 
     public void Del(string name)
@@ -89,8 +92,10 @@ public sealed class AIStateMachineManager : Component, IUpdate
 
     public void Clear()
     {
-        foreach (string name in sms.KeyArray)
+        sms.CopyKeysTo(m_Clearing);
+        foreach (string name in m_Clearing)
             Del(name);
+        m_Clearing.Clear();
     }
 
     /// <summary>A machine of the kind that no actor has now, or null.</summary>
