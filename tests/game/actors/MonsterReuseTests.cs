@@ -70,9 +70,10 @@ public class MonsterReuseTests
         .Where(field => !except.Contains(field.Name.TrimStart('<').Split('>')[0]))
         .Select(field => $"{field.Name}={Shown(field.GetValue(owner))}"));
 
-    // A pooled component keeps the handlers that it subscribes with; how many each organ holds is compared above.
+    // A pooled component keeps the handlers that it subscribes with; how many each organ holds is compared above. It also
+    // keeps for good the slot that its system gave it when it was first placed, whoever has had it since.
     private static string State(PropertyComponent component) => string.Join(",", Members(component.GetType())
-        .Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType))
+        .Where(field => !typeof(Delegate).IsAssignableFrom(field.FieldType) && field.Name != nameof(PropertyComponent.SystemSlot))
         .Select(field => $"{field.Name}={Shown(field.GetValue(component))}"));
 
     private static IEnumerable<FieldInfo> Members(Type type) =>

@@ -6,6 +6,9 @@ public abstract class PropertyComponent : IPoolItem
     /// <summary>Whether a component system ticks it; true only while it sits on an entity.</summary>
     public bool isActived;
 
+    /// <summary>One more than its slot in the list of the component system that ticks its kind, once it has been placed there.</summary>
+    internal int SystemSlot;
+
     public Skill Skill;
 
     /// <summary>The entity that carries this copy; null for the component that a skill itself holds.</summary>

@@ -5,10 +5,14 @@ public class AttackSpeedSystem : TimeDriveEntityComponentSystem<AtkSpeedComponen
 {
     protected override void UpdateInside(float dt)
     {
+        // A firing can place timers and take them off: each slot is asked when the walk comes to it.
         for (int i = 0; i < Components.Count; i++)
         {
+            if (!Ticks(i))
+                continue;
+
             AtkSpeedComponentBase timer = Components[i];
-            if (timer.isActived && timer.Skill.Effect && !timer.Pause && !timer.Freeze)
+            if (timer.Skill.Effect && !timer.Pause && !timer.Freeze)
                 Advance(timer, dt);
         }
     }

@@ -9,8 +9,11 @@ public class DurationSystem : TimeDriveEntityComponentSystem<DurationComponent>
     {
         for (int i = 0; i < Components.Count; i++)
         {
+            if (!Ticks(i))
+                continue;
+
             DurationComponent lifetime = Components[i];
-            if (!lifetime.isActived || lifetime.Freeze || lifetime.end)
+            if (lifetime.Freeze || lifetime.end)
                 continue;
 
             lifetime.Count += dt;

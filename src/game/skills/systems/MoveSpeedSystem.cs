@@ -14,8 +14,11 @@ public class MoveSpeedSystem : TimeDriveEntityComponentSystem<MoveComponent>, IF
         float dt = Time.FixedDelta;
         for (int i = 0; i < Components.Count; i++)
         {
+            if (!Ticks(i))
+                continue;
+
             MoveComponent move = Components[i];
-            if (!move.isActived || move.pause)
+            if (move.pause)
                 continue;
 
             Vector2 next = Step(move, move.Owner.SceneObject.Position, dt);

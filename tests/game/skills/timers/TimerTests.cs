@@ -59,6 +59,68 @@ public class TimerTests
         Assert.Equal([2, 3, 4, 4, 5, 5, 6, 6], firings);
     }
 
+    // The timers are placed in order, 0 up; a row then changes them, and one frame tells which fired, in their order.
+    [Theory]
+    [InlineData("three placed", 3, "0 1 2")]
+    [InlineData("one taken off", 3, "0 2")]
+    [InlineData("one back from its pool as another, ticking in the slot it first took", 3, "3 1 2")]
+    [InlineData("one placed again while in its place", 3, "0 1 2")]
+    [InlineData("one carrying the number of a slot that another holds", 3, "0 1 2 3")]
+    [InlineData("one placed by a firing", 3, "0 1 2 3")]
+    [InlineData("one taken off by an earlier firing", 3, "0 1")]
+    [InlineData("one taken off by a later firing", 3, "0 1 2")]
+    [InlineData("some taken off past the first word of slots and the first room", 131, "all but 1 64 65 129")]
+    public void Timers_tick_in_the_order_first_placed_and_only_while_placed(string change, int placed, string fired)
+    {
+        using var arena = new Arena();
+        List<string> log = [];
+        var timers = new List<(AttackSpeedComponent Timer, Dot On)>();
+        for (int i = 0; i < placed; i++)
+            timers.Add(Place(AttackSpeedComponent.Pool.I.Get(), i.ToString(), log, arena));
+
+        void TakeOff(int i) => timers[i].On.RemovePropertyComponent(timers[i].Timer);
+        switch (change)
+        {
+            case "one taken off":
+                TakeOff(1);
+                break;
+            case "one back from its pool as another, ticking in the slot it first took":
+                TakeOff(0);
+                AttackSpeedComponent again = AttackSpeedComponent.Pool.I.Get();
+                Assert.Same(timers[0].Timer, again);
+                Place(again, "3", log, arena);
+                break;
+            case "one placed again while in its place":
+                EventHub.I.NotifyProperetyEffect(timers[1].On, timers[1].Timer);
+                break;
+            case "one carrying the number of a slot that another holds":
+                AttackSpeedComponent stranger = AttackSpeedComponent.Pool.I.Get();
+                stranger.SystemSlot = timers[1].Timer.SystemSlot;
+                Place(stranger, "3", log, arena);
+                break;
+            case "one placed by a firing":
+                Receiver.Of(timers[0].Timer).Then = () => Place(AttackSpeedComponent.Pool.I.Get(), "3", log, arena);
+                break;
+            case "one taken off by an earlier firing":
+                Receiver.Of(timers[0].Timer).Then = () => TakeOff(2);
+                break;
+            case "one taken off by a later firing":
+                Receiver.Of(timers[2].Timer).Then = () => TakeOff(0);
+                break;
+            case "some taken off past the first word of slots and the first room":
+                foreach (int i in new[] { 1, 64, 65, 129 })
+                    TakeOff(i);
+                break;
+        }
+
+        arena.Get<AttackSpeedSystem>().OnUpdate(1f);
+
+        string expected = fired.StartsWith("all but ", StringComparison.Ordinal)
+            ? string.Join(" ", Enumerable.Range(0, placed).Select(i => i.ToString()).Except(fired[8..].Split(' ')))
+            : fired;
+        Assert.Equal(expected, string.Join(" ", log));
+    }
+
     // The organ's timer and its parent's, after the change; null where the parent's is not asked.
     [Theory]
     [InlineData("its parent picks", 0.25f, 1f)]
@@ -154,10 +216,33 @@ public class TimerTests
         return timer;
     }
 
+    // A pooled timer, made to fire at every tick under a name, on a dot of its own.
+    private static (AttackSpeedComponent, Dot) Place(AttackSpeedComponent timer, string name, List<string> log, Arena arena)
+    {
+        timer.orlAtkInterval = timer.atkInterval = 0.1f;
+        timer.Skill = new Skill();
+        timer.Skill.SetEffect(true);
+        timer.NotifyComponent = new Receiver { Name = name, Log = log };
+        Dot dot = Dot.At(Arena.Center, timer.Skill, arena.Player);
+        dot.SetPropertyComponent(timer);
+        return (timer, dot);
+    }
+
     private sealed class Receiver : IEffectComponent
     {
+        public string? Name;
+        public List<string>? Log;
+        public Action? Then;
+
         public int Firings { get; private set; }
 
-        public void Effect(Actor sender, GameEntity trigger) => Firings++;
+        public static Receiver Of(AtkSpeedComponentBase timer) => (Receiver)timer.NotifyComponent;
+
+        public void Effect(Actor sender, GameEntity trigger)
+        {
+            Firings++;
+            Log?.Add(Name!);
+            Then?.Invoke();
+        }
     }
 }
