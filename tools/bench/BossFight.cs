@@ -179,8 +179,9 @@ internal sealed class BossFight
         double median = Median(m_Frames.Where(static cost => cost.Kind == ""));
         double bossMedian = Median(m_Frames.Where(static cost => cost.Kind == "boss"));
         int over100 = m_Frames.Count(static cost => cost.Kind != "load" && cost.Ms > 100);
+        (int there, int back) = SlowFramesThereAndBack(m_Frames, median);
         Console.WriteLine(FormattableString.Invariant(
-            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {SlowFramesOnTheWay(m_Frames, median)}; over 100 ms but the loads: {over100}"));
+            $"frames: {m_Frames.Count}, median on the way {median:F1} ms; over 3 x that on the way: {SlowFramesOnTheWay(m_Frames, median)} ({there} before the first load, {back} after the boss); over 100 ms but the loads: {over100}"));
         Console.WriteLine(FormattableString.Invariant(
             $"median with the boss {bossMedian:F1} ms; over 2.5 x that: {m_Frames.Count(cost => cost.Kind == "boss" && cost.Ms > 2.5 * bossMedian)}"));
         Console.WriteLine("on the way over 3 x, held by: " + SlowFramesHeldBy(m_Frames, median));
@@ -206,6 +207,20 @@ internal sealed class BossFight
     /// </summary>
     public static int SlowFramesOnTheWay(IEnumerable<FrameCost> frames, double median) =>
         frames.Skip(1).Count(cost => cost.Kind == "" && cost.Ms > 3 * median);
+
+    /// <summary>
+    /// Of the frames on the way over three times the median, those on the way to the trial, before its first map loaded, and
+    /// those on the way back, after the last frame with the boss; the bench's own first frame is left out.
+    /// </summary>
+    public static (int There, int Back) SlowFramesThereAndBack(IReadOnlyList<FrameCost> frames, double median)
+    {
+        int firstLoad = frames.Select(static cost => cost.Kind).ToList().IndexOf("load");
+        int lastBoss = frames.Select(static cost => cost.Kind).ToList().LastIndexOf("boss");
+        bool Slow(int i) => frames[i].Kind == "" && frames[i].Ms > 3 * median;
+        int there = Enumerable.Range(1, Math.Max(0, (firstLoad < 0 ? frames.Count : firstLoad) - 1)).Count(Slow);
+        int back = lastBoss < 0 ? 0 : Enumerable.Range(lastBoss + 1, frames.Count - lastBoss - 1).Count(Slow);
+        return (there, back);
+    }
 
     /// <summary>The frames on the way over three times the median, by what most of each went to, with what happened in them.</summary>
     public static string SlowFramesHeldBy(IEnumerable<FrameCost> frames, double median)

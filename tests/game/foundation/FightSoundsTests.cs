@@ -35,4 +35,26 @@ public class FightSoundsTests
         Assert.Subset(before.ToHashSet(), new HashSet<string> { "hurt.mp3", "enemyhurt.mp3", "enemydeath.mp3", "monster_death.mp3", "monster_spawn.mp3", "pickup_cell.mp3", "pickup_organ.mp3" });
         Assert.Equal(before, DecodedSounds());
     }
+
+    // Decoded in one step, they took a frame of the way to the first boss of some 60 ms, twice the frames around it.
+    [Fact]
+    public void The_way_to_a_boss_decodes_the_common_sounds_of_a_fight_one_a_step()
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = 1 });
+        new Bot(game, new BotOptions()).EnterPreparedSlot(101, BuildFile.Parse(Build));
+        HashSet<string> before = [.. DecodedSounds()];
+
+        List<string[]> decodedBySteps = [];
+        foreach (Action step in Level.Preparation(CsvManager.Instance.GetCsvTrial(106).BossLevel))
+        {
+            string[] decoded = DecodedSounds();
+            step();
+            decodedBySteps.Add([.. DecodedSounds().Except(decoded)]);
+        }
+
+        Assert.All(decodedBySteps, decoded => Assert.True(decoded.Length <= 1, string.Join(", ", decoded)));
+        Assert.Superset(
+            new HashSet<string> { "hurt.mp3", "enemyhurt.mp3", "enemydeath.mp3", "monster_death.mp3", "pickup_cell.mp3", "pickup_organ.mp3", "shot_dart.mp3" },
+            before.Concat(decodedBySteps.SelectMany(static decoded => decoded)).ToHashSet());
+    }
 }

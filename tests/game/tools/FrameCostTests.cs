@@ -47,6 +47,22 @@ public class FrameCostTests
     }
 
     [Fact]
+    public void The_slow_frames_on_the_way_are_told_apart_before_the_first_load_and_after_the_boss()
+    {
+        FrameCost load = Frame(300) with { Kind = "load" }, boss = Frame(20) with { Kind = "boss" };
+        FrameCost[] frames =
+        [
+            Frame(500), Frame(20), Frame(100), Frame(20), load, // the ride's slow frame, the bench's own first frame left out
+            boss, Frame(100), boss, // a slow frame between two with the boss, as when it is out of sight
+            Frame(20), Frame(100), Frame(90), load, Frame(100), // the way back: the result's screens, and the base after its load
+        ];
+
+        Assert.Equal((1, 3), Orvix.Tools.BossFight.SlowFramesThereAndBack(frames, median: 20));
+        Assert.Equal((1, 0), Orvix.Tools.BossFight.SlowFramesThereAndBack(frames[..5], median: 20));
+        Assert.Equal((2, 0), Orvix.Tools.BossFight.SlowFramesThereAndBack([.. frames[..4], Frame(100)], median: 20));
+    }
+
+    [Fact]
     public void The_rides_count_the_collections_of_the_frames_before_each_load_back_to_the_load_before()
     {
         const int ride = Orvix.Tools.BossFight.RideFrames;

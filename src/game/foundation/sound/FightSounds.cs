@@ -16,27 +16,35 @@ public static class FightSounds
 
     static FightSounds() => Statics.Join(s_Decoded.Clear);
 
-    /// <summary>The sounds of hits, deaths and pickups, and those that the player's organs make when they fire.</summary>
-    public static void DecodeCommon()
+    /// <summary>
+    /// Decodes the sounds of hits, deaths and pickups, and those that the player's organs make when they fire, one a step,
+    /// so that the way to a map can take them a frame each: together they take a frame of their own several times over.
+    /// Which sounds they are is read as the first step is asked for.
+    /// </summary>
+    public static IEnumerable<Action> CommonSteps()
     {
-        Decode(PlayerHurt);
-        Decode(EnemyHurt);
-        Decode(EnemyDeath);
-        DecodeEventsOf(AssetManager.GetActorEffectUnitPath(ActorObj.DeathBurstEffect));
+        foreach (string sound in CommonSounds())
+            yield return () => Decode(sound);
+    }
+
+    private static List<string> CommonSounds()
+    {
+        List<string> sounds = [PlayerHurt, EnemyHurt, EnemyDeath];
+        if (AssetManager.Instance.LoadSync<Template>(AssetManager.GetActorEffectUnitPath(ActorObj.DeathBurstEffect), null) is { } burst)
+            AddEventsOf(burst.Inert, sounds);
         if (AssetManager.Instance.LoadSync<Template>(AssetManager.GetMapDropItemPath(MapScene.DropTemplate), null)?.Peek<MapDropItem>() is { } drop)
-        {
-            foreach (string sound in drop.PickUpSounds)
-                Decode(sound);
-        }
+            sounds.AddRange(drop.PickUpSounds);
 
         foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
         {
             if (organ.Owner != null && !SkillNodeEx.IsEmpty(organ)
                 && CsvManager.Instance.GetCsvSkillNodeEffect(organ.Csv.basic_id)?.trigger_sound is { Length: > 0 } sound)
             {
-                Decode(sound);
+                sounds.Add(sound);
             }
         }
+
+        return sounds;
     }
 
     /// <summary>What the clips of an actor's object and of its birth say to play.</summary>
@@ -62,20 +70,35 @@ public static class FightSounds
 
     private static void DecodeEventsOf(SceneObject root)
     {
-        root.GetAllInChildren(s_Players, includeInactive: true);
-        foreach (Animated player in s_Players)
-            DecodeEventsOf(player.PlayableClips);
-        s_Players.Clear();
+        List<string> sounds = [];
+        AddEventsOf(root, sounds);
+        sounds.ForEach(Decode);
     }
 
     private static void DecodeEventsOf(IEnumerable<AnimationClip> clips)
+    {
+        List<string> sounds = [];
+        AddEventsOf(clips, sounds);
+        sounds.ForEach(Decode);
+    }
+
+    /// <summary>The sounds that the clips of an object and its children say to play, in the order of their events.</summary>
+    private static void AddEventsOf(SceneObject root, List<string> sounds)
+    {
+        root.GetAllInChildren(s_Players, includeInactive: true);
+        foreach (Animated player in s_Players)
+            AddEventsOf(player.PlayableClips, sounds);
+        s_Players.Clear();
+    }
+
+    private static void AddEventsOf(IEnumerable<AnimationClip> clips, List<string> sounds)
     {
         foreach (AnimationClip clip in clips)
         {
             foreach (ClipEvent call in clip.Events)
             {
                 if (call is { Method: nameof(AnimationClipSEPlayer.PlaySE), Argument: { Length: > 0 } sound })
-                    Decode(sound);
+                    sounds.Add(sound);
             }
         }
     }

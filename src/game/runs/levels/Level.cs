@@ -92,7 +92,8 @@ public abstract partial class Level(LevelType levelType)
             }
         }
 
-        yield return FightSounds.DecodeCommon;
+        foreach (Action step in FightSounds.CommonSteps())
+            yield return step;
 
         foreach (SkillNode organ in GameData.instance?.AllSkillNodes ?? [])
         {

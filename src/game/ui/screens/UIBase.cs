@@ -15,8 +15,9 @@ public sealed class UIBase : UIMain
     private Action m_OnClickEnterHandler;
 
     /// <summary>
-    /// Also makes the workshop and the common dialogs ahead, while the base is arriving, so that their first showing
-    /// does not hitch.
+    /// Also makes the workshop, the lift's panel of trials and the common dialogs ahead, while the base is arriving, so that
+    /// their first showing does not hitch: made as it first opened, the panel of trials held that frame for three to six
+    /// times its neighbours, the young objects that its making left often collected in it.
     /// </summary>
     public void ShowUI()
     {
@@ -24,6 +25,7 @@ public sealed class UIBase : UIMain
         UIManager.Instance.Prepare<UIGeneralConfirmWindow>();
         UIManager.Instance.Prepare<UIGeneralInputWindow>();
         UIManager.Instance.Prepare<UIOrganBuild>();
+        UIManager.Instance.Prepare<UITrialSelection>();
     }
 
     public void SetBottomEnterBtn(bool b, Action a) => SetContextButton(BtnType.Enter, b, a);

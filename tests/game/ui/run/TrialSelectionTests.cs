@@ -1,7 +1,25 @@
+using Orvix.Tools;
+
 namespace Orvix.Tests.UI;
 
 public class TrialSelectionTests
 {
+    // Made as it first opened, the panel held that frame for three to six times the frames around it.
+    [Fact]
+    public void The_base_makes_the_lifts_panel_hidden_as_it_arrives_and_the_lift_opens_that_one()
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = 1 });
+        new Bot(game, new BotOptions()).EnterPreparedSlot(101, BuildFile.Parse("brains: []"));
+        UITrialSelection made = UIManager.Instance.GetUIMain<UITrialSelection>();
+        Assert.Equal((false, typeof(UIBase)), (made?.IsShown, game.TopScreen?.GetType()));
+
+        game.StandAt(HeadlessGame.Home.BaseElevator.GetPlayerPosition());
+        game.Use();
+
+        Assert.Same(made, game.WaitFor<UITrialSelection>());
+        Assert.NotEmpty(made.TrialUnits);
+    }
+
     [Fact]
     public void An_area_change_in_the_frame_of_a_pick_leaves_the_window_shut()
     {
