@@ -93,7 +93,10 @@ public partial class MapSceneManager
 
         // Held off already when a map was left first in this frame.
         if (Screen.HasWindow)
+        {
+            Art.HoldUntilShown();
             MemoryRelease.BeforeLoading();
+        }
 
         T map = LoadMap<T>(mapName);
         EnterMap(map);
