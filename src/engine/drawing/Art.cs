@@ -29,20 +29,6 @@ public static class Art
         set => Workers.AheadHeld = value;
     }
 
-    /// <summary>
-    /// Has the painters begin nothing more until this frame is shown (or the next begins, if it shows nothing), so that the
-    /// frame's own drawing has the cores: meant for the frame that loads a map, whose first picture of it is the longest to
-    /// draw. What the frame draws that is not painted yet is left out of it, as ever, and painted once it is shown.
-    /// </summary>
-    public static void HoldUntilShown()
-    {
-        if (Graphics.IsLive)
-            Workers.Hold();
-    }
-
-    /// <summary>Whether the painters are held until the frame is shown.</summary>
-    public static bool HeldUntilShown => Workers.AreHeld;
-
     /// <summary>The keys of the drawings whose paths start with the prefix, without libraries.</summary>
     public static IEnumerable<string> Keys(string keyPrefix) =>
         from path in Assets.Content.Paths

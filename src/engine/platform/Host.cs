@@ -39,8 +39,6 @@ public sealed partial class Host : IDisposable
     /// <returns>Whether the window has a new picture to show.</returns>
     public bool Step(float seconds)
     {
-        // Painters held for the frame before are let go here at the latest, had it shown nothing.
-        Workers.Release();
         Time.BeginFrame(seconds);
         Scenes.FinishPendingLoad();
         Assets.CompleteRequests();

@@ -114,42 +114,6 @@ public sealed unsafe class WindowTests : IDisposable
         Assert.Null(InputDevices.Gamepad);
     }
 
-    // As the frame that loads a map does, in the middle of its step.
-    private sealed class Holder : Behaviour
-    {
-        public readonly Lazy<int> Held = new(() => 1);
-
-        public bool HeldInFrame { get; private set; }
-
-        protected override void OnFrame()
-        {
-            Art.HoldUntilShown();
-            Workers.Start(Held, urgent: true);
-            Thread.Sleep(Workers.LongestHoldMilliseconds / 4);
-            HeldInFrame = Art.HeldUntilShown && !Held.IsValueCreated;
-        }
-    }
-
-    [Fact]
-    public void ThePaintersHeldInAFrameBeginNothingUntilItIsShown()
-    {
-        new SceneObject("Camera").Add<Camera>().Background = Color.Blue;
-        Holder holder = new SceneObject("Holder").Add<Holder>();
-        m_Driver.ShowsFrames = true;
-        try
-        {
-            m_Driver.Step();
-
-            Assert.True(holder.HeldInFrame);
-            Assert.False(Art.HeldUntilShown);
-            Assert.True(SpinWait.SpinUntil(() => holder.Held.IsValueCreated, TimeSpan.FromSeconds(10)));
-        }
-        finally
-        {
-            Workers.Release();
-        }
-    }
-
     [Fact]
     public void TheWindowShowsSpritesAfterAResizeAndAfterLosingItsTextures()
     {

@@ -41,22 +41,6 @@ internal static class Workers
 
     internal const int HeldWaitMilliseconds = 100;
 
-    // Set while the workers may begin a value.
-    private static readonly ManualResetEventSlim s_Free = new(initialState: true);
-
-    /// <summary>
-    /// Whether the workers begin no value at all, of either kind, until <see cref="Release"/>; one that a worker is computing
-    /// as the hold begins is finished. Whoever reads a value meanwhile computes it, as ever. A hold lasts at most
-    /// <see cref="LongestHoldMilliseconds"/> for each value that waits, so that one never released only slows the workers.
-    /// </summary>
-    public static bool AreHeld => !s_Free.IsSet;
-
-    internal const int LongestHoldMilliseconds = 500;
-
-    public static void Hold() => s_Free.Reset();
-
-    public static void Release() => s_Free.Set();
-
     private static void Work()
     {
         BlockingCollection<Action>[] queues = [s_Urgent, s_Ahead];
@@ -76,7 +60,6 @@ internal static class Workers
 
     private static void Run(Action job)
     {
-        s_Free.Wait(LongestHoldMilliseconds);
         job();
         Interlocked.Decrement(ref s_Unfinished);
     }

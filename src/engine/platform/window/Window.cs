@@ -190,7 +190,6 @@ public sealed unsafe class Window : IDisposable
             SDL_SetRenderVSync(Renderer, vSync ? 1 : 0);
         m_VSync = vSync;
         SDL_RenderPresent(Renderer);
-        Workers.Release();
         MemoryRelease.AfterFrame(++FramesShown);
     }
 }

@@ -93,10 +93,7 @@ public partial class MapSceneManager
 
         // Held off already when a map was left first in this frame.
         if (Screen.HasWindow)
-        {
-            Art.HoldUntilShown();
             MemoryRelease.BeforeLoading();
-        }
 
         T map = LoadMap<T>(mapName);
         EnterMap(map);
