@@ -363,7 +363,8 @@ internal sealed record BossFigures(
 /// <summary>What one frame took, and what of it went to collections, compiling, the atlas, the painters, showing it and the system.</summary>
 internal readonly record struct FrameCost(
     double Ms, string Kind, int Gen0, int Gen1, int Gen2, double PauseMs, int Compiled, double CompileMs, int Growths, int Paints,
-    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken, int AheadTaken, double ShowMs = 0, ThreadTimes Times = default)
+    int Misses, long TextureBytes, int Pages, int TexturesMade, int SparesTaken, int AheadTaken, double ShowMs = 0, ThreadTimes Times = default,
+    ThreadGroups Others = default)
 {
     public static FrameCost Now(double ms, string kind, double showMs = 0)
     {
@@ -371,7 +372,7 @@ internal readonly record struct FrameCost(
         return new(ms, kind, GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetTotalPauseDuration().TotalMilliseconds, (int)System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds, atlas.Growths, atlas.Paints, atlas.Misses,
-            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken, BossFight.AheadTaken, showMs, ThreadTimes.Now());
+            atlas.TextureBytes, atlas.PageCount, atlas.TexturesMade, atlas.SparesTaken, BossFight.AheadTaken, showMs, ThreadTimes.Now(), ThreadGroups.Now());
     }
 
     /// <summary>The counts of this frame alone, the texture bytes and pages as they are after it.</summary>
@@ -390,6 +391,7 @@ internal readonly record struct FrameCost(
         SparesTaken = SparesTaken - before.SparesTaken,
         AheadTaken = AheadTaken - before.AheadTaken,
         Times = Times - before.Times,
+        Others = Others - before.Others,
     };
 
     /// <summary>
@@ -428,6 +430,6 @@ internal readonly record struct FrameCost(
         (string held, double heldMs) = HeldBy();
         string events = Events();
         return FormattableString.Invariant(
-            $"{Ms:F0} ms {Kind}; held by {held} ({heldMs:F0} ms){(events == "" ? "" : "; " + events)}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; shown in {ShowMs:F0} ms; main thread on its core {Times.ThreadCpuMs:F0} ms, waited {Times.Waits} times, taken off {Times.Preempted}, {Times.Faults} page faults; all threads {Times.ProcessCpuMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, made ahead taken {AheadTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB");
+            $"{Ms:F0} ms {Kind}; held by {held} ({heldMs:F0} ms){(events == "" ? "" : "; " + events)}; collections {Gen0}/{Gen1}/{Gen2} paused {PauseMs:F0} ms; compiled {Compiled} in {CompileMs:F0} ms; shown in {ShowMs:F0} ms; main thread on its core {Times.ThreadCpuMs:F0} ms, waited {Times.Waits} times, taken off {Times.Preempted}, {Times.Faults} page faults; all threads {Times.ProcessCpuMs:F0} ms; atlas growths {Growths}, textures made {TexturesMade}, kept ones taken {SparesTaken}, made ahead taken {AheadTaken}, paints {Paints}, misses {Misses}, pages {Pages} of {TextureBytes >> 20} MB; {Others}");
     }
 }

@@ -133,4 +133,28 @@ public class FrameCostTests
 
         Assert.Equal(inRelease, Orvix.Tools.BossFight.FullInRelease(frames));
     }
+
+    // The first two numbers of a thread's scheduling record are the nanoseconds on its core and those ready in the queue.
+    [Theory]
+    [InlineData("2500000 750000 12\n", true, 2.5, 0.75)]
+    [InlineData("2500000 750000", true, 2.5, 0.75)]
+    [InlineData("2500000", false, 0, 0)]
+    [InlineData("", false, 0, 0)]
+    [InlineData("x 750000 12", false, 0, 0)]
+    public void A_threads_scheduling_record_gives_its_time_on_its_core_and_ready_in_the_queue(string line, bool read, double runMs, double readyMs)
+    {
+        Assert.Equal((read, runMs, readyMs), (ThreadGroups.TryParse(System.Text.Encoding.ASCII.GetBytes(line), out double run, out double ready), run, ready));
+    }
+
+    [Theory]
+    [InlineData("Orvix worker", "painter")]
+    [InlineData("llvmpipe-0", "renderer")]
+    [InlineData("llvmpipe-11", "renderer")]
+    [InlineData(".NET Tiered Com", "compiler")]
+    [InlineData("dotnet", null)]
+    [InlineData(".NET BGC", null)]
+    public void The_busy_threads_are_grouped_by_their_names(string name, string? group)
+    {
+        Assert.Equal(group, ThreadGroups.GroupOf(name));
+    }
 }
