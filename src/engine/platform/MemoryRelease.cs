@@ -30,6 +30,9 @@ public static partial class MemoryRelease
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
+        if (s_Ridden != 0)
+            Rides.Add(Stopwatch.GetElapsedTime(s_Ridden, start));
+        (s_RideStart, s_Ridden) = (0, 0);
         Graphics.List.Atlas.EnterMap(map);
         (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
@@ -37,14 +40,75 @@ public static partial class MemoryRelease
 
     /// <summary>
     /// Called on a frame of the way to a map, before it is loaded: the first page of the atlas that its load would make (see
-    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made. Without a window nothing is
-    /// made, as nothing is at the load.
+    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride is timed from
+    /// here: some time into it the old generation's room is looked at (see <see cref="CollectOldIfDue"/>). Without a window
+    /// nothing is done, as nothing is at the load.
     /// </summary>
     public static void BeforeArriving(string map)
     {
-        if (Screen.HasWindow)
-            Graphics.List.Atlas.MakePageAhead(map);
+        if (!Screen.HasWindow)
+            return;
+
+        Graphics.List.Atlas.MakePageAhead(map);
+        StartRide(Stopwatch.GetTimestamp());
     }
+
+    internal static void StartRide(long timestamp) => s_RideStart = s_Ridden = timestamp;
+
+    // When the ride began, for its time.
+    private static long s_Ridden;
+
+    // When the ride to the next map began, or 0 once its room was looked at or the map was loaded.
+    private static long s_RideStart;
+
+    /// <summary>
+    /// How far into the ride the old generation's room is looked at: late, so that what the rest of the ride moves there is
+    /// little (straight from the base, while the art asked for at the start is painted, some 0.4 MB a frame), and early
+    /// enough that a collection beside the game has ended before the load, which would wait for it before it holds the
+    /// collector off. A departure from the base rides for some 3.7 s.
+    /// </summary>
+    internal static readonly TimeSpan RoomLookedAt = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// Where the old generation has less room left than a map's arrival and the first of its fight move there (see
+    /// <see cref="OldRoom"/>), and more of it spent than left, the full collection that it is due is asked for now, in the
+    /// background, while the player rides: otherwise the runtime makes the release's young collection after the load, or
+    /// one of the fight's own, that full one. Where less than half is spent, a collection now would give it little more.
+    /// </summary>
+    /// <returns>Whether a full collection was asked for.</returns>
+    internal static bool CollectOldIfDue()
+    {
+        long? left = OldRoom.Left();
+        RoomsOnTheWay.Add(left);
+        if (!IsOldCollectionDue(left, OldRoom.Spent(), RoomOnArrival))
+            return false;
+
+        CollectOldBeside();
+        return true;
+    }
+
+    internal static bool IsOldCollectionDue(long? left, long? spent, long wanted) => left < wanted && spent > left;
+
+    internal static void CollectOldBeside()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        OldCollectionsOnTheWay++;
+    }
+
+    /// <summary>
+    /// What a map's arrival and the first minutes of its fight move into the old generation: some 8 MB in the release after
+    /// the load, and a boss's fight 10 to 18 MB more.
+    /// </summary>
+    internal const long RoomOnArrival = 32L << 20;
+
+    /// <summary>The old generation's room found on the way to each map since the start, for the benchmark to name.</summary>
+    internal static List<long?> RoomsOnTheWay { get; } = [];
+
+    /// <summary>How long each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
+    internal static List<TimeSpan> Rides { get; } = [];
+
+    /// <summary>How many full collections were asked for on the way to a map since the start.</summary>
+    internal static int OldCollectionsOnTheWay { get; private set; }
 
     /// <summary>
     /// Called as a map is left, before what the frame goes on to do, which is most often to load the next: the collector is
@@ -104,6 +168,12 @@ public static partial class MemoryRelease
     /// <returns>Whether the C heap was trimmed.</returns>
     internal static bool AfterFrame(long frame)
     {
+        if (s_RideStart != 0 && Stopwatch.GetElapsedTime(s_RideStart) >= RoomLookedAt)
+        {
+            s_RideStart = 0;
+            CollectOldIfDue();
+        }
+
         switch (s_Next)
         {
             // The frame that loaded is shown first, and this is called at its end too.

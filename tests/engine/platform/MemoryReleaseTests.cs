@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 
@@ -134,6 +135,104 @@ public class MemoryReleaseTests
         FinishRelease();
         Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterFrame(frame));
         Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterUnshownFrame(frame));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_old_generations_room_is_spent_by_what_younger_collections_move_there_since_the_last_full_collection(bool blocking)
+    {
+        FinishRelease();
+
+        // Where the runtime makes one of the younger collections a full one of its own, the room is whole again: tried again.
+        for (int attempt = 0; ; attempt++)
+        {
+            var kept = new List<byte[]>();
+            MoveAmongTheOld(kept);
+            if (blocking)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            else
+                CollectBesideTheGame();
+            (long spentAfterFull, long? left) = (OldRoom.Spent()!.Value, OldRoom.Left());
+
+            int full = GC.CollectionCount(2);
+            MoveAmongTheOld(kept);
+            if (GC.CollectionCount(2) != full && attempt < 3)
+                continue;
+
+            Assert.InRange(spentAfterFull, 0, 1L << 20);
+            Assert.True(left > 0);
+            Assert.InRange(OldRoom.Spent()!.Value, 7L << 20, 12L << 20);
+            Assert.InRange(left.Value - OldRoom.Left()!.Value, 7L << 20, 12L << 20);
+            GC.KeepAlive(kept);
+            return;
+        }
+    }
+
+    [Fact]
+    public void The_old_generations_room_is_looked_at_once_late_in_a_ride_and_not_after_the_load()
+    {
+        FinishRelease();
+        int looked = MemoryRelease.RoomsOnTheWay.Count;
+        long lateInTheRide = Stopwatch.GetTimestamp() - (long)(MemoryRelease.RoomLookedAt.TotalSeconds * Stopwatch.Frequency);
+
+        MemoryRelease.StartRide(Stopwatch.GetTimestamp());
+        MemoryRelease.AfterFrame(1);
+        Assert.Equal(looked, MemoryRelease.RoomsOnTheWay.Count);
+
+        MemoryRelease.StartRide(lateInTheRide);
+        MemoryRelease.AfterFrame(2);
+        MemoryRelease.AfterFrame(3);
+        Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
+
+        // A ride whose map is loaded before a frame has looked is not looked at after it.
+        MemoryRelease.StartRide(lateInTheRide);
+        MemoryRelease.AfterLoading("Base");
+        FinishRelease();
+        Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
+        Assert.True(MemoryRelease.Rides[^1] >= MemoryRelease.RoomLookedAt);
+    }
+
+    // Some 8 MB that lives on, moved among the old by younger collections.
+    private static void MoveAmongTheOld(List<byte[]> kept)
+    {
+        for (int i = 0; i < 2048; i++)
+            kept.Add(new byte[4000]);
+        for (int i = 0; i < 4 && GC.GetGeneration(kept[^1]) < GC.MaxGeneration; i++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(kept[^1]));
+    }
+
+    private static void CollectBesideTheGame()
+    {
+        long beside = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        for (int waited = 0; GC.GetGCMemoryInfo(GCKind.Background).Index == beside && waited < 500; waited++)
+            Thread.Sleep(10);
+    }
+
+    [Theory]
+    [InlineData(40, 30, false)] // room enough
+    [InlineData(20, 30, true)]
+    [InlineData(-1, 50, true)] // over its budget already
+    [InlineData(20, 10, false)] // less spent than left: a collection now would give little more
+    [InlineData(20, 20, false)]
+    [InlineData(null, 30, false)] // not known
+    public void On_the_way_the_old_generation_is_collected_where_its_room_is_short_and_more_of_it_spent_than_left(
+        int? leftMb, int spentMb, bool due)
+    {
+        const long wanted = 32L << 20;
+        Assert.Equal(due, MemoryRelease.IsOldCollectionDue(leftMb * (1L << 20), spentMb * (1L << 20), wanted));
+    }
+
+    [Fact]
+    public void The_full_collection_on_the_way_is_asked_for_at_once_and_counted()
+    {
+        FinishRelease();
+        (int full, int asked) = (GC.CollectionCount(2), MemoryRelease.OldCollectionsOnTheWay);
+
+        MemoryRelease.CollectOldBeside();
+        Assert.Equal((full + 1, asked + 1), (GC.CollectionCount(2), MemoryRelease.OldCollectionsOnTheWay));
     }
 
     // Objects that lived long enough to be among the oldest, and then died, as a map's do when it is left.
