@@ -30,9 +30,9 @@ public static partial class MemoryRelease
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
-        if (s_Ridden != 0)
-            Rides.Add(Stopwatch.GetElapsedTime(s_Ridden, start));
-        (s_RideStart, s_Ridden) = (0, 0);
+        if (s_RideFrames >= 0)
+            Rides.Add(s_RideFrames);
+        s_RideFrames = -1;
         Graphics.List.Atlas.EnterMap(map);
         (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
@@ -40,9 +40,9 @@ public static partial class MemoryRelease
 
     /// <summary>
     /// Called on a frame of the way to a map, before it is loaded: the first page of the atlas that its load would make (see
-    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride is timed from
-    /// here: some time into it the old generation's room is looked at (see <see cref="CollectOldIfDue"/>). Without a window
-    /// nothing is done, as nothing is at the load.
+    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride's frames are
+    /// counted from here: some way into it the old generation's room is looked at (see <see cref="CollectOldIfDue"/>).
+    /// Without a window nothing is done, as nothing is at the load.
     /// </summary>
     public static void BeforeArriving(string map)
     {
@@ -50,24 +50,21 @@ public static partial class MemoryRelease
             return;
 
         Graphics.List.Atlas.MakePageAhead(map);
-        StartRide(Stopwatch.GetTimestamp());
+        StartRide();
     }
 
-    internal static void StartRide(long timestamp) => s_RideStart = s_Ridden = timestamp;
+    internal static void StartRide() => s_RideFrames = 0;
 
-    // When the ride began, for its time.
-    private static long s_Ridden;
-
-    // When the ride to the next map began, or 0 once its room was looked at or the map was loaded.
-    private static long s_RideStart;
+    // The frames shown since the ride to the next map began; -1 when no ride is on.
+    private static int s_RideFrames = -1;
 
     /// <summary>
-    /// How far into the ride the old generation's room is looked at: late, so that what the rest of the ride moves there is
-    /// little (straight from the base, while the art asked for at the start is painted, some 0.4 MB a frame), and early
-    /// enough that a collection beside the game has ended before the load, which would wait for it before it holds the
-    /// collector off. A departure from the base rides for some 3.7 s.
+    /// How many frames into the ride the old generation's room is looked at: late, so that what the rest of the ride moves
+    /// there is little (straight from the base, while the art asked for at the start is painted, some 0.4 MB a frame), and
+    /// early enough that a collection beside the game has ended before the load, which would wait for it before it holds
+    /// the collector off. The ride from the base to a trial is 70 frames; a ride shorter than this is not looked at.
     /// </summary>
-    internal static readonly TimeSpan RoomLookedAt = TimeSpan.FromSeconds(3);
+    internal const int RoomLookedAt = 58;
 
     /// <summary>
     /// Where the old generation has less room left than a map's arrival and the first of its fight move there (see
@@ -104,8 +101,8 @@ public static partial class MemoryRelease
     /// <summary>The old generation's room found on the way to each map since the start, for the benchmark to name.</summary>
     internal static List<long?> RoomsOnTheWay { get; } = [];
 
-    /// <summary>How long each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
-    internal static List<TimeSpan> Rides { get; } = [];
+    /// <summary>How many frames each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
+    internal static List<int> Rides { get; } = [];
 
     /// <summary>How many full collections were asked for on the way to a map since the start.</summary>
     internal static int OldCollectionsOnTheWay { get; private set; }
@@ -168,11 +165,8 @@ public static partial class MemoryRelease
     /// <returns>Whether the C heap was trimmed.</returns>
     internal static bool AfterFrame(long frame)
     {
-        if (s_RideStart != 0 && Stopwatch.GetElapsedTime(s_RideStart) >= RoomLookedAt)
-        {
-            s_RideStart = 0;
+        if (s_RideFrames >= 0 && ++s_RideFrames == RoomLookedAt)
             CollectOldIfDue();
-        }
 
         switch (s_Next)
         {

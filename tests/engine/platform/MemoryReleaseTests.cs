@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 
@@ -174,23 +173,23 @@ public class MemoryReleaseTests
     {
         FinishRelease();
         int looked = MemoryRelease.RoomsOnTheWay.Count;
-        long lateInTheRide = Stopwatch.GetTimestamp() - (long)(MemoryRelease.RoomLookedAt.TotalSeconds * Stopwatch.Frequency);
 
-        MemoryRelease.StartRide(Stopwatch.GetTimestamp());
-        MemoryRelease.AfterFrame(1);
+        MemoryRelease.StartRide();
+        for (int frame = 1; frame < MemoryRelease.RoomLookedAt; frame++)
+            MemoryRelease.AfterFrame(frame);
         Assert.Equal(looked, MemoryRelease.RoomsOnTheWay.Count);
-
-        MemoryRelease.StartRide(lateInTheRide);
-        MemoryRelease.AfterFrame(2);
-        MemoryRelease.AfterFrame(3);
+        for (int frame = 0; frame < 3 * MemoryRelease.RoomLookedAt; frame++)
+            MemoryRelease.AfterFrame(frame);
         Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
 
-        // A ride whose map is loaded before a frame has looked is not looked at after it.
-        MemoryRelease.StartRide(lateInTheRide);
+        // A ride whose map is loaded before it is so far in is not looked at after the load.
+        MemoryRelease.StartRide();
+        for (int frame = 2; frame < MemoryRelease.RoomLookedAt; frame++)
+            MemoryRelease.AfterFrame(frame);
         MemoryRelease.AfterLoading("Base");
-        FinishRelease();
-        Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
-        Assert.True(MemoryRelease.Rides[^1] >= MemoryRelease.RoomLookedAt);
+        for (int frame = 0; frame < 3 * MemoryRelease.RoomLookedAt; frame++)
+            MemoryRelease.AfterFrame(frame);
+        Assert.Equal((looked + 1, MemoryRelease.RoomLookedAt - 2), (MemoryRelease.RoomsOnTheWay.Count, MemoryRelease.Rides[^1]));
     }
 
     // Some 8 MB that lives on, moved among the old by younger collections.
