@@ -30,9 +30,9 @@ public static partial class MemoryRelease
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
-        if (s_RideFrames >= 0)
-            Rides.Add(s_RideFrames);
-        s_RideFrames = -1;
+        if (s_RideBegan is { } began)
+            Rides.Add(Time.FrameCount - began);
+        (s_RideBegan, s_RideLooked) = (null, false);
         Graphics.List.Atlas.EnterMap(map);
         (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
@@ -40,7 +40,7 @@ public static partial class MemoryRelease
 
     /// <summary>
     /// Called on a frame of the way to a map, before it is loaded: the first page of the atlas that its load would make (see
-    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride's frames are
+    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride's steps are
     /// counted from here: some way into it the old generation's room is looked at (see <see cref="CollectOldIfDue"/>).
     /// Without a window nothing is done, as nothing is at the load.
     /// </summary>
@@ -50,21 +50,35 @@ public static partial class MemoryRelease
             return;
 
         Graphics.List.Atlas.MakePageAhead(map);
-        StartRide();
+        StartRide(Time.FrameCount);
     }
 
-    internal static void StartRide() => s_RideFrames = 0;
+    internal static void StartRide(int step) => (s_RideBegan, s_RideLooked) = (step, false);
 
-    // The frames shown since the ride to the next map began; -1 when no ride is on.
-    private static int s_RideFrames = -1;
+    // The step at which the ride to the next map began, if one is on, and whether its room was looked at.
+    private static int? s_RideBegan;
+    private static bool s_RideLooked;
+
+    /// <summary>Called after each frame shown with the game's step: looks at the old generation's room once the ride is so far in.</summary>
+    /// <returns>Whether it was looked at.</returns>
+    internal static bool AfterRideFrame(int step)
+    {
+        if (s_RideBegan is not { } began || s_RideLooked || step - began < RoomLookedAt)
+            return false;
+
+        s_RideLooked = true;
+        CollectOldIfDue();
+        return true;
+    }
 
     /// <summary>
-    /// How many frames into the ride the old generation's room is looked at: late, so that what the rest of the ride moves
-    /// there is little (straight from the base, while the art asked for at the start is painted, some 0.4 MB a frame), and
-    /// early enough that a collection beside the game has ended before the load, which would wait for it before it holds
-    /// the collector off. The ride from the base to a trial is 70 frames; a ride shorter than this is not looked at.
+    /// How many of the game's steps into the ride the old generation's room is looked at, at the first frame shown after
+    /// them: late, so that what the rest of the ride moves there is little (straight from the base, while the art asked for
+    /// at the start is painted, some 0.4 MB a step), and early enough that a collection beside the game has ended before
+    /// the load, which would wait for it before it holds the collector off. The ride from the base to a trial is 70 steps,
+    /// however many of them are shown; a ride shorter than this is not looked at.
     /// </summary>
-    internal const int RoomLookedAt = 58;
+    internal const int RoomLookedAt = 56;
 
     /// <summary>
     /// Where the old generation has less room left than a map's arrival and the first of its fight move there (see
@@ -101,7 +115,7 @@ public static partial class MemoryRelease
     /// <summary>The old generation's room found on the way to each map since the start, for the benchmark to name.</summary>
     internal static List<long?> RoomsOnTheWay { get; } = [];
 
-    /// <summary>How many frames each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
+    /// <summary>How many steps each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
     internal static List<int> Rides { get; } = [];
 
     /// <summary>How many full collections were asked for on the way to a map since the start.</summary>
@@ -165,9 +179,7 @@ public static partial class MemoryRelease
     /// <returns>Whether the C heap was trimmed.</returns>
     internal static bool AfterFrame(long frame)
     {
-        if (s_RideFrames >= 0 && ++s_RideFrames == RoomLookedAt)
-            CollectOldIfDue();
-
+        AfterRideFrame(Time.FrameCount);
         switch (s_Next)
         {
             // The frame that loaded is shown first, and this is called at its end too.

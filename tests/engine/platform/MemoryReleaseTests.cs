@@ -174,22 +174,18 @@ public class MemoryReleaseTests
         FinishRelease();
         int looked = MemoryRelease.RoomsOnTheWay.Count;
 
-        MemoryRelease.StartRide();
-        for (int frame = 1; frame < MemoryRelease.RoomLookedAt; frame++)
-            MemoryRelease.AfterFrame(frame);
-        Assert.Equal(looked, MemoryRelease.RoomsOnTheWay.Count);
-        for (int frame = 0; frame < 3 * MemoryRelease.RoomLookedAt; frame++)
-            MemoryRelease.AfterFrame(frame);
+        MemoryRelease.StartRide(1000);
+        Assert.False(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt - 1));
+        Assert.True(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt + 5));
+        Assert.False(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt + 6));
         Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
 
         // A ride whose map is loaded before it is so far in is not looked at after the load.
-        MemoryRelease.StartRide();
-        for (int frame = 2; frame < MemoryRelease.RoomLookedAt; frame++)
-            MemoryRelease.AfterFrame(frame);
+        MemoryRelease.StartRide(Time.FrameCount - MemoryRelease.RoomLookedAt + 1);
         MemoryRelease.AfterLoading("Base");
-        for (int frame = 0; frame < 3 * MemoryRelease.RoomLookedAt; frame++)
-            MemoryRelease.AfterFrame(frame);
-        Assert.Equal((looked + 1, MemoryRelease.RoomLookedAt - 2), (MemoryRelease.RoomsOnTheWay.Count, MemoryRelease.Rides[^1]));
+        FinishRelease();
+        Assert.False(MemoryRelease.AfterRideFrame(Time.FrameCount + MemoryRelease.RoomLookedAt));
+        Assert.Equal((looked + 1, MemoryRelease.RoomLookedAt - 1), (MemoryRelease.RoomsOnTheWay.Count, MemoryRelease.Rides[^1]));
     }
 
     // Some 8 MB that lives on, moved among the old by younger collections.
