@@ -83,7 +83,7 @@ internal sealed class BossFight
         Console.WriteLine(MemoryBreakdown.Describe());
         PauseAtTheBase(game);
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
-        Console.WriteLine($"the old generation's room at each load (frame: left): {string.Join("; ", fight.m_RoomAtLoads)}; on the way to each map, MB: {string.Join(", ", MemoryRelease.RoomsOnTheWay.Select(static room => room is { } left ? $"{left >> 20}" : "not known"))}; full collections asked for on the way: {MemoryRelease.OldCollectionsOnTheWay}; rides, frames: {string.Join(", ", MemoryRelease.Rides)}");
+        Console.WriteLine($"the old generation's room at each load (frame: left): {string.Join("; ", fight.m_RoomAtLoads)}");
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         fight.DescribeSlowFrames();
         Console.WriteLine("the younger collections with the boss: " + YoungPauses(fight.m_Frames));

@@ -30,9 +30,6 @@ public static partial class MemoryRelease
     public static void AfterLoading(string map)
     {
         long start = Stopwatch.GetTimestamp();
-        if (s_RideBegan is { } began)
-            Rides.Add(Time.FrameCount - began);
-        (s_RideBegan, s_RideLooked) = (null, false);
         Graphics.List.Atlas.EnterMap(map);
         (s_Next, s_OldMapLeft) = (ReleaseStep.ShowFrame, true);
         LastReleaseTime = Stopwatch.GetElapsedTime(start);
@@ -40,86 +37,14 @@ public static partial class MemoryRelease
 
     /// <summary>
     /// Called on a frame of the way to a map, before it is loaded: the first page of the atlas that its load would make (see
-    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made, and the ride's steps are
-    /// counted from here: some way into it the old generation's room is looked at (see <see cref="CollectOldIfDue"/>).
-    /// Without a window nothing is done, as nothing is at the load.
+    /// <see cref="AfterLoading"/>) is made now, so that the frame that loads it finds it made. Without a window nothing is
+    /// made, as nothing is at the load.
     /// </summary>
     public static void BeforeArriving(string map)
     {
-        if (!Screen.HasWindow)
-            return;
-
-        Graphics.List.Atlas.MakePageAhead(map);
-        StartRide(Time.FrameCount);
+        if (Screen.HasWindow)
+            Graphics.List.Atlas.MakePageAhead(map);
     }
-
-    internal static void StartRide(int step) => (s_RideBegan, s_RideLooked) = (step, false);
-
-    // The step at which the ride to the next map began, if one is on, and whether its room was looked at.
-    private static int? s_RideBegan;
-    private static bool s_RideLooked;
-
-    /// <summary>Called after each frame shown with the game's step: looks at the old generation's room once the ride is so far in.</summary>
-    /// <returns>Whether it was looked at.</returns>
-    internal static bool AfterRideFrame(int step)
-    {
-        if (s_RideBegan is not { } began || s_RideLooked || step - began < RoomLookedAt)
-            return false;
-
-        s_RideLooked = true;
-        CollectOldIfDue();
-        return true;
-    }
-
-    /// <summary>
-    /// How many of the game's steps into the ride the old generation's room is looked at, at the first frame shown after
-    /// them: late, so that what the rest of the ride moves there is little (straight from the base, while the art asked for
-    /// at the start is painted, some 0.4 MB a step), and early enough that a collection beside the game has ended before
-    /// the load, which would wait for it before it holds the collector off. The ride from the base to a trial is 70 steps,
-    /// however many of them are shown; a ride shorter than this is not looked at.
-    /// </summary>
-    internal const int RoomLookedAt = 56;
-
-    /// <summary>
-    /// Where the old generation has less room left than a map's arrival and the first of its fight move there (see
-    /// <see cref="OldRoom"/>), and more of it spent than left, the full collection that it is due is asked for now, in the
-    /// background, while the player rides: otherwise the runtime makes the release's young collection after the load, or
-    /// one of the fight's own, that full one. Where less than half is spent, a collection now would give it little more.
-    /// </summary>
-    /// <returns>Whether a full collection was asked for.</returns>
-    internal static bool CollectOldIfDue()
-    {
-        long? left = OldRoom.Left();
-        RoomsOnTheWay.Add(left);
-        if (!IsOldCollectionDue(left, OldRoom.Spent(), RoomOnArrival))
-            return false;
-
-        CollectOldBeside();
-        return true;
-    }
-
-    internal static bool IsOldCollectionDue(long? left, long? spent, long wanted) => left < wanted && spent > left;
-
-    internal static void CollectOldBeside()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        OldCollectionsOnTheWay++;
-    }
-
-    /// <summary>
-    /// What a map's arrival and the first minutes of its fight move into the old generation: some 8 MB in the release after
-    /// the load, and a boss's fight 10 to 18 MB more.
-    /// </summary>
-    internal const long RoomOnArrival = 32L << 20;
-
-    /// <summary>The old generation's room found on the way to each map since the start, for the benchmark to name.</summary>
-    internal static List<long?> RoomsOnTheWay { get; } = [];
-
-    /// <summary>How many steps each ride since the start took, from <see cref="BeforeArriving"/> to the load, for the benchmark to name.</summary>
-    internal static List<int> Rides { get; } = [];
-
-    /// <summary>How many full collections were asked for on the way to a map since the start.</summary>
-    internal static int OldCollectionsOnTheWay { get; private set; }
 
     /// <summary>
     /// Called as a map is left, before what the frame goes on to do, which is most often to load the next: the collector is
@@ -179,7 +104,6 @@ public static partial class MemoryRelease
     /// <returns>Whether the C heap was trimmed.</returns>
     internal static bool AfterFrame(long frame)
     {
-        AfterRideFrame(Time.FrameCount);
         switch (s_Next)
         {
             // The frame that loaded is shown first, and this is called at its end too.

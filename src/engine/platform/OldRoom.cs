@@ -5,7 +5,8 @@ namespace Orvix.Engine;
 /// <summary>
 /// How much the old generation may still take before the collector goes through it whole. After each full collection the
 /// runtime gives the old generation a budget, weighed by what lived through it; each younger collection spends it by what
-/// it moves there, and the first younger collection to find it spent is made a full one.
+/// it moves there, and the first younger collection to find it spent is made a full one. The boss benchmark names it at
+/// each load.
 /// </summary>
 internal static class OldRoom
 {

@@ -168,26 +168,6 @@ public class MemoryReleaseTests
         }
     }
 
-    [Fact]
-    public void The_old_generations_room_is_looked_at_once_late_in_a_ride_and_not_after_the_load()
-    {
-        FinishRelease();
-        int looked = MemoryRelease.RoomsOnTheWay.Count;
-
-        MemoryRelease.StartRide(1000);
-        Assert.False(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt - 1));
-        Assert.True(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt + 5));
-        Assert.False(MemoryRelease.AfterRideFrame(1000 + MemoryRelease.RoomLookedAt + 6));
-        Assert.Equal(looked + 1, MemoryRelease.RoomsOnTheWay.Count);
-
-        // A ride whose map is loaded before it is so far in is not looked at after the load.
-        MemoryRelease.StartRide(Time.FrameCount - MemoryRelease.RoomLookedAt + 1);
-        MemoryRelease.AfterLoading("Base");
-        FinishRelease();
-        Assert.False(MemoryRelease.AfterRideFrame(Time.FrameCount + MemoryRelease.RoomLookedAt));
-        Assert.Equal((looked + 1, MemoryRelease.RoomLookedAt - 1), (MemoryRelease.RoomsOnTheWay.Count, MemoryRelease.Rides[^1]));
-    }
-
     // Some 8 MB that lives on, moved among the old by younger collections.
     private static void MoveAmongTheOld(List<byte[]> kept)
     {
@@ -204,30 +184,6 @@ public class MemoryReleaseTests
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         for (int waited = 0; GC.GetGCMemoryInfo(GCKind.Background).Index == beside && waited < 500; waited++)
             Thread.Sleep(10);
-    }
-
-    [Theory]
-    [InlineData(40, 30, false)] // room enough
-    [InlineData(20, 30, true)]
-    [InlineData(-1, 50, true)] // over its budget already
-    [InlineData(20, 10, false)] // less spent than left: a collection now would give little more
-    [InlineData(20, 20, false)]
-    [InlineData(null, 30, false)] // not known
-    public void On_the_way_the_old_generation_is_collected_where_its_room_is_short_and_more_of_it_spent_than_left(
-        int? leftMb, int spentMb, bool due)
-    {
-        const long wanted = 32L << 20;
-        Assert.Equal(due, MemoryRelease.IsOldCollectionDue(leftMb * (1L << 20), spentMb * (1L << 20), wanted));
-    }
-
-    [Fact]
-    public void The_full_collection_on_the_way_is_asked_for_at_once_and_counted()
-    {
-        FinishRelease();
-        (int full, int asked) = (GC.CollectionCount(2), MemoryRelease.OldCollectionsOnTheWay);
-
-        MemoryRelease.CollectOldBeside();
-        Assert.Equal((full + 1, asked + 1), (GC.CollectionCount(2), MemoryRelease.OldCollectionsOnTheWay));
     }
 
     // Objects that lived long enough to be among the oldest, and then died, as a map's do when it is left.
