@@ -83,6 +83,7 @@ internal sealed class BossFight
         Console.WriteLine(MemoryBreakdown.Describe());
         PauseAtTheBase(game);
         Console.WriteLine("the slowest frames with the boss: " + string.Join("; ", fight.m_BossCosts.OrderByDescending(costs => costs.Ms).Take(fight.m_BossCosts.Count / 1000 + 1)));
+        Console.WriteLine($"the old generation's room at each load (frame: left): {string.Join("; ", fight.m_RoomAtLoads)}");
         Console.WriteLine("maps loaded in (ms): " + string.Join(", ", fight.m_LoadMs.Zip(fight.m_ReleaseMs, (load, release) => $"{load:F0} (release {release:F0})")));
         fight.DescribeSlowFrames();
         Console.WriteLine("the younger collections with the boss: " + YoungPauses(fight.m_Frames));
@@ -133,6 +134,11 @@ internal sealed class BossFight
         m_Moved = moved;
     }
 
+    // The old generation's room left at each load, after the frame that loaded, and after the release's young collection.
+    private readonly List<string> m_RoomAtLoads = [];
+
+    private static string Room() => OldRoom.Left() is { } left ? $"{left >> 20} MB" : "not known";
+
     private void Note(TimeSpan frame)
     {
         int collections = GC.CollectionCount(2);
@@ -140,6 +146,8 @@ internal sealed class BossFight
         FrameCost now = FrameCost.Now(frame.TotalMilliseconds, loaded ? "load" : BossOnMap() ? "boss" : "", m_Driver.LastShowing.TotalMilliseconds);
         NoteMoved(now.Kind == "boss" && m_Before.Kind == "load" ? "the frame after a load" : now.Kind == "boss" && m_BossMs.Count < 60 ? "the boss's first second" : now.Kind == "" ? "on the way" : now.Kind);
         bool releasing = m_WasReleasing || MemoryRelease.IsReleasing;
+        if (m_WasReleasing && !MemoryRelease.IsReleasing)
+            m_RoomAtLoads.Add($"{m_Frames.Count}, the release ended: {Room()}");
         if (collections != m_Collections)
             m_FullFrames.Add((m_Frames.Count, now.Kind, releasing, m_Before.Gen0, now.Gen0, collections - m_Collections));
         m_WasReleasing = MemoryRelease.IsReleasing;
@@ -153,6 +161,7 @@ internal sealed class BossFight
 
         if (loaded)
         {
+            m_RoomAtLoads.Add($"{m_Frames.Count - 1}: {Room()}");
             m_LoadMs.Add(frame.TotalMilliseconds);
             m_ReleaseMs.Add(MemoryRelease.LastReleaseTime.TotalMilliseconds);
         }

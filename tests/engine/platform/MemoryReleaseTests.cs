@@ -136,6 +136,56 @@ public class MemoryReleaseTests
         Assert.Equal(trimmed && OperatingSystem.IsLinux(), MemoryRelease.AfterUnshownFrame(frame));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_old_generations_room_is_spent_by_what_younger_collections_move_there_since_the_last_full_collection(bool blocking)
+    {
+        FinishRelease();
+
+        // Where the runtime makes one of the younger collections a full one of its own, the room is whole again: tried again.
+        for (int attempt = 0; ; attempt++)
+        {
+            var kept = new List<byte[]>();
+            MoveAmongTheOld(kept);
+            if (blocking)
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            else
+                CollectBesideTheGame();
+            (long spentAfterFull, long? left) = (OldRoom.Spent()!.Value, OldRoom.Left());
+
+            int full = GC.CollectionCount(2);
+            MoveAmongTheOld(kept);
+            if (GC.CollectionCount(2) != full && attempt < 3)
+                continue;
+
+            Assert.InRange(spentAfterFull, 0, 1L << 20);
+            Assert.True(left > 0);
+            Assert.InRange(OldRoom.Spent()!.Value, 7L << 20, 12L << 20);
+            Assert.InRange(left.Value - OldRoom.Left()!.Value, 7L << 20, 12L << 20);
+            GC.KeepAlive(kept);
+            return;
+        }
+    }
+
+    // Some 8 MB that lives on, moved among the old by younger collections.
+    private static void MoveAmongTheOld(List<byte[]> kept)
+    {
+        for (int i = 0; i < 2048; i++)
+            kept.Add(new byte[4000]);
+        for (int i = 0; i < 4 && GC.GetGeneration(kept[^1]) < GC.MaxGeneration; i++)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(kept[^1]));
+    }
+
+    private static void CollectBesideTheGame()
+    {
+        long beside = GC.GetGCMemoryInfo(GCKind.Background).Index;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        for (int waited = 0; GC.GetGCMemoryInfo(GCKind.Background).Index == beside && waited < 500; waited++)
+            Thread.Sleep(10);
+    }
+
     // Objects that lived long enough to be among the oldest, and then died, as a map's do when it is left.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LongLivedGarbage()
