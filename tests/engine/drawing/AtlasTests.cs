@@ -126,12 +126,7 @@ public sealed class AtlasTests : DrawingTest
     [Fact]
     public void APageMadeOnTheWayIsTakenByItsMapUnlessThePagesGrewSinceOrAnotherMapIsEntered()
     {
-        var device = new MemoryDevice();
-        var atlas = new Atlas(device);
-        atlas.EnterMap("Base");
-
-        atlas.MakePageAhead("Fight");
-        PlainTexture ahead = device.Made[^1];
+        (MemoryDevice device, Atlas atlas, PlainTexture ahead) = AtTheBaseWithAFightsPageMadeAhead();
         atlas.EnterMap("Fight");
         AtlasRegion region = atlas.Add(new Raster(8, 8));
         Assert.Equal((ahead, false, 512), (device.Made[^1], ahead.IsDisposed, ahead.Rows));
@@ -159,11 +154,7 @@ public sealed class AtlasTests : DrawingTest
     [Fact]
     public void APageMadeOnTheWayIsMadeAgainAtTheNextFrameOnceThePagesDrawnHaveGrownAndItsMapTakesThat()
     {
-        var device = new MemoryDevice();
-        var atlas = new Atlas(device);
-        atlas.EnterMap("Base");
-        atlas.MakePageAhead("Fight");
-        PlainTexture first = device.Made[^1];
+        (MemoryDevice device, Atlas atlas, PlainTexture first) = AtTheBaseWithAFightsPageMadeAhead();
 
         // A frame with nothing grown leaves it as it is.
         atlas.BeginFrame();
@@ -179,6 +170,16 @@ public sealed class AtlasTests : DrawingTest
         atlas.EnterMap("Fight");
         Assert.Same(remade, atlas.Add(new Raster(8, 8)).Page!.Texture);
         Assert.Equal(made, device.Made.Count);
+    }
+
+    // An atlas on the base's map, with the first page of the fight made ahead of it, and that page's texture.
+    private static (MemoryDevice Device, Atlas Atlas, PlainTexture Ahead) AtTheBaseWithAFightsPageMadeAhead()
+    {
+        var device = new MemoryDevice();
+        var atlas = new Atlas(device);
+        atlas.EnterMap("Base");
+        atlas.MakePageAhead("Fight");
+        return (device, atlas, device.Made[^1]);
     }
 
     [Fact]
